@@ -1,0 +1,70 @@
+namespace Zandrivel.Engine;
+
+/// <summary>
+/// Base of every scripted component. The host calls the hooks in the frame order written in <see cref="Host.Step"/>.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    [SerializeField] private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool QueuedForStart;
+    internal bool Listed;
+    internal int ListIndex = -1;
+    internal HookMask Hooks;
+
+    /// <summary>Whether the behaviour runs; a disabled behaviour gets no frame hooks.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (OwnerOrNull is { } go && !go.IsTemplate && go.ActiveInHierarchy && Awoken)
+            {
+                if (value) Host.Lifecycle.Enable(this);
+                else Host.Lifecycle.Disable(this);
+            }
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && EnabledCalled && IsAlive;
+
+    /// <summary>Once, the first time the object is active in the hierarchy (or at once when added to an active object).</summary>
+    protected internal virtual void Awake() { }
+    /// <summary>Each time the behaviour becomes active and enabled, right after <see cref="Awake"/> the first time.</summary>
+    protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the first frame in which the behaviour runs.</summary>
+    protected internal virtual void Start() { }
+    /// <summary>Every frame, after input and the physics steps.</summary>
+    protected internal virtual void Update() { }
+    /// <summary>Every physics step (0.02 s of game time), before the contacts of that step.</summary>
+    protected internal virtual void FixedUpdate() { }
+    /// <summary>Every frame, after routines and tweens.</summary>
+    protected internal virtual void LateUpdate() { }
+    /// <summary>Each time the behaviour stops being active and enabled, and before it is destroyed.</summary>
+    protected internal virtual void OnDisable() { }
+    /// <summary>Once, at the end of the frame in which the behaviour or its object was destroyed.</summary>
+    protected internal virtual void OnDestroy() { }
+    /// <summary>When the application is paused (true) or resumed (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>When the application quits, before the host shuts down.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Physics step contacts with a trigger: first touch, each step while touching, separation.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    /// <summary>Physics step contacts between solid colliders, with the contact normal.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
+    public Routine StartRoutine(System.Collections.IEnumerator routine) => Host.Routines.Start(this, routine);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => Host.Routines.StopAll(this);
+}

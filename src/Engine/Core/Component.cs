@@ -1,0 +1,35 @@
+namespace Zandrivel.Engine;
+
+/// <summary>Anything attached to a scene object. Transforms are components too.</summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
+    public Transform Transform => GameObject.Transform;
+    public Host Host => GameObject.Host;
+    public GameTime Time => GameObject.Host.Time;
+    public string Name { get => GameObject.Name; set => GameObject.Name = value; }
+    public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
+
+    /// <summary>False once the component or its object has been destroyed (at the end of the frame that asked for it).</summary>
+    public bool IsAlive => _gameObject != null && !IsDestroyed && _gameObject.IsAlive;
+
+    internal bool IsDestroyed { get; set; }
+    internal bool DestroyRequested { get; set; }
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal GameObject? OwnerOrNull => _gameObject;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+    public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    public override string ToString() => $"{_gameObject?.Name ?? "?"} ({GetType().Name})";
+
+    /// <summary>True for a live component; false for null or destroyed ones.</summary>
+    public static implicit operator bool(Component? c) => c is not null && c.IsAlive;
+}

@@ -1,0 +1,151 @@
+namespace Zandrivel.Engine;
+
+/// <summary>Wakes, enables, disables and destroys behaviours as their objects change state.</summary>
+public sealed class Lifecycle
+{
+    private readonly Host _host;
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<GameObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+
+    internal Lifecycle(Host host) => _host = host;
+
+    internal BehaviourList Active { get; } = new();
+
+    /// <summary>Brings a new object's activation in line with its parent's.</summary>
+    internal void Activate(GameObject go) => RefreshActivation(go, force: true);
+
+    internal void RefreshActivation(GameObject go, bool force = false)
+    {
+        var parent = go.Transform.Parent;
+        var want = go.ActiveSelf && go.IsAlive && !go.IsTemplate && (parent == null || parent.GameObject.ActiveInHierarchy);
+        if (!force && want == go.ActiveInHierarchy) return;
+        if (want == go.ActiveInHierarchy && !want) return;
+        go.ActiveInHierarchy = want;
+        var components = go.Components;
+        if (want)
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b && !b.IsDestroyed) Wake(b);
+        }
+        else
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b) { Disable(b); _host.Routines.StopAll(b); }
+        }
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) RefreshActivation(children[i].GameObject, force);
+    }
+
+    internal void Wake(Behaviour b)
+    {
+        var go = b.GameObject;
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            _host.Guard(b, static x => x.Awake());
+        }
+        if (b.Enabled && go.ActiveInHierarchy && !b.IsDestroyed) Enable(b);
+    }
+
+    internal void Enable(Behaviour b)
+    {
+        if (b.EnabledCalled) return;
+        b.EnabledCalled = true;
+        Active.Add(b);
+        _host.Guard(b, static x => x.OnEnable());
+        if (!b.Started && !b.QueuedForStart && b.EnabledCalled)
+        {
+            b.QueuedForStart = true;
+            _startQueue.Add(b);
+        }
+    }
+
+    internal void Disable(Behaviour b)
+    {
+        if (!b.EnabledCalled) return;
+        b.EnabledCalled = false;
+        Active.Remove(b);
+        _host.Guard(b, static x => x.OnDisable());
+    }
+
+    /// <summary>Calls Start on every behaviour that became active since the last call, including ones made meanwhile.</summary>
+    internal void RunStarts()
+    {
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.QueuedForStart = false;
+            if (b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
+            b.Started = true;
+            _host.Guard(b, static x => x.Start());
+        }
+        _startQueue.Clear();
+    }
+
+    internal void RequestDestroy(GameObject go)
+    {
+        if (!go.IsAlive || go.DestroyRequested) return;
+        go.DestroyRequested = true;
+        _destroyObjects.Add(go);
+    }
+
+    internal void RequestDestroy(Component c)
+    {
+        if (c is Transform) throw new ArgumentException("destroy the object, not its transform", nameof(c));
+        if (c.IsDestroyed || c.DestroyRequested) return;
+        c.DestroyRequested = true;
+        _destroyComponents.Add(c);
+    }
+
+    /// <summary>Carries out the destroys asked for during the frame (and any that those destroys ask for).</summary>
+    internal void FlushDestroys()
+    {
+        for (var i = 0; i < _destroyComponents.Count; i++) DestroyComponentNow(_destroyComponents[i]);
+        _destroyComponents.Clear();
+        for (var i = 0; i < _destroyObjects.Count; i++) DestroyNow(_destroyObjects[i]);
+        _destroyObjects.Clear();
+    }
+
+    internal void DestroyNow(GameObject go)
+    {
+        if (!go.IsAlive) return;
+        if (go.IsTemplate) { go.IsAlive = false; return; }
+        DisableTree(go);
+        DestroyTree(go);
+        go.Transform.AttachTo(null);
+        _host.World.RemoveRoot(go);
+    }
+
+    private void DisableTree(GameObject go)
+    {
+        go.ActiveInHierarchy = false;
+        foreach (var c in go.Components)
+            if (c is Behaviour b) { Disable(b); _host.Routines.StopAll(b); }
+        foreach (var child in go.Transform.ChildList) DisableTree(child.GameObject);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        go.IsAlive = false;
+        foreach (var c in go.Components)
+        {
+            if (c is Behaviour b && b.Awoken && !b.IsDestroyed) _host.Guard(b, static x => x.OnDestroy());
+            c.IsDestroyed = true;
+        }
+        foreach (var child in go.Transform.ChildList) DestroyTree(child.GameObject);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b)
+        {
+            Disable(b);
+            _host.Routines.StopAll(b);
+            if (b.Awoken) _host.Guard(b, static x => x.OnDestroy());
+        }
+        c.IsDestroyed = true;
+        c.GameObject.DetachComponent(c);
+    }
+}

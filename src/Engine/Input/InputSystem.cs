@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Zandrivel.Engine;
+
+/// <summary>
+/// The input of the current frame: the primary pointer (mouse, or the first touch), the touch count and keys.
+/// Positions are screen pixels (origin bottom left). Pointer events go to the routers in order; the first that
+/// takes a press keeps the pointer until release.
+/// </summary>
+public sealed class InputSystem
+{
+    private readonly Host _host;
+    private readonly HashSet<Key> _down = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+    private readonly List<IPointerRouter> _routers = new();
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    internal InputSystem(Host host, IInputBackend backend)
+    {
+        _host = host;
+        Backend = backend;
+    }
+
+    public IInputBackend Backend { get; }
+    /// <summary>The primary pointer in screen pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    public int TouchCount { get; private set; }
+    /// <summary>Whether the pointer is over the game's screen (not a letterbox bar).</summary>
+    public bool PointerOnScreen { get; private set; }
+
+    public bool GetKey(Key key) => _down.Contains(key);
+    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+    public bool GetKeyUp(Key key) => _released.Contains(key);
+
+    /// <summary>Routers get pointer events in the order added (the interface first, then the world).</summary>
+    public void AddRouter(IPointerRouter router, bool first = false)
+    {
+        if (first) _routers.Insert(0, router); else _routers.Add(router);
+    }
+
+    public void RemoveRouter(IPointerRouter router) => _routers.Remove(router);
+    internal IReadOnlyList<IPointerRouter> Routers => _routers;
+
+    internal void Update()
+    {
+        var b = Backend;
+        b.Poll();
+        _pressed.Clear();
+        _released.Clear();
+        foreach (var k in AllKeys)
+        {
+            if (k == Key.None) continue;
+            var isDown = b.IsKeyDown(k);
+            if (isDown && _down.Add(k)) _pressed.Add(k);
+            else if (!isDown && _down.Remove(k)) _released.Add(k);
+        }
+
+        TouchCount = b.TouchCount;
+        var held = TouchCount > 0 || b.IsMouseDown;
+        var windowPos = TouchCount > 0 ? b.GetTouchPosition(0) : b.MousePosition;
+        var pos = _host.Display.WindowToScreen(windowPos);
+        PointerDelta = pos - PointerPosition;
+        PointerPosition = pos;
+        PointerOnScreen = _host.Display.ContainsWindowPoint(windowPos);
+        PointerPressedThisFrame = held && !PointerHeld;
+        PointerReleasedThisFrame = !held && PointerHeld;
+        PointerHeld = held;
+    }
+
+    /// <summary>Sends this frame's pointer changes to the routers.</summary>
+    internal void Dispatch()
+    {
+        foreach (var router in _routers) router.Route(this);
+    }
+}
+
+/// <summary>Turns the pointer of a frame into events for the things under it.</summary>
+public interface IPointerRouter
+{
+    void Route(InputSystem input);
+}

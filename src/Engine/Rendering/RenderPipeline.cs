@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Zandrivel.Engine;
+
+/// <summary>Draws a frame: the world through the main camera in sorting order, then the passes above it.</summary>
+public sealed class RenderPipeline
+{
+    private readonly Host _host;
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<IDrawPass> _passes = new();
+    private Renderer[] _sorted = new Renderer[64];
+    private long[] _keys = new long[64];
+    private long _sequence;
+
+    internal RenderPipeline(Host host)
+    {
+        _host = host;
+        Context = new RenderContext(host.Backend, host.Display);
+    }
+
+    public RenderContext Context { get; }
+    public int RendererCount => _renderers.Count;
+    /// <summary>Renderers drawn in the last frame (after culling).</summary>
+    public int LastFrameDrawn { get; private set; }
+    public Color LetterboxColor = Color.Black;
+
+    internal void Add(Renderer r)
+    {
+        r.Sequence = ++_sequence;
+        _renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+
+    public void AddPass(IDrawPass pass)
+    {
+        _passes.Add(pass);
+        _passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void RemovePass(IDrawPass pass) => _passes.Remove(pass);
+
+    internal void Render()
+    {
+        var backend = _host.Backend;
+        var display = _host.Display;
+        var camera = _host.Cameras.Main;
+        backend.BeginFrame(LetterboxColor);
+        var vp = display.Viewport;
+        backend.FillRect(vp, camera?.BackgroundColor ?? Color.Black);
+        backend.SetClip(vp);
+        Context.Camera = camera;
+        if (camera != null)
+        {
+            Context.WorldToWindow = camera.WorldToWindowMatrix();
+            Context.PixelsPerWorldUnit = vp.Height / (camera.OrthographicSize * 2);
+            var view = camera.ViewRect;
+            var margin = view.Height * 0.25f;
+            Context.CullRect = new Rect(view.X - margin, view.Y - margin, view.Width + margin * 2, view.Height + margin * 2);
+            DrawWorld();
+        }
+        foreach (var pass in _passes) pass.Draw(Context);
+        backend.SetClip(null);
+        backend.EndFrame();
+    }
+
+    private void DrawWorld()
+    {
+        var n = _renderers.Count;
+        if (_sorted.Length < n)
+        {
+            Array.Resize(ref _sorted, n * 2);
+            Array.Resize(ref _keys, n * 2);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var r = _renderers[i];
+            _sorted[i] = r;
+            var order = Math.Clamp(r.SortingOrder, short.MinValue, short.MaxValue) - short.MinValue;
+            _keys[i] = ((long)(r.LayerIndex & 0x7FFF) << 48) | ((long)order << 32) | (r.Sequence & 0xFFFFFFFF);
+        }
+        Array.Sort(_keys, _sorted, 0, n);
+        var drawn = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var r = _sorted[i];
+            _sorted[i] = null!;
+            if (!r.IsActiveAndEnabled) continue;
+            r.Draw(Context);
+            drawn++;
+        }
+        LastFrameDrawn = drawn;
+    }
+
+    /// <summary>Corners of a local rectangle, mapped through a transform and the camera into window pixels.</summary>
+    public static void MapCorners(in Matrix4x4 localToWorld, in Matrix3x2 worldToWindow, float x0, float y0, float x1, float y1, ref Quad q)
+    {
+        q.P0 = Map(localToWorld, worldToWindow, x0, y0);
+        q.P1 = Map(localToWorld, worldToWindow, x1, y0);
+        q.P2 = Map(localToWorld, worldToWindow, x1, y1);
+        q.P3 = Map(localToWorld, worldToWindow, x0, y1);
+    }
+
+    private static Vector2 Map(in Matrix4x4 m, in Matrix3x2 w, float x, float y)
+    {
+        var wx = x * m.M11 + y * m.M21 + m.M41;
+        var wy = x * m.M12 + y * m.M22 + m.M42;
+        return new Vector2(wx * w.M11 + wy * w.M21 + w.M31, wx * w.M12 + wy * w.M22 + w.M32);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Zandrivel.Engine;
+
+/// <summary>
+/// A region of a texture with a pivot. <see cref="Rect"/> is in texture pixels with the origin at the top left;
+/// <see cref="Pivot"/> is normalised with (0, 0) at the bottom left; <see cref="Border"/> (left, bottom, right, top)
+/// in pixels marks the stretchable centre for sliced drawing.
+/// </summary>
+public sealed class Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default, string name = "")
+{
+    public Texture Texture { get; } = texture;
+    public Rect Rect { get; } = rect;
+    public Vector2 Pivot { get; } = pivot;
+    public float PixelsPerUnit { get; } = pixelsPerUnit;
+    public Vector4 Border { get; } = border;
+    public string Name { get; } = name;
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    public override string ToString() => Name;
+}
