@@ -174,14 +174,14 @@ public sealed class Host : IDisposable
         return list;
     }
 
-    internal void RunHook(HookMask hook, Action<Behaviour> call)
+    internal void RunHook(HookMask hook, Action<Behaviour> call, bool startedOnly = true)
     {
         var list = Lifecycle.Active;
         var n = list.Count;
         for (var i = 0; i < n; i++)
         {
             var b = list[i];
-            if (!b.Listed || (b.Hooks & hook) == 0) continue;
+            if (!b.Listed || (startedOnly && !b.Started) || (b.Hooks & hook) == 0) continue;
             Guard(b, call);
         }
     }
@@ -189,7 +189,7 @@ public sealed class Host : IDisposable
     internal void Broadcast(HookMask hook, Action<Behaviour> call)
     {
         Lifecycle.Active.Flush();
-        RunHook(hook, call);
+        RunHook(hook, call, startedOnly: false);
     }
 
     internal void Guard(Behaviour b, Action<Behaviour> call)

@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Zandrivel.Engine.Tests.Core;
+
+public class TransformTests
+{
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 0, 90)]
+    [InlineData(0, 0, 270)]
+    [InlineData(0, 0, 359)]
+    [InlineData(0, 180, 45)]
+    [InlineData(30, 60, 10)]
+    public void Euler_angles_read_back_in_0_to_360(float x, float y, float z)
+    {
+        using var host = TestHost.Create();
+        var go = new GameObject("g");
+        go.Transform.LocalEulerAngles = new Vector3(x, y, z);
+        var e = go.Transform.LocalEulerAngles;
+        Assert.Equal(x, e.X, 2);
+        Assert.Equal(y, e.Y, 2);
+        Assert.Equal(z, e.Z, 2);
+    }
+
+    [Fact]
+    public void A_negative_z_angle_reads_back_as_its_positive_twin()
+    {
+        using var host = TestHost.Create();
+        var go = new GameObject("g");
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        Assert.Equal(270f, go.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void World_placement_follows_rotated_scaled_parents()
+    {
+        using var host = TestHost.Create();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        var child = new GameObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        AssertNear(new Vector3(5, 2, 0), child.Transform.Position);
+        Assert.Equal(90f, child.Transform.EulerAngles.Z, 2);
+        AssertNear(new Vector3(0, 1, 0), child.Transform.Right);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_position_or_the_local_values()
+    {
+        using var host = TestHost.Create();
+        var a = new GameObject("a");
+        a.Transform.Position = new Vector3(3, 4, 0);
+        var b = new GameObject("b");
+        b.Transform.Position = new Vector3(1, 1, 0);
+        b.Transform.LocalScale = new Vector3(2, 2, 1);
+
+        var kept = new GameObject("kept", a.Transform);
+        kept.Transform.LocalPosition = new Vector3(1, 0, 0);
+        kept.Transform.SetParent(b.Transform, worldPositionStays: true);
+        AssertNear(new Vector3(4, 4, 0), kept.Transform.Position);
+        AssertNear(new Vector3(1.5f, 1.5f, 0), kept.Transform.LocalPosition);
+        AssertNear(new Vector3(0.5f, 0.5f, 1), kept.Transform.LocalScale);
+
+        var local = new GameObject("local", a.Transform);
+        local.Transform.LocalPosition = new Vector3(1, 0, 0);
+        local.Transform.SetParent(b.Transform, worldPositionStays: false);
+        AssertNear(new Vector3(1, 0, 0), local.Transform.LocalPosition);
+        AssertNear(new Vector3(3, 1, 0), local.Transform.Position);
+        Assert.Equal(new[] { "kept", "local" }, b.Transform.Children.Select(c => c.Name));
+        Assert.Equal(0, a.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Parenting_into_a_descendant_is_refused()
+    {
+        using var host = TestHost.Create();
+        var a = new GameObject("a");
+        var b = new GameObject("b", a.Transform);
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
+    }
+
+    [Fact]
+    public void Sibling_order_can_be_changed()
+    {
+        using var host = TestHost.Create();
+        var p = new GameObject("p");
+        foreach (var n in new[] { "a", "b", "c" }) new GameObject(n, p.Transform);
+        p.Transform.Find("c")!.SetAsFirstSibling();
+        p.Transform.Find("a")!.SetSiblingIndex(1);
+        Assert.Equal(new[] { "c", "a", "b" }, p.Transform.Children.Select(c => c.Name));
+        Assert.Equal(2, p.Transform.Find("b")!.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_deactivates_the_tree_and_finds_still_see_inactive_children_when_asked()
+    {
+        using var host = TestHost.Create();
+        var root = new GameObject("root");
+        var child = new GameObject("child", root.Transform);
+        child.AddComponent<Recorder>();
+        var hidden = new GameObject("hidden", root.Transform);
+        hidden.AddComponent<Recorder>();
+        hidden.SetActive(false);
+
+        Assert.Single(root.GetComponentsInChildren<Recorder>());
+        Assert.Equal(2, root.GetComponentsInChildren<Recorder>(includeInactive: true).Count);
+        root.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Same(root.Transform, hidden.GetComponentInParent<Transform>()!.Parent);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+
+namespace Zandrivel.Engine.Tests.Routines;
+
+public class RoutineTests
+{
+    private sealed class Runner : Behaviour
+    {
+        public readonly List<string> Log = new();
+        public IEnumerator Waits(WaitInstruction wait, string label)
+        {
+            yield return wait;
+            Log.Add(label);
+        }
+    }
+
+    [Fact]
+    public void At_time_scale_zero_game_time_waits_freeze_and_real_time_waits_go_on()
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        r.StartRoutine(r.Waits(Wait.Seconds(0.5f), "game"));
+        r.StartRoutine(r.Waits(Wait.RealSeconds(0.5f), "real"));
+        host.Time.TimeScale = 0f;
+        host.StepSeconds(2f);
+        Assert.Equal(new[] { "real" }, r.Log);
+        host.Time.TimeScale = 1f;
+        host.StepSeconds(0.55f);
+        Assert.Equal(new[] { "real", "game" }, r.Log);
+    }
+
+    [Fact]
+    public void Game_time_waits_follow_the_time_scale()
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        host.Time.TimeScale = 2f;
+        r.StartRoutine(r.Waits(Wait.Seconds(1f), "done"));
+        host.StepSeconds(0.45f);
+        Assert.Empty(r.Log);
+        host.StepSeconds(0.1f);
+        Assert.Single(r.Log);
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once_and_nested_routines_run_inline()
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        IEnumerator Inner() { r.Log.Add("inner"); yield return null; r.Log.Add("inner after"); }
+        IEnumerator Outer() { r.Log.Add("outer"); yield return Inner(); r.Log.Add("outer after"); }
+        r.StartRoutine(Outer());
+        Assert.Equal(new[] { "outer", "inner" }, r.Log);
+        host.Step();
+        Assert.Equal(new[] { "outer", "inner", "inner after", "outer after" }, r.Log);
+    }
+
+    [Fact]
+    public void Waiting_until_a_condition_checks_once_a_frame()
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var flag = false;
+        r.StartRoutine(r.Waits(Wait.Until(() => flag), "met"));
+        host.Step(); host.Step();
+        Assert.Empty(r.Log);
+        flag = true;
+        host.Step();
+        Assert.Single(r.Log);
+    }
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("stop all")]
+    [InlineData("stop one")]
+    public void A_stopped_routine_never_runs_another_step(string how)
+    {
+        using var host = TestHost.Create();
+        var go = new GameObject("r");
+        var r = go.AddComponent<Runner>();
+        var steps = 0;
+        IEnumerator Count() { while (true) { steps++; yield return null; } }
+        var handle = r.StartRoutine(Count());
+        host.Step();
+        Assert.Equal(2, steps);
+        switch (how)
+        {
+            case "deactivate": go.SetActive(false); break;
+            case "destroy": GameObject.Destroy(go); host.Step(); break;
+            case "stop all": r.StopAllRoutines(); break;
+            case "stop one": r.StopRoutine(handle); break;
+        }
+        var before = steps;
+        go.SetActive(true);
+        host.StepSeconds(0.5f);
+        Assert.Equal(before, steps);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void Yielding_a_routine_waits_for_it_to_finish()
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var inner = r.StartRoutine(r.Waits(Wait.Seconds(0.3f), "inner"));
+        IEnumerator Outer() { yield return inner; r.Log.Add("outer"); }
+        r.StartRoutine(Outer());
+        host.StepSeconds(0.2f);
+        Assert.Empty(r.Log);
+        host.StepSeconds(0.2f);
+        Assert.Equal(new[] { "inner", "outer" }, r.Log);
+    }
+}
