@@ -3,15 +3,16 @@ using System.Numerics;
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// The game's screen inside the window. The game is portrait: a window wider than 9:16 shows the screen
-/// centred with bars at the sides, one taller than 9:21 gets bars above and below; anything between is used whole.
+/// The game's screen inside the window. The game is portrait: a window wider than 3:4 (a tablet) shows the screen
+/// centred with bars at the sides, one taller than 9:21 gets bars above and below; anything between is used whole,
+/// as a phone or tablet of that shape would be.
 /// Screen coordinates are pixels of that screen with the origin at the bottom left, y up.
 /// </summary>
 public sealed class Display
 {
     public const float DesignWidth = 720f;
     public const float DesignHeight = 1280f;
-    public const float WidestAspect = 9f / 16f;
+    public const float WidestAspect = 3f / 4f;
     public const float TallestAspect = 9f / 21f;
 
     private readonly IRenderBackend _backend;
@@ -22,7 +23,7 @@ public sealed class Display
     public Rect Viewport { get; private set; }
     public int Width => (int)MathF.Round(Viewport.Width);
     public int Height => (int)MathF.Round(Viewport.Height);
-    public float Aspect => Viewport.Height <= 0 ? WidestAspect : Viewport.Width / Viewport.Height;
+    public float Aspect => Viewport.Height <= 0 ? DesignWidth / DesignHeight : Viewport.Width / Viewport.Height;
     /// <summary>The part of the screen free of notches and rounded corners (all of it on a desktop).</summary>
     public Rect SafeArea => new(0, 0, Viewport.Width, Viewport.Height);
     public float Dpi { get; set; } = 96f;

@@ -6,10 +6,11 @@ public class DisplayTests
 {
     [Theory]
     [InlineData(450, 800, 0, 0, 450, 800)]        // exactly 9:16
-    [InlineData(1000, 600, 331, 0, 338, 600)]     // landscape: bars at the sides
+    [InlineData(1000, 600, 275, 0, 450, 600)]     // landscape: a 3:4 screen with bars at the sides
+    [InlineData(1536, 2048, 0, 0, 1536, 2048)]    // a tablet is used whole
     [InlineData(1080, 2340, 0, 0, 1080, 2340)]    // a tall phone is used whole
     [InlineData(400, 1200, 0, 133, 400, 933)]     // taller than 9:21: bars above and below
-    [InlineData(451, 799, 1, 0, 449, 799)]
+    [InlineData(601, 799, 1, 0, 599, 799)]    // odd sizes round, the spare pixel goes to the left bar
     public void The_screen_is_the_largest_portrait_rectangle_centred_in_the_window(int w, int h, float x, float y, float vw, float vh)
     {
         var r = Display.Fit(w, h);
@@ -21,9 +22,9 @@ public class DisplayTests
     {
         using var host = new Host(new HostOptions { Render = new HeadlessRenderBackend(1000, 600) });
         var d = host.Display;
-        Assert.Equal(new Vector2(0, 600), d.WindowToScreen(new Vector2(331, 0)));
-        Assert.Equal(new Vector2(10, 590), d.WindowToScreen(new Vector2(341, 10)));
-        Assert.Equal(new Vector2(341, 10), d.ScreenToWindow(new Vector2(10, 590)));
+        Assert.Equal(new Vector2(0, 600), d.WindowToScreen(new Vector2(275, 0)));
+        Assert.Equal(new Vector2(10, 590), d.WindowToScreen(new Vector2(285, 10)));
+        Assert.Equal(new Vector2(285, 10), d.ScreenToWindow(new Vector2(10, 590)));
         Assert.False(d.ContainsWindowPoint(new Vector2(100, 300)));
     }
 
