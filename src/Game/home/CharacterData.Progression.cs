@@ -1,0 +1,38 @@
+namespace Zandrivel.Game;
+
+// The progression rules of a hero: card needs for skill ranks, weapon prices and the stage that unlocks it.
+public partial class CharacterData
+{
+    private const int GemPerRank = 20;
+
+    /// <summary>Stages a player must pass before each hero, by hero index. Not saved.</summary>
+    private readonly int[] _stagesRequire = [0, 9, 19, 29, 49];
+
+    /// <summary>Cards needed for the next skill rank: 10, 20, 40, 80.</summary>
+    public int NextCardUpgrade() => (int)Math.Pow(2, CharacterLevel) * 10;
+
+    /// <summary>The stage requirement of this hero; a hero index outside the table is never unlockable.</summary>
+    public int StageRequire() => Id >= 0 && Id < _stagesRequire.Length ? _stagesRequire[Id] : int.MaxValue;
+
+    public bool AvailCharacterUpdate() => NumCard >= NextCardUpgrade();
+
+    /// <summary>One skill rank up, paid with the cards the current rank needs; surplus cards stay.</summary>
+    public void UpgradeLevel()
+    {
+        var cards = NextCardUpgrade();
+        CharacterLevel++;
+        NumCard -= cards;
+    }
+
+    /// <summary>Gold for the next main-weapon level.</summary>
+    public int GoldUpgradeMain() => 120 * MainLevel + 20;
+
+    /// <summary>Gold for the next blade level.</summary>
+    public int GoldUpgradeSecond() => 120 * SecondLevel + 20;
+
+    /// <summary>Gems for one skill rank.</summary>
+    public int GemUpgradeChar() => GemPerRank;
+
+    /// <summary>A locked hero may be unlocked once more stages were passed than it requires.</summary>
+    public bool IsUnlockable(int currentLevel) => !IsOpen && StageRequire() < currentLevel;
+}

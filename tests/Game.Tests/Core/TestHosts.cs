@@ -1,0 +1,21 @@
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Core;
+
+/// <summary>Headless hosts for the game's tests: a set clock, a fixed seed and hook exceptions thrown.</summary>
+internal static class TestHosts
+{
+    public static readonly DateTime DefaultNow = new(2025, 3, 15, 10, 30, 0, DateTimeKind.Local);
+
+    public static Host Create(DateTime? now = null, IPreferences? preferences = null, string dataPath = "") =>
+        new(new HostOptions
+        {
+            Clock = new ManualClock(now ?? DefaultNow),
+            Seed = 1,
+            ThrowHookExceptions = true,
+            Preferences = preferences,
+            DataPath = dataPath,
+        });
+
+    public static ManualClock Clock(this Host host) => (ManualClock)host.Clock;
+}
