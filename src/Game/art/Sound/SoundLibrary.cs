@@ -1,0 +1,46 @@
+using Zandrivel.Engine;
+using static Zandrivel.Game.DATA_RESOURCES;
+
+namespace Zandrivel.Game.Art.Sound;
+
+/// <summary>Every sound and music loop of the game, under its resource path.</summary>
+public static class SoundLibrary
+{
+    public static IReadOnlyList<SoundEntry> Entries { get; } =
+    [
+        Effect(AUDIO.EFFECT_CLICK, InterfaceSounds.Click),
+        Effect(AUDIO.EFFECT_UPGRADE, InterfaceSounds.Upgrade),
+        Effect(AUDIO.EFFECT_UPGRADE_RANK, InterfaceSounds.RoleUp),
+        Effect(AUDIO.EFFECT_UNLOCK, InterfaceSounds.Unlock),
+        Effect(AUDIO.EFFECT_VICTORY, InterfaceSounds.Win),
+        Effect(AUDIO.EFFECT_LOSE, InterfaceSounds.Lose),
+        Effect(AUDIO.EFFECT_FLY_ENTER, BattleSounds.FlyEnter),
+        Effect(AUDIO.EFFECT_FLY_EXIT, BattleSounds.FlyExit),
+        Effect(AUDIO.EFFECT_BLADE, BattleSounds.Blade),
+        Effect(AUDIO.EFFECT_MONSTER_DEAD, BattleSounds.MonsterDie),
+        Effect(AUDIO.EFFECT_FIRING, BattleSounds.Firing),
+        Effect(AUDIO.EFFECT_AURA, BattleSounds.Super),
+        Effect(AUDIO.EFFECT_BONUS, BattleSounds.Bonus),
+        Effect(AUDIO.EFFECT_PLAYER_HIT, BattleSounds.PlayerHit),
+        Effect(AUDIO.EFFECT_BOMB, BattleSounds.Explosion),
+        Effect(AUDIO.EFFECT_TOFIGHT, BattleSounds.ToFight),
+        Effect(AUDIO.EFFECT_COIN_COLLECT, CoinSounds.Collect),
+        Effect(AUDIO.EFFECT_COIN_FLY, CoinSounds.Fly),
+        Effect(AUDIO.EFFECT_COIN_BONUS, CoinSounds.Bonus),
+        Loop(AUDIO.BACKGROUND_MENU, MenuMusic.Render),
+        Loop(AUDIO.BACKGROUND_PLAY, PrepareMusic.Render),
+        Loop(AUDIO.BACKGROUND_FIGHT, FightMusic.Render),
+    ];
+
+    /// <summary>Registers every sound; each is synthesised the first time something loads it.</summary>
+    public static void RegisterAll(ResourceStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        foreach (var entry in Entries) store.RegisterLazy(entry.Path, entry.CreateClip);
+    }
+
+    public static SoundEntry? Find(string path) => Entries.FirstOrDefault(e => e.Path == path);
+
+    private static SoundEntry Effect(string path, Func<float[]> recipe) => new(path, SoundKind.Effect, recipe);
+    private static SoundEntry Loop(string path, Func<float[]> recipe) => new(path, SoundKind.Loop, recipe);
+}
