@@ -8,7 +8,7 @@ namespace Zandrivel.Engine;
 /// </summary>
 internal sealed class BodyMover
 {
-    private const int MaxHops = 64;
+    private const int MaxHops = 256;
     private const int PushPasses = 4;
     private const float MinHop = 0.01f;
 
