@@ -5,6 +5,8 @@ namespace Zandrivel.Engine;
 /// <summary>
 /// Moves a dynamic body in short hops, pushing it back out of every solid collider it runs into after each hop.
 /// The push goes along the contact normal only, so the rest of the move carries on: the body slides along walls.
+/// A hop is no longer than half the body's narrowest side, so it cannot pass the middle of a wall and come out the
+/// far side.
 /// </summary>
 internal sealed class BodyMover
 {
