@@ -51,9 +51,6 @@ public sealed class Rigidbody2D : Behaviour
         return Velocity * dt;
     }
 
-    /// <summary>Forgets a pending move, for bodies that stop being simulated.</summary>
-    internal void ClearMove() => _hasTarget = false;
-
     protected internal override void OnEnable() => Host.Physics.Add(this);
     protected internal override void OnDisable()
     {
