@@ -30,6 +30,7 @@ public sealed class Host : IDisposable
         Display = new Display(Backend);
         Display.Refresh();
         Input = new InputSystem(this, options.Input ?? new ManualInputBackend());
+        Input.AddRouter(new WorldPointerRouter(this));
         Cameras = new CameraRegistry();
         SortingLayers = new SortingLayers(Log);
         Renderers = new RenderPipeline(this);

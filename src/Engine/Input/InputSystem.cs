@@ -4,8 +4,8 @@ namespace Zandrivel.Engine;
 
 /// <summary>
 /// The input of the current frame: the primary pointer (mouse, or the first touch), the touch count and keys.
-/// Positions are screen pixels (origin bottom left). Pointer events go to the routers in order; the first that
-/// takes a press keeps the pointer until release.
+/// Positions are screen pixels (origin bottom left). Pointer events go to the routers in order; once one of them
+/// has the pointer (it is over one of its targets, or it owns the press), the later ones are told so.
 /// </summary>
 public sealed class InputSystem
 {
@@ -72,15 +72,22 @@ public sealed class InputSystem
         PointerHeld = held;
     }
 
-    /// <summary>Sends this frame's pointer changes to the routers.</summary>
+    /// <summary>Sends this frame's pointer changes to the routers, front to back.</summary>
     internal void Dispatch()
     {
-        foreach (var router in _routers) router.Route(this);
+        var consumed = false;
+        for (var i = 0; i < _routers.Count; i++) consumed |= _routers[i].Route(this, consumed);
     }
 }
 
 /// <summary>Turns the pointer of a frame into events for the things under it.</summary>
 public interface IPointerRouter
 {
-    void Route(InputSystem input);
+    /// <summary>
+    /// Handles this frame's pointer. <paramref name="consumed"/> is true when a router in front already has the
+    /// pointer this frame: then this one starts no press and treats the pointer as over nothing of its own, but still
+    /// finishes a press it owns. Answers whether this router has the pointer: it is over one of its targets, or it
+    /// owns the press in progress.
+    /// </summary>
+    bool Route(InputSystem input, bool consumed);
 }

@@ -1,12 +1,241 @@
+using System.Numerics;
+
 namespace Zandrivel.Engine;
 
-/// <summary>The 2D physics world: colliders, bodies and their contacts, advanced one fixed step at a time.</summary>
+/// <summary>
+/// The 2D physics world: the enabled colliders and bodies, their contacts, and overlap queries. Each physics step
+/// moves the bodies, then reports what touches: a pair of colliders is reported only when at least one of them moves
+/// with a body, and never when both move with the same body.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly Host _host;
+    /// <summary>Solid colliders this close still count as touching, so a body resting on a wall keeps its contact.</summary>
+    public const float ContactSkin = 0.005f;
 
-    internal PhysicsWorld(Host host) => _host = host;
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<int> _candidates = new();
+    private readonly List<Collider2D> _found = new();
+    private readonly ContactTracker _contacts;
+    private readonly BodyMover _mover;
+    private int _nextId;
+    private bool _membershipChanged;
+    private bool _gridFilled;
 
-    /// <summary>Moves bodies and reports contacts for one physics step.</summary>
-    internal void Step(float dt) { }
+    internal PhysicsWorld(Host host)
+    {
+        _contacts = new ContactTracker(host);
+        _mover = new BodyMover(this);
+    }
+
+    /// <summary>Acceleration of dynamic bodies, times each body's gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Whether the overlap queries see triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Side of the grid's square cells in world units; about the size of a typical collider works best.</summary>
+    public float CellSize
+    {
+        get => Grid.CellSize;
+        set { Grid.CellSize = value; _membershipChanged = true; }
+    }
+
+    public int ColliderCount => _colliders.Count;
+    public int BodyCount => _bodies.Count;
+    /// <summary>Pairs of colliders touching after the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    internal SpatialHash Grid { get; } = new(2f);
+    internal Collider2D ColliderAt(int index) => _colliders[index];
+
+    internal void Add(Collider2D c)
+    {
+        if (c.WorldIndex >= 0) return;
+        c.WorldIndex = _colliders.Count;
+        c.Id = ++_nextId;
+        _colliders.Add(c);
+        _membershipChanged = true;
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        var i = c.WorldIndex;
+        if (i < 0) return;
+        var last = _colliders[^1];
+        _colliders[i] = last;
+        last.WorldIndex = i;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.WorldIndex = -1;
+        c.Body = null;
+        _membershipChanged = true;
+    }
+
+    internal void Add(Rigidbody2D b)
+    {
+        if (b.WorldIndex >= 0) return;
+        b.WorldIndex = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void Remove(Rigidbody2D b)
+    {
+        var i = b.WorldIndex;
+        if (i < 0) return;
+        var last = _bodies[^1];
+        _bodies[i] = last;
+        last.WorldIndex = i;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        b.WorldIndex = -1;
+        b.SolidColliders.Clear();
+    }
+
+    /// <summary>One physics step, after the physics-step hooks: moves the bodies, then reports contacts.</summary>
+    internal void Step(float dt)
+    {
+        AttachColliders();
+        RefreshGrid();
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var move = body.TakeDisplacement(dt, Gravity);
+            if (!body.Simulated || body.BodyType == RigidbodyType2D.Static || move == Vector2.Zero) continue;
+            if (body.BodyType == RigidbodyType2D.Dynamic && body.SolidColliders.Count > 0) move = _mover.Move(body, move);
+            body.Position += move;
+        }
+        RefreshGrid();
+        FindContacts();
+    }
+
+    private void AttachColliders()
+    {
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].SolidColliders.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.Body = c.FindBody();
+            if (c.Body != null && !c.IsTrigger) c.Body.SolidColliders.Add(c);
+        }
+    }
+
+    private void FindContacts()
+    {
+        _contacts.BeginStep();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var a = _colliders[i];
+            if (a.Body == null || !a.Body.Simulated) continue;
+            ref readonly var sa = ref a.Shape;
+            var skin = new Vector2(ContactSkin);
+            _candidates.Clear();
+            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates);
+            for (var k = 0; k < _candidates.Count; k++)
+            {
+                var b = _colliders[_candidates[k]];
+                if (b == a || b.Body == a.Body) continue;
+                if (b.Body != null && (!b.Body.Simulated || b.Id < a.Id)) continue;
+                var trigger = a.IsTrigger || b.IsTrigger;
+                ref readonly var sb = ref b.Shape;
+                var depth = ShapeOverlap.Depth(sa, sb, out var normal);
+                if (trigger ? depth <= 0 : depth <= -ContactSkin) continue;
+                _contacts.Touch(a, b, trigger, normal, ShapeOverlap.ContactPoint(sa, sb, normal, depth));
+            }
+        }
+        _contacts.EndStep();
+    }
+
+    /// <summary>Brings the grid up to date with every collider's current shape.</summary>
+    private void RefreshGrid()
+    {
+        var stale = _membershipChanged || !_gridFilled;
+        for (var i = 0; i < _colliders.Count && !stale; i++)
+        {
+            var c = _colliders[i];
+            _ = c.Shape;
+            stale = c.ShapeStamp != c.GridStamp;
+        }
+        if (!stale) return;
+        Grid.Clear(_colliders.Count);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            ref readonly var s = ref c.Shape;
+            Grid.Insert(i, s.Min, s.Max);
+            c.GridStamp = c.ShapeStamp;
+        }
+        _membershipChanged = false;
+        _gridFilled = true;
+    }
+
+    // Queries. Each sees the colliders where they are now, including moves made since the last step.
+
+    /// <summary>A collider containing the point (minimum edges inside, maximum edges outside), or none.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, string? tag = null) =>
+        Collect(Shape2D.Circle(point, 0), point, true, tag, null);
+
+    /// <summary>Fills <paramref name="results"/> with every collider containing the point, oldest first; answers how many.</summary>
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results, string? tag = null)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Collect(Shape2D.Circle(point, 0), point, true, tag, results);
+        return results.Count;
+    }
+
+    public Collider2D? OverlapCircle(Vector2 center, float radius, string? tag = null) =>
+        Collect(CircleQuery(center, radius), center, false, tag, null);
+
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, string? tag = null)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Collect(CircleQuery(center, radius), center, false, tag, results);
+        return results.Count;
+    }
+
+    /// <summary>A collider overlapping the box of <paramref name="size"/> turned by <paramref name="angleDegrees"/>, or none.</summary>
+    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angleDegrees = 0, string? tag = null) =>
+        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, null);
+
+    public int OverlapBoxAll(Vector2 center, Vector2 size, List<Collider2D> results, float angleDegrees = 0, string? tag = null)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, results);
+        return results.Count;
+    }
+
+    private static Shape2D CircleQuery(Vector2 center, float radius)
+    {
+        if (radius < 0 || float.IsNaN(radius)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "a radius cannot be negative");
+        return Shape2D.Circle(center, radius);
+    }
+
+    private static Shape2D BoxQuery(Vector2 center, Vector2 size, float angleDegrees)
+    {
+        if (size.X < 0 || size.Y < 0 || float.IsNaN(size.X) || float.IsNaN(size.Y))
+            throw new ArgumentOutOfRangeException(nameof(size), size, "a box's size cannot be negative");
+        var a = angleDegrees * (MathF.PI / 180f);
+        return Shape2D.Box(center, size * 0.5f, new Vector2(MathF.Cos(a), MathF.Sin(a)));
+    }
+
+    /// <summary>The colliders the query shape meets; the first one found, and all of them into a list when given.</summary>
+    private Collider2D? Collect(in Shape2D query, Vector2 point, bool isPoint, string? tag, List<Collider2D>? results)
+    {
+        results?.Clear();
+        RefreshGrid();
+        _candidates.Clear();
+        Grid.Query(query.Min, query.Max, _candidates);
+        _found.Clear();
+        for (var k = 0; k < _candidates.Count; k++)
+        {
+            var c = _colliders[_candidates[k]];
+            if (c.IsTrigger && !QueriesHitTriggers) continue;
+            if (tag != null && c.GameObject.Tag != tag) continue;
+            if (c.FindBody() is { Simulated: false }) continue;
+            ref readonly var s = ref c.Shape;
+            var hit = isPoint ? s.Contains(point) : ShapeOverlap.Depth(query, s, out _) > 0;
+            if (hit) _found.Add(c);
+        }
+        _found.Sort(static (x, y) => x.Id.CompareTo(y.Id));
+        results?.AddRange(_found);
+        return _found.Count > 0 ? _found[0] : null;
+    }
 }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using static Zandrivel.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Zandrivel.Engine.Tests.Physics;
+
+/// <summary>The grid must find exactly what testing every collider would find.</summary>
+public class SpatialQueryTests
+{
+    [Theory]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 2f)]
+    [InlineData(3, 0.1f)]  // tiny cells: big colliders are kept aside
+    public void Queries_match_a_search_of_every_collider(int seed, float cellSize)
+    {
+        using var host = NewHost();
+        host.Physics.CellSize = cellSize;
+        var rng = new Random(seed);
+        var all = RandomColliders(rng, 300);
+
+        for (var q = 0; q < 200; q++)
+        {
+            var p = RandomPoint(rng);
+            var r = (float)rng.NextDouble() * 3;
+            var size = new Vector2((float)rng.NextDouble() * 4, (float)rng.NextDouble() * 4);
+            var angle = (float)rng.NextDouble() * 360;
+
+            Assert.Equal(Expected(all, c => c.OverlapPoint(p)), Found((l) => host.Physics.OverlapPointAll(p, l)));
+            Assert.Equal(Expected(all, c => Overlaps(c, Shape2D.Circle(p, r))), Found(l => host.Physics.OverlapCircleAll(p, r, l)));
+            var box = Shape2D.Box(p, size / 2, new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180)));
+            Assert.Equal(Expected(all, c => Overlaps(c, box)), Found(l => host.Physics.OverlapBoxAll(p, size, l, angle)));
+        }
+    }
+
+    [Fact]
+    public void Queries_see_moves_made_since_the_last_step_and_filter_by_tag()
+    {
+        using var host = NewHost();
+        var rock = Box("rock", Vector2.Zero, Vector2.One);
+        rock.Tag = "Block";
+        var bush = Box("bush", new Vector2(10, 0), Vector2.One);
+        host.PhysicsSteps(1);
+
+        rock.Transform.Position = new Vector3(10, 0, 0);
+
+        Assert.Null(host.Physics.OverlapPoint(Vector2.Zero));
+        Assert.Same(rock, host.Physics.OverlapPoint(new Vector2(10, 0), "Block"));
+        Assert.Same(bush, host.Physics.OverlapPoint(new Vector2(10, 0), "Untagged"));
+        var list = new List<Collider2D>();
+        Assert.Equal(2, host.Physics.OverlapBoxAll(new Vector2(10, 0), new Vector2(0.2f, 0.2f), list));
+    }
+
+    [Fact]
+    public void Triggers_can_be_left_out_of_queries()
+    {
+        using var host = NewHost();
+        var trigger = Circle("aura", Vector2.Zero, 1, trigger: true);
+
+        Assert.Same(trigger, host.Physics.OverlapCircle(Vector2.Zero, 0.1f));
+        host.Physics.QueriesHitTriggers = false;
+        Assert.Null(host.Physics.OverlapCircle(Vector2.Zero, 0.1f));
+    }
+
+    [Fact]
+    public void Contacts_of_many_moving_bodies_match_a_test_of_every_pair()
+    {
+        using var host = NewHost();
+        var rng = new Random(11);
+        var statics = RandomColliders(rng, 100);
+        var movers = new List<Collider2D>();
+        for (var i = 0; i < 150; i++)
+        {
+            Collider2D c = rng.Next(2) == 0
+                ? Circle("m" + i, RandomPoint(rng), 0.2f + (float)rng.NextDouble() * 0.5f, trigger: true)
+                : Box("m" + i, RandomPoint(rng), new Vector2(0.3f, 0.6f), trigger: true);
+            var body = c.WithBody(RigidbodyType2D.Kinematic);
+            body.Velocity = new Vector2((float)rng.NextDouble() * 10 - 5, (float)rng.NextDouble() * 10 - 5);
+            movers.Add(c);
+        }
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            host.PhysicsSteps(1);
+            var expected = 0;
+            for (var i = 0; i < movers.Count; i++)
+            {
+                for (var j = i + 1; j < movers.Count; j++)
+                    if (Overlaps(movers[i], movers[j].Shape)) expected++;
+                foreach (var s in statics)
+                    if (Overlaps(movers[i], s.Shape)) expected++;
+            }
+            Assert.Equal(expected, host.Physics.ContactCount);
+        }
+    }
+
+    private static List<Collider2D> RandomColliders(Random rng, int count)
+    {
+        var list = new List<Collider2D>();
+        for (var i = 0; i < count; i++)
+        {
+            Collider2D c;
+            if (rng.Next(3) == 0) c = Circle("c" + i, RandomPoint(rng), (float)rng.NextDouble() * 1.5f);
+            else
+            {
+                var size = new Vector2((float)rng.NextDouble() * (i % 25 == 0 ? 30 : 3), (float)rng.NextDouble() * 3);
+                c = Box("b" + i, RandomPoint(rng), size);
+                c.Transform.EulerAngles = new Vector3(0, 0, rng.Next(4) == 0 ? (float)rng.NextDouble() * 360 : 0);
+            }
+            c.IsTrigger = rng.Next(4) == 0;
+            list.Add(c);
+        }
+        return list;
+    }
+
+    private static Vector2 RandomPoint(Random rng) => new((float)rng.NextDouble() * 40 - 20, (float)rng.NextDouble() * 40 - 20);
+
+    private static bool Overlaps(Collider2D c, in Shape2D shape) => ShapeOverlap.Depth(shape, c.Shape, out _) > 0;
+
+    private static List<string> Expected(List<Collider2D> all, Func<Collider2D, bool> hit) =>
+        all.Where(hit).Select(c => c.Name).OrderBy(n => n, StringComparer.Ordinal).ToList();
+
+    private static List<string> Found(Action<List<Collider2D>> query)
+    {
+        var list = new List<Collider2D>();
+        query(list);
+        return list.Select(c => c.Name).OrderBy(n => n, StringComparer.Ordinal).ToList();
+    }
+}
