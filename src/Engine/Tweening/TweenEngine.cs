@@ -37,12 +37,15 @@ public sealed class TweenEngine
     {
         ArgumentNullException.ThrowIfNull(onStep);
         int? shown = null;
-        return To(() => from, v =>
+        void Show(int v)
         {
             if (shown == v) return;
             shown = v;
             onStep(v);
-        }, to, duration);
+        }
+        var counter = To(() => from, Show, to, duration);
+        counter.StartCallback += () => Show(from);
+        return counter;
     }
 
     public Sequence Sequence() => new(this);
