@@ -32,13 +32,11 @@ public abstract partial class Tween
         ArgumentNullException.ThrowIfNull(engine);
         if (!(duration >= 0f) || float.IsInfinity(duration))
             throw new ArgumentOutOfRangeException(nameof(duration), duration, "duration must be zero or more seconds");
-        Engine = engine;
         Duration = duration;
         _ease = ease;
         engine.Add(this);
     }
 
-    internal TweenEngine Engine { get; }
     internal Sequence? Parent { get; set; }
 
     /// <summary>Seconds of one loop.</summary>
