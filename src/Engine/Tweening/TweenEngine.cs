@@ -1,11 +1,125 @@
 namespace Zandrivel.Engine;
 
-/// <summary>Runs every tween of the host, on game or real time.</summary>
+/// <summary>
+/// Runs every tween of the host, each on game time (stopped at time scale 0) or real time. Tweens made during an
+/// update, in callbacks too, join at the next one; killed tweens leave at the end of the update that sees them.
+/// </summary>
 public sealed class TweenEngine
 {
     private readonly Host _host;
+    private readonly List<Tween> _running = new();
+    private readonly List<Tween> _joining = new();
 
     internal TweenEngine(Host host) => _host = host;
 
-    internal void Update(float scaledDelta, float unscaledDelta) { }
+    /// <summary>Live tweens, sequences counting as one.</summary>
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var t in _running) if (IsLiveTopLevel(t)) n++;
+            foreach (var t in _joining) if (IsLiveTopLevel(t)) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Tweens <paramref name="setter"/> from the getter's value (read when the delay ends) to <paramref name="end"/>.</summary>
+    public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration) =>
+        new(this, getter, setter, end, duration, TweenMath<T>.Default);
+
+    public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, TweenMath<T> math) =>
+        new(this, getter, setter, end, duration, math);
+
+    /// <summary>Counts from <paramref name="from"/> to <paramref name="to"/>, calling <paramref name="onStep"/> with
+    /// the start number, then every time the shown number changes.</summary>
+    public Tweener<int> Counter(int from, int to, float duration, Action<int> onStep)
+    {
+        ArgumentNullException.ThrowIfNull(onStep);
+        int? shown = null;
+        void Show(int v)
+        {
+            if (shown == v) return;
+            shown = v;
+            onStep(v);
+        }
+        var counter = To(() => from, Show, to, duration);
+        counter.StartCallback += () => Show(from);
+        return counter;
+    }
+
+    public Sequence Sequence() => new(this);
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="seconds"/>; kill it like any tween.</summary>
+    public Sequence DelayedCall(float seconds, Action callback) => Sequence().AppendInterval(seconds).AppendCallback(callback);
+
+    /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/> (a GameObject also matches the tweens
+    /// of its components); with <paramref name="complete"/> they jump to their end values first. Answers how many.</summary>
+    public int Kill(object targetOrId, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(targetOrId);
+        return KillWhere(targetOrId, complete);
+    }
+
+    public int KillAll(bool complete = false) => KillWhere(null, complete);
+
+    /// <summary>True while a live tween has this target or id.</summary>
+    public bool IsTweening(object targetOrId)
+    {
+        ArgumentNullException.ThrowIfNull(targetOrId);
+        foreach (var t in _running) if (IsLiveTopLevel(t) && t.Matches(targetOrId)) return true;
+        foreach (var t in _joining) if (IsLiveTopLevel(t) && t.Matches(targetOrId)) return true;
+        return false;
+    }
+
+    internal void Add(Tween tween) => _joining.Add(tween);
+
+    internal void Update(float scaledDelta, float unscaledDelta)
+    {
+        foreach (var t in _joining) if (IsLiveTopLevel(t)) _running.Add(t);
+        _joining.Clear();
+        try
+        {
+            var n = _running.Count;
+            for (var i = 0; i < n; i++)
+            {
+                var t = _running[i];
+                if (!IsLiveTopLevel(t)) continue;
+                if (t.HasDeadTarget) { t.Kill(); continue; }
+                if (t.IsPaused) continue;
+                try { t.Advance(t.IsUnscaled ? unscaledDelta : scaledDelta); }
+                catch (Exception e)
+                {
+                    t.Abandon();
+                    _host.ReportException(t, e);
+                }
+            }
+        }
+        finally
+        {
+            _running.RemoveAll(static t => !IsLiveTopLevel(t));
+        }
+    }
+
+    private int KillWhere(object? targetOrId, bool complete)
+    {
+        // snapshot the counts: tweens started by the callbacks of those being completed survive
+        var killed = KillIn(_running, _running.Count, targetOrId, complete);
+        return killed + KillIn(_joining, _joining.Count, targetOrId, complete);
+    }
+
+    private static int KillIn(List<Tween> list, int count, object? targetOrId, bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var t = list[i];
+            if (!IsLiveTopLevel(t) || (targetOrId != null && !t.Matches(targetOrId))) continue;
+            t.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    private static bool IsLiveTopLevel(Tween t) => t.IsActive && t.Parent == null;
 }
