@@ -26,8 +26,8 @@ public static class EffectPainter
         yield return Picture.Centred(SpritePaths.Effects.Shield, 170, 170, ShieldBubble) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Aura, 200, 200, Aura) with { Shadow = false };
         yield return Picture.Anchored(SpritePaths.Effects.VictoryGate, 240, 200, 120, 192, VictoryGate);
-        yield return new Picture(SpritePaths.Effects.HpBarBack, 40, 16, c => Bar(c, 40, 16, Palette.Outline)) { Border = new Vector4(8), Shadow = false };
-        yield return new Picture(SpritePaths.Effects.HpBarFill, 40, 16, c => Bar(c, 40, 16, Palette.Red)) { Border = new Vector4(8), Shadow = false };
+        yield return new Picture(SpritePaths.Effects.HpBarBack, 40, 18, c => Bar(c, 40, 18, Palette.Outline)) { Border = new Vector4(8), Shadow = false };
+        yield return new Picture(SpritePaths.Effects.HpBarFill, 40, 18, c => Bar(c, 40, 18, Palette.Red)) { Border = new Vector4(8), Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Shadow, 80, 40, GroundShadow) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Sparkle, 48, 48, Sparkle) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.TrailDot, 32, 32, c => Style.Glow(c, new SKPoint(0, 0), 15, SKColors.White, Palette.WithAlpha(SKColors.White, 0.5f))) with { Shadow = false };
@@ -85,7 +85,7 @@ public static class EffectPainter
         {
             var a = i * MathF.PI * 2 / 7 + t;
             var d = r * 0.55f;
-            var puff = Palette.Mix(Palette.Orange, Palette.Charcoal, t * 0.8f);
+            var puff = Palette.Mix(Palette.Orange, Palette.Grey, t * 0.7f);
             using var p = Shapes.Circle(d * MathF.Cos(a), d * MathF.Sin(a), r * (0.32f - 0.08f * t));
             Style.Shape(c, p, Palette.WithAlpha(puff, fade), outline: 0);
         }

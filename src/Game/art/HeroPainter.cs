@@ -145,7 +145,7 @@ public static class HeroPainter
             case HeroArt.Mage:
                 Style.Paint(c, Shapes.Blob(new(-26, -30), new(-20, -48), new(20, -48), new(26, -30), new(0, -38)), look.Second);
                 Style.Paint(c, Shapes.Ellipse(0, -42, 33, 8), look.Main);
-                Style.Paint(c, Shapes.Blob(new(-20, -44), new(-6, -64), new(6, -78), new(18, -82), new(10, -66), new(20, -44)), look.Main);
+                Style.Paint(c, Shapes.Blob(new(-20, -44), new(-6, -62), new(6, -74), new(18, -77), new(10, -62), new(20, -44)), look.Main);
                 Style.Paint(c, Shapes.Star(3, -56, 6, 2.6f), Palette.Gold, gloss: false, outline: 1.5f);
                 break;
             case HeroArt.Archer:

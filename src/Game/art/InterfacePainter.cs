@@ -35,7 +35,7 @@ public static class InterfacePainter
         yield return Picture.Centred(SpritePaths.Ui.RingFill, 132, 132, c => Ring(c, Palette.Gold, outline: true)) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Ui.BadgeNotice, 44, 44, Notice);
         yield return Picture.Centred(SpritePaths.Ui.BadgeLevel, 68, 68, LevelBadge);
-        yield return new Picture(SpritePaths.Ui.CurrencyBar, 200, 64, c => Pill(c, 200, 64, Palette.Darken(Palette.Navy, 0.35f), gloss: false)) { Border = new Vector4(32) };
+        yield return new Picture(SpritePaths.Ui.CurrencyBar, 200, 64, c => Pill(c, 200, 64, Palette.Darken(Palette.Navy, 0.35f), gloss: false)) { Border = new Vector4(30) };
         yield return Picture.Centred(SpritePaths.Ui.ToggleOn, 124, 64, c => Toggle(c, on: true));
         yield return Picture.Centred(SpritePaths.Ui.ToggleOff, 124, 64, c => Toggle(c, on: false));
         yield return Sliced(SpritePaths.Ui.HeroFrame, 160, 200, 48, HeroFrame);
@@ -176,8 +176,9 @@ public static class InterfacePainter
                 break;
             case TabIcon.Settings:
                 using (var gear = Shapes.Star(0, 0, 34, 26, 8))
+                using (var hole = Shapes.Circle(0, 0, 11))
                 {
-                    using var cog = gear.Op(Shapes.Circle(0, 0, 11), SKPathOp.Difference) ?? new SKPath(gear);
+                    using var cog = gear.Op(hole, SKPathOp.Difference) ?? new SKPath(gear);
                     Style.Shape(c, cog, Palette.Grey);
                 }
                 break;
