@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Art;
+
+/// <summary>
+/// The game's baked art: every picture painted at start-up, packed into atlas textures and registered as a
+/// <see cref="Sprite"/> under its <see cref="SpritePaths"/> path.
+/// </summary>
+public sealed class ArtLibrary
+{
+    private ArtLibrary(IReadOnlyList<Texture> textures, IReadOnlyDictionary<string, Sprite> sprites, TimeSpan bakeTime)
+    {
+        Textures = textures;
+        Sprites = sprites;
+        BakeTime = bakeTime;
+    }
+
+    public IReadOnlyList<Texture> Textures { get; }
+    public IReadOnlyDictionary<string, Sprite> Sprites { get; }
+    /// <summary>Painting, packing and uploading, measured once.</summary>
+    public TimeSpan BakeTime { get; }
+
+    /// <summary>Every picture the game has, from all painters.</summary>
+    public static IReadOnlyList<Picture> Catalogue() =>
+    [
+        .. HeroPainter.Pictures(),
+        .. EnemyPainter.Pictures(),
+        .. EffectPainter.Pictures(),
+        .. PickupPainter.Pictures(),
+        .. IconPainter.Pictures(),
+        .. ArenaPainter.Pictures(),
+        .. InterfacePainter.Pictures(),
+    ];
+
+    public static ArtLibrary Bake(Host host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var watch = Stopwatch.StartNew();
+        var baked = ArtBaker.Bake(Catalogue());
+        var textures = baked.Pages.Select((p, i) => host.Backend.CreateTexture(p.Width, p.Height, p.Rgba, $"Atlas{i}")).ToList();
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        foreach (var (picture, slot) in baked.Pictures)
+        {
+            var sprite = new Sprite(textures[slot.Page], new Rect(slot.X, slot.Y, slot.Width, slot.Height),
+                picture.Pivot, picture.PixelsPerUnit, picture.Border, picture.Path);
+            sprites.Add(picture.Path, sprite);
+            host.Resources.Register(picture.Path, sprite);
+        }
+        watch.Stop();
+        host.Log.Info($"Art baked: {sprites.Count} sprites on {textures.Count} atlas pages in {watch.Elapsed.TotalMilliseconds:F0} ms");
+        return new ArtLibrary(textures, sprites, watch.Elapsed);
+    }
+}

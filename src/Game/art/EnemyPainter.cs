@@ -1,0 +1,178 @@
+using SkiaSharp;
+
+namespace Zandrivel.Game.Art;
+
+/// <summary>
+/// The enemies, seen from above and facing up (their movement axis), so turning the sprite turns the creature.
+/// </summary>
+public static class EnemyPainter
+{
+    public static IEnumerable<Picture> Pictures()
+    {
+        yield return Picture.Centred(SpritePaths.Enemies.Slime, 84, 84, Slime);
+        yield return Picture.Centred(SpritePaths.Enemies.Mushroom, 88, 88, Mushroom);
+        yield return Picture.Centred(SpritePaths.Enemies.Bat, 128, 84, Bat);
+        yield return Picture.Centred(SpritePaths.Enemies.Ghost, 84, 96, Ghost);
+        yield return Picture.Centred(SpritePaths.Enemies.Rusher, 90, 110, Rusher);
+        yield return Picture.Centred(SpritePaths.Enemies.Shooter, 96, 104, Shooter);
+        yield return Picture.Centred(SpritePaths.Enemies.Turret, 104, 120, Turret);
+        yield return Picture.Centred(SpritePaths.Enemies.GoldCarrier, 96, 100, GoldCarrier);
+        // The hand swings about its wrist.
+        yield return Picture.Anchored(SpritePaths.Enemies.Hand, 100, 150, 50, 140, Hand);
+        yield return Picture.Centred(SpritePaths.Enemies.BossGolem, 260, 240, Golem);
+        yield return Picture.Centred(SpritePaths.Enemies.BossDragon, 320, 280, Dragon);
+        yield return Picture.Centred(SpritePaths.Enemies.BossLich, 240, 260, Lich);
+    }
+
+    private static void Slime(SKCanvas c)
+    {
+        Style.Paint(c, Shapes.Blob(new(0, -36), new(30, -22), new(38, 20), new(0, 34), new(-38, 20), new(-30, -22)), Palette.Green);
+        Style.Eyes(c, 0, -8, 11, 10);
+        Style.Detail(c, Shapes.Ellipse(0, 10, 7, 4), Palette.Darken(Palette.Green, 0.6f));
+    }
+
+    private static void Mushroom(SKCanvas c)
+    {
+        Style.Paint(c, Shapes.RoundRect(-18, 0, 18, 36, 12), Palette.Cream);
+        Style.Paint(c, Shapes.Blob(new(0, -40), new(40, -28), new(40, 12), new(0, 8), new(-40, 12), new(-40, -28)), Palette.Red);
+        foreach (var (x, y, r) in new[] { (-18f, -14f, 6f), (14f, -22f, 7f), (4f, -2f, 4f), (24f, -4f, 4f) })
+            Style.Detail(c, Shapes.Circle(x, y, r), Palette.Cream);
+        Style.Eyes(c, 0, 20, 8, 7);
+    }
+
+    private static void Bat(SKCanvas c)
+    {
+        var wing = new SKColor(0x6A, 0x3F, 0x9A);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 14, -10), new(s * 44, -30), new(s * 60, -8), new(s * 48, 0), new(s * 40, 18), new(s * 28, 8), new(s * 16, 20)), wing);
+        Style.Paint(c, Shapes.Circle(0, 0, 22), Palette.Purple);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 6, -18), new(s * 18, -36), new(s * 18, -12)), Palette.Purple, gloss: false, outline: 2f);
+        Style.Eyes(c, 0, -4, 8, 8);
+        Style.Detail(c, Shapes.Polygon(new(-5, 8), new(-2, 14), new(1, 8)), Palette.White);
+        Style.Detail(c, Shapes.Polygon(new(1, 8), new(4, 14), new(7, 8)), Palette.White);
+    }
+
+    private static void Ghost(SKCanvas c)
+    {
+        Style.Glow(c, new SKPoint(0, 0), 44, Palette.WithAlpha(Palette.Ice, 0.5f), Palette.WithAlpha(Palette.Blue, 0.15f));
+        Style.Paint(c, Shapes.Blob(new(0, -40), new(30, -22), new(30, 30), new(14, 40), new(0, 28), new(-14, 40), new(-30, 30), new(-30, -22)), Palette.Lighten(Palette.Ice, 0.3f));
+        Style.Eyes(c, 0, -10, 10, 10);
+        Style.Detail(c, Shapes.Ellipse(0, 8, 5, 7), Palette.Eye);
+    }
+
+    private static void Rusher(SKCanvas c)
+    {
+        var hide = new SKColor(0xB0, 0x6A, 0x3B);
+        Style.Paint(c, Shapes.Ellipse(0, 8, 36, 44), hide);
+        Style.Detail(c, Shapes.Polygon(new(-6, -20), new(0, -30), new(6, -20), new(6, 40), new(-6, 40)), Palette.Darken(hide, 0.35f));
+        Style.Paint(c, Shapes.Ellipse(0, -26, 24, 20), Palette.Lighten(hide, 0.1f));
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Blob(new(s * 14, -36), new(s * 22, -54), new(s * 10, -44)), Palette.Cream, gloss: false, outline: 2f);
+        Style.Paint(c, Shapes.Ellipse(0, -40, 10, 7), Palette.Pink, gloss: false, outline: 2f);
+        Style.Eyes(c, 0, -24, 10, 7);
+    }
+
+    private static void Shooter(SKCanvas c)
+    {
+        Style.Paint(c, Shapes.RoundRect(-8, -50, 8, -20, 4), Palette.Charcoal);
+        Style.Paint(c, Shapes.RoundRect(-11, -52, 11, -44, 3), Palette.DarkSteel, gloss: false);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Circle(s * 34, 14, 12), Palette.Darken(Palette.Blue, 0.25f));
+        Style.Paint(c, Shapes.Blob(new(0, -30), new(36, -16), new(34, 30), new(0, 40), new(-34, 30), new(-36, -16)), Palette.Blue);
+        Style.Eyes(c, 0, -4, 12, 10);
+        Style.Detail(c, Shapes.RoundRect(-10, 14, 10, 18, 2), Palette.Eye);
+    }
+
+    private static void Turret(SKCanvas c)
+    {
+        Style.Paint(c, Shapes.RoundRect(-9, -56, 9, -14, 4), Palette.Charcoal);
+        Style.Paint(c, Shapes.RoundRect(-12, -58, 12, -50, 3), Palette.Red, gloss: false);
+        var stone = new SKColor(0x8A, 0x8F, 0x9E);
+        var pts = Enumerable.Range(0, 8).Select(i => new SKPoint(44 * MathF.Cos(i * MathF.PI / 4 + MathF.PI / 8), 10 + 44 * MathF.Sin(i * MathF.PI / 4 + MathF.PI / 8))).ToArray();
+        Style.Paint(c, Shapes.Polygon(pts), stone);
+        Style.Paint(c, Shapes.Circle(0, 10, 26), Palette.Lighten(stone, 0.2f));
+        Style.Glow(c, new SKPoint(0, 10), 16, Palette.Yellow, Palette.WithAlpha(Palette.Red, 0.8f));
+        using (var rim = Shapes.Circle(0, 10, 12)) Style.Stroke(c, rim, Palette.Outline, 2.5f);
+    }
+
+    private static void GoldCarrier(SKCanvas c)
+    {
+        var goblin = new SKColor(0x8C, 0xC8, 0x4A);
+        Style.Paint(c, Shapes.Blob(new(0, 2), new(40, 14), new(36, 46), new(0, 46), new(-36, 46), new(-40, 14)), Palette.Wood);
+        foreach (var (x, y) in new[] { (-14f, 8f), (8f, 4f), (-2f, 16f) })
+            Style.Paint(c, Shapes.Circle(x, y, 7), Palette.Gold, outline: 2f);
+        Style.Paint(c, Shapes.Circle(0, -18, 24), goblin);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 18, -26), new(s * 44, -36), new(s * 22, -12)), goblin, gloss: false);
+        Style.Eyes(c, 0, -22, 9, 8);
+    }
+
+    private static void Hand(SKCanvas c)
+    {
+        var skin = new SKColor(0x9E, 0x8C, 0xC0);
+        Style.Paint(c, Shapes.RoundRect(-18, -34, 18, 4, 10), Palette.Darken(skin, 0.2f));
+        foreach (var (x, len, tilt) in new[] { (-24f, 58f, -10f), (-9f, 80f, -3f), (7f, 84f, 2f), (22f, 70f, 8f) })
+        {
+            c.Save();
+            c.Translate(x * 0.9f, -40);
+            c.RotateDegrees(tilt);
+            Style.Paint(c, Shapes.RoundRect(-7, -len + 40, 7, 8, 7), skin);
+            Style.Paint(c, Shapes.Polygon(new(-5, -len + 44), new(0, -len + 30), new(5, -len + 44)), Palette.Cream, gloss: false, outline: 2f);
+            c.Restore();
+        }
+        Style.Paint(c, Shapes.Blob(new(-30, -60), new(30, -60), new(34, -20), new(0, -10), new(-34, -20)), skin);
+        c.Save();
+        c.Translate(-34, -44);
+        c.RotateDegrees(-40);
+        Style.Paint(c, Shapes.RoundRect(-7, -28, 7, 6, 7), skin);
+        c.Restore();
+    }
+
+    private static void Golem(SKCanvas c)
+    {
+        var stone = new SKColor(0x8E, 0x86, 0x9E);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Blob(new(s * 80, -50), new(s * 122, -30), new(s * 118, 20), new(s * 82, 24)), Palette.Darken(stone, 0.15f));
+        Style.Paint(c, Shapes.Blob(new(0, -100), new(80, -70), new(90, 40), new(40, 96), new(-40, 96), new(-90, 40), new(-80, -70)), stone);
+        using (var cracks = Shapes.Line(new(-40, 20), new(-20, 40), new(-30, 70))) Style.Stroke(c, cracks, Palette.Lava, 5);
+        using (var cracks = Shapes.Line(new(50, 10), new(34, 36), new(50, 60))) Style.Stroke(c, cracks, Palette.Lava, 5);
+        Style.Glow(c, new SKPoint(0, 24), 34, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.8f));
+        Style.Paint(c, Shapes.RoundRect(-44, -62, 44, -24, 14), Palette.Darken(stone, 0.3f), gloss: false);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Glow(c, new SKPoint(s * 20, -44), 13, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.9f));
+    }
+
+    private static void Dragon(SKCanvas c)
+    {
+        var scale = new SKColor(0xE0, 0x3A, 0x3A);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 30, -30), new(s * 110, -80), new(s * 150, -40), new(s * 130, -20), new(s * 140, 10), new(s * 110, 0), new(s * 110, 34), new(s * 70, 20), new(s * 40, 40)), Palette.Darken(scale, 0.25f));
+        using (var tail = new SKPath())
+        {
+            tail.MoveTo(0, 40);
+            tail.CubicTo(40, 80, -40, 100, 10, 130);
+            Style.Paint(c, Shapes.Thick(tail, 22), scale, gloss: false);
+        }
+        Style.Paint(c, Shapes.Ellipse(0, 10, 44, 60), scale);
+        Style.Paint(c, Shapes.Ellipse(0, 20, 24, 38), Palette.Orange, gloss: false, outline: 2f);
+        Style.Paint(c, Shapes.Blob(new(0, -100), new(28, -76), new(30, -46), new(0, -36), new(-30, -46), new(-28, -76)), scale);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 16, -80), new(s * 30, -112), new(s * 24, -74)), Palette.Cream, gloss: false, outline: 2f);
+        Style.Eyes(c, 0, -66, 12, 9);
+    }
+
+    private static void Lich(SKCanvas c)
+    {
+        var robe = new SKColor(0x5A, 0x35, 0x8E);
+        Style.Glow(c, new SKPoint(0, 0), 120, Palette.WithAlpha(Palette.Poison, 0.45f), Palette.WithAlpha(Palette.Purple, 0.15f));
+        Style.Paint(c, Shapes.Blob(new(0, -70), new(70, -40), new(90, 60), new(50, 110), new(0, 90), new(-50, 110), new(-90, 60), new(-70, -40)), robe);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Circle(s * 70, 10, 20), Palette.Poison);
+        Style.Paint(c, Shapes.Blob(new(0, -90), new(40, -64), new(34, -18), new(0, -4), new(-34, -18), new(-40, -64)), Palette.Cream);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Glow(c, new SKPoint(s * 15, -48), 12, Palette.White, Palette.WithAlpha(Palette.Poison, 0.9f));
+        Style.Paint(c, Shapes.Polygon(new(-36, -78), new(-30, -110), new(-16, -88), new(0, -120), new(16, -88), new(30, -110), new(36, -78)), Palette.Gold);
+        Style.Paint(c, Shapes.Polygon(new(0, -104), new(6, -96), new(0, -88), new(-6, -96)), Palette.Poison, outline: 1.5f);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zandrivel.Game.Art;
+
+/// <summary>The separately drawn parts of a hero, plus its blade and its whole-figure portrait.</summary>
+public enum HeroPart { Body, Head, ArmLeft, ArmRight, Weapon, Blade, Portrait }

@@ -1,0 +1,109 @@
+namespace Zandrivel.Game.Art;
+
+/// <summary>
+/// Resource paths of every baked sprite. Game code names sprites through these, never through literal strings.
+/// Scheme: Sprites/{Group}/{Name}[/{Variant}].
+/// </summary>
+public static class SpritePaths
+{
+    public const string Root = "Sprites";
+
+    public static string Hero(HeroArt hero, HeroPart part) => $"{Root}/Heroes/{hero}/{part}";
+
+    public static string Button(ButtonColor color) => $"{Root}/Ui/Button/{color}";
+
+    public static string Arena(ArenaTheme theme, ArenaPiece piece) => $"{Root}/Arena/{theme}/{piece}";
+
+    public static string Tab(TabIcon icon) => $"{Root}/Ui/Tab/Icon/{icon}";
+
+    public static string Explosion(int frame) => $"{Effects.ExplosionFolder}/{frame}";
+
+    public static class Enemies
+    {
+        public const string Slime = Root + "/Enemies/Walker/Slime";
+        public const string Mushroom = Root + "/Enemies/Walker/Mushroom";
+        public const string Bat = Root + "/Enemies/Flyer/Bat";
+        public const string Ghost = Root + "/Enemies/Flyer/Ghost";
+        public const string Rusher = Root + "/Enemies/Rusher";
+        public const string Shooter = Root + "/Enemies/Shooter";
+        public const string Turret = Root + "/Enemies/Turret";
+        public const string GoldCarrier = Root + "/Enemies/GoldCarrier";
+        public const string Hand = Root + "/Enemies/Hand";
+        public const string BossGolem = Root + "/Enemies/Boss/Golem";
+        public const string BossDragon = Root + "/Enemies/Boss/Dragon";
+        public const string BossLich = Root + "/Enemies/Boss/Lich";
+    }
+
+    public static class Effects
+    {
+        public const string BulletHero = Root + "/Effects/Bullet/Hero";
+        public const string BulletArrow = Root + "/Effects/Bullet/Arrow";
+        public const string BulletMagic = Root + "/Effects/Bullet/Magic";
+        public const string BulletEnemy = Root + "/Effects/Bullet/Enemy";
+        public const string Bomb = Root + "/Effects/Bomb";
+        public const string ExplosionFolder = Root + "/Effects/Explosion";
+        public const int ExplosionFrames = 4;
+        public const string BloodDrop = Root + "/Effects/BloodDrop";
+        public const string SwordFlash = Root + "/Effects/SwordFlash";
+        public const string VictoryBlast = Root + "/Effects/VictoryBlast";
+        public const string Stun = Root + "/Effects/Stun";
+        public const string Poison = Root + "/Effects/Poison";
+        public const string Shield = Root + "/Effects/Shield";
+        public const string Aura = Root + "/Effects/Aura";
+        public const string VictoryGate = Root + "/Effects/VictoryGate";
+        public const string HpBarBack = Root + "/Effects/HpBar/Back";
+        public const string HpBarFill = Root + "/Effects/HpBar/Fill";
+        public const string Shadow = Root + "/Effects/Shadow";
+        public const string Sparkle = Root + "/Effects/Sparkle";
+        public const string TrailDot = Root + "/Effects/TrailDot";
+        public const string Shine = Root + "/Effects/Shine";
+    }
+
+    public static class Pickups
+    {
+        public const string Blade = Root + "/Pickups/Blade";
+        public const string Shield = Root + "/Pickups/Shield";
+        public const string Aura = Root + "/Pickups/Aura";
+        public const string HeroCard = Root + "/Pickups/HeroCard";
+    }
+
+    public static class Icons
+    {
+        public const string Coin = Root + "/Icons/Coin";
+        public const string Gem = Root + "/Icons/Gem";
+        public const string Energy = Root + "/Icons/Energy";
+        public const string Padlock = Root + "/Icons/Padlock";
+        public const string Tick = Root + "/Icons/Tick";
+        public const string Advert = Root + "/Icons/Advert";
+        public const string Close = Root + "/Icons/Close";
+        public const string Plus = Root + "/Icons/Plus";
+        public const string Star = Root + "/Icons/Star";
+        public const string Heart = Root + "/Icons/Heart";
+        public const string Pause = Root + "/Icons/Pause";
+        public const string Sound = Root + "/Icons/Sound";
+        public const string Music = Root + "/Icons/Music";
+        public const string Vibrate = Root + "/Icons/Vibrate";
+    }
+
+    public static class Ui
+    {
+        public const string Panel = Root + "/Ui/Panel";
+        public const string PanelDark = Root + "/Ui/PanelDark";
+        public const string Ribbon = Root + "/Ui/Ribbon";
+        public const string BackdropMenu = Root + "/Ui/Backdrop/Menu";
+        public const string BackdropDim = Root + "/Ui/Backdrop/Dim";
+        public const string TabNormal = Root + "/Ui/Tab/Normal";
+        public const string TabFocus = Root + "/Ui/Tab/Focus";
+        public const string SliderTrack = Root + "/Ui/Slider/Track";
+        public const string SliderFill = Root + "/Ui/Slider/Fill";
+        public const string SliderHandle = Root + "/Ui/Slider/Handle";
+        public const string RingTrack = Root + "/Ui/Ring/Track";
+        public const string RingFill = Root + "/Ui/Ring/Fill";
+        public const string BadgeNotice = Root + "/Ui/Badge/Notice";
+        public const string BadgeLevel = Root + "/Ui/Badge/Level";
+        public const string CurrencyBar = Root + "/Ui/CurrencyBar";
+        public const string ToggleOn = Root + "/Ui/Toggle/On";
+        public const string ToggleOff = Root + "/Ui/Toggle/Off";
+        public const string HeroFrame = Root + "/Ui/HeroFrame";
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zandrivel.Game.Art;
+
+/// <summary>The pages of the main screen's tab bar.</summary>
+public enum TabIcon { Shop, Home, Heroes, Settings }
