@@ -32,7 +32,7 @@ public sealed class UiPointerRouter : IPointerRouter
 
     public bool Route(InputSystem input, bool consumed)
     {
-        if (!input.PointerHeld && !input.PointerReleasedThisFrame) PressTaken = false;
+        if (input.PointerPressedThisFrame || !input.PointerHeld && !input.PointerReleasedThisFrame) PressTaken = _pressing;
         var data = Data;
         data.Position = input.PointerPosition;
         data.Delta = input.PointerDelta;

@@ -52,20 +52,40 @@ public class PointerRoutingTests
     [Fact]
     public void A_press_on_empty_screen_or_a_letterbox_bar_is_left_to_the_world()
     {
-        using var ui = new UiFixture(1000, 1280);
+        // A wide window shows a 960 x 1280 screen from x = 320, scaled by 4/3.
+        using var ui = new UiFixture(1600, 1280);
         var clicks = new List<string>();
         MakeButton(ui, "Wide", Vector2.Zero, clicks).GetComponent<RectTransform>()!.SizeDelta = new(720, 100);
 
-        ui.Click(new Vector2(500, 100));
+        ui.Click(new Vector2(800, 100));
         Assert.False(ui.Host.Ui.Router.PressTaken);
 
-        // The screen is 720 wide and centred; x = 50 is on the left bar, level with the button.
+        // x = 50 is on the left bar, level with the button.
         ui.Click(new Vector2(50, 640));
         Assert.Empty(clicks);
         Assert.False(ui.Host.Ui.Router.PressTaken);
 
-        ui.Click(new Vector2(500, 640));
+        ui.Click(new Vector2(800, 640));
         Assert.Equal(["Wide"], clicks);
+    }
+
+    [Fact]
+    public void A_press_on_a_button_never_reaches_the_world_collider_behind_it()
+    {
+        using var ui = new UiFixture(withCamera: true);
+        var clicks = new List<string>();
+        MakeButton(ui, "Over", Vector2.Zero, clicks);
+        var pad = new GameObject("Pad");
+        pad.AddComponent<BoxCollider2D>().Size = new Vector2(20, 20);
+        var world = pad.AddComponent<Recorder>();
+
+        ui.Click(Centre);
+        Assert.Equal(["Over"], clicks);
+        Assert.Empty(world.Events);
+
+        // Away from the button the world gets the press.
+        ui.Click(Centre + new Vector2(0, 300));
+        Assert.Contains("click", world.Events);
     }
 
     [Fact]
