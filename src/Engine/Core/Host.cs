@@ -34,6 +34,7 @@ public sealed class Host : IDisposable
         Cameras = new CameraRegistry();
         SortingLayers = new SortingLayers(Log);
         Renderers = new RenderPipeline(this);
+        Ui = new UiSystem(this);
         Scenes = new SceneManager(this);
         Resources = new ResourceStore();
         Application = new ApplicationState(this) { DataPath = options.DataPath };
@@ -62,6 +63,7 @@ public sealed class Host : IDisposable
     public CameraRegistry Cameras { get; }
     public SortingLayers SortingLayers { get; }
     public RenderPipeline Renderers { get; }
+    public UiSystem Ui { get; }
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public ApplicationState Application { get; }
