@@ -24,6 +24,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private uint _boundTexture;
     private Material _material;
     private bool _clipped;
+    private bool _quadsOpen;
+    private (byte r, byte g, byte b, byte a) _quadColor;
     private string? _capturePath;
     private bool _disposed;
 
@@ -69,6 +71,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DestroyTexture(Texture texture)
     {
         if (!_textures.Remove(texture.Handle, out var t)) return;
+        CloseQuads();
         if (_boundTexture == t.Id) Rlgl.DrawRenderBatchActive();
         Raylib.UnloadTexture(t);
     }
@@ -84,6 +87,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void SetClip(Rect? windowRect)
     {
+        CloseQuads();
         Unbind();
         _drawCalls++;
         if (windowRect is { } r)
@@ -103,22 +107,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawQuad(Texture texture, in Quad quad, Material material)
     {
         var id = (uint)texture.Handle;
-        Use(id, material);
-        var (r, g, b, a) = quad.Color.ToBytes();
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
+        if (!_quadsOpen || id != _boundTexture || material != _material)
+        {
+            Use(id, material);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            _quadsOpen = true;
+            _quadColor = default;
+        }
+        var color = quad.Color.ToBytes();
+        if (color != _quadColor)
+        {
+            Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+            _quadColor = color;
+        }
         // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
         Rlgl.TexCoord2f(quad.Uv3.X, quad.Uv3.Y); Rlgl.Vertex2f(quad.P3.X, quad.P3.Y);
         Rlgl.TexCoord2f(quad.Uv0.X, quad.Uv0.Y); Rlgl.Vertex2f(quad.P0.X, quad.P0.Y);
         Rlgl.TexCoord2f(quad.Uv1.X, quad.Uv1.Y); Rlgl.Vertex2f(quad.P1.X, quad.P1.Y);
         Rlgl.TexCoord2f(quad.Uv2.X, quad.Uv2.Y); Rlgl.Vertex2f(quad.P2.X, quad.P2.Y);
+    }
+
+    /// <summary>Ends a run of quads of one texture; raylib splits a long run into full batches by itself.</summary>
+    private void CloseQuads()
+    {
+        if (!_quadsOpen) return;
         Rlgl.End();
+        _quadsOpen = false;
     }
 
     public void FillRect(Rect windowRect, Engine.Color color)
     {
+        CloseQuads();
         Use(Raylib.GetShapesTexture().Id, Material.Normal);
         Raylib.DrawRectangleRec(new Rectangle(windowRect.X, windowRect.Y, windowRect.Width, windowRect.Height), ToRaylib(color));
     }
@@ -126,6 +146,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawText(string text, Vector2 position, float size, Engine.Color color, float rotationDegrees = 0f)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
+        CloseQuads();
         Use(_font.Texture.Id, Material.Normal);
         fixed (byte* utf8 = ToUtf8(text))
             Raylib.DrawTextPro(_font, (sbyte*)utf8, position, Vector2.Zero, rotationDegrees, size, Spacing(size), ToRaylib(color));
@@ -140,6 +161,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void EndFrame()
     {
+        CloseQuads();
         SetMaterial(Material.Normal);
         if (_clipped) { Raylib.EndScissorMode(); _clipped = false; }
         Rlgl.DrawRenderBatchActive();
@@ -176,6 +198,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         SetMaterial(material);
         if (texture == _boundTexture) return;
+        CloseQuads();
         _boundTexture = texture;
         _drawCalls++;
     }
@@ -183,6 +206,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private void SetMaterial(Material material)
     {
         if (material == _material) return;
+        CloseQuads();
         LeaveMaterial(_material);
         EnterMaterial(material);
         _material = material;
