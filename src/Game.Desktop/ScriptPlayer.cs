@@ -40,10 +40,14 @@ internal sealed class ScriptPlayer(InputScript script, ScriptedInput input, Acti
         }
     }
 
-    /// <summary>A point of the design canvas (origin top left) in window pixels.</summary>
+    /// <summary>
+    /// A point of the design canvas (origin top left) in window pixels. The canvas fills the screen's height and is
+    /// centred across its width, as the camera's view is.
+    /// </summary>
     public static Vector2 CanvasToWindow(Display display, float x, float y)
     {
-        var screen = new Vector2(x / Display.DesignWidth * display.Viewport.Width, (1 - y / Display.DesignHeight) * display.Viewport.Height);
+        var scale = display.Viewport.Height / Display.DesignHeight;
+        var screen = new Vector2(display.Viewport.Width / 2 + (x - Display.DesignWidth / 2) * scale, (Display.DesignHeight - y) * scale);
         return display.ScreenToWindow(screen);
     }
 }

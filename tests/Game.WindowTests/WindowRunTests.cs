@@ -62,7 +62,8 @@ public sealed class WindowRunTests(DisplayServer server) : IDisposable
         }
         Assert.True(IsNear(shot, (int)canvas.X + 3, 5, SampleScene.Background), "canvas edge");
         Assert.True(IsNear(shot, (int)canvas.Center.X, shot.Height - 5, SampleScene.Ground), "ground strip");
-        var marker = canvas.Min + new System.Numerics.Vector2(620f / Display.DesignWidth * canvas.Width, 320f / Display.DesignHeight * canvas.Height);
+        var scale = canvas.Height / Display.DesignHeight;
+        var marker = new System.Numerics.Vector2(canvas.Center.X + (620 - Display.DesignWidth / 2) * scale, canvas.Y + 320 * scale);
         Assert.True(IsNear(shot, (int)marker.X, (int)marker.Y, SampleScene.Marker), $"pointer marker at {marker} is {shot[(int)marker.X, (int)marker.Y]}");
     }
 }

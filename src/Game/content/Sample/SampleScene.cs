@@ -33,7 +33,9 @@ public static class SampleScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Background;
         var halfHeight = camera.OrthographicSize;
+        // The ground spans the widest screen; the block stays inside the narrowest.
         var halfWidth = halfHeight * Display.WidestAspect;
+        var narrowHalfWidth = halfHeight * Display.DesignWidth / Display.DesignHeight;
 
         var disc = SampleArt.Disc(host.Backend, 64);
         var square = SampleArt.Square(host.Backend, 16);
@@ -55,8 +57,8 @@ public static class SampleScene
         var block = Sprite(square, "Block", Block, 2);
         block.Transform.LocalScale = new Vector3(0.6f / square.Size.X);
         var slider = block.GameObject.AddComponent<Slider>();
-        slider.From = new Vector2(-halfWidth + 0.6f, -3.8f);
-        slider.To = new Vector2(halfWidth - 0.6f, -3.8f);
+        slider.From = new Vector2(-narrowHalfWidth + 0.6f, -3.8f);
+        slider.To = new Vector2(narrowHalfWidth - 0.6f, -3.8f);
 
         var title = new GameObject("Title");
         title.Transform.Position = new Vector3(0, halfHeight - 1f, 0);
