@@ -58,7 +58,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Texture2D texture;
         fixed (byte* pixels = rgba)
         {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         if (texture.Id == 0) throw new InvalidOperationException($"texture '{name}' ({width}x{height}) could not be uploaded");
