@@ -1,0 +1,16 @@
+using Zandrivel.Bench;
+
+return args.FirstOrDefault() switch
+{
+    "draw" => DrawBench.Run(args.Skip(1).ToArray()),
+    "update" => UpdateBench.Run(args.Skip(1).ToArray()),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- draw|update");
+    Console.Error.WriteLine("  draw     1,000 moving sprites through the scene graph against raw raylib drawing (needs a display)");
+    Console.Error.WriteLine("  update   2,000 behaviours moving transforms on a headless host: time and bytes allocated per frame");
+    return 2;
+}

@@ -1,0 +1,292 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Zandrivel.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws through the window's OpenGL context. Quads go through raylib's batch as textured quads, so consecutive
+/// quads of one texture and material share one draw call; a texture, material or clip change starts a new one.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    /// <summary>Pixel height the font is rasterised at; smaller and larger text is scaled from it.</summary>
+    public const int FontBakeSize = 64;
+
+    private readonly ILogSink? _log;
+    private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly Shader _grayScale;
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+    private byte[] _utf8 = new byte[256];
+    private int _drawCalls;
+    private uint _boundTexture;
+    private Material _material;
+    private bool _clipped;
+    private bool _quadsOpen;
+    private (byte r, byte g, byte b, byte a) _quadColor;
+    private string? _capturePath;
+    private bool _disposed;
+
+    /// <summary>Needs an open window. <paramref name="fontPath"/> null uses the built-in font.</summary>
+    public RaylibRenderBackend(string? fontPath, ILogSink? log = null)
+    {
+        _log = log;
+        _grayScale = Raylib.LoadShaderFromMemory(null, GrayScaleShader.Fragment);
+        if (!Raylib.IsShaderValid(_grayScale)) log?.Write(LogLevel.Warning, "grayscale shader did not compile; grayscale sprites draw in colour");
+        (_font, _ownsFont) = LoadFont(fontPath, log);
+        FontName = _ownsFont ? fontPath! : "built-in";
+    }
+
+    public int WindowWidth => Raylib.GetScreenWidth();
+    public int WindowHeight => Raylib.GetScreenHeight();
+    public int LastFrameDrawCalls { get; private set; }
+    /// <summary>The font file text is drawn with, or "built-in".</summary>
+    public string FontName { get; }
+
+    /// <summary>Writes the window's picture to a PNG at the end of the current frame, before it is shown.</summary>
+    public void CaptureAtEndOfFrame(string path) => _capturePath = Path.GetFullPath(path);
+
+    /// <summary>Raised after a capture with the file and whether it was written.</summary>
+    public event Action<string, bool>? Captured;
+
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        Texture2D texture;
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0) throw new InvalidOperationException($"texture '{name}' ({width}x{height}) could not be uploaded");
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _textures[(int)texture.Id] = texture;
+        return new Texture((int)texture.Id, width, height, name);
+    }
+
+    public void DestroyTexture(Texture texture)
+    {
+        if (!_textures.Remove(texture.Handle, out var t)) return;
+        CloseQuads();
+        if (_boundTexture == t.Id) Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(t);
+    }
+
+    public void BeginFrame(Engine.Color clear)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(clear));
+        _drawCalls = 0;
+        _boundTexture = 0;
+        _material = Material.Normal;
+    }
+
+    public void SetClip(Rect? windowRect)
+    {
+        CloseQuads();
+        Unbind();
+        _drawCalls++;
+        if (windowRect is { } r)
+        {
+            var x = (int)MathF.Round(r.X);
+            var y = (int)MathF.Round(r.Y);
+            Raylib.BeginScissorMode(x, y, (int)MathF.Round(r.XMax) - x, (int)MathF.Round(r.YMax) - y);
+            _clipped = true;
+        }
+        else if (_clipped)
+        {
+            Raylib.EndScissorMode();
+            _clipped = false;
+        }
+    }
+
+    public void DrawQuad(Texture texture, in Quad quad, Material material)
+    {
+        var id = (uint)texture.Handle;
+        if (!_quadsOpen || id != _boundTexture || material != _material)
+        {
+            Use(id, material);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            _quadsOpen = true;
+            _quadColor = default;
+        }
+        var color = quad.Color.ToBytes();
+        if (color != _quadColor)
+        {
+            Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+            _quadColor = color;
+        }
+        // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
+        Rlgl.TexCoord2f(quad.Uv3.X, quad.Uv3.Y); Rlgl.Vertex2f(quad.P3.X, quad.P3.Y);
+        Rlgl.TexCoord2f(quad.Uv0.X, quad.Uv0.Y); Rlgl.Vertex2f(quad.P0.X, quad.P0.Y);
+        Rlgl.TexCoord2f(quad.Uv1.X, quad.Uv1.Y); Rlgl.Vertex2f(quad.P1.X, quad.P1.Y);
+        Rlgl.TexCoord2f(quad.Uv2.X, quad.Uv2.Y); Rlgl.Vertex2f(quad.P2.X, quad.P2.Y);
+    }
+
+    /// <summary>Ends a run of quads of one texture; raylib splits a long run into full batches by itself.</summary>
+    private void CloseQuads()
+    {
+        if (!_quadsOpen) return;
+        Rlgl.End();
+        _quadsOpen = false;
+    }
+
+    public void FillRect(Rect windowRect, Engine.Color color)
+    {
+        CloseQuads();
+        Use(Raylib.GetShapesTexture().Id, Material.Normal);
+        Raylib.DrawRectangleRec(new Rectangle(windowRect.X, windowRect.Y, windowRect.Width, windowRect.Height), ToRaylib(color));
+    }
+
+    public void DrawText(string text, Vector2 position, float size, Engine.Color color, float rotationDegrees = 0f)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        CloseQuads();
+        Use(_font.Texture.Id, Material.Normal);
+        fixed (byte* utf8 = ToUtf8(text))
+            Raylib.DrawTextPro(_font, (sbyte*)utf8, position, Vector2.Zero, rotationDegrees, size, Spacing(size), ToRaylib(color));
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
+        fixed (byte* utf8 = ToUtf8(text))
+            return Raylib.MeasureTextEx(_font, (sbyte*)utf8, size, Spacing(size));
+    }
+
+    public void EndFrame()
+    {
+        CloseQuads();
+        SetMaterial(Material.Normal);
+        if (_clipped) { Raylib.EndScissorMode(); _clipped = false; }
+        Rlgl.DrawRenderBatchActive();
+        if (_capturePath != null) Capture(_capturePath);
+        _capturePath = null;
+        LastFrameDrawCalls = _drawCalls;
+        Raylib.EndDrawing();
+    }
+
+    private void Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        var ok = false;
+        var reason = "the image could not be written";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            ok = Raylib.ExportImage(image, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        _log?.Write(ok ? LogLevel.Info : LogLevel.Error, ok ? $"screenshot saved to {path}" : $"screenshot {path}: {reason}");
+        Captured?.Invoke(path, ok);
+    }
+
+    /// <summary>Counts a draw call when the texture or material changes and switches the material's GPU state.</summary>
+    private void Use(uint texture, Material material)
+    {
+        SetMaterial(material);
+        if (texture == _boundTexture) return;
+        CloseQuads();
+        _boundTexture = texture;
+        _drawCalls++;
+    }
+
+    private void SetMaterial(Material material)
+    {
+        if (material == _material) return;
+        CloseQuads();
+        LeaveMaterial(_material);
+        EnterMaterial(material);
+        _material = material;
+        Unbind();
+    }
+
+    /// <summary>The next texture starts a new draw call (after a flush such as a clip change).</summary>
+    private void Unbind() => _boundTexture = 0;
+
+    private void EnterMaterial(Material material)
+    {
+        switch (material)
+        {
+            case Material.GrayScale when Raylib.IsShaderValid(_grayScale): Raylib.BeginShaderMode(_grayScale); break;
+            case Material.Additive: Raylib.BeginBlendMode(BlendMode.Additive); break;
+        }
+    }
+
+    private void LeaveMaterial(Material material)
+    {
+        switch (material)
+        {
+            case Material.GrayScale when Raylib.IsShaderValid(_grayScale): Raylib.EndShaderMode(); break;
+            case Material.Additive: Raylib.EndBlendMode(); break;
+        }
+    }
+
+    private float Spacing(float size) => _ownsFont ? 0f : size / 10f;
+
+    /// <summary>The text as a zero-terminated UTF-8 string in a reused buffer.</summary>
+    private byte[] ToUtf8(string text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        var n = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[n] = 0;
+        return _utf8;
+    }
+
+    private static (Font Font, bool Owned) LoadFont(string? path, ILogSink? log)
+    {
+        if (path != null)
+        {
+            var codepoints = FontCodepoints();
+            var font = Raylib.LoadFontEx(path, FontBakeSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                log?.Write(LogLevel.Info, $"font: {path}");
+                return (font, true);
+            }
+            log?.Write(LogLevel.Warning, $"font {path} could not be loaded; using the built-in font");
+        }
+        else log?.Write(LogLevel.Warning, "no TrueType font found; using the built-in font");
+        return (Raylib.GetFontDefault(), false);
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
+    private static int[] FontCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x00D7]);
+        return list.Distinct().ToArray();
+    }
+
+    private static RlColor ToRaylib(Engine.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        _textures.Clear();
+        if (_ownsFont) Raylib.UnloadFont(_font);
+        if (Raylib.IsShaderValid(_grayScale)) Raylib.UnloadShader(_grayScale);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text.Json;
+
+namespace Zandrivel.Engine;
+
+/// <summary>
+/// Preferences kept as a JSON object of strings in <c>preferences.json</c> of the data folder. A save writes a
+/// temporary file, flushes it to disk and renames it over the old one, which stays behind as
+/// <c>preferences.json.bak</c>; a main file that cannot be read is replaced by the backup's values.
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+
+    private readonly Dictionary<string, string> _values;
+    private readonly ILogSink? _log;
+    private bool _mainIsSound;
+
+    public FilePreferences(string dataFolder, ILogSink? log = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        _log = log;
+        Directory.CreateDirectory(dataFolder);
+        MainPath = Path.Combine(dataFolder, FileName);
+        _values = Load();
+    }
+
+    public string MainPath { get; }
+    public string BackupPath => MainPath + ".bak";
+    private string TempPath => MainPath + ".tmp";
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        _values[key] = value;
+    }
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void Save()
+    {
+        var sorted = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, JsonOptions);
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        // A broken main file must not take the place of a good backup.
+        if (_mainIsSound && File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
+        else File.Move(TempPath, MainPath, overwrite: true);
+        _mainIsSound = true;
+    }
+
+    private Dictionary<string, string> Load()
+    {
+        if (TryRead(MainPath, out var values, out var problem))
+        {
+            _mainIsSound = true;
+            return values;
+        }
+        var mainExists = File.Exists(MainPath);
+        if (TryRead(BackupPath, out values, out var backupProblem))
+        {
+            Write(LogLevel.Warning, $"{MainPath}: {(mainExists ? problem : "missing")}; using the backup");
+            return values;
+        }
+        if (mainExists) Write(LogLevel.Error, $"{MainPath}: {problem}; backup: {backupProblem}; starting with no preferences");
+        return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    private static bool TryRead(string path, out Dictionary<string, string> values, out string problem)
+    {
+        values = null!;
+        problem = "";
+        if (!File.Exists(path)) { problem = "missing"; return false; }
+        try
+        {
+            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            if (read == null) { problem = "not a JSON object"; return false; }
+            values = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var (k, v) in read) if (v != null) values[k] = v;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = $"unreadable ({e.Message})";
+            return false;
+        }
+    }
+
+    private void Write(LogLevel level, string message) => _log?.Write(level, message);
+}

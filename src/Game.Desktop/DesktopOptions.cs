@@ -1,0 +1,18 @@
+namespace Zandrivel.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public bool Help { get; init; }
+    public string DataDir { get; init; } = DefaultDataDir;
+    public (int Width, int Height)? Window { get; init; }
+    public bool Headless { get; init; }
+    public double? ExitAfter { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public bool Sample { get; init; }
+    public string? Font { get; init; }
+
+    public static string DefaultDataDir =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zandrivel");
+}

@@ -1,0 +1,37 @@
+using Zandrivel.Desktop;
+
+var options = CommandLine.Parse(args, out var error);
+if (options == null) return BadInput(error!);
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+InputScript? script = null;
+if (options.Script != null)
+{
+    script = InputScript.Load(options.Script, out error);
+    if (script == null) return BadInput(error!);
+    if (options.Headless && script.Steps.FirstOrDefault(s => s.Action == ScriptAction.Screenshot) is { } shot)
+        return BadInput($"{options.Script}:{shot.Line}: screenshots need a window; they cannot be used with --headless");
+}
+
+DesktopSession session;
+try
+{
+    session = new DesktopSession(options, script);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+{
+    Console.Error.WriteLine($"zandrivel: {e.Message}");
+    return 1;
+}
+using (session) return session.Run();
+
+static int BadInput(string message)
+{
+    Console.Error.WriteLine($"zandrivel: {message}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}

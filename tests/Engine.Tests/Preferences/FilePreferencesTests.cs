@@ -1,0 +1,131 @@
+namespace Zandrivel.Engine.Tests.Preferences;
+
+public sealed class FilePreferencesTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zandrivel-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryLogSink _log = new();
+
+    private string MainPath => Path.Combine(_folder, FilePreferences.FileName);
+    private string BackupPath => MainPath + ".bak";
+    private string TempPath => MainPath + ".tmp";
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private FilePreferences Open() => new(_folder, _log);
+
+    private void SaveValue(string value)
+    {
+        var prefs = Open();
+        prefs.SetString("volume", value);
+        prefs.Save();
+    }
+
+    [Fact]
+    public void Values_survive_a_restart_and_the_previous_file_becomes_the_backup()
+    {
+        var prefs = Open();
+        prefs.SetString("volume", "0.5");
+        prefs.SetString("name", "quote \" and ünïcode");
+        prefs.SetString("gone", "x");
+        prefs.DeleteKey("gone");
+        prefs.Save();
+        prefs.SetString("volume", "0.8");
+        prefs.Save();
+
+        var again = Open();
+        Assert.Equal("0.8", again.GetString("volume"));
+        Assert.Equal("quote \" and ünïcode", again.GetString("name"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal("fallback", again.GetString("gone", "fallback"));
+        Assert.Contains("0.5", File.ReadAllText(BackupPath));
+        Assert.False(File.Exists(TempPath));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Unsaved_changes_stay_out_of_the_file()
+    {
+        SaveValue("1");
+        var prefs = Open();
+        prefs.SetString("volume", "2");
+        Assert.Equal("1", Open().GetString("volume"));
+    }
+
+    public static TheoryData<string, Action<string, string, string>, string> Crashes => new()
+    {
+        // Killed while writing the new file: only a partial temporary file is left.
+        { "partial temp file", (main, bak, tmp) => File.WriteAllText(tmp, "{\"volume\": \"ne"), "new" },
+        // Killed with the main file cut short (a disk that lost the end of the write).
+        { "truncated main", (main, bak, tmp) => Truncate(main, 9), "old" },
+        { "empty main", (main, bak, tmp) => File.WriteAllBytes(main, []), "old" },
+        { "main not an object of strings", (main, bak, tmp) => File.WriteAllText(main, "[1, 2]"), "old" },
+        { "main missing", (main, bak, tmp) => File.Delete(main), "old" },
+        { "garbage bytes in main", (main, bak, tmp) => File.WriteAllBytes(main, [0xFF, 0x00, 0x7B, 0x22]), "old" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crashes))]
+    public void A_crash_in_the_middle_of_a_write_leaves_the_old_or_the_new_value(string crash, Action<string, string, string> damage, string expected)
+    {
+        SaveValue("old");
+        SaveValue("new");
+        damage(MainPath, BackupPath, TempPath);
+
+        var prefs = Open();
+
+        Assert.True(prefs.GetString("volume") == expected, $"{crash}: got '{prefs.GetString("volume")}'");
+        Assert.Equal(expected == "old", _log.Lines.Count == 1);
+    }
+
+    [Fact]
+    public void Saving_after_reading_the_backup_keeps_the_good_backup()
+    {
+        SaveValue("old");
+        SaveValue("new");
+        Truncate(MainPath, 5);
+
+        var prefs = Open();
+        prefs.SetString("other", "1");
+        prefs.Save();
+
+        Assert.Equal("old", Open().GetString("volume"));
+        Assert.Contains("old", File.ReadAllText(BackupPath));
+    }
+
+    [Fact]
+    public void Both_files_broken_starts_empty_with_one_error_line()
+    {
+        SaveValue("old");
+        SaveValue("new");
+        Truncate(MainPath, 3);
+        Truncate(BackupPath, 3);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("volume"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        prefs.SetString("volume", "fresh");
+        prefs.Save();
+        Assert.Equal("fresh", Open().GetString("volume"));
+    }
+
+    [Fact]
+    public void Null_values_in_the_file_are_left_out()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(MainPath, "{\"a\": null, \"b\": \"2\"}");
+        var prefs = Open();
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal("2", prefs.GetString("b"));
+    }
+
+    private static void Truncate(string path, int length)
+    {
+        using var f = new FileStream(path, FileMode.Open);
+        f.SetLength(length);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Zandrivel.Game.WindowTests;
+
+/// <summary>Runs of the program that need no window.</summary>
+public sealed class CommandLineRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("zandrivel-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--window 10x10", "10x10")]
+    [InlineData("--window", "--window")]
+    [InlineData("--exit-after soon", "soon")]
+    [InlineData("--headless --screenshot a.png", "--screenshot")]
+    [InlineData("--script missing-file.txt", "missing-file.txt")]
+    public void A_bad_argument_prints_one_line_naming_it_then_the_usage_and_exits_2(string args, string named)
+    {
+        var run = ProgramRun.Start(null, args.Split(' '), workingDirectory: _folder);
+
+        Assert.Equal(2, run.ExitCode);
+        var lines = run.ErrorLines;
+        Assert.Contains(named, lines[0]);
+        Assert.StartsWith("usage:", lines[1]);
+    }
+
+    [Fact]
+    public void A_bad_script_line_is_named_by_file_and_line()
+    {
+        File.WriteAllText(Path.Combine(_folder, "s.txt"), "0.5 down 10 10\n# fine\n1.0 jump 3 4\n");
+        var run = ProgramRun.Start(null, ["--headless", "--script", "s.txt"], workingDirectory: _folder);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("s.txt:3", run.ErrorLines[0]);
+        Assert.Contains("jump", run.ErrorLines[0]);
+    }
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        var run = ProgramRun.Start(null, ["--help"]);
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--window", "--headless", "--exit-after", "--screenshot", "--script", "--sample" })
+            Assert.Contains(option, run.StandardOutput);
+    }
+
+    [Fact]
+    public void Sigterm_takes_the_quit_path_and_keeps_the_preferences()
+    {
+        var data = Path.Combine(_folder, "data");
+        var run = ProgramRun.Start(null, ["--headless", "--data-dir", data], process =>
+        {
+            var log = Path.Combine(data, "zandrivel.log");
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("start")) && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(50);
+            Thread.Sleep(500);
+            Process.Start("kill", ["-TERM", process.Id.ToString()])!.WaitForExit();
+        });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.EndsWith("quit", File.ReadAllLines(Path.Combine(data, "zandrivel.log"))[^1]);
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")));
+    }
+}

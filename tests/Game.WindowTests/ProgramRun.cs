@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Zandrivel.Game.WindowTests;
+
+/// <summary>One run of the built desktop program, with its exit code and output.</summary>
+public sealed record ProgramRun(int ExitCode, string StandardOutput, string StandardError)
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public string[] ErrorLines => StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal) && !l.StartsWith("WARNING:", StringComparison.Ordinal)).ToArray();
+
+    /// <summary>Starts the program and waits for it; <paramref name="whileRunning"/> runs once it has started.</summary>
+    public static ProgramRun Start(string? display, IEnumerable<string> args, Action<Process>? whileRunning = null, string? workingDirectory = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var info = new ProcessStartInfo(dotnet)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zandrivel.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (display != null) info.Environment["DISPLAY"] = display;
+        else info.Environment.Remove("DISPLAY");
+        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"zandrivel {string.Join(' ', args)} did not exit within {Timeout.TotalSeconds} s");
+        }
+        return new ProgramRun(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
