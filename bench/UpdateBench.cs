@@ -4,10 +4,14 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Bench;
 
-/// <summary>Update cost and bytes allocated per frame of 2,000 behaviours moving their transforms, headless.</summary>
+/// <summary>
+/// Update cost and bytes allocated per frame of 2,000 behaviours moving their transforms, 500 of them carrying
+/// colliders on kinematic bodies (half of them triggers, all listening for contacts), headless.
+/// </summary>
 public static class UpdateBench
 {
     private const int Behaviours = 2000;
+    private const int Colliders = 500;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 3000;
 
@@ -24,6 +28,12 @@ public static class UpdateBench
             var mover = go.AddComponent<SpriteMover>();
             mover.Velocity = new Vector2((i % 7 - 3) * 0.5f, (i % 5 - 2) * 0.7f);
             mover.Half = half;
+            if (i >= Colliders) continue;
+            go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+            var collider = go.AddComponent<CircleCollider2D>();
+            collider.Radius = 0.1f;
+            collider.IsTrigger = i % 2 == 0;
+            go.AddComponent<ContactCounter>();
         }
 
         for (var i = 0; i < WarmUpFrames; i++) host.Step(1f / 60f);
@@ -33,7 +43,8 @@ public static class UpdateBench
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        Console.WriteLine($"behaviours {Behaviours} moving transforms, {MeasuredFrames} frames after {WarmUpFrames} warm-up");
+        Console.WriteLine($"behaviours {Behaviours} moving transforms, {Colliders} of them with colliders, {MeasuredFrames} frames after {WarmUpFrames} warm-up");
+        Console.WriteLine($"contacts:  {ContactCounter.Total / (double)(MeasuredFrames + WarmUpFrames),8:F1} reports per frame");
         Console.WriteLine($"update:    {clock.Elapsed.TotalMilliseconds / MeasuredFrames,8:F3} ms per frame");
         Console.WriteLine($"allocated: {allocated / (double)MeasuredFrames,8:F1} bytes per frame (target 0)");
         return 0;
