@@ -93,7 +93,7 @@ public sealed class AnimationState
     }
 
     /// <summary>
-    /// Poses the skeleton from the set-up pose with every track's animation, lowest track first; answers false, and
+    /// Poses the skeleton from the set-up pose (keeping its draw order) with every track's animation, lowest track first; answers false, and
     /// leaves the skeleton alone, when nothing plays.
     /// </summary>
     public bool Apply(Skeleton skeleton)
@@ -103,7 +103,7 @@ public sealed class AnimationState
         foreach (var entry in _tracks)
         {
             if (entry == null) continue;
-            if (!posed) skeleton.SetToSetupPose();
+            if (!posed) skeleton.ResetPose();
             posed = true;
             entry.Animation.Apply(skeleton, entry.AnimationTime);
         }

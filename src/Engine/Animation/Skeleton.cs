@@ -79,6 +79,13 @@ public sealed class Skeleton
         foreach (var s in _slots) s.SetToSetupPose();
     }
 
+    /// <summary>Set-up bones, colours and attachments, keeping the draw order, before an animation poses them.</summary>
+    internal void ResetPose()
+    {
+        SetBonesToSetupPose();
+        foreach (var s in _slots) s.SetToSetupPose();
+    }
+
     /// <summary>Computes every bone's world matrix from the local poses, parents first.</summary>
     public void UpdateWorldTransform()
     {

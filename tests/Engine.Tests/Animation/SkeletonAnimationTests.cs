@@ -59,13 +59,17 @@ public class SkeletonAnimationTests : IDisposable
     [Fact]
     public void Slots_are_drawn_back_to_front_in_draw_order()
     {
-        var s = Make(SkeletonFixtures.Arm3());
+        var s = Make(SkeletonFixtures.Arm3(), "walk");
         Frames(1);
         Assert.Equal(["body", "arm", "hand"], _backend.LastFrameTextures);
 
         s.Skeleton.DrawOrder.Reverse();
         Frames(1);
-        Assert.Equal(["hand", "arm", "body"], _backend.LastFrameTextures);
+        Assert.Equal(["hand", "arm", "body"], _backend.LastFrameTextures); // playing does not undo it
+
+        s.SetToSetupPose();
+        Frames(1);
+        Assert.Equal(["body", "arm", "hand"], _backend.LastFrameTextures);
     }
 
     [Fact]
