@@ -98,7 +98,7 @@ public sealed class SkeletonAnimation : Renderer
     {
         if (_player == null) return;
         var toWindow = BoneMath.To2D(Transform.LocalToWorldMatrix) * context.WorldToWindow;
-        SkeletonDrawer.Draw(context.Backend, _player.Skeleton, toWindow, Material);
+        SkeletonDrawer.Draw(context.Backend, _player.Skeleton, toWindow, Material, Color.White);
     }
 
     private void ApplyFlip(Skeleton skeleton) => skeleton.ScaleX = MathF.Abs(skeleton.ScaleX) * (_flipX ? -1 : 1);

@@ -5,15 +5,18 @@ namespace Zandrivel.Engine;
 /// <summary>Draws a posed skeleton's attachments as quads, back to front in its draw order.</summary>
 public static class SkeletonDrawer
 {
-    /// <summary>Answers the number of quads drawn. <paramref name="skeletonToWindow"/> maps skeleton units to window pixels.</summary>
-    public static int Draw(IRenderBackend backend, Skeleton skeleton, in Matrix3x2 skeletonToWindow, Material material)
+    /// <summary>
+    /// Answers the number of quads drawn. <paramref name="skeletonToWindow"/> maps skeleton units to window pixels;
+    /// <paramref name="tint"/> multiplies the skeleton's own colour.
+    /// </summary>
+    public static int Draw(IRenderBackend backend, Skeleton skeleton, in Matrix3x2 skeletonToWindow, Material material, Color tint)
     {
         var drawn = 0;
         foreach (var slot in skeleton.DrawOrder)
         {
             var a = slot.Attachment;
             if (a == null) continue;
-            var color = skeleton.Color * slot.Color * a.Color;
+            var color = tint * skeleton.Color * slot.Color * a.Color;
             if (color.A <= 0f) continue;
             var m = a.LocalMatrix * slot.Bone.WorldMatrix * skeletonToWindow;
             backend.DrawQuad(a.Sprite.Texture, MakeQuad(a.Sprite, m, color), material);
