@@ -4,8 +4,9 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content.Sample;
 
 /// <summary>
-/// A small scene to look at the engine working in a window: discs circling, a block sliding to and fro, a title,
-/// a ground strip, and a marker that follows the pointer while it is held.
+/// A small scene to look at the engine working in a window: discs circling, a block sliding to and fro through a
+/// gate that lights up while the block is inside it, a title that pulses, a ground strip, and a marker that follows
+/// the pointer while it is held.
 /// </summary>
 public static class SampleScene
 {
@@ -15,6 +16,8 @@ public static class SampleScene
     public static readonly Engine.Color Ground = new(0.22f, 0.66f, 0.32f);
     public static readonly Engine.Color Marker = new(0.95f, 0.2f, 0.8f);
     public static readonly Engine.Color Block = new(0.95f, 0.75f, 0.2f);
+    public static readonly Engine.Color GateIdle = new(0.25f, 0.3f, 0.5f);
+    public static readonly Engine.Color GateLit = new(0.3f, 0.95f, 0.95f);
 
     /// <summary>Height of the ground strip in world units; at the design size that is 120 pixels.</summary>
     public const float GroundHeight = 1.2f;
@@ -59,6 +62,17 @@ public static class SampleScene
         var slider = block.GameObject.AddComponent<Slider>();
         slider.From = new Vector2(-narrowHalfWidth + 0.6f, -3.8f);
         slider.To = new Vector2(narrowHalfWidth - 0.6f, -3.8f);
+        block.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        block.GameObject.AddComponent<BoxCollider2D>().Size = square.Size;
+
+        var gate = Sprite(square, "Gate", GateIdle, 1);
+        gate.Transform.Position = new Vector3(0, -3.8f, 0);
+        gate.Transform.LocalScale = new Vector3(1.2f / square.Size.X, 1.2f / square.Size.Y, 1);
+        gate.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+        gate.GameObject.GetComponent<BoxCollider2D>()!.Size = square.Size;
+        var tint = gate.GameObject.AddComponent<ContactTint>();
+        tint.Idle = GateIdle;
+        tint.Touched = GateLit;
 
         var title = new GameObject("Title");
         title.Transform.Position = new Vector3(0, halfHeight - 1f, 0);
@@ -66,6 +80,7 @@ public static class SampleScene
         text.Text = "Zandrivel";
         text.FontSize = 0.7f;
         text.SortingOrder = 3;
+        title.Transform.TweenScale(1.15f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var marker = Sprite(disc, "Pointer Marker", Engine.Color.Clear, 10);
         marker.Transform.LocalScale = new Vector3(0.5f);
