@@ -79,7 +79,8 @@ public sealed class RenderPipeline
             var order = Math.Clamp(r.SortingOrder, short.MinValue, short.MaxValue) - short.MinValue;
             _keys[i] = ((long)(r.LayerIndex & 0x7FFF) << 48) | ((long)order << 32) | (r.Sequence & 0xFFFFFFFF);
         }
-        Array.Sort(_keys, _sorted, 0, n);
+        // Most frames nothing changes order, and checking costs far less than sorting.
+        if (!IsSorted(_keys, n)) Array.Sort(_keys, _sorted, 0, n);
         var drawn = 0;
         for (var i = 0; i < n; i++)
         {
@@ -90,6 +91,13 @@ public sealed class RenderPipeline
             drawn++;
         }
         LastFrameDrawn = drawn;
+    }
+
+    private static bool IsSorted(long[] keys, int n)
+    {
+        for (var i = 1; i < n; i++)
+            if (keys[i] < keys[i - 1]) return false;
+        return true;
     }
 
     /// <summary>Corners of a local rectangle, mapped through a transform and the camera into window pixels.</summary>
