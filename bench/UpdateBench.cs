@@ -12,7 +12,7 @@ public static class UpdateBench
 {
     private const int Behaviours = 2000;
     private const int Colliders = 500;
-    private const int WarmUpFrames = 300;
+    private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 3000;
 
     public static int Run(string[] args)
