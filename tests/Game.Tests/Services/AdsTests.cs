@@ -28,7 +28,7 @@ public class AdsTests
         }
 
         public Host Host => Services.Host;
-        public AdvertShow? OnScreen => Services.Presenter.Current;
+        public AdvertShow? OnScreen => Services.Network.Showing;
 
         public string[] AnalyticsNames => Services.Analytics.Events.Select(e => e.Name).ToArray();
 

@@ -25,7 +25,6 @@ internal sealed class ServiceHost : IDisposable
     public GameObject Root { get; }
 
     public LocalAdvertNetwork Network => (LocalAdvertNetwork)Sdks.Adverts;
-    public HeadlessAdvertPresenter Presenter => (HeadlessAdvertPresenter)Network.Presenter;
     public JsonLinesAnalytics Analytics => (JsonLinesAnalytics)Sdks.Analytics;
     public LocalSocialSdk Social => (LocalSocialSdk)Sdks.Social;
 

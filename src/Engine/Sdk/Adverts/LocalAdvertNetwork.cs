@@ -25,7 +25,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
     public string? AppId { get; private set; }
     /// <summary>Read from ads.json on first use.</summary>
     public AdvertSettings Settings => _settings ??= AdvertSettings.Load(_store);
-    public IAdvertPresenter Presenter { get; set; } = new HeadlessAdvertPresenter();
+    public IAdvertPresenter Presenter { get; set; } = new CanvasAdvertPresenter();
     /// <summary>The advert on screen, if any.</summary>
     public AdvertShow? Showing { get; private set; }
     public IRewardedVideo RewardedVideo => _rewardedVideo;
