@@ -96,6 +96,25 @@ public class AdvertNetworkTests
     }
 
     [Fact]
+    public void A_load_started_from_a_failure_handler_runs_its_full_delay()
+    {
+        using var folder = new SdkFolder();
+        File.WriteAllText(folder.File(AdvertSettings.FileName), """{ "loadDelay": 0.45, "videoLength": 1, "fillRate": 0 }""");
+        var video = Sdks.Adverts.RewardedVideo;
+        var failedAt = new List<int>();
+        video.FailedToLoad += _ =>
+        {
+            failedAt.Add(folder.Host.Time.FrameCount);
+            if (failedAt.Count < 3) video.LoadAd("unit");
+        };
+
+        video.LoadAd("unit");
+        folder.Host.StepSeconds(3f, 0.1f);
+
+        Assert.Equal([5, 10, 15], failedAt);
+    }
+
+    [Fact]
     public void With_a_fill_rate_of_zero_every_load_fails()
     {
         using var folder = new SdkFolder();

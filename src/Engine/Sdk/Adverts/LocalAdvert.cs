@@ -36,6 +36,7 @@ public abstract class LocalAdvert
         if (_state is State.Loading or State.Showing) return;
         _state = State.Loading;
         _loadLeft = Network.Settings.LoadDelay;
+        Network.StartLoading(this);
     }
 
     /// <summary>Shows the advert when it is loaded and no other advert is on screen.</summary>

@@ -8,7 +8,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
 {
     private readonly SdkStore _store;
     private readonly RandomSource _random;
-    private readonly List<LocalAdvert> _adverts = new();
+    private readonly List<LocalAdvert> _loading = new();
     private readonly LocalRewardedVideo _rewardedVideo;
     private AdvertSettings? _settings;
     private LocalAdvert? _showing;
@@ -18,7 +18,6 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
         _store = store;
         _random = random;
         _rewardedVideo = new LocalRewardedVideo(this);
-        _adverts.Add(_rewardedVideo);
         mainThread.AddTicker(Tick);
     }
 
@@ -36,11 +35,11 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
         _ = Settings;
     }
 
-    public IInterstitialAd CreateInterstitial(string adUnitId)
+    public IInterstitialAd CreateInterstitial(string adUnitId) => new LocalInterstitial(this, adUnitId);
+
+    internal void StartLoading(LocalAdvert advert)
     {
-        var interstitial = new LocalInterstitial(this, adUnitId);
-        _adverts.Add(interstitial);
-        return interstitial;
+        if (!_loading.Contains(advert)) _loading.Add(advert);
     }
 
     internal bool Fills() => Settings.FillRate >= 1f || _random.Value < Settings.FillRate;
@@ -57,7 +56,9 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
 
     private void Tick(float delta)
     {
-        for (var i = 0; i < _adverts.Count; i++) _adverts[i].TickLoad(delta);
+        // A load handler may start another load; the list is pruned after every load has had its tick.
+        for (int i = 0, n = _loading.Count; i < n; i++) _loading[i].TickLoad(delta);
+        _loading.RemoveAll(static a => !a.IsLoading);
         if (Showing is not { Completed: false } show) return;
         show.Remaining = Math.Max(0f, show.Remaining - delta);
         if (show.Completed) Complete();
@@ -72,8 +73,6 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
         Showing = null;
         _showing = null;
         Presenter.Close(show);
-        // Shown interstitials are spent; only the rewarded video is loaded again.
-        if (advert is LocalInterstitial) _adverts.Remove(advert);
         advert.OnShowClosed();
     }
 }
