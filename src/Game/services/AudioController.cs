@@ -1,0 +1,104 @@
+using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk;
+using Zandrivel.Engine.Sdk.Haptics;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// Music, sound effects and vibration, as the player's three switches allow. Clips are loaded by path on first use
+/// and kept; the frequent blade sound is thinned out to one quiet sound per short window.
+/// </summary>
+public class AudioController : Behaviour
+{
+    private const float BladeVolume = 0.2f;
+    private const float BladeWindow = 0.07f;
+
+    private AudioSource? _audioSource;
+    public Dictionary<string, AudioClip> AudioClips = new();
+    public List<string> SoundEffectLoop = new();
+    public bool isPlaying;
+    private Tween? _tween;
+    private float _timeWaitCoin = 0.1f;
+    private bool _havePlayCoin;
+
+    /// <summary>The source on this object, looked up on first use (and added when the object has none).</summary>
+    public AudioSource AudioSource => _audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
+
+    private static SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
+
+    /// <summary>Every frame: runs the blade sound's window down on game time.</summary>
+    protected override void Update()
+    {
+        if (_timeWaitCoin >= 0) _timeWaitCoin -= Time.DeltaTime;
+        else _havePlayCoin = false;
+    }
+
+    /// <summary>True when the clip is cached or can be loaded now; a missing clip is not cached.</summary>
+    public bool CheckClipExist(string audioName)
+    {
+        if (AudioClips.ContainsKey(audioName)) return true;
+        if (Host.Resources.Load<AudioClip>(audioName) is not { } clip) return false;
+        AudioClips[audioName] = clip;
+        return true;
+    }
+
+    public void PlayOneShot(string audioName)
+    {
+        if (!Settings.IsSound || !CheckClipExist(audioName)) return;
+        var clip = AudioClips[audioName];
+        if (audioName == DATA_RESOURCES.AUDIO.EFFECT_BLADE)
+        {
+            if (_havePlayCoin) return;
+            _havePlayCoin = true;
+            AudioSource.PlayOneShot(clip, BladeVolume);
+            _timeWaitCoin = BladeWindow;
+            return;
+        }
+        AudioSource.PlayOneShot(clip);
+    }
+
+    public void PlayOneShot(AudioClip clip)
+    {
+        if (Settings.IsSound) AudioSource.PlayOneShot(clip);
+    }
+
+    public void PlayRandom(string[] audioNames)
+    {
+        if (audioNames.Length == 0) return;
+        PlayOneShot(audioNames[Host.Random.Range(0, audioNames.Length)]);
+    }
+
+    /// <summary>Loops the clip as the music, replacing what played; silent when music is switched off.</summary>
+    public void PlayLoop(string audioName)
+    {
+        _tween?.Kill();
+        _tween = null;
+        AudioSource.Volume = 1f;
+        if (!Settings.IsMusic || !CheckClipExist(audioName)) return;
+        AudioSource.Clip = AudioClips[audioName];
+        AudioSource.Loop = true;
+        isPlaying = true;
+        AudioSource.Play();
+    }
+
+    /// <summary>Stops whatever the source plays, whichever name is given.</summary>
+    public void StopBackgroundMusic(string audioName)
+    {
+        AudioSource.Stop();
+        SoundEffectLoop.Remove(audioName);
+    }
+
+    public void StopLoopSoundEffect(string audioName) => SoundEffectLoop.Remove(audioName);
+
+    public void StopAllLoopSoundEffect() => SoundEffectLoop.Clear();
+
+    public void PlayVibrate()
+    {
+        if (Settings.IsVibrate) Sdks.Haptics.Vibrate();
+    }
+
+    public void PlayDeadVibrate()
+    {
+        if (Settings.IsVibrate) Sdks.Haptics.Impact(HapticImpact.Heavy);
+    }
+}

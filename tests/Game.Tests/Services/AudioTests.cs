@@ -1,0 +1,110 @@
+using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk;
+using Zandrivel.Engine.Sdk.Haptics;
+using Zandrivel.Game.Tests.Core;
+
+namespace Zandrivel.Game.Tests.Services;
+
+public class AudioTests
+{
+    private sealed class Rig : IDisposable
+    {
+        public readonly Host Host = TestHosts.Create();
+        public readonly AudioController Audio;
+
+        public Rig()
+        {
+            foreach (var path in new[] { DATA_RESOURCES.AUDIO.EFFECT_BLADE, DATA_RESOURCES.AUDIO.EFFECT_CLICK, DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT })
+                Host.Resources.Register(path, new AudioClip(path, new float[44100]));
+            Audio = new GameObject("AudioController").AddComponent<AudioController>();
+            Host.Step();
+        }
+
+        public List<HeadlessAudioBackend.Played> Played => ((HeadlessAudioBackend)Host.Audio).History;
+        public SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void Ten_blade_cuts_within_fifty_milliseconds_make_one_quiet_sound()
+    {
+        using var rig = new Rig();
+        for (var i = 0; i < 10; i++)
+        {
+            rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_BLADE);
+            rig.Host.Step(0.005f);
+        }
+
+        var blade = Assert.Single(rig.Played);
+        Assert.Equal(DATA_RESOURCES.AUDIO.EFFECT_BLADE, blade.Clip);
+        Assert.Equal(0.2f, blade.Volume, 4);
+
+        rig.Host.StepSeconds(0.1f);
+        rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_BLADE);
+        Assert.Equal(2, rig.Played.Count);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_sound_and_music_switches_silence_only_their_own_kind(bool sound, bool music)
+    {
+        using var rig = new Rig();
+        (rig.Settings.IsSound, rig.Settings.IsMusic) = (sound, music);
+
+        rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
+        rig.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
+
+        Assert.Equal(sound, rig.Played.Any(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK && !p.Loop));
+        Assert.Equal(music, rig.Played.Any(p => p.Clip == DATA_RESOURCES.AUDIO.BACKGROUND_MENU && p.Loop));
+        Assert.Equal(music, rig.Audio.isPlaying);
+    }
+
+    [Fact]
+    public void A_path_without_a_clip_is_ignored_every_time_and_not_cached()
+    {
+        using var rig = new Rig();
+        const string missing = "Audios/Effect/none";
+
+        rig.Audio.PlayOneShot(missing);
+        rig.Audio.PlayLoop(missing);
+        Assert.False(rig.Audio.CheckClipExist(missing));
+        Assert.Empty(rig.Played);
+        Assert.DoesNotContain(missing, rig.Audio.AudioClips.Keys);
+
+        rig.Host.Resources.Register(missing, new AudioClip(missing, new float[100]));
+        rig.Audio.PlayOneShot(missing);
+        Assert.Single(rig.Played);
+        Assert.Contains(missing, rig.Audio.AudioClips.Keys);
+    }
+
+    [Fact]
+    public void A_new_loop_replaces_the_music_and_any_stop_silences_it()
+    {
+        using var rig = new Rig();
+        var backend = (HeadlessAudioBackend)rig.Host.Audio;
+
+        rig.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
+        rig.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
+        Assert.Equal([DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT], backend.Looping);
+
+        rig.Audio.StopBackgroundMusic("anything");
+        Assert.Empty(backend.Looping);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Vibration_follows_its_switch(bool on)
+    {
+        using var rig = new Rig();
+        rig.Settings.IsVibrate = on;
+
+        rig.Audio.PlayVibrate();
+        rig.Audio.PlayDeadVibrate();
+
+        HapticImpact?[] expected = on ? [null, HapticImpact.Heavy] : [];
+        Assert.Equal(expected, ((RecordingHaptics)Sdks.Haptics).History);
+    }
+}

@@ -1,0 +1,55 @@
+using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk;
+using Zandrivel.Engine.Sdk.Adverts;
+using Zandrivel.Engine.Sdk.Analytics;
+using Zandrivel.Engine.Sdk.Social;
+using Zandrivel.Game.Tests.Core;
+
+namespace Zandrivel.Game.Tests.Services;
+
+/// <summary>A headless host over a temporary data folder, with the service objects made as the root object holds them.</summary>
+internal sealed class ServiceHost : IDisposable
+{
+    private readonly TempFolder? _ownFolder;
+
+    public ServiceHost(string? dataPath = null, IPreferences? preferences = null)
+    {
+        if (dataPath == null) _ownFolder = new TempFolder();
+        DataPath = dataPath ?? _ownFolder!.Path;
+        Host = TestHosts.Create(dataPath: DataPath, preferences: preferences);
+        Root = new GameObject("GameController");
+    }
+
+    public string DataPath { get; }
+    public Host Host { get; }
+    public GameObject Root { get; }
+
+    public LocalAdvertNetwork Network => (LocalAdvertNetwork)Sdks.Adverts;
+    public JsonLinesAnalytics Analytics => (JsonLinesAnalytics)Sdks.Analytics;
+    public LocalSocialSdk Social => (LocalSocialSdk)Sdks.Social;
+
+    public T AddService<T>(string name) where T : Behaviour, new() => new GameObject(name, Root.Transform).AddComponent<T>();
+
+    /// <summary>Steps frames until the condition holds, giving the services' worker threads time to hand back.</summary>
+    public void Settle(Func<bool> done, int maxFrames = 300)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            Sdks.MainThread.WaitForPost(TimeSpan.FromMilliseconds(20));
+            Host.Step();
+        }
+        Assert.True(done(), "the services did not settle");
+    }
+
+    public string[] FileLines(string fileName)
+    {
+        var path = System.IO.Path.Combine(DataPath, fileName);
+        return File.Exists(path) ? File.ReadAllLines(path) : [];
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _ownFolder?.Dispose();
+    }
+}
