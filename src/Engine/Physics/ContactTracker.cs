@@ -82,42 +82,33 @@ internal sealed class ContactTracker
         }
     }
 
-    private void SendTrigger(Phase phase, GameObject receiver, Collider2D other)
-    {
-        if (!receiver.IsAlive || !receiver.ActiveInHierarchy) return;
-        var components = receiver.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour b || (b.Hooks & HookMask.Contacts) == 0 || b.IsDestroyed) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: b.OnTriggerEnter2D(other); break;
-                    case Phase.Stay: b.OnTriggerStay2D(other); break;
-                    default: b.OnTriggerExit2D(other); break;
-                }
-            }
-            catch (Exception e) when (e is not HookException) { _host.ReportException(b, e); }
-        }
-    }
+    private static readonly Action<Behaviour, Collider2D>[] TriggerHooks =
+    [
+        static (b, o) => b.OnTriggerEnter2D(o),
+        static (b, o) => b.OnTriggerStay2D(o),
+        static (b, o) => b.OnTriggerExit2D(o),
+    ];
 
-    private void SendCollision(Phase phase, GameObject receiver, Collision2D collision)
+    private static readonly Action<Behaviour, Collision2D>[] CollisionHooks =
+    [
+        static (b, c) => b.OnCollisionEnter2D(c),
+        static (b, c) => b.OnCollisionStay2D(c),
+        static (b, c) => b.OnCollisionExit2D(c),
+    ];
+
+    private void SendTrigger(Phase phase, GameObject receiver, Collider2D other) => Send(receiver, other, TriggerHooks[(int)phase]);
+
+    private void SendCollision(Phase phase, GameObject receiver, Collision2D collision) => Send(receiver, collision, CollisionHooks[(int)phase]);
+
+    /// <summary>Every contact listener on the receiver's own object hears of it, disabled ones included.</summary>
+    private void Send<T>(GameObject receiver, T contact, Action<Behaviour, T> hook)
     {
         if (!receiver.IsAlive || !receiver.ActiveInHierarchy) return;
         var components = receiver.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || (b.Hooks & HookMask.Contacts) == 0 || b.IsDestroyed) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: b.OnCollisionEnter2D(collision); break;
-                    case Phase.Stay: b.OnCollisionStay2D(collision); break;
-                    default: b.OnCollisionExit2D(collision); break;
-                }
-            }
+            try { hook(b, contact); }
             catch (Exception e) when (e is not HookException) { _host.ReportException(b, e); }
         }
     }
