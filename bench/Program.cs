@@ -4,13 +4,15 @@ return args.FirstOrDefault() switch
 {
     "draw" => DrawBench.Run(args.Skip(1).ToArray()),
     "update" => UpdateBench.Run(args.Skip(1).ToArray()),
+    "pool" => PoolBench.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- draw|update");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- draw|update|pool");
     Console.Error.WriteLine("  draw     1,000 moving sprites through the scene graph against raw raylib drawing (needs a display)");
     Console.Error.WriteLine("  update   2,000 behaviours moving transforms on a headless host: time and bytes allocated per frame");
+    Console.Error.WriteLine("  pool     bullets spawned and given back through the object pool: time and bytes allocated per cycle");
     return 2;
 }

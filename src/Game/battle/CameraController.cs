@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The battle camera rig: fits the view to tall screens, walls the visible area in, sweeps the camera to the
+/// victory gate when a battle starts, and triggers shakes.
+/// </summary>
+public sealed class CameraController : Behaviour
+{
+    /// <summary>Screens at least this much taller than wide keep a fixed visible width.</summary>
+    private const float TallScreenRatio = 11f / 6f;
+    private const float SweepPause = 0.5f;
+    private const float GateUpLead = 7.9f;
+    private const float GateDownLead = 5.4f;
+
+    /// <summary>Half the visible width kept on tall screens, in world units; the side walls stand just beyond it.</summary>
+    public float HalfWidth = 6.4f;
+    /// <summary>World units per second of the battle-start sweep.</summary>
+    public float SpeedMove = 1f;
+    public MyShaker? MyShaker;
+    public MyShaker.Parameters ShakerParameters = new();
+    public BoxCollider2D? BoxLeft;
+    public BoxCollider2D? BoxRigh;
+    public BoxCollider2D? BoxBot;
+    public BoxCollider2D? BoxTop;
+
+    private Camera? ViewCamera => Host.Cameras.Main ?? GetComponentInChildren<Camera>();
+
+    protected override void Start()
+    {
+        var camera = ViewCamera;
+        if (camera == null) return;
+        var display = Host.Display;
+        if (display.Width > 0 && (float)display.Height / display.Width >= TallScreenRatio)
+            camera.OrthographicSize = HalfWidth / camera.Aspect;
+        PlaceWalls(camera.OrthographicSize);
+    }
+
+    private void PlaceWalls(float halfHeight)
+    {
+        if (BoxLeft) BoxLeft!.Transform.LocalPosition = new Vector3(-HalfWidth - BoxLeft.Size.X * 0.5f, 0f, 0f);
+        if (BoxRigh) BoxRigh!.Transform.LocalPosition = new Vector3(HalfWidth + BoxRigh.Size.X * 0.5f, 0f, 0f);
+        if (BoxBot) BoxBot!.Transform.LocalPosition = new Vector3(0f, -halfHeight - BoxBot.Size.Y * 0.5f, 0f);
+        if (BoxTop) BoxTop!.Transform.LocalPosition = new Vector3(0f, halfHeight + BoxTop.Size.Y * 0.5f, 0f);
+    }
+
+    public void Shake(float force)
+    {
+        ShakerParameters.Force = force;
+        if (MyShaker) MyShaker!.Shake(ShakerParameters);
+    }
+
+    /// <summary>After a short pause, moves the rig through each sweep point in turn and on to where the victory gate
+    /// can be seen, at <see cref="SpeedMove"/>.</summary>
+    public Sequence MoveCameraToGate(Transform gate, IReadOnlyList<Transform>? midPos)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        var target = GateView(gate);
+        var sweep = Host.Tweens.Sequence().SetTarget(Transform).AppendInterval(SweepPause);
+        var from = Transform.Position;
+        if (midPos != null)
+        {
+            foreach (var point in midPos)
+            {
+                if (!point) continue;
+                sweep.Append(MoveCameraTo(from, point.Position));
+                from = point.Position;
+            }
+        }
+        sweep.Append(MoveCameraTo(from, target));
+        return sweep;
+    }
+
+    /// <summary>One leg of the sweep: a linear move to <paramref name="pos"/> timed by its distance from <paramref name="beginPos"/>.</summary>
+    public Tween MoveCameraTo(Vector3 beginPos, Vector3 pos)
+    {
+        var distance = Vector2.Distance(beginPos.ToVector2(), pos.ToVector2());
+        var seconds = SpeedMove > 0f ? distance / SpeedMove : 0f;
+        return Transform.TweenMove(pos, seconds).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Where the rig must stand to show a gate, by the side of the arena the gate faces.</summary>
+    private Vector3 GateView(Transform gate)
+    {
+        var target = gate.Position;
+        // a hair of tolerance keeps 89.99998° from reading as 89
+        var angle = (int)(gate.EulerAngles.Z + 0.001f) % 360;
+        var camera = ViewCamera;
+        var halfWidth = camera != null ? camera.OrthographicSize * camera.Aspect : HalfWidth;
+        return angle switch
+        {
+            0 => target + new Vector3(0f, GateUpLead, 0f),
+            180 => target - new Vector3(0f, GateDownLead, 0f),
+            90 => target + new Vector3(halfWidth - 1f, 0f, 0f),
+            270 => target - new Vector3(halfWidth + 1f, 0f, 0f),
+            _ => target,
+        };
+    }
+}

@@ -1,0 +1,13 @@
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+public static partial class DravoPool
+{
+    /// <summary>Marks an instance made by a pool and links it back to that pool. A copy of the instance made
+    /// outside the pool starts without the link, so giving the copy back destroys it.</summary>
+    public sealed class PoolMember : Behaviour
+    {
+        public Pool? myPool { get; internal set; }
+    }
+}

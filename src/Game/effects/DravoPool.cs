@@ -1,0 +1,56 @@
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The recycler of objects made at a high rate (bullets, blood drops, trail pieces): one pool per template, made on
+/// first use and kept for the life of the host. Spawn and despawn allocate nothing once a pool has warmed up.
+/// </summary>
+public static partial class DravoPool
+{
+    /// <summary>The starting capacity of the stack of a pool that <see cref="Spawn"/> creates.</summary>
+    public const int DEFAULT_POOL_SIZE = 3;
+
+    private sealed class Registry
+    {
+        public readonly Dictionary<GameObject, Pool> Pools = new(ReferenceEqualityComparer.Instance);
+    }
+
+    private static Dictionary<GameObject, Pool> pools => HostStatics.GetOrCreate(static () => new Registry()).Pools;
+
+    private static void Init(GameObject template, int quantity)
+    {
+        var all = pools;
+        if (template != null && !all.ContainsKey(template)) all[template] = new Pool(template, quantity);
+    }
+
+    /// <summary>Makes <paramref name="quantity"/> instances under <paramref name="parent"/> ahead of time and puts
+    /// them away inactive, so later spawns only reuse them.</summary>
+    public static void Preload(GameObject template, Transform? parent, int quantity)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Init(template, quantity);
+        if (quantity <= 0) return;
+        var made = new List<GameObject>(quantity);
+        for (var i = 0; i < quantity; i++) made.Add(Spawn(template, parent));
+        foreach (var instance in made) Despawn(instance);
+    }
+
+    /// <summary>An active instance of <paramref name="template"/> under <paramref name="parent"/>: the last one given
+    /// back, or a new copy. Its local position, rotation and scale are whatever they last were.</summary>
+    public static GameObject Spawn(GameObject template, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Init(template, DEFAULT_POOL_SIZE);
+        return pools[template].Spawn(parent);
+    }
+
+    /// <summary>Gives an instance back to its pool; an object that no pool made is destroyed instead.</summary>
+    public static void Despawn(GameObject instance)
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        var member = instance.GetComponent<PoolMember>();
+        if (member?.myPool is { } pool) pool.Despawn(instance);
+        else GameObject.Destroy(instance);
+    }
+}

@@ -1,0 +1,9 @@
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>What homing enemies steer towards: the battle's hero. At most one lives in a scene.</summary>
+public interface IHomingTarget
+{
+    Transform Transform { get; }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>Keeps its object upright in the world, whatever its parents turn.</summary>
+public sealed class LockRotate : Behaviour
+{
+    protected override void LateUpdate() => Transform.Rotation = Quaternion.Identity;
+}

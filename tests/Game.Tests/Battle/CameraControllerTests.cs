@@ -1,0 +1,158 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Battle;
+
+public class CameraControllerTests
+{
+    private static Host HostWithWindow(int width, int height) =>
+        new(new HostOptions { Render = new HeadlessRenderBackend(width, height), Seed = 1, ThrowHookExceptions = true });
+
+    [Theory]
+    [InlineData(1080, 2340, 6.4f * 2340f / 1080f)]
+    [InlineData(1080, 1920, BattleCameraRig.AuthoredOrthographicSize)]
+    [InlineData(720, 1280, BattleCameraRig.AuthoredOrthographicSize)]
+    public void TallScreensKeepTheWidthOthersTheAuthoredSize(int width, int height, float expected)
+    {
+        using var host = HostWithWindow(width, height);
+        BattleCameraRig.Build();
+        host.Step();
+
+        var camera = host.Cameras.Main!;
+        Assert.Equal(expected, camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void TallScreenShowsExactlyTwiceTheHalfWidthAcross()
+    {
+        using var host = HostWithWindow(1080, 2340);
+        BattleCameraRig.Build();
+        host.Step();
+
+        var camera = host.Cameras.Main!;
+        Assert.Equal(13.867f, camera.OrthographicSize, 3);
+        Assert.Equal(12.8f, camera.ViewRect.Width, 3);
+    }
+
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 1920)]
+    public void WallsTouchTheEdgesOfTheView(int width, int height)
+    {
+        using var host = HostWithWindow(width, height);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+
+        var half = host.Cameras.Main!.OrthographicSize;
+        Assert.Equal(-rig.HalfWidth, rig.BoxLeft!.Bounds.XMax, 4);
+        Assert.Equal(rig.HalfWidth, rig.BoxRigh!.Bounds.XMin, 4);
+        Assert.Equal(-half, rig.BoxBot!.Bounds.YMax, 4);
+        Assert.Equal(half, rig.BoxTop!.Bounds.YMin, 4);
+        Assert.All(new[] { rig.BoxLeft, rig.BoxRigh, rig.BoxBot, rig.BoxTop }, b => Assert.Equal(0f, b.Transform.LocalPosition.Z));
+    }
+
+    [Fact]
+    public void SweepRunsItsLegsAtTheSweepSpeedAfterAPause()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0, 20, 0);
+        var mids = new[] { Point(0, 5), Point(0, 15) };
+
+        var sweep = rig.MoveCameraToGate(gate.Transform, mids);
+
+        Assert.Equal(0.5f + 5f + 10f + 12.9f, sweep.Duration, 3);
+        var dt = 1f / 50f;
+        (float time, float y)[] expected = [(0.5f, 0f), (5.5f, 5f), (10.5f, 10f), (15.5f, 15f), (28.4f, 27.9f)];
+        var elapsed = 0f;
+        foreach (var (time, y) in expected)
+        {
+            while (elapsed < time - 1e-4f) { host.Step(dt); elapsed += dt; }
+            Assert.Equal(y, rig.Transform.Position.Y, 2);
+            Assert.Equal(0f, rig.Transform.Position.X, 3);
+        }
+        host.StepSeconds(1f, dt);
+        Assert.Equal(27.9f, rig.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void SweepWithoutPointsGoesStraightToTheGateView()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0, 10, 0);
+
+        var sweep = rig.MoveCameraToGate(gate.Transform, null);
+
+        Assert.Equal(0.5f + 17.9f, sweep.Duration, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 7.9f)]
+    [InlineData(180f, 0f, -5.4f)]
+    [InlineData(45f, 0f, 0f)]
+    public void GateFacingDecidesWhereTheSweepEnds(float gateAngle, float dx, float dy)
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(3, 4, 0);
+        gate.Transform.EulerAngles = new Vector3(0, 0, gateAngle);
+
+        rig.MoveCameraToGate(gate.Transform, []);
+        host.StepSeconds(40f, 0.05f);
+
+        Assert.Equal(3f + dx, rig.Transform.Position.X, 3);
+        Assert.Equal(4f + dy, rig.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(90f, 1f)]
+    [InlineData(270f, -1f)]
+    public void SideGatesLeaveTheGateJustInsideTheView(float gateAngle, float side)
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+        var gate = new GameObject("Gate");
+        gate.Transform.EulerAngles = new Vector3(0, 0, gateAngle);
+
+        rig.MoveCameraToGate(gate.Transform, []);
+        host.StepSeconds(40f, 0.05f);
+
+        var camera = host.Cameras.Main!;
+        var halfWidth = camera.OrthographicSize * camera.Aspect;
+        Assert.Equal(side * (halfWidth - side), rig.Transform.Position.X, 3);
+        Assert.Equal(0f, rig.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void ShakeUsesTheGivenForceOnTheRigShaker()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+        var rest = rig.MyShaker!.Transform.LocalPosition;
+
+        rig.Shake(0.1f);
+
+        Assert.Equal(0.1f, rig.ShakerParameters.Force);
+        var offset = rig.MyShaker.Transform.LocalPosition - rest;
+        Assert.NotEqual(Vector3.Zero, offset);
+        Assert.InRange(MathF.Abs(offset.X), 0f, 0.1f);
+        Assert.InRange(MathF.Abs(offset.Y), 0f, 0.1f);
+        Assert.Equal(0f, offset.Z);
+    }
+
+    private static Transform Point(float x, float y)
+    {
+        var go = new GameObject("Mid");
+        go.Transform.Position = new Vector3(x, y, 0);
+        return go.Transform;
+    }
+}
