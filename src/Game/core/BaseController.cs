@@ -6,7 +6,7 @@ namespace Zandrivel.Game;
 /// Base of most of the game's behaviours: the way to the root object and to the battle of the moment, and small
 /// helpers to make objects from resources.
 /// </summary>
-public abstract class BaseController : Behaviour
+public abstract partial class BaseController : Behaviour
 {
     /// <summary>The root object: the cached one, or the one found in the loaded scenes.</summary>
     public static GameController? GameController => Zandrivel.Game.GameController.Instance;
