@@ -22,10 +22,17 @@ public static class LoadScene
     {
         var root = GameObject.CreateTemplate(nameof(GameController));
         root.AddComponent<GameController>();
+        root.AddComponent<FacebookHelper>();
         AddService<ScreenManager>(root);
+        AddService<AudioController>(root).AddComponent<AudioSource>();
+        AddService<AnalyticsController>(root);
+        AddService<FireBaseRemoteController>(root);
+        var ads = AddService<AdsController>(root);
+        ads.AdmobModule = ads.AddComponent<AdmobModule>();
+        AddService<NotificationController>(root);
         return root;
     }
 
-    private static void AddService<T>(GameObject root) where T : Behaviour, new() =>
+    private static T AddService<T>(GameObject root) where T : Behaviour, new() =>
         new GameObject(typeof(T).Name, root.Transform).AddComponent<T>();
 }

@@ -24,7 +24,8 @@ public abstract partial class BaseController
         return Count(from, to, text, time, timeDelay, value => Number(value, pre))
             .OnUpdate(() =>
             {
-                if (ticker.Advance(host.Time.FrameDelta)) PlayCoinSound();
+                if (ticker.Advance(host.Time.FrameDelta))
+                    GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS);
             });
     }
 
@@ -39,10 +40,5 @@ public abstract partial class BaseController
             .SetDelay(timeDelay)
             .SetUpdate(true)
             .SetTarget(text);
-    }
-
-    /// <summary>Plays one tick of the coin sound.</summary>
-    private static void PlayCoinSound()
-    {
     }
 }

@@ -9,11 +9,11 @@ namespace Zandrivel.Game;
 public abstract partial class BaseController : Behaviour
 {
     /// <summary>The root object: the cached one, or the one found in the loaded scenes.</summary>
-    public static GameController? GameController => Zandrivel.Game.GameController.Instance;
+    public static GameController? GameController => GameController.Instance;
 
     /// <summary>The battle controller of the current battle scene; none outside battle.</summary>
     public PlayController? PlayController =>
-        Zandrivel.Game.GameController.ScreenManager?.PlayController is { IsAlive: true } battle ? battle : null;
+        GameController.ScreenManager?.PlayController is { IsAlive: true } battle ? battle : null;
 
     /// <summary>A copy, at the scene root, of the object stored at the resource path; none when nothing is stored there.</summary>
     public static GameObject? InstantiatePrefab(string resources)

@@ -18,6 +18,11 @@ public class GameController : BaseController
     private static Registry Services => HostStatics.GetOrCreate(static () => new Registry());
 
     public static ScreenManager? ScreenManager { get => Services.ScreenManager; set => Services.ScreenManager = value; }
+    public static AudioController? AudioController { get => Services.AudioController; set => Services.AudioController = value; }
+    public static AnalyticsController? AnalyticsController { get => Services.AnalyticsController; set => Services.AnalyticsController = value; }
+    public static FireBaseRemoteController? FireBaseRemoteController { get => Services.FireBaseRemoteController; set => Services.FireBaseRemoteController = value; }
+    public static FacebookHelper? FacebookHelper { get => Services.FacebookHelper; set => Services.FacebookHelper = value; }
+    public static AdsController? AdsController { get => Services.AdsController; set => Services.AdsController = value; }
 
     /// <summary>The root object: the cached one, or the one found in the loaded scenes.</summary>
     public static GameController? Instance
@@ -61,6 +66,11 @@ public class GameController : BaseController
         Host.Log.Enabled = false;
         Services.Instance = this;
         ScreenManager = GetComponentInChildren<ScreenManager>(includeInactive: true);
+        AudioController = GetComponentInChildren<AudioController>(includeInactive: true);
+        AnalyticsController = GetComponentInChildren<AnalyticsController>(includeInactive: true);
+        FireBaseRemoteController = GetComponentInChildren<FireBaseRemoteController>(includeInactive: true);
+        AdsController = GetComponentInChildren<AdsController>(includeInactive: true);
+        FacebookHelper = GetComponent<FacebookHelper>();
     }
 
     protected override void Start()
@@ -101,7 +111,7 @@ public class GameController : BaseController
                 DataManager.Instance.SpentGold("", price);
                 return true;
             }
-            ShowToast(TextData.NOT_ENOUGH_GOLD);
+            Toast.Show(TextData.NOT_ENOUGH_GOLD);
             return false;
         }
 
@@ -110,7 +120,7 @@ public class GameController : BaseController
             DataManager.Instance.SpentGem("", price);
             return true;
         }
-        ShowToast(TextData.NOT_ENOUGH_GEM);
+        Toast.Show(TextData.NOT_ENOUGH_GEM);
         return false;
     }
 
@@ -133,11 +143,6 @@ public class GameController : BaseController
         player.TimeOfflineGold = SaveDateTime.NowBinary();
     }
 
-    /// <summary>Tells the player why a request was refused.</summary>
-    private static void ShowToast(string text)
-    {
-    }
-
     private static long SecondsAway(long stamp)
     {
         if (SaveDateTime.FromBinary(stamp) is not { } since) return 0;
@@ -149,5 +154,10 @@ public class GameController : BaseController
     {
         public GameController? Instance;
         public ScreenManager? ScreenManager;
+        public AudioController? AudioController;
+        public AnalyticsController? AnalyticsController;
+        public FireBaseRemoteController? FireBaseRemoteController;
+        public FacebookHelper? FacebookHelper;
+        public AdsController? AdsController;
     }
 }

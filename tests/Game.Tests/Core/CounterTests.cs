@@ -80,6 +80,24 @@ public class CounterTests
     }
 
     [Theory]
+    [InlineData(1f, 10)]
+    [InlineData(0f, 0)]
+    public void The_coin_counter_ticks_its_sound_on_game_time(float timeScale, int ticks)
+    {
+        var audio = new HeadlessAudioBackend();
+        using var host = GameHosts.BootToMain(audio: audio);
+        host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS, new AudioClip("coins_bonus", new float[441]));
+        host.Time.TimeScale = timeScale;
+        var text = NewText();
+
+        BaseController.TweenCoin(0, 500, text, 1f, "", 0f);
+        host.StepSeconds(1.5f);
+
+        Assert.Equal("500", text.Content);
+        Assert.Equal(ticks, audio.History.Count(p => p.Clip == "coins_bonus"));
+    }
+
+    [Theory]
     [InlineData(0.05f, 10)]
     [InlineData(0.0625f, 8)]
     [InlineData(0.1f, 10)]

@@ -43,6 +43,13 @@ public class GameControllerTests
         Assert.False(host.Log.Enabled);
         Assert.Equal(-1, host.Application.SleepTimeout);
         Assert.Same(root.GetComponentInChildren<ScreenManager>(), GameController.ScreenManager);
+        Assert.Same(root.GetComponentInChildren<AudioController>(), GameController.AudioController);
+        Assert.Same(root.GetComponentInChildren<AnalyticsController>(), GameController.AnalyticsController);
+        Assert.Same(root.GetComponentInChildren<FireBaseRemoteController>(), GameController.FireBaseRemoteController);
+        Assert.Same(root.GetComponentInChildren<AdsController>(), GameController.AdsController);
+        Assert.Same(root.GetComponent<FacebookHelper>(), GameController.FacebookHelper);
+        Assert.NotNull(GameController.AdsController!.AdmobModule);
+        Assert.Single(root.GetComponentsInChildren<NotificationController>());
         Assert.Same(root, BaseController.GameController);
 
         host.Scenes.LoadNow("Main");
@@ -117,12 +124,13 @@ public class GameControllerTests
     }
 
     [Theory]
-    [InlineData(true, 100, 100, true, 0)]
-    [InlineData(true, 99, 100, false, 99)]
-    [InlineData(true, 5000, 100, true, 4900)]
-    [InlineData(false, 100, 100, true, 0)]
-    [InlineData(false, 99, 100, false, 99)]
-    public void Purchase_pays_when_the_balance_covers_the_price(bool byGold, int balance, int price, bool paid, int left)
+    [InlineData(true, 100, 100, true, 0, null)]
+    [InlineData(true, 99, 100, false, 99, "Not enough gold")]
+    [InlineData(true, 5000, 100, true, 4900, null)]
+    [InlineData(false, 100, 100, true, 0, null)]
+    [InlineData(false, 99, 100, false, 99, "Not enough gem")]
+    public void Purchase_pays_when_the_balance_covers_the_price(bool byGold, int balance, int price, bool paid, int left,
+        string? toast)
     {
         using var host = GameHosts.Boot();
         host.Step(GameHosts.Frame);
@@ -133,6 +141,7 @@ public class GameControllerTests
 
         Assert.Equal(left, byGold ? Player.Gold : Player.Gem);
         Assert.Equal(7, byGold ? Player.Gem : Player.Gold);
+        Assert.Equal(toast, Toast.LastText);
     }
 
     [Fact]
@@ -182,6 +191,21 @@ public class GameControllerTests
         var stored = Stored(preferences).PlayerInfo;
         Assert.Equal(77, stored.Gem);
         Assert.Equal(100, stored.OfflineGold);
+    }
+
+    [Fact]
+    public void Leaving_through_the_background_stores_the_moment_of_leaving()
+    {
+        var preferences = new MemoryPreferences();
+        using var host = GameHosts.Boot(preferences);
+        host.Step(GameHosts.Frame);
+        host.Clock().Advance(TimeSpan.FromHours(2));
+        var leaving = SaveDateTime.NowBinary();
+
+        host.Application.Pause(true);
+        host.Application.Quit();
+
+        Assert.Equal(leaving, Stored(preferences).PlayerInfo.TimeOfflineGold);
     }
 
     [Fact]

@@ -9,10 +9,9 @@ internal static class GameHosts
     /// <summary>Frames of 1/16 s add up exactly, so timers can be checked to the frame.</summary>
     public const float Frame = 1f / 16f;
 
-    public static Host Boot(MemoryPreferences? preferences = null, DateTime? now = null, IRenderBackend? render = null,
-        Action<Host>? registerScenes = null)
+    public static Host Boot(MemoryPreferences? preferences = null, IAudioBackend? audio = null, Action<Host>? registerScenes = null)
     {
-        var host = TestHosts.Create(now, preferences ?? new MemoryPreferences(), render: render);
+        var host = TestHosts.Create(preferences: preferences ?? new MemoryPreferences(), audio: audio);
         GameBoot.RegisterScenes(host);
         registerScenes?.Invoke(host);
         host.Scenes.LoadNow(ScreenManager.SceneName(ScreenManager.GAME_SCENE.LOAD));
@@ -20,9 +19,10 @@ internal static class GameHosts
     }
 
     /// <summary>Boots and runs until the main menu has opened.</summary>
-    public static Host BootToMain(MemoryPreferences? preferences = null, Action<Host>? registerScenes = null)
+    public static Host BootToMain(MemoryPreferences? preferences = null, IAudioBackend? audio = null,
+        Action<Host>? registerScenes = null)
     {
-        var host = Boot(preferences, registerScenes: registerScenes);
+        var host = Boot(preferences, audio, registerScenes);
         Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 120, Frame));
         return host;
     }
