@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Sample;
 
 namespace Zandrivel.Desktop;
@@ -68,8 +69,8 @@ internal sealed class DesktopSession : IDisposable
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
         try
         {
-            // The game's own scenes take over from the sample once they exist.
-            _host.Scenes.LoadNow(SampleScene.Name);
+            if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
+            else GameBoot.Start(_host);
             Loop();
             Shutdown();
             return 0;
@@ -142,7 +143,12 @@ internal sealed class DesktopSession : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
-        try { _host.Application.Quit(); }
+        // Leaving goes through the background first, as on a phone, so the quit's save holds the moment of leaving.
+        try
+        {
+            _host.Application.Pause(true);
+            _host.Application.Quit();
+        }
         catch (Exception e) { _log.Write(LogLevel.Error, $"quit hooks: {e}"); }
         if (_window != null) WindowSizeMemory.Remember(_preferences, _window.WindowedSize);
         try { _preferences.Save(); }

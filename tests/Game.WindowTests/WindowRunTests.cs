@@ -47,7 +47,7 @@ public sealed class WindowRunTests(DisplayServer server) : IDisposable
             1.5 screenshot mid.png
             """);
         var run = ProgramRun.Start(display,
-            ["--window", "1000x600", "--script", In("press.txt"), "--exit-after", "2", "--screenshot", In("wide.png"), "--data-dir", In("data")],
+            ["--sample", "--window", "1000x600", "--script", In("press.txt"), "--exit-after", "2", "--screenshot", In("wide.png"), "--data-dir", In("data")],
             workingDirectory: _folder);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");

@@ -7,9 +7,12 @@ internal static class TestHosts
 {
     public static readonly DateTime DefaultNow = new(2025, 3, 15, 10, 30, 0, DateTimeKind.Local);
 
-    public static Host Create(DateTime? now = null, IPreferences? preferences = null, string dataPath = "") =>
+    public static Host Create(DateTime? now = null, IPreferences? preferences = null, string dataPath = "",
+        IRenderBackend? render = null, IAudioBackend? audio = null) =>
         new(new HostOptions
         {
+            Render = render,
+            Audio = audio,
             Clock = new ManualClock(now ?? DefaultNow),
             Seed = 1,
             ThrowHookExceptions = true,

@@ -1,0 +1,28 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
+using static Zandrivel.Game.ScreenManager;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>Starts the game on a host: its art and sounds, its three scenes, and the loading scene first.</summary>
+public static class GameBoot
+{
+    /// <summary>Bakes the art, registers the sounds and scenes, and opens the loading scene.</summary>
+    public static void Start(Host host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArtLibrary.Bake(host);
+        SoundLibrary.RegisterAll(host.Resources);
+        RegisterScenes(host);
+        host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
+    }
+
+    public static void RegisterScenes(Host host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(SceneName(GAME_SCENE.LOAD), LoadScene.Build);
+        host.Scenes.Register(SceneName(GAME_SCENE.MAIN), MainScene.Build);
+        host.Scenes.Register(SceneName(GAME_SCENE.PLAY), PlayScene.Build);
+    }
+}

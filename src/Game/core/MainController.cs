@@ -1,0 +1,4 @@
+namespace Zandrivel.Game;
+
+/// <summary>The main menu stage.</summary>
+public class MainController : StageController;

@@ -1,0 +1,4 @@
+namespace Zandrivel.Game;
+
+/// <summary>The battle stage.</summary>
+public class PlayController : StageController;

@@ -1,0 +1,102 @@
+using System.Collections;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The stage switcher: loads the scene of a stage in place of the current one and opens its controller. Lives on a
+/// child of the root object, so it survives every switch.
+/// </summary>
+public class ScreenManager : BaseController
+{
+    public enum GAME_SCENE
+    {
+        LOAD = 0,
+        MAIN = 1,
+        PLAY = 2,
+    }
+
+    /// <summary>Seconds between a stage opening and the switch's callback.</summary>
+    public const float CallbackDelay = 0.1f;
+
+    public LoadController? LoadController;
+    public new PlayController? PlayController;
+    public MainController? MainController;
+    public StageController? CurrentStage;
+    public GAME_SCENE GameScene;
+    public GAME_SCENE PreviouScene;
+
+    /// <summary>True from a switch request until the stage of the latest request has opened.</summary>
+    public static bool IsLoadScreen
+    {
+        get => HostStatics.GetOrCreate(static () => new LoadFlag()).Value;
+        private set => HostStatics.GetOrCreate(static () => new LoadFlag()).Value = value;
+    }
+
+    /// <summary>The scene each stage is built in.</summary>
+    public static string SceneName(GAME_SCENE gameScene) => gameScene switch
+    {
+        GAME_SCENE.LOAD => "Load",
+        GAME_SCENE.MAIN => "Main",
+        GAME_SCENE.PLAY => "Play",
+        _ => throw new ArgumentOutOfRangeException(nameof(gameScene), gameScene, "no such stage"),
+    };
+
+    public void OpenStage(GAME_SCENE gameScene) => OpenStage(gameScene, null, true);
+
+    /// <summary>
+    /// Switches to the stage and calls <paramref name="callBack"/> shortly after it has opened. A switch still under
+    /// way is abandoned, its callback never called.
+    /// </summary>
+    public void OpenStage(GAME_SCENE gameScene, Action? callBack, bool isShowload)
+    {
+        if (isShowload) ShowLoadingCover(true);
+        Host.Time.TimeScale = 1f;
+        IsLoadScreen = true;
+        StopAllRoutines();
+        StartRoutine(_OpenStage(gameScene, callBack));
+    }
+
+    public IEnumerator _OpenStage(GAME_SCENE gameScene, Action? callBack)
+    {
+        yield return Wait.EndOfFrame;
+        if (CurrentStage) CurrentStage!.OnStageClose();
+        PreviouScene = GameScene;
+        GameScene = gameScene;
+
+        var load = Host.Scenes.LoadAsync(SceneName(gameScene));
+        while (!load.IsDone) yield return Wait.EndOfFrame;
+
+        switch (gameScene)
+        {
+            case GAME_SCENE.MAIN:
+                MainController = Host.FindObjectOfType<MainController>();
+                CurrentStage = MainController;
+                break;
+            case GAME_SCENE.PLAY:
+                PlayController = Host.FindObjectOfType<PlayController>();
+                CurrentStage = PlayController;
+                break;
+        }
+
+        ShowLoadingCover(false);
+        if (gameScene == GameScene)
+        {
+            IsLoadScreen = false;
+            if (CurrentStage) CurrentStage!.OnStageOpen();
+        }
+
+        yield return Wait.Seconds(CallbackDelay);
+        callBack?.Invoke();
+    }
+
+    /// <summary>Shows or hides the loading dialog over the switch.</summary>
+    public void ShowLoadingCover(bool show)
+    {
+    }
+
+    private sealed class LoadFlag
+    {
+        public bool Value;
+    }
+}

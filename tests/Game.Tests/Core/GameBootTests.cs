@@ -1,0 +1,23 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Content;
+
+namespace Zandrivel.Game.Tests.Core;
+
+public class GameBootTests
+{
+    [Fact]
+    public void The_game_starts_in_the_loading_scene_with_its_art_and_sounds_then_opens_the_main_menu()
+    {
+        var preferences = new MemoryPreferences();
+        using var host = TestHosts.Create(preferences: preferences);
+
+        GameBoot.Start(host);
+
+        Assert.Equal("Load", host.Scenes.ActiveScene);
+        Assert.NotNull(host.Resources.Load<AudioClip>(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS));
+        Assert.Contains(host.Resources.Paths, path => host.Resources.Load<Sprite>(path) != null);
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 60));
+        Assert.NotNull(GameController.Instance);
+        Assert.True(preferences.HasKey(Preference.DATA));
+    }
+}
