@@ -111,7 +111,7 @@ public class GameController : BaseController
                 DataManager.Instance.SpentGold("", price);
                 return true;
             }
-            Toast.Show(TextData.NOT_ENOUGH_GOLD);
+            Toast.ShowMessage(TextData.NOT_ENOUGH_GOLD);
             return false;
         }
 
@@ -120,7 +120,7 @@ public class GameController : BaseController
             DataManager.Instance.SpentGem("", price);
             return true;
         }
-        Toast.Show(TextData.NOT_ENOUGH_GEM);
+        Toast.ShowMessage(TextData.NOT_ENOUGH_GEM);
         return false;
     }
 
