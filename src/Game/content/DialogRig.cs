@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The dialog layer of the root object: a canvas drawn above every stage's canvases, holding the dialog registry
-/// with the templates of the dialogs that exist so far.
+/// with the templates of the dialogs that exist so far. Built under the root object's template or a live object.
 /// </summary>
 public static class DialogRig
 {

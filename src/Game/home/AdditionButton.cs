@@ -6,7 +6,7 @@ namespace Zandrivel.Game;
 /// The press feel of a button: it shrinks a little while held (on real time, so it also works while the game is
 /// paused) and clicks when pressed.
 /// </summary>
-public class AdditionButton : Behaviour, IPointerDownHandler, IPointerUpHandler
+public class AdditionButton : BaseController, IPointerDownHandler, IPointerUpHandler
 {
     private const float PressedScale = 0.95f;
     private const float PressTime = 0.2f;
@@ -16,7 +16,7 @@ public class AdditionButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public void OnPointerDown(PointerEventData eventData)
     {
         if (EffectType != EFFECT_TYPE.NOEFF) ScaleTo(PressedScale);
-        UiServices.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
+        GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
     }
 
     public void OnPointerUp(PointerEventData eventData)

@@ -54,7 +54,7 @@ public class DialogSetting : Popup
         var settings = Settings;
         settings.IsMusic = !settings.IsMusic;
         ShowState(ButtonMusic, TextOnOffMusic, settings.IsMusic);
-        var audio = UiServices.AudioController;
+        var audio = GameController.AudioController;
         if (audio == null) return;
         if (settings.IsMusic) audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
         else audio.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);

@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 /// <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Esc closes the topmost
 /// dialog that allows it.
 /// </summary>
-public class DialogManager : Behaviour
+public class DialogManager : BaseController
 {
     public List<Popup> ListDialogs = new();
     public RectTransform? ParentDialog;

@@ -9,7 +9,7 @@ namespace Zandrivel.Game;
 /// Showing puts the dialog on top of its siblings and pops it in on real time, so it also opens while the game is
 /// frozen; hiding is immediate.
 /// </summary>
-public class Popup : Behaviour
+public class Popup : BaseController
 {
     private const float GroupStartScale = 0.7f;
 

@@ -42,7 +42,7 @@ public class Toast : Popup
     public static void ShowMessage(string text)
     {
         HostStatics.GetOrCreate(static () => new Shown()).Text = text;
-        if (UiServices.DialogManager?.Toast is { } toast) toast.Show(text);
+        if (GameController.DialogManager?.Toast is { } toast) toast.Show(text);
         else Host.Current.Log.Info($"toast: {text}");
     }
 

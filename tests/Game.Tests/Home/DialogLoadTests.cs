@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Core;
 using Zandrivel.Game.Tests.Ui;
 
 namespace Zandrivel.Game.Tests.Home;
@@ -40,5 +41,38 @@ public class DialogLoadTests
 
         f.Manager.DialogLoad.Hide();
         Assert.False(f.Manager.DialogLoad.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cover_stays_from_the_start_of_the_game_until_the_main_menu_has_opened()
+    {
+        using var host = GameHosts.Boot();
+        host.Step(GameHosts.Frame);
+        var cover = GameController.DialogManager!.DialogLoad!;
+        var shownEveryFrame = true;
+        while (host.Scenes.ActiveScene != "Main" && host.Time.FrameCount < 120)
+        {
+            shownEveryFrame &= cover.GameObject.ActiveSelf;
+            host.Step(GameHosts.Frame);
+        }
+
+        Assert.True(shownEveryFrame);
+        host.FinishSwitch();
+        Assert.Equal("Main", host.Scenes.ActiveScene);
+        Assert.False(cover.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stage_switch_shows_the_cover_only_when_asked(bool withCover)
+    {
+        using var host = GameHosts.BootToMain();
+        var cover = GameController.DialogManager!.DialogLoad!;
+        GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY, null, withCover);
+
+        Assert.Equal(withCover, cover.GameObject.ActiveSelf);
+        host.FinishSwitch();
+        Assert.False(cover.GameObject.ActiveSelf);
     }
 }

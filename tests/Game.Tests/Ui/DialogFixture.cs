@@ -6,22 +6,21 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Ui;
 
 /// <summary>
-/// A headless host with the game's dialog layer built from the shipped layout, an audio service below the same
-/// root, a hand-driven mouse and keyboard, and a way to add dialogs of one's own.
+/// A headless host with the game's root object and its services, the dialog layer among them, a hand-driven mouse
+/// and keyboard, and a way to add dialogs of one's own.
 /// </summary>
 internal sealed class DialogFixture : IDisposable
 {
     public DialogFixture()
     {
         Host = TestHosts.Create();
-        Root = new GameObject("GameController");
-        Audio = new GameObject("Audio", Root.Transform).AddComponent<AudioController>();
-        Manager = DialogRig.Build(Root.Transform, DialogLayout.FromFile());
+        Host.Instantiate(LoadScene.RootTemplate());
+        Manager = GameController.DialogManager ?? throw new InvalidOperationException("the root object has no dialog registry");
+        Audio = GameController.AudioController ?? throw new InvalidOperationException("the root object has no audio service");
         Host.Step();
     }
 
     public Host Host { get; }
-    public GameObject Root { get; }
     public DialogManager Manager { get; }
     public AudioController Audio { get; }
     public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
