@@ -17,6 +17,7 @@ public class GameController : BaseController
 
     private static Registry Services => HostStatics.GetOrCreate(static () => new Registry());
 
+    public static DialogManager? DialogManager { get => Services.DialogManager; set => Services.DialogManager = value; }
     public static ScreenManager? ScreenManager { get => Services.ScreenManager; set => Services.ScreenManager = value; }
     public static AudioController? AudioController { get => Services.AudioController; set => Services.AudioController = value; }
     public static AnalyticsController? AnalyticsController { get => Services.AnalyticsController; set => Services.AnalyticsController = value; }
@@ -65,6 +66,7 @@ public class GameController : BaseController
         Host.Time.TargetFrameRate = 60;
         Host.Log.Enabled = false;
         Services.Instance = this;
+        DialogManager = GetComponentInChildren<DialogManager>(includeInactive: true);
         ScreenManager = GetComponentInChildren<ScreenManager>(includeInactive: true);
         AudioController = GetComponentInChildren<AudioController>(includeInactive: true);
         AnalyticsController = GetComponentInChildren<AnalyticsController>(includeInactive: true);
@@ -111,7 +113,7 @@ public class GameController : BaseController
                 DataManager.Instance.SpentGold("", price);
                 return true;
             }
-            Toast.Show(TextData.NOT_ENOUGH_GOLD);
+            Toast.ShowMessage(TextData.NOT_ENOUGH_GOLD);
             return false;
         }
 
@@ -120,7 +122,7 @@ public class GameController : BaseController
             DataManager.Instance.SpentGem("", price);
             return true;
         }
-        Toast.Show(TextData.NOT_ENOUGH_GEM);
+        Toast.ShowMessage(TextData.NOT_ENOUGH_GEM);
         return false;
     }
 
@@ -153,6 +155,7 @@ public class GameController : BaseController
     private sealed class Registry
     {
         public GameController? Instance;
+        public DialogManager? DialogManager;
         public ScreenManager? ScreenManager;
         public AudioController? AudioController;
         public AnalyticsController? AnalyticsController;

@@ -93,6 +93,9 @@ public class ScreenManager : BaseController
     /// <summary>Shows or hides the loading dialog over the switch.</summary>
     public void ShowLoadingCover(bool show)
     {
+        if (GameController.DialogManager?.DialogLoad is not { } cover) return;
+        if (show) cover.Show();
+        else cover.Hide();
     }
 
     private sealed class LoadFlag

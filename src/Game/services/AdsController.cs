@@ -12,7 +12,7 @@ public class AdsController : Behaviour
     {
         if (!IsReady())
         {
-            Toast.Show(TextData.NO_VIDEO_AVAI);
+            Toast.ShowMessage(TextData.NO_VIDEO_AVAI);
             return;
         }
         AdmobModule!.ShowReward(callback);

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// Reads the fields of one JSON object of a content file. Every field asked for must be there and of the right
+/// kind; anything else stops with a <see cref="ContentException"/> naming the file and the field's path.
+/// </summary>
+public sealed class ContentReader
+{
+    private readonly string _file;
+    private readonly JsonElement _element;
+    private readonly string _path;
+
+    private ContentReader(string file, JsonElement element, string path)
+    {
+        _file = file;
+        _element = element;
+        _path = path;
+    }
+
+    /// <summary>The top object of a file's text; <paramref name="file"/> is the name used in messages.</summary>
+    public static ContentReader Parse(string file, string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{file}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+        }
+        var root = document.RootElement.Clone();
+        document.Dispose();
+        if (root.ValueKind != JsonValueKind.Object) throw new ContentException($"{file}: the file must hold one JSON object");
+        return new ContentReader(file, root, "");
+    }
+
+    /// <summary>Reads a whole file; a missing or unreadable one is reported like a bad field.</summary>
+    public static ContentReader Load(string path)
+    {
+        var name = System.IO.Path.GetFileName(path);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{name}: cannot be read from {path}: {e.Message}", e);
+        }
+        return Parse(name, text);
+    }
+
+    public ContentReader Object(string name)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Object) throw Fail(name, "must be an object");
+        return new ContentReader(_file, value, PathOf(name));
+    }
+
+    public float Number(string name, float min = float.MinValue, float max = float.MaxValue)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out var number) || !float.IsFinite(number))
+            throw Fail(name, "must be a number");
+        if (number < min || number > max) throw Fail(name, $"{Range(Show(min), Show(max), min == float.MinValue, max == float.MaxValue)}, not {Show(number)}");
+        return number;
+    }
+
+    public int Integer(string name, int min = int.MinValue, int max = int.MaxValue)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number)) throw Fail(name, "must be a whole number");
+        if (number < min || number > max) throw Fail(name, $"{Range(min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture), min == int.MinValue, max == int.MaxValue)}, not {number}");
+        return number;
+    }
+
+    /// <summary>A text that is not empty.</summary>
+    public string Text(string name)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.String) throw Fail(name, "must be a text");
+        var text = value.GetString()!;
+        if (text.Trim().Length == 0) throw Fail(name, "must not be empty");
+        return text;
+    }
+
+    /// <summary>A list of exactly <paramref name="count"/> texts, none empty.</summary>
+    public IReadOnlyList<string> Texts(string name, int count)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count) throw Fail(name, $"must be a list of {count} texts");
+        var texts = new List<string>(count);
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || item.GetString()!.Trim().Length == 0)
+                throw Fail(name, $"must be a list of {count} texts, none empty");
+            texts.Add(item.GetString()!);
+        }
+        return texts;
+    }
+
+    /// <summary>A colour as "#RRGGBB" or "#RRGGBBAA".</summary>
+    public Color Color(string name)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.String || !Engine.Color.TryParseHex(value.GetString(), out var color))
+            throw Fail(name, "must be a colour written #RRGGBB or #RRGGBBAA");
+        return color;
+    }
+
+    /// <summary>Two numbers, [x, y].</summary>
+    public Vector2 Pair(string name)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2) throw Fail(name, "must be two numbers, [x, y]");
+        var x = value[0];
+        var y = value[1];
+        if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number
+            || !x.TryGetSingle(out var fx) || !y.TryGetSingle(out var fy) || !float.IsFinite(fx) || !float.IsFinite(fy))
+            throw Fail(name, "must be two numbers, [x, y]");
+        return new Vector2(fx, fy);
+    }
+
+    /// <summary>A width and a height, both above 0.</summary>
+    public Vector2 Size(string name)
+    {
+        var size = Pair(name);
+        if (!(size.X > 0) || !(size.Y > 0)) throw Fail(name, "must be a width and a height above 0");
+        return size;
+    }
+
+    private JsonElement Field(string name) =>
+        _element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : throw Fail(name, "is missing");
+
+    private string PathOf(string name) => _path.Length == 0 ? name : $"{_path}.{name}";
+
+    private ContentException Fail(string name, string problem) => new($"{_file}: field \"{PathOf(name)}\" {problem}");
+
+    private static string Range(string min, string max, bool noMin, bool noMax) =>
+        noMax ? $"must be at least {min}" : noMin ? $"must be at most {max}" : $"must be from {min} to {max}";
+
+    private static string Show(float value) => value.ToString(CultureInfo.InvariantCulture);
+}

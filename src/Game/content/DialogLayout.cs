@@ -1,0 +1,33 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>The look of the dialogs: colours, sizes, positions and texts, read from content/dialogs.json.</summary>
+public sealed record DialogLayout(
+    int SortingOrder,
+    Color Backdrop,
+    Color PanelColor,
+    Color TextColor,
+    LoadLayout Load,
+    ToastLayout Toast,
+    SettingLayout Settings)
+{
+    public const string FileName = "dialogs.json";
+
+    /// <summary>The file next to the program, in its content folder.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
+
+    public static DialogLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
+
+    public static DialogLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
+
+    private static DialogLayout Read(ContentReader r) => new(
+        r.Integer("sortingOrder"),
+        r.Color("backdrop"),
+        r.Color("panelColor"),
+        r.Color("textColor"),
+        LoadLayout.Read(r.Object("load")),
+        ToastLayout.Read(r.Object("toast")),
+        SettingLayout.Read(r.Object("settings")));
+}

@@ -1,0 +1,26 @@
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The dialog layer of the root object: a canvas drawn above every stage's canvases, holding the dialog registry
+/// with the templates of the dialogs that exist so far. Built under the root object's template or a live object.
+/// </summary>
+public static class DialogRig
+{
+    public static DialogManager Build(Transform parent, DialogLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var go = new GameObject("Dialogs", parent);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = layout.SortingOrder;
+        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasHelper>();
+        var manager = go.AddComponent<DialogManager>();
+        manager.ParentDialog = canvas.RectTransform;
+        manager.LoadPrefab = LoadTemplate.Build(layout);
+        manager.ToastPrefab = ToastTemplate.Build(layout);
+        manager.SettingPrefab = SettingTemplate.Build(layout);
+        return manager;
+    }
+}

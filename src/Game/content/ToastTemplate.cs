@@ -1,0 +1,31 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The toast: a message box that rises and fades. Its backdrop is clear and nothing in it takes the pointer,
+/// so the screen below stays usable while a message shows.
+/// </summary>
+public static class ToastTemplate
+{
+    public static GameObject Build(DialogLayout layout)
+    {
+        var look = layout.Toast;
+        var toast = DialogFrame.Create<Toast>("Toast", Color.Clear);
+        toast.BackgroundBlur!.RaycastTarget = false;
+
+        // The box moves and fades; the panel inside it pops in. They are apart so neither stops the other's tweens.
+        var box = UiBuilder.Centred("Box", toast.Transform, new Vector2(0, 200), look.Size);
+        var group = box.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        toast.CanvasGroup = group;
+        var panel = UiBuilder.Centred("Group", box.Transform, Vector2.Zero, look.Size);
+        toast.Group = panel;
+        UiBuilder.Image(panel, SpritePaths.Ui.PanelDark, look.BoxColor).RaycastTarget = false;
+        toast.Text = UiBuilder.Text(UiBuilder.Stretched("Text", panel.Transform), "", look.FontSize, look.TextColor);
+        return toast.GameObject;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zandrivel.Game;
+
+/// <summary>Whether a button shrinks while pressed.</summary>
+public enum EFFECT_TYPE
+{
+    NORMAL = 0,
+    NOEFF = 1,
+}

@@ -1,0 +1,116 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Ui;
+
+namespace Zandrivel.Game.Tests.Home;
+
+public class DialogSettingTests
+{
+    private static readonly Sprite On = new(new Texture(1, 4, 4, "on"), new Rect(0, 0, 4, 4), new(0.5f, 0.5f), name: "On");
+    private static readonly Sprite Off = new(new Texture(2, 4, 4, "off"), new Rect(0, 0, 4, 4), new(0.5f, 0.5f), name: "Off");
+
+    private static SettingConfig Save => Preference.Instance.DataGame.SettingConfig;
+
+    private static DialogSetting OpenSettings(DialogFixture f)
+    {
+        var dialog = f.Manager.DialogSetting!;
+        dialog.OnSprite = On;
+        dialog.OffSprite = Off;
+        dialog.Show();
+        f.Host.StepSeconds(0.3f);
+        return dialog;
+    }
+
+    private static (Button Button, Text Text) Switch(DialogSetting d, string which) => which switch
+    {
+        "sound" => (d.ButtonSound!, d.TextOnOffSound!),
+        "music" => (d.ButtonMusic!, d.TextOnOffMusic!),
+        _ => (d.ButtonVibrate!, d.TextOnOffVibrate!),
+    };
+
+    private static bool Setting(string which) => which switch
+    {
+        "sound" => Save.IsSound,
+        "music" => Save.IsMusic,
+        _ => Save.IsVibrate,
+    };
+
+    private static (string Text, Sprite? Sprite) Shown(Button button, Text text) =>
+        (text.Content, button.GetComponentInChildren<Image>(includeInactive: true)!.Sprite);
+
+    [Theory]
+    [InlineData("sound")]
+    [InlineData("music")]
+    [InlineData("vibrate")]
+    public void Each_switch_flips_its_setting_and_shows_it(string which)
+    {
+        using var f = new DialogFixture();
+        var dialog = OpenSettings(f);
+        var (button, text) = Switch(dialog, which);
+        Assert.Equal(("ON", On), Shown(button, text));
+
+        f.Click(button);
+        Assert.False(Setting(which));
+        Assert.Equal(("OFF", Off), Shown(button, text));
+
+        f.Click(button);
+        Assert.True(Setting(which));
+        Assert.Equal(("ON", On), Shown(button, text));
+    }
+
+    [Fact]
+    public void Opening_shows_the_saved_state_of_every_switch()
+    {
+        using var f = new DialogFixture();
+        Save.IsSound = false;
+        Save.IsVibrate = false;
+        var dialog = OpenSettings(f);
+
+        Assert.Equal(("OFF", Off), Shown(dialog.ButtonSound!, dialog.TextOnOffSound!));
+        Assert.Equal(("ON", On), Shown(dialog.ButtonMusic!, dialog.TextOnOffMusic!));
+        Assert.Equal(("OFF", Off), Shown(dialog.ButtonVibrate!, dialog.TextOnOffVibrate!));
+    }
+
+    [Fact]
+    public void The_music_switch_stops_and_restarts_the_menu_music()
+    {
+        using var f = new DialogFixture();
+        f.Host.Resources.Register(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, new AudioClip(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, new float[4410]));
+        f.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
+        var dialog = OpenSettings(f);
+        Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, f.Sound.Looping);
+
+        f.Click(dialog.ButtonMusic!);
+        Assert.DoesNotContain(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, f.Sound.Looping);
+
+        f.Click(dialog.ButtonMusic!);
+        Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, f.Sound.Looping);
+        Assert.True(Save.IsMusic);
+    }
+
+    [Fact]
+    public void The_switches_change_the_save_that_is_written_next()
+    {
+        using var f = new DialogFixture();
+        var dialog = OpenSettings(f);
+        f.Click(dialog.ButtonVibrate!);
+        Preference.Instance.SaveData();
+
+        var stored = f.Host.Preferences.GetString(Preference.DATA, "");
+        Assert.Contains("<IsVibrate>false</IsVibrate>", stored);
+        Assert.Contains("<IsSound>true</IsSound>", stored);
+    }
+
+    [Fact]
+    public void The_close_button_and_esc_both_close_the_dialog()
+    {
+        using var f = new DialogFixture();
+        var dialog = OpenSettings(f);
+        f.Click(dialog.ButtonClose!);
+        Assert.False(dialog.GameObject.ActiveSelf);
+
+        dialog.Show();
+        f.Host.StepSeconds(0.3f);
+        f.Press(Key.Escape);
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+}

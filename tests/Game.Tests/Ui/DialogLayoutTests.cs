@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using Zandrivel.Game.Content;
+
+namespace Zandrivel.Game.Tests.Ui;
+
+public class DialogLayoutTests
+{
+    private static string Shipped => File.ReadAllText(DialogLayout.DefaultPath);
+
+    [Fact]
+    public void The_shipped_layout_reads_with_three_setting_rows()
+    {
+        var layout = DialogLayout.FromFile();
+        Assert.Equal(SettingLayout.Rows, layout.Settings.Labels.Count);
+        Assert.True(layout.Backdrop.A is > 0f and < 1f, "the backdrop dims but does not hide the screen");
+        Assert.True(layout.Toast.Size.X <= 720f, "the toast fits the design width");
+    }
+
+    public static TheoryData<string, string, string> BadFields => new()
+    {
+        { "settings.title", "\"\"", "field \"settings.title\" must not be empty" },
+        { "settings.panelSize", "[600, -1]", "field \"settings.panelSize\" must be a width and a height above 0" },
+        { "settings.labels", "[\"Sound\", \"Music\"]", "field \"settings.labels\" must be a list of 3 texts" },
+        { "toast.boxColor", "\"dark blue\"", "field \"toast.boxColor\" must be a colour" },
+        { "toast.fontSize", "0", "field \"toast.fontSize\" must be at least 1, not 0" },
+        { "load.text", "null", "field \"load.text\" is missing" },
+        { "sortingOrder", "1.5", "field \"sortingOrder\" must be a whole number" },
+        { "settings", "3", "field \"settings\" must be an object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFields))]
+    public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
+    {
+        var json = JsonNode.Parse(Shipped)!.AsObject();
+        var parts = path.Split('.');
+        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
+        owner[parts[^1]] = JsonNode.Parse(value);
+
+        var e = Assert.Throws<ContentException>(() => DialogLayout.FromJson(json.ToJsonString()));
+        Assert.StartsWith("dialogs.json: ", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void A_missing_field_is_named()
+    {
+        var json = JsonNode.Parse(Shipped)!.AsObject();
+        json["settings"]!.AsObject().Remove("rowSpacing");
+        var e = Assert.Throws<ContentException>(() => DialogLayout.FromJson(json.ToJsonString()));
+        Assert.Equal("dialogs.json: field \"settings.rowSpacing\" is missing", e.Message);
+    }
+
+    [Theory]
+    [InlineData("{ \"sortingOrder\": ", "not valid JSON")]
+    [InlineData("[1, 2]", "one JSON object")]
+    public void A_file_that_is_not_an_object_is_refused(string text, string expected)
+    {
+        var e = Assert.Throws<ContentException>(() => DialogLayout.FromJson(text));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void A_missing_file_is_reported_by_name()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"no-such-{Guid.NewGuid():N}", "dialogs.json");
+        var e = Assert.Throws<ContentException>(() => DialogLayout.FromFile(path));
+        Assert.StartsWith("dialogs.json: cannot be read", e.Message);
+    }
+}

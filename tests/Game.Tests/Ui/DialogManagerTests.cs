@@ -1,0 +1,199 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Content;
+
+namespace Zandrivel.Game.Tests.Ui;
+
+public class DialogManagerTests
+{
+    public static TheoryData<string> BuiltDialogs => new() { nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting) };
+
+    private static Popup? Ask(DialogManager m, string property) =>
+        (Popup?)typeof(DialogManager).GetProperty(property)!.GetValue(m);
+
+    [Theory]
+    [MemberData(nameof(BuiltDialogs))]
+    public void Two_requests_give_one_dialog_made_once_and_left_hidden(string property)
+    {
+        using var f = new DialogFixture();
+        Assert.Equal(0, f.Manager.GetNumberActiveDialog());
+
+        var first = Ask(f.Manager, property);
+        var second = Ask(f.Manager, property);
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.Equal(property, first!.GetType().Name);
+        Assert.Single(f.Manager.ListDialogs);
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.Same(f.Layer, first.Transform.Parent);
+        Assert.Equal(0, f.Manager.GetNumberActiveDialog());
+    }
+
+    public static TheoryData<string> DialogsWithoutTemplates => new()
+    {
+        nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogVictory), nameof(DialogManager.DialogSecondChance),
+        nameof(DialogManager.DialogPause), nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogOfflineProfit),
+        nameof(DialogManager.DialogBuyEnergy),
+    };
+
+    [Theory]
+    [MemberData(nameof(DialogsWithoutTemplates))]
+    public void A_dialog_without_a_template_is_none_and_is_reported_once(string property)
+    {
+        using var f = new DialogFixture();
+        Assert.Null(Ask(f.Manager, property));
+        Assert.Null(Ask(f.Manager, property));
+
+        var lines = ((MemoryLogSink)f.Host.LogSink).Lines.Where(l => l.Message.Contains(property)).ToList();
+        Assert.Single(lines);
+        Assert.Equal(LogLevel.Warning, lines[0].Level);
+        Assert.Empty(f.Manager.ListDialogs);
+    }
+
+    [Fact]
+    public void A_template_of_another_dialog_class_gives_none_and_leaves_no_copy()
+    {
+        using var f = new DialogFixture();
+        f.Manager.SettingPrefab = f.Manager.ToastPrefab;
+        var children = f.Layer.ChildCount;
+
+        Assert.Null(f.Manager.DialogSetting);
+        Assert.Empty(f.Manager.ListDialogs);
+        Assert.Equal(children, f.Layer.ChildCount);
+        Assert.Contains(((MemoryLogSink)f.Host.LogSink).Lines, l => l.Level == LogLevel.Error && l.Message.Contains("DialogSetting"));
+    }
+
+    [Fact]
+    public void A_destroyed_dialog_is_made_again_on_the_next_request()
+    {
+        using var f = new DialogFixture();
+        var first = f.Manager.DialogSetting!;
+        GameObject.Destroy(first.GameObject);
+        f.Host.Step();
+
+        var second = f.Manager.DialogSetting;
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Equal(2, f.Manager.ListDialogs.Count);
+
+        second!.Show();
+        Assert.Equal(1, f.Manager.GetNumberActiveDialog());
+        f.Manager.HideAllDialog();
+        Assert.Equal(0, f.Manager.GetNumberActiveDialog());
+    }
+
+    [Fact]
+    public void Hiding_all_counts_and_closes_only_the_open_dialogs()
+    {
+        using var f = new DialogFixture();
+        var open = f.Probe<ProbePopup>("Open");
+        var shut = f.Probe<ProbePopup>("Shut");
+        var alsoOpen = f.Probe<ProbePopup>("AlsoOpen");
+        open.Show();
+        alsoOpen.Show();
+        f.Host.Step();
+        Assert.Equal(2, f.Manager.GetNumberActiveDialog());
+
+        f.Manager.HideAllDialog();
+
+        Assert.Equal(0, f.Manager.GetNumberActiveDialog());
+        Assert.Equal((1, 0, 1), (open.Hides, shut.Hides, alsoOpen.Hides));
+    }
+
+    [Fact]
+    public void Esc_closes_the_top_dialog_only()
+    {
+        using var f = new DialogFixture();
+        var settings = f.Manager.DialogSetting!;
+        var top = f.Probe<ProbePopup>("Top");
+        top.Closable = true;
+        settings.Show();
+        top.Show();
+        f.Host.Step();
+
+        f.Press(Key.Escape);
+        Assert.False(top.GameObject.ActiveSelf);
+        Assert.True(settings.GameObject.ActiveSelf);
+
+        f.Press(Key.Escape);
+        Assert.False(settings.GameObject.ActiveSelf);
+
+        f.Press(Key.Escape); // nothing left to close
+        Assert.Equal(0, f.Manager.GetNumberActiveDialog());
+    }
+
+    [Fact]
+    public void Esc_passes_a_toast_but_not_a_dialog_that_cannot_be_closed()
+    {
+        using var f = new DialogFixture();
+        var settings = f.Manager.DialogSetting!;
+        var cover = f.Probe<ProbePopup>("Cover");
+        settings.Show();
+        cover.Show();
+        f.Host.Step();
+
+        f.Press(Key.Escape);
+        Assert.True(cover.GameObject.ActiveSelf);
+        Assert.True(settings.GameObject.ActiveSelf);
+
+        cover.Hide();
+        f.Manager.Toast!.Show("Not enough gold");
+        f.Host.Step();
+        f.Press(Key.Escape);
+        Assert.False(settings.GameObject.ActiveSelf);
+        Assert.True(f.Manager.Toast.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dialog_never_takes_a_click_meant_for_the_one_above_it()
+    {
+        using var f = new DialogFixture();
+        var settings = f.Manager.DialogSetting!;
+        var save = Preference.Instance.DataGame.SettingConfig;
+        settings.Show();
+        f.Host.StepSeconds(0.3f);
+        var above = f.Probe<ProbePopup>("Above");
+        above.Show();
+
+        // The dialog above is still popping in: its backdrop already covers everything below.
+        f.Click(settings.ButtonSound!);
+        Assert.True(save.IsSound);
+
+        above.Hide();
+        f.Click(settings.ButtonSound!);
+        Assert.False(save.IsSound);
+    }
+
+    [Fact]
+    public void A_toast_lets_clicks_through_to_the_dialog_below()
+    {
+        using var f = new DialogFixture();
+        var settings = f.Manager.DialogSetting!;
+        settings.Show();
+        f.Host.StepSeconds(0.3f);
+        f.Manager.Toast!.Show("Not enough gem");
+        f.Host.Step();
+
+        f.Click(settings.ButtonSound!);
+        Assert.False(Preference.Instance.DataGame.SettingConfig.IsSound);
+    }
+
+    [Fact]
+    public void An_open_dialog_covers_the_buttons_of_a_stage_loaded_after_it()
+    {
+        using var f = new DialogFixture();
+        var stage = new GameObject("StageCanvas").AddComponent<Canvas>();
+        var play = UiBuilder.Stretched("Play", stage.Transform);
+        UiBuilder.Fill(play, Color.Green);
+        var clicks = 0;
+        UiBuilder.Button(play).OnClick.AddListener(() => clicks++);
+        f.Host.Step();
+
+        f.Click(play);
+        Assert.Equal(1, clicks);
+
+        f.Manager.DialogSetting!.Show();
+        f.Click(play);
+        Assert.Equal(1, clicks);
+    }
+}
