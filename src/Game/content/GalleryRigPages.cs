@@ -54,7 +54,7 @@ internal static class GalleryRigPages
             var col = i % EnemyColumns;
             var row = i / EnemyColumns;
             var at = new Vector2((col - (EnemyColumns - 1) / 2f) * EnemyCell.X, ((rows - 1) / 2f - row) * EnemyCell.Y);
-            var name = rig.Name[(RigPaths.Root.Length + "/Enemies/".Length)..].Replace('/', ' ');
+            var name = rig.Name[(rig.Name.LastIndexOf('/') + 1)..];
             var cell = Cell(root.Transform, at, EnemyCell, $"{name}: {clip.Name}", panel);
             // Fit the sprite's box into the cell, whatever its pivot.
             var sprite = rig.DefaultSkin.GetAttachment(rig.FindSlot(EnemyRig.Body)!.Index, EnemyRig.Body)!.Sprite;

@@ -24,7 +24,7 @@ internal static class GallerySoundPage
             var row = i % rows;
             var at = new Vector2((col - 0.5f) * (ButtonSize.X + 20), ((rows - 1) / 2f - row) * RowStep + 20);
             var loop = entry.Kind == SoundKind.Loop;
-            var caption = CaptionOf(entry.Path) + (loop ? "  (loop)" : "");
+            var caption = CaptionOf(entry);
             var button = GalleryWidgets.Button(entry.Path, root.Transform, at, ButtonSize, resources,
                 loop ? ButtonColor.Purple : ButtonColor.Blue, caption, 22, () => board.Play(entry));
             if (loop) board.Track(entry.Path, (Image)button.TargetGraphic!);
@@ -34,10 +34,12 @@ internal static class GallerySoundPage
         return new GalleryPage("Sounds", root);
     }
 
-    /// <summary>"Audios/Effect/coin_fly" reads "Effect coin fly".</summary>
-    public static string CaptionOf(string path)
+    /// <summary>"Audios/Effect/coin_fly" reads "coin fly"; the loop "Audios/bgm_menu" reads "menu music".</summary>
+    public static string CaptionOf(SoundEntry entry)
     {
-        var parts = path.Split('/');
-        return string.Join(' ', parts.Length > 1 ? parts[1..] : parts).Replace('_', ' ');
+        var name = entry.Path[(entry.Path.LastIndexOf('/') + 1)..];
+        if (entry.Kind == SoundKind.Loop && name.StartsWith("bgm_", StringComparison.Ordinal)) name = name[4..];
+        name = name.Replace('_', ' ');
+        return entry.Kind == SoundKind.Loop ? name + " music" : name;
     }
 }

@@ -81,9 +81,9 @@ public static class HeroRig
         switch (stroke)
         {
             case Stroke.Swing:
-                // Raise the weapon overhead, bring it down in front, settle back.
-                attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.12f, 110, strike).Key(0.22f, -45, wind).Key(d, 0);
-                attack.Rotate(Weapon).Key(0, 0, wind).Key(0.12f, 30, strike).Key(0.22f, -20, wind).Key(d, 0);
+                // Raise the weapon up beside the head, slash it down and out to the side, settle back.
+                attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.12f, 110, strike).Key(0.22f, -20, wind).Key(d, 0);
+                attack.Rotate(Weapon).Key(0, 0, wind).Key(0.12f, -106, strike).Key(0.22f, -66, wind).Key(d, 0);
                 attack.Rotate(Body).Key(0, 0).Key(0.12f, 5, strike).Key(0.22f, -7, wind).Key(d, 0);
                 attack.Rotate(ArmLeft).Key(0, 0).Key(0.12f, -15).Key(0.22f, 20, wind).Key(d, 0);
                 break;
@@ -95,16 +95,16 @@ public static class HeroRig
                 attack.Rotate(Head).Key(0, 0).Key(0.15f, 6).Key(d, 0);
                 break;
             case Stroke.Draw:
-                // Bow held out level; the other hand pulls the string back and lets go.
+                // Bow held out level; the other hand reaches the string, draws it back and lets go.
                 attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.1f, 58).Key(0.3f, 58, wind).Key(d, 0);
                 attack.Rotate(Weapon).Key(0, 0, wind).Key(0.1f, -44).Key(0.3f, -44, wind).Key(d, 0);
-                attack.Rotate(ArmLeft).Key(0, 0, wind).Key(0.1f, 70, Curve.Linear).Key(0.22f, 100, Curve.Stepped).Key(0.23f, 60, wind).Key(d, 0);
+                attack.Rotate(ArmLeft).Key(0, 0, wind).Key(0.1f, 100).Key(0.22f, 70, Curve.Stepped).Key(0.23f, 45, wind).Key(d, 0);
                 attack.Translate(Body).Key(0, 0, 0).Key(0.22f, 0, 0, wind).Key(0.26f, -0.03f, 0, wind).Key(d, 0, 0);
                 break;
             case Stroke.Throw:
-                // Wind right back behind the shoulder, hurl overhand, follow through.
-                attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.15f, 150, strike).Key(0.26f, -40, wind).Key(d, 0);
-                attack.Rotate(Weapon).Key(0, 0, wind).Key(0.15f, 20, strike).Key(0.26f, -10, wind).Key(d, 0);
+                // Wind up beside the head, hurl forward and down, follow through.
+                attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.15f, 120, strike).Key(0.26f, -30, wind).Key(d, 0);
+                attack.Rotate(Weapon).Key(0, 0, wind).Key(0.15f, -76, strike).Key(0.26f, -16, wind).Key(d, 0);
                 attack.Rotate(Body).Key(0, 0).Key(0.15f, 8, strike).Key(0.26f, -8, wind).Key(d, 0);
                 attack.Scale(Body).Key(0, 1, 1).Key(0.15f, 0.97f, 1.03f, strike).Key(0.26f, 1.04f, 0.96f, wind).Key(d, 1, 1);
                 break;
@@ -129,9 +129,10 @@ public static class HeroRig
         const float d = 0.6f, h = d / 2;
         var fly = data.AddAnimation(RigAnimations.Fly, d);
         var ease = Curve.EaseInOut;
-        // Arms flung up and out, the body stretched upward, a quick flutter.
-        fly.Rotate(ArmLeft).Key(0, -120, ease).Key(h, -105, ease).Key(d, -120);
-        fly.Rotate(ArmRight).Key(0, 105, ease).Key(h, 120, ease).Key(d, 105);
+        // Arms spread out level like wings, the weapon held up, a quick flutter.
+        fly.Rotate(ArmLeft).Key(0, -86, ease).Key(h, -72, ease).Key(d, -86);
+        fly.Rotate(ArmRight).Key(0, 68, ease).Key(h, 54, ease).Key(d, 68);
+        fly.Rotate(Weapon).Key(0, -70, ease).Key(h, -60, ease).Key(d, -70);
         fly.Scale(Body).Key(0, 0.96f, 1.06f, ease).Key(h, 0.98f, 1.03f, ease).Key(d, 0.96f, 1.06f);
         fly.Translate(Body).Key(0, 0, 0.04f, ease).Key(h, 0, 0.08f, ease).Key(d, 0, 0.04f);
         fly.Rotate(Head).Key(0, 8, ease).Key(h, 5, ease).Key(d, 8);
