@@ -18,6 +18,7 @@ internal static class CommandLine
           --screenshot PATH      write a PNG of the window just before quitting (needs a window)
           --script FILE          play timed input from FILE (see below)
           --sample               open the sample scene
+          --gallery              open the gallery of every sprite, rig and sound
           --font FILE            TrueType font for text (also ZANDRIVEL_FONT)
 
         A script has one action a line, at seconds since the start, in 720x1280 canvas coordinates (origin top left):
@@ -47,6 +48,7 @@ internal static class CommandLine
                 case "--help" or "-h": options = options with { Help = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--sample": options = options with { Sample = true }; break;
+                case "--gallery": options = options with { Gallery = true }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) { error = "--data-dir needs a folder"; return null; }
                     options = options with { DataDir = dir };

@@ -11,6 +11,7 @@ internal sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
     public bool Sample { get; init; }
+    public bool Gallery { get; init; }
     public string? Font { get; init; }
 
     public static string DefaultDataDir =>

@@ -60,6 +60,7 @@ internal sealed class DesktopSession : IDisposable
             Render = render, Audio = audio, Input = _input, Preferences = _preferences, LogSink = _log, DataPath = options.DataDir,
         });
         SampleScene.Register(_host.Scenes);
+        if (options.Gallery) GalleryScene.Register(_host);
     }
 
     /// <summary>Runs until something asks to quit; answers the process exit code.</summary>
@@ -69,7 +70,8 @@ internal sealed class DesktopSession : IDisposable
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
         try
         {
-            if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
+            if (_options.Gallery) _host.Scenes.LoadNow(GalleryScene.Name);
+            else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
             else GameBoot.Start(_host);
             Loop();
             Shutdown();
