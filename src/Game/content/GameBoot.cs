@@ -8,11 +8,12 @@ namespace Zandrivel.Game.Content;
 /// <summary>Starts the game on a host: its art and sounds, its three scenes, and the loading scene first.</summary>
 public static class GameBoot
 {
-    /// <summary>Bakes the art, registers the sounds and scenes, and opens the loading scene.</summary>
+    /// <summary>Bakes the art, registers the rigs, sounds and scenes, and opens the loading scene.</summary>
     public static void Start(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        ArtLibrary.Bake(host);
+        var art = ArtLibrary.Bake(host);
+        RigLibrary.RegisterAll(host.Resources, art);
         SoundLibrary.RegisterAll(host.Resources);
         RegisterScenes(host);
         host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
