@@ -172,8 +172,9 @@ public sealed class Lifecycle
         if (c is Behaviour b)
         {
             Disable(b);
-            _host.Routines.StopAll(b);
             if (b.Awoken) _host.Guard(b, static x => x.OnDestroy());
+            // after the hook, so a routine it starts dies with the behaviour
+            _host.Routines.StopAll(b);
         }
         c.IsDestroyed = true;
         c.GameObject.DetachComponent(c);
