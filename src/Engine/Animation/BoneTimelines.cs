@@ -21,48 +21,49 @@ public sealed class RotateTimeline : CurveTimeline
     }
 }
 
-/// <summary>An offset added to a bone's set-up position.</summary>
-public sealed class TranslateTimeline : CurveTimeline
+/// <summary>Two numbers keyed for one bone (an x and a y), laid over the bone's set-up pose.</summary>
+public abstract class BonePairTimeline<TSelf> : CurveTimeline where TSelf : BonePairTimeline<TSelf>
 {
-    internal TranslateTimeline(BoneData bone) : base(2) => Bone = bone;
+    private protected BonePairTimeline(BoneData bone) : base(2) => Bone = bone;
 
     public BoneData Bone { get; }
 
-    public TranslateTimeline Key(float time, float x, float y, Curve curve = default)
+    public TSelf Key(float time, float x, float y, Curve curve = default)
     {
         AddKey(time, [x, y], curve);
-        return this;
+        return (TSelf)this;
     }
 
     internal override void Apply(Skeleton skeleton, float time)
     {
         Span<float> v = stackalloc float[2];
         if (!Sample(time, v)) return;
-        var bone = skeleton.Bones[Bone.Index];
-        bone.X = Bone.X + v[0];
-        bone.Y = Bone.Y + v[1];
+        Pose(skeleton.Bones[Bone.Index], v[0], v[1]);
+    }
+
+    private protected abstract void Pose(Bone bone, float x, float y);
+}
+
+/// <summary>An offset added to a bone's set-up position.</summary>
+public sealed class TranslateTimeline : BonePairTimeline<TranslateTimeline>
+{
+    internal TranslateTimeline(BoneData bone) : base(bone) { }
+
+    private protected override void Pose(Bone bone, float x, float y)
+    {
+        bone.X = Bone.X + x;
+        bone.Y = Bone.Y + y;
     }
 }
 
 /// <summary>Factors of a bone's set-up scale.</summary>
-public sealed class ScaleTimeline : CurveTimeline
+public sealed class ScaleTimeline : BonePairTimeline<ScaleTimeline>
 {
-    internal ScaleTimeline(BoneData bone) : base(2) => Bone = bone;
+    internal ScaleTimeline(BoneData bone) : base(bone) { }
 
-    public BoneData Bone { get; }
-
-    public ScaleTimeline Key(float time, float x, float y, Curve curve = default)
+    private protected override void Pose(Bone bone, float x, float y)
     {
-        AddKey(time, [x, y], curve);
-        return this;
-    }
-
-    internal override void Apply(Skeleton skeleton, float time)
-    {
-        Span<float> v = stackalloc float[2];
-        if (!Sample(time, v)) return;
-        var bone = skeleton.Bones[Bone.Index];
-        bone.ScaleX = Bone.ScaleX * v[0];
-        bone.ScaleY = Bone.ScaleY * v[1];
+        bone.ScaleX = Bone.ScaleX * x;
+        bone.ScaleY = Bone.ScaleY * y;
     }
 }

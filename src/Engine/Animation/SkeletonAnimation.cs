@@ -28,11 +28,7 @@ public sealed class SkeletonAnimation : Renderer
     public float TimeScale
     {
         get => _timeScale;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be zero or more");
-            _timeScale = value;
-        }
+        set => _timeScale = SkeletonPlayer.CheckTimeScale(value);
     }
 
     /// <summary>Tint multiplied into every slot's colour; kept when the skeleton is rebuilt.</summary>
@@ -54,7 +50,7 @@ public sealed class SkeletonAnimation : Renderer
     public Skeleton Skeleton => Player.Skeleton;
     public AnimationState AnimationState => Player.State;
     /// <summary>Name of the animation on track 0, or null when nothing plays.</summary>
-    public string? CurrentAnimationName => _player?.State.GetCurrent(0)?.Animation.Name;
+    public string? CurrentAnimationName => _player?.CurrentAnimationName;
 
     private SkeletonPlayer Player
     {

@@ -28,17 +28,13 @@ public sealed class SkeletonGraphic : Graphic
     public float TimeScale
     {
         get => _timeScale;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be zero or more");
-            _timeScale = value;
-        }
+        set => _timeScale = SkeletonPlayer.CheckTimeScale(value);
     }
 
     public bool IsValid => _player != null;
     public Skeleton Skeleton => Player.Skeleton;
     public AnimationState AnimationState => Player.State;
-    public string? CurrentAnimationName => _player?.State.GetCurrent(0)?.Animation.Name;
+    public string? CurrentAnimationName => _player?.CurrentAnimationName;
 
     private SkeletonPlayer Player
     {

@@ -19,6 +19,12 @@ public sealed class SkeletonPlayer
     public Skeleton Skeleton { get; }
     public AnimationState State { get; }
     public SkeletonData Data => Skeleton.Data;
+    /// <summary>Name of the animation on track 0, or null when nothing plays.</summary>
+    public string? CurrentAnimationName => State.GetCurrent(0)?.Animation.Name;
+
+    /// <summary>A speed for the animations: finite and zero or more.</summary>
+    internal static float CheckTimeScale(float value) =>
+        float.IsFinite(value) && value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be zero or more");
 
     public void Advance(float delta) => State.Update(delta);
 

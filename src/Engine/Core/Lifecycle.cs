@@ -7,6 +7,7 @@ public sealed class Lifecycle
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private readonly Stack<List<Transform>> _childLists = new();
 
     internal Lifecycle(Host host) => _host = host;
 
@@ -26,15 +27,35 @@ public sealed class Lifecycle
         if (want)
         {
             for (var i = 0; i < components.Count; i++)
+            {
                 if (components[i] is Behaviour b && !b.IsDestroyed) Wake(b);
+                // a wake hook switched the object off; that call has already put the rest to sleep
+                if (!go.ActiveInHierarchy) return;
+            }
         }
         else
         {
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is Behaviour b) { Disable(b); _host.Routines.StopAll(b); }
         }
-        var children = go.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++) RefreshActivation(children[i].GameObject, force);
+        var children = TakeChildren(go);
+        foreach (var child in children)
+            if (child.Parent == go.Transform) RefreshActivation(child.GameObject, force);
+        GiveBack(children);
+    }
+
+    // Hooks may re-parent children while a tree is walked, so walks go over a copy of the child list.
+    private List<Transform> TakeChildren(GameObject go)
+    {
+        var list = _childLists.Count > 0 ? _childLists.Pop() : new List<Transform>();
+        list.AddRange(go.Transform.ChildList);
+        return list;
+    }
+
+    private void GiveBack(List<Transform> list)
+    {
+        list.Clear();
+        _childLists.Push(list);
     }
 
     internal void Wake(Behaviour b)
@@ -120,20 +141,29 @@ public sealed class Lifecycle
     private void DisableTree(GameObject go)
     {
         go.ActiveInHierarchy = false;
-        foreach (var c in go.Components)
-            if (c is Behaviour b) { Disable(b); _host.Routines.StopAll(b); }
-        foreach (var child in go.Transform.ChildList) DisableTree(child.GameObject);
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) { Disable(b); _host.Routines.StopAll(b); }
+        var children = TakeChildren(go);
+        foreach (var child in children)
+            if (child.Parent == go.Transform) DisableTree(child.GameObject);
+        GiveBack(children);
     }
 
     private void DestroyTree(GameObject go)
     {
         go.IsAlive = false;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Behaviour b && b.Awoken && !b.IsDestroyed) _host.Guard(b, static x => x.OnDestroy());
             c.IsDestroyed = true;
         }
-        foreach (var child in go.Transform.ChildList) DestroyTree(child.GameObject);
+        var children = TakeChildren(go);
+        foreach (var child in children)
+            if (child.Parent == go.Transform) DestroyTree(child.GameObject);
+        GiveBack(children);
     }
 
     private void DestroyComponentNow(Component c)
@@ -142,8 +172,9 @@ public sealed class Lifecycle
         if (c is Behaviour b)
         {
             Disable(b);
-            _host.Routines.StopAll(b);
             if (b.Awoken) _host.Guard(b, static x => x.OnDestroy());
+            // after the hook, so a routine it starts dies with the behaviour
+            _host.Routines.StopAll(b);
         }
         c.IsDestroyed = true;
         c.GameObject.DetachComponent(c);

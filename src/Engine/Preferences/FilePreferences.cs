@@ -42,19 +42,29 @@ public sealed class FilePreferences : IPreferences
 
     public void DeleteKey(string key) => _values.Remove(key);
 
+    /// <summary>Writes the values; a folder deleted meanwhile is made again, and a write that fails is logged
+    /// while the values stay in memory for the next save.</summary>
     public void Save()
     {
         var sorted = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
         var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, JsonOptions);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(MainPath)!);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            // A broken main file must not take the place of a good backup.
+            if (_mainIsSound && File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(TempPath, MainPath, overwrite: true);
+            _mainIsSound = true;
         }
-        // A broken main file must not take the place of a good backup.
-        if (_mainIsSound && File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
-        else File.Move(TempPath, MainPath, overwrite: true);
-        _mainIsSound = true;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Write(LogLevel.Error, $"{MainPath}: could not save ({e.Message}); the values are kept until the next save");
+        }
     }
 
     private Dictionary<string, string> Load()

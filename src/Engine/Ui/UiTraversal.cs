@@ -42,7 +42,26 @@ internal sealed class UiTraversal
         _worldToCanvas = canvas.WorldToCanvas;
         _canvasToWindow = canvas.CanvasToWindow;
         var root = canvas.Transform;
-        Visit(root, canvas.RectTransform.Rect, 1f, true, _viewport, isRoot: true);
+        InheritGroups(root, out var alpha, out var blocks);
+        Visit(root, canvas.RectTransform.Rect, alpha, blocks, _viewport, isRoot: true);
+    }
+
+    /// <summary>A canvas inside another one still fades and lets the pointer through with the groups above it.</summary>
+    private static void InheritGroups(Transform canvas, out float alpha, out bool blocks)
+    {
+        alpha = 1f;
+        blocks = true;
+        for (var t = canvas.Parent; t != null; t = t.Parent)
+        {
+            var list = t.GameObject.Components;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+                if (g.IgnoreParentGroups) return;
+            }
+        }
     }
 
     private void Visit(Transform t, Rect parentRect, float alpha, bool blocks, Rect clip, bool isRoot = false)

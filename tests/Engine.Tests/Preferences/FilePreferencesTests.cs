@@ -114,6 +114,38 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_after_the_data_folder_was_deleted_makes_it_again()
+    {
+        var prefs = Open();
+        prefs.SetString("volume", "0.3");
+        prefs.Save();
+        Directory.Delete(_folder, recursive: true);
+
+        prefs.SetString("volume", "0.4");
+        prefs.Save();
+
+        Assert.Equal("0.4", Open().GetString("volume"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_logged_and_kept_for_the_next_save()
+    {
+        var prefs = Open();
+        Directory.Delete(_folder, recursive: true);
+        File.WriteAllText(_folder, "a file where the folder was");
+        prefs.SetString("volume", "0.9");
+
+        prefs.Save();
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(FilePreferences.FileName, line.Message);
+        File.Delete(_folder);
+        prefs.Save();
+        Assert.Equal("0.9", Open().GetString("volume"));
+    }
+
+    [Fact]
     public void Null_values_in_the_file_are_left_out()
     {
         Directory.CreateDirectory(_folder);

@@ -111,4 +111,30 @@ public class RoutineTests
         host.StepSeconds(0.2f);
         Assert.Equal(new[] { "inner", "outer" }, r.Log);
     }
+
+    private sealed class FarewellRoutine : Behaviour
+    {
+        public int Steps;
+        protected internal override void OnDestroy() => StartRoutine(Count());
+        private IEnumerator Count() { while (true) { Steps++; yield return null; } }
+    }
+
+    [Fact]
+    public void A_routine_a_destroyed_behaviour_starts_from_its_destroy_hook_runs_no_further()
+    {
+        using var host = TestHost.Create();
+        var go = new GameObject("o");
+        var b = go.AddComponent<FarewellRoutine>();
+        host.Step();
+
+        GameObject.Destroy(b);
+        host.Step();
+        var steps = b.Steps;
+        host.Step();
+        host.Step();
+
+        Assert.False(b.IsAlive);
+        Assert.Equal(steps, b.Steps);
+        Assert.Equal(0, host.Routines.Count);
+    }
 }

@@ -111,6 +111,33 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_canvas_inside_a_group_fades_and_lets_the_pointer_through_with_it()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        MakeButton(ui, "Behind", Vector2.Zero, clicks);
+        var panel = ui.Element("Panel", new(0, 0), new(1, 1), new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        group.BlocksRaycasts = false;
+        var popup = new GameObject("Popup", panel.Transform);
+        popup.AddComponent<Canvas>().SortingOrder = 1;
+        popup.AddComponent<CanvasScaler>();
+        var inside = MakeButton(ui, "Inside", Vector2.Zero, clicks, popup.Transform);
+        var insideImage = inside.GetComponent<Image>()!;
+        insideImage.Color = Color.Red;
+
+        ui.Click(Centre);
+
+        Assert.Equal(["Behind"], clicks);
+        Assert.Equal(0.5f, ui.Backend.Quads.Single(q => q.Quad.Color.R == 1 && q.Quad.Color.G == 0).Quad.Color.A, 3);
+
+        group.BlocksRaycasts = true;
+        ui.Click(Centre);
+        Assert.Equal(["Behind", "Inside"], clicks);
+    }
+
+    [Fact]
     public void A_disabled_button_or_one_released_elsewhere_does_not_click()
     {
         using var ui = new UiFixture();
