@@ -254,7 +254,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var font = Raylib.LoadFontEx(path, FontBakeSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Small labels are drawn far below the baked size: mipmaps keep them from breaking up.
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 log?.Write(LogLevel.Info, $"font: {path}");
                 return (font, true);
             }
