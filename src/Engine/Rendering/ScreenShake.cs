@@ -4,13 +4,13 @@ namespace Zandrivel.Engine;
 
 /// <summary>
 /// A short shake of the whole screen inside the window: the screen is drawn (and pointed at) offset by a whole
-/// number of pixels that swings back and forth and dies away, on real time. When it ends the offset is zero again.
+/// number of pixels that swings back and forth and dies away evenly, on real time. When it ends the offset is zero again.
 /// </summary>
 public sealed class ScreenShake
 {
     // Two unrelated rates, so the screen wanders rather than sliding along a line.
-    private const float SwingsPerSecondX = 31f;
-    private const float SwingsPerSecondY = 23f;
+    private const float SwingsPerSecondX = 17f;
+    private const float SwingsPerSecondY = 13f;
 
     private float _strength;
     private float _duration;
@@ -40,14 +40,7 @@ public sealed class ScreenShake
         Offset = Vector2.Zero;
     }
 
-    private float CurrentStrength
-    {
-        get
-        {
-            var left = 1f - _elapsed / _duration;
-            return _strength * left * left;
-        }
-    }
+    private float CurrentStrength => _strength * (1f - _elapsed / _duration);
 
     /// <summary>Moves the shake on by a frame of real time.</summary>
     internal void Advance(float realDelta)
@@ -58,7 +51,7 @@ public sealed class ScreenShake
         var strength = CurrentStrength;
         var phase = _elapsed * MathF.Tau;
         Offset = new Vector2(
-            MathF.Round(strength * MathF.Sin(phase * SwingsPerSecondX)),
-            MathF.Round(strength * 0.6f * MathF.Cos(phase * SwingsPerSecondY)));
+            MathF.Round(strength * MathF.Cos(phase * SwingsPerSecondX)),
+            MathF.Round(strength * 0.6f * MathF.Sin(phase * SwingsPerSecondY)));
     }
 }
