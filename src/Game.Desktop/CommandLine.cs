@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Engine.Sdk.Adverts;
 
 namespace Zandrivel.Desktop;
 
@@ -20,6 +21,7 @@ internal static class CommandLine
           --sample               open the sample scene
           --gallery              open the gallery of every sprite, rig and sound
           --font FILE            TrueType font for text (also ZANDRIVEL_FONT)
+          --show-advert KIND     developer aid: show a rewarded or interstitial advert once one has loaded
 
         A script has one action a line, at seconds since the start, in 720x1280 canvas coordinates (origin top left):
           1.5 down 360 900       press the pointer
@@ -82,6 +84,11 @@ internal static class CommandLine
                 case "--font":
                     if (Value() is not { Length: > 0 } font) { error = "--font needs a file name"; return null; }
                     options = options with { Font = font };
+                    break;
+                case "--show-advert":
+                    var kind = Value();
+                    if (kind is not ("rewarded" or "interstitial")) { error = $"--show-advert needs rewarded or interstitial, got '{kind}'"; return null; }
+                    options = options with { ShowAdvert = kind == "rewarded" ? AdvertKind.RewardedVideo : AdvertKind.Interstitial };
                     break;
                 default:
                     error = $"unknown argument '{arg}'";

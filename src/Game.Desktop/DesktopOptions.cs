@@ -1,3 +1,5 @@
+using Zandrivel.Engine.Sdk.Adverts;
+
 namespace Zandrivel.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -13,6 +15,7 @@ internal sealed record DesktopOptions
     public bool Sample { get; init; }
     public bool Gallery { get; init; }
     public string? Font { get; init; }
+    public AdvertKind? ShowAdvert { get; init; }
 
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zandrivel");

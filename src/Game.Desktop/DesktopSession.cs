@@ -73,6 +73,7 @@ internal sealed class DesktopSession : IDisposable
             if (_options.Gallery) _host.Scenes.LoadNow(GalleryScene.Name);
             else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
             else GameBoot.Start(_host);
+            if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
             Loop();
             Shutdown();
             return 0;

@@ -6,6 +6,7 @@ namespace Zandrivel.Engine;
 /// The game's screen inside the window. The game is portrait: a window wider than 3:4 (a tablet) shows the screen
 /// centred with bars at the sides, one taller than 9:21 gets bars above and below; anything between is used whole,
 /// as a phone or tablet of that shape would be.
+/// A <see cref="Shake"/> moves the screen off that place for a moment.
 /// Screen coordinates are pixels of that screen with the origin at the bottom left, y up.
 /// </summary>
 public sealed class Display
@@ -27,6 +28,8 @@ public sealed class Display
     /// <summary>The part of the screen free of notches and rounded corners (all of it on a desktop).</summary>
     public Rect SafeArea => new(0, 0, Viewport.Width, Viewport.Height);
     public float Dpi { get; set; } = 96f;
+    /// <summary>Moves the whole screen about inside the window for a moment; see <see cref="ScreenShake"/>.</summary>
+    public ScreenShake Shake { get; } = new();
 
     /// <summary>The largest allowed screen rectangle centred in a window of the given size.</summary>
     public static Rect Fit(float windowWidth, float windowHeight)
@@ -41,7 +44,12 @@ public sealed class Display
         return new Rect(MathF.Floor((windowWidth - w) / 2), MathF.Floor((windowHeight - h) / 2), w, h);
     }
 
-    internal void Refresh() => Viewport = Fit(_backend.WindowWidth, _backend.WindowHeight);
+    internal void Refresh()
+    {
+        var fit = Fit(_backend.WindowWidth, _backend.WindowHeight);
+        var offset = Shake.Offset;
+        Viewport = new Rect(fit.X + offset.X, fit.Y + offset.Y, fit.Width, fit.Height);
+    }
 
     public Vector2 WindowToScreen(Vector2 window) => new(window.X - Viewport.X, Viewport.Y + Viewport.Height - window.Y);
     public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X + Viewport.X, Viewport.Y + Viewport.Height - screen.Y);

@@ -45,6 +45,8 @@ public sealed class RenderPipeline
         var backend = _host.Backend;
         var display = _host.Display;
         var camera = _host.Cameras.Main;
+        display.Shake.Advance(_host.Time.UnscaledDeltaTime);
+        display.Refresh();
         backend.BeginFrame(LetterboxColor);
         var vp = display.Viewport;
         backend.FillRect(vp, camera?.BackgroundColor ?? Color.Black);

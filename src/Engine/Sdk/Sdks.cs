@@ -20,7 +20,7 @@ public static class Sdks
     public static ISocialSdk Social => Get<ISocialSdk>(static h => new LocalSocialSdk(Store, MainThread, h.Clock));
     public static IRemoteConfigSdk RemoteConfig => Get<IRemoteConfigSdk>(static _ => new LocalRemoteConfig(Store));
     public static ILocalNotifications Notifications => Get<ILocalNotifications>(static _ => new LocalNotifications(Store));
-    public static IHaptics Haptics => Get<IHaptics>(static _ => new RecordingHaptics());
+    public static IHaptics Haptics => Get<IHaptics>(static h => new RecordingHaptics(new ScreenShakeHaptics(h.Display.Shake)));
 
     /// <summary>Makes <paramref name="service"/> the current host's implementation of <typeparamref name="T"/>.</summary>
     public static void Use<T>(T service) where T : class

@@ -32,6 +32,7 @@ public class AdmobModule : Behaviour
     {
         var network = Sdks.Adverts;
         network.Initialize(_appId);
+        if (network is LocalAdvertNetwork { Presenter: CanvasAdvertPresenter canvas }) canvas.Skin = AdvertLook.FromArt(Host.Resources);
         _rewardedAds = network.RewardedVideo;
         _rewardedAds.Loaded += HandleRewardBasedVideoLoaded;
         _rewardedAds.FailedToLoad += HandleRewardBasedVideoFailedToLoad;

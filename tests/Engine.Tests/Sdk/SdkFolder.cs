@@ -5,12 +5,12 @@ namespace Zandrivel.Engine.Tests.Sdk;
 /// <summary>A headless host over a fresh temporary data folder, removed afterwards.</summary>
 internal sealed class SdkFolder : IDisposable
 {
-    public SdkFolder(IInputBackend? input = null)
+    public SdkFolder(IInputBackend? input = null, IRenderBackend? render = null)
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zandrivel-sdk-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
         Log = new MemoryLogSink();
-        Host = new Host(new HostOptions { ThrowHookExceptions = true, Seed = 1, DataPath = Path, LogSink = Log, Input = input });
+        Host = new Host(new HostOptions { ThrowHookExceptions = true, Seed = 1, DataPath = Path, LogSink = Log, Input = input, Render = render });
     }
 
     public string Path { get; }

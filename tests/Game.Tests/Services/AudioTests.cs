@@ -106,5 +106,6 @@ public class AudioTests
 
         HapticImpact?[] expected = on ? [null, HapticImpact.Heavy] : [];
         Assert.Equal(expected, ((RecordingHaptics)Sdks.Haptics).History);
+        Assert.Equal(on, rig.Host.Display.Shake.IsShaking);
     }
 }
