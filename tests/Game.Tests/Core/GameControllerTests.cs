@@ -42,6 +42,8 @@ public class GameControllerTests
         Assert.Equal(60, host.Time.TargetFrameRate);
         Assert.False(host.Log.Enabled);
         Assert.Equal(-1, host.Application.SleepTimeout);
+        Assert.NotNull(GameController.DialogManager);
+        Assert.Same(root.GetComponentInChildren<DialogManager>(includeInactive: true), GameController.DialogManager);
         Assert.Same(root.GetComponentInChildren<ScreenManager>(), GameController.ScreenManager);
         Assert.Same(root.GetComponentInChildren<AudioController>(), GameController.AudioController);
         Assert.Same(root.GetComponentInChildren<AnalyticsController>(), GameController.AnalyticsController);
