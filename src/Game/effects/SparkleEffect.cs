@@ -4,7 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>A few stars that spin for ever and twinkle at random points of the element's rectangle.</summary>
-public sealed class SparkleEffect : Behaviour
+public sealed class SparkleEffect : BaseController
 {
     private const float SpinSeconds = 8f;
     private const float TwinkleAlpha = 0.6f;
@@ -37,13 +37,10 @@ public sealed class SparkleEffect : Behaviour
 
     private Image CreateStar()
     {
-        var go = new GameObject("Sparkle", RectTransform!.Transform);
-        var image = go.AddComponent<Image>();
-        image.Sprite = SpriteSparkle;
+        var image = CreateImage(SpriteSparkle, RectTransform!.Transform);
         image.RaycastTarget = false;
-        if (SpriteSparkle != null) image.SetNativeSize();
         image.Color = Color.White with { A = 0f };
-        go.Transform.LocalScale = Vector3.Zero;
+        image.Transform.LocalScale = Vector3.Zero;
         return image;
     }
 
