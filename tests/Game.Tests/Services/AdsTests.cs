@@ -21,6 +21,7 @@ public class AdsTests
             Services = new ServiceHost();
             if (adsJson != null) File.WriteAllText(Path.Combine(Services.DataPath, AdvertSettings.FileName), adsJson);
             Analytics = Services.AddService<AnalyticsController>("AnalyticsController");
+            GameController.AnalyticsController = Analytics;
             Module = Services.AddService<AdmobModule>("AdmobModule");
             Ads = Services.AddService<AdsController>("AdsController");
             Ads.AdmobModule = Module;
