@@ -72,7 +72,7 @@ public class AdmobModule : Behaviour
         if (!IsRewardReady()) return;
         _adCallBack = callback;
         _rewardedAds!.Show();
-        ServiceLookup.AnalyticsController?.LogRewardEvent();
+        GameController.AnalyticsController?.LogRewardEvent();
     }
 
     /// <summary>Shows the loaded interstitial, or asks for a fresh one when none is ready.</summary>
@@ -87,7 +87,7 @@ public class AdmobModule : Behaviour
         _interstitial.Show();
         RequestInterstitial();
         DataManager.Instance.TimeWatchAds = 0;
-        ServiceLookup.AnalyticsController?.LogInterEvent();
+        GameController.AnalyticsController?.LogInterEvent();
     }
 
     private void HandleRewardBasedVideoLoaded() => _isWaiting = false;

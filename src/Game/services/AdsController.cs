@@ -16,7 +16,7 @@ public class AdsController : Behaviour
             return;
         }
         AdmobModule!.ShowReward(callback);
-        ServiceLookup.AnalyticsController?.LogEvent("reward-in-" + where);
+        GameController.AnalyticsController?.LogEvent("reward-in-" + where);
     }
 
     /// <summary>Shows an interstitial when one is ready; the callback is not passed on.</summary>

@@ -8,7 +8,7 @@ namespace Zandrivel.Game;
 /// Sends what the player does to the analytics service, with a copy of each event to the social network's app
 /// events. Failures of the services while logging go to the debug log; the game carries on.
 /// </summary>
-public class AnalyticsController : Behaviour
+public class AnalyticsController : BaseController
 {
     public static readonly string WATCH_ADS = "watch-ads";
     public static readonly string WATCH_ADS_TYPE = "type";

@@ -71,6 +71,26 @@ public class AdvertNetworkTests
     }
 
     [Fact]
+    public void A_video_of_no_length_still_opens_and_starts_before_it_rewards()
+    {
+        using var folder = new SdkFolder();
+        File.WriteAllText(folder.File(AdvertSettings.FileName), """{ "loadDelay": 0.5, "videoLength": 0, "fillRate": 1 }""");
+        var network = (LocalAdvertNetwork)Sdks.Adverts;
+        var events = new List<string>();
+        var video = network.RewardedVideo;
+        video.Opened += () => events.Add("opened");
+        video.Started += () => events.Add("started");
+        video.Rewarded += _ => events.Add("rewarded");
+        video.LoadAd("unit");
+        folder.Host.StepSeconds(0.6f);
+
+        video.Show();
+
+        Assert.Equal(["opened", "started", "rewarded"], events);
+        Assert.True(network.Showing!.CloseButtonVisible);
+    }
+
+    [Fact]
     public void An_interstitial_can_be_closed_at_once_and_only_one_advert_is_on_screen()
     {
         using var folder = new SdkFolder();

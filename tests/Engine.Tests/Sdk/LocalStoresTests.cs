@@ -1,6 +1,7 @@
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Notifications;
 using Zandrivel.Engine.Sdk.RemoteConfig;
+using Zandrivel.Engine.Sdk.Social;
 
 namespace Zandrivel.Engine.Tests.Sdk;
 
@@ -24,6 +25,44 @@ public class LocalStoresTests
         Assert.Equal(new DateTime(2025, 1, 2, 8, 0, 0), reopened.Pending[0].FireTime);
         Assert.Equal([Channel], reopened.Channels);
         Assert.Single(folder.Log.Lines, l => l.Message.Contains("\"early\" dropped"));
+    }
+
+    // Hand-edited files with holes in them: the schedule starts again from what is usable.
+    [Theory]
+    [InlineData("""{ "channels": null, "pending": null }""")]
+    [InlineData("""{ "channels": [null], "pending": [null] }""")]
+    public void A_schedule_file_with_empty_parts_does_not_stop_the_service(string text)
+    {
+        using var folder = new SdkFolder();
+        File.WriteAllText(folder.File(LocalNotifications.FileName), text);
+        var notifications = new LocalNotifications(new SdkStore(folder.Path, folder.Host.Log));
+
+        notifications.RegisterChannel(Channel);
+        notifications.Send(new LocalNotification("kept", "t", new DateTime(2025, 1, 2), "c"));
+
+        Assert.Equal([Channel], notifications.Channels);
+        Assert.Equal(["kept"], notifications.Pending.Select(n => n.Title));
+    }
+
+    [Theory]
+    [InlineData("""{ "graphBaseAddress": null }""")]
+    [InlineData("""{ "graphBaseAddress": "" }""")]
+    public void A_social_file_without_a_graph_address_uses_the_default_one(string text)
+    {
+        using var folder = new SdkFolder();
+        File.WriteAllText(folder.File(LocalSocialSdk.SettingsFile), text);
+        var social = (LocalSocialSdk)Sdks.Social;
+        var ready = false;
+
+        social.Init(() => ready = true);
+        for (var i = 0; i < 200 && !ready; i++)
+        {
+            Sdks.MainThread.WaitForPost(TimeSpan.FromMilliseconds(20));
+            folder.Host.Step();
+        }
+
+        Assert.True(ready);
+        Assert.Equal(SocialSettings.DefaultGraphBaseAddress, social.GraphBaseAddress);
     }
 
     [Fact]

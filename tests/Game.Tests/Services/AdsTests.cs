@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Adverts;
 using Zandrivel.Engine.Sdk.Social;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Services;
 
@@ -20,6 +21,7 @@ public class AdsTests
             Services = new ServiceHost();
             if (adsJson != null) File.WriteAllText(Path.Combine(Services.DataPath, AdvertSettings.FileName), adsJson);
             Analytics = Services.AddService<AnalyticsController>("AnalyticsController");
+            GameController.AnalyticsController = Analytics;
             Module = Services.AddService<AdmobModule>("AdmobModule");
             Ads = Services.AddService<AdsController>("AdsController");
             Ads.AdmobModule = Module;
@@ -94,6 +96,32 @@ public class AdsTests
         Assert.Equal("watch-ads_reward", rewardLine.GetProperty("name").GetString());
         Assert.Equal("type", rewardLine.GetProperty("parameters").GetProperty("type").GetString());
         Assert.Equal(0, rewardLine.GetProperty("valueToSum").GetSingle());
+    }
+
+    // The root object's own services, found through the root's statics, as the screens will use them.
+    [Theory]
+    [InlineData("buy-energy")]
+    [InlineData("offline-gold")]
+    [InlineData("second-chance")]
+    [InlineData("x3-victory")]
+    [InlineData("free-gold")]
+    public void Each_placement_logs_its_rewarded_event_through_the_root_objects_services(string where)
+    {
+        using var services = new ServiceHost();
+        File.WriteAllText(Path.Combine(services.DataPath, AdvertSettings.FileName), """{ "loadDelay": 0.5, "videoLength": 0.5, "fillRate": 1 }""");
+        services.Host.Instantiate(LoadScene.RootTemplate());
+        services.Host.Step();
+        services.Settle(() => services.Social.IsInitialized && GameController.AdsController!.IsReady());
+        var analyticsBefore = services.Analytics.Events.Count;
+        var socialBefore = services.Social.Events.Count;
+        var granted = 0;
+
+        GameController.AdsController!.ShowReward(() => granted++, where);
+        services.Host.StepUntil(() => granted > 0, maxFrames: 120);
+
+        Assert.Equal(["watch-ads", "reward-in-" + where], services.Analytics.Events.Skip(analyticsBefore).Select(e => e.Name));
+        Assert.Equal(["watch-ads_reward", "watch-ads", "reward-in-" + where], services.Social.Events.Skip(socialBefore).Select(e => e.Name));
+        Assert.Equal(1, granted);
     }
 
     [Fact]

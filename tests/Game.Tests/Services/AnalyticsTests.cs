@@ -19,6 +19,7 @@ public class AnalyticsTests
         services.Host.Step();
         services.Settle(() => services.Social.Events.Count > 0);
 
+        Assert.IsAssignableFrom<BaseController>(services.Root.GetComponentInChildren<AnalyticsController>());
         Assert.Equal([IAnalyticsSdk.LoginEvent], services.Analytics.Events.Select(e => e.Name));
         Assert.Equal([LocalSocialSdk.ActivationEvent], services.Social.Events.Select(e => e.Name));
         Assert.Single(services.FileLines(JsonLinesAnalytics.FileName));
@@ -42,6 +43,32 @@ public class AnalyticsTests
         Assert.Equal(0f, delivered.ValueToSum);
         Assert.Empty(delivered.Parameters);
         Assert.Single(services.FileLines(LocalSocialSdk.EventsFile), l => l.Contains("\"win-level-4\""));
+    }
+
+    // Every event the game sends by name alone reaches both services unchanged: nothing is joined to the name.
+    [Theory]
+    [InlineData("reward-in-buy-energy")]
+    [InlineData("reward-in-offline-gold")]
+    [InlineData("win-level-4")]
+    [InlineData("lose-level-12")]
+    [InlineData("upgrade-skill-hero-0")]
+    public void A_named_event_reaches_both_services_as_it_is_without_parameters(string name)
+    {
+        using var services = new ServiceHost();
+        var analytics = services.AddService<AnalyticsController>("AnalyticsController");
+        services.Host.Step();
+        services.Settle(() => services.Social.IsInitialized);
+        var analyticsBefore = services.Analytics.Events.Count;
+        var socialBefore = services.Social.Events.Count;
+
+        analytics.LogEvent(name);
+
+        var sent = Assert.Single(services.Analytics.Events.Skip(analyticsBefore));
+        Assert.Equal(name, sent.Name);
+        Assert.Empty(sent.Parameters);
+        var copy = Assert.Single(services.Social.Events.Skip(socialBefore));
+        Assert.Equal((name, 0f), (copy.Name, copy.ValueToSum));
+        Assert.Empty(copy.Parameters);
     }
 
     [Fact]

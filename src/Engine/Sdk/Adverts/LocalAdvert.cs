@@ -46,6 +46,8 @@ public abstract class LocalAdvert
         _state = State.Showing;
         Opened?.Invoke();
         OnOpened();
+        // A show of no length is over as soon as it has opened; the countdown never ticks for it.
+        if (_state == State.Showing && ShowLength <= 0) OnCompleted();
     }
 
     protected abstract float ShowLength { get; }

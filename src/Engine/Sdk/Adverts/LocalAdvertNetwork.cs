@@ -50,7 +50,6 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
         _showing = advert;
         Showing = new AdvertShow(advert.Kind, length, CloseShow);
         Presenter.Open(Showing);
-        if (length <= 0) Complete();
         return true;
     }
 

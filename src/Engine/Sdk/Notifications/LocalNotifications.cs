@@ -18,6 +18,9 @@ public sealed class LocalNotifications : ILocalNotifications
     {
         _store = store;
         _schedule = store.Read<Schedule>(FileName, out _) ?? new Schedule();
+        // A hand-edited file may leave a list or an entry out.
+        _schedule.Channels = _schedule.Channels?.Where(c => c != null).ToList() ?? new();
+        _schedule.Pending = _schedule.Pending?.Where(n => n != null).ToList() ?? new();
     }
 
     public IReadOnlyList<NotificationChannel> Channels => _schedule.Channels;

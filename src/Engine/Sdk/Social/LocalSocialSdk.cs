@@ -102,7 +102,8 @@ public sealed class LocalSocialSdk : ISocialSdk
 
     private void CompleteInit(SocialSettings settings)
     {
-        if (!settings.GraphBaseAddress.EndsWith('/')) settings.GraphBaseAddress += "/";
+        if (string.IsNullOrWhiteSpace(settings.GraphBaseAddress)) settings.GraphBaseAddress = SocialSettings.DefaultGraphBaseAddress;
+        else if (!settings.GraphBaseAddress.EndsWith('/')) settings.GraphBaseAddress += "/";
         _settings = settings;
         if (!string.IsNullOrEmpty(settings.UserId)) CurrentAccessToken = new SocialAccessToken(settings.UserId);
         IsInitialized = true;
