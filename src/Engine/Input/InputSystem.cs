@@ -35,6 +35,12 @@ public sealed class InputSystem
 
     public bool GetKey(Key key) => _down.Contains(key);
     public bool GetKeyDown(Key key) => _pressed.Contains(key);
+
+    /// <summary>
+    /// Takes a key press of this frame for the caller: true when the key went down this frame and nobody took it
+    /// yet; afterwards <see cref="GetKeyDown"/> answers false for it until the next frame.
+    /// </summary>
+    public bool UseKeyDown(Key key) => _pressed.Remove(key);
     public bool GetKeyUp(Key key) => _released.Contains(key);
 
     /// <summary>Routers get pointer events in the order added (the interface first, then the world).</summary>

@@ -45,8 +45,11 @@ public class DialogManager : BaseController
     public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));
     public Popup? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
 
-    /// <summary>Every frame: Esc closes the topmost modal dialog if it allows it.</summary>
-    protected override void Update()
+    /// <summary>
+    /// After every frame: Esc closes the topmost modal dialog if it allows it, unless something drawn above the
+    /// dialogs (an advert) took the key during the frame.
+    /// </summary>
+    protected override void LateUpdate()
     {
         if (Host.Input.GetKeyDown(Key.Escape)) CloseTopDialog();
     }

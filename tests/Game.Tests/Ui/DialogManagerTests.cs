@@ -145,6 +145,27 @@ public class DialogManagerTests
     }
 
     [Fact]
+    public void Esc_during_an_advert_closes_the_advert_and_leaves_the_dialog_under_it_open()
+    {
+        using var f = new DialogFixture();
+        var settings = f.Manager.DialogSetting!;
+        settings.Show();
+        f.Host.StepSeconds(2.5f); // the video loads meanwhile
+        var network = (Zandrivel.Engine.Sdk.Adverts.LocalAdvertNetwork)Zandrivel.Engine.Sdk.Sdks.Adverts;
+        var granted = 0;
+        GameController.AdsController!.ShowReward(() => granted++, "buy-energy");
+        Assert.True(f.Host.StepUntil(() => network.Showing != null, 10));
+
+        f.Press(Key.Escape);
+        Assert.Null(network.Showing);
+        Assert.True(settings.GameObject.ActiveSelf);
+        Assert.Equal(0, granted);
+
+        f.Press(Key.Escape);
+        Assert.False(settings.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_dialog_never_takes_a_click_meant_for_the_one_above_it()
     {
         using var f = new DialogFixture();

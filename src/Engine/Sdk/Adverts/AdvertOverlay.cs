@@ -65,11 +65,16 @@ public sealed class AdvertOverlay : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>Every frame: the advert covers everything, so it takes Esc before any dialog under it can.</summary>
+    protected internal override void Update()
+    {
+        if (Show != null && Host.Input.UseKeyDown(Key.Escape)) Show.Close();
+    }
+
     /// <summary>Every frame, after the network's countdown moved on.</summary>
     protected internal override void LateUpdate()
     {
         if (Show == null) return;
-        if (Host.Input.GetKeyDown(Key.Escape)) { Show.Close(); return; }
         Refresh();
     }
 
