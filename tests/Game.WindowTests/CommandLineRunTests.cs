@@ -16,6 +16,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--exit-after soon", "soon")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--script missing-file.txt", "missing-file.txt")]
+    [InlineData("--show-advert banner", "banner")]
     public void A_bad_argument_prints_one_line_naming_it_then_the_usage_and_exits_2(string args, string named)
     {
         var run = ProgramRun.Start(null, args.Split(' '), workingDirectory: _folder);

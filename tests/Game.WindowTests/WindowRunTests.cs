@@ -66,4 +66,19 @@ public sealed class WindowRunTests(DisplayServer server) : IDisposable
         var marker = new System.Numerics.Vector2(canvas.Center.X + (620 - Display.DesignWidth / 2) * scale, canvas.Y + 320 * scale);
         Assert.True(IsNear(shot, (int)marker.X, (int)marker.Y, SampleScene.Marker), $"pointer marker at {marker} is {shot[(int)marker.X, (int)marker.Y]}");
     }
+
+    [SkippableFact]
+    public void A_rewarded_advert_shows_its_card_over_the_game_in_the_middle_of_its_countdown()
+    {
+        var display = server.Require();
+        var run = ProgramRun.Start(display, ["--show-advert", "rewarded", "--exit-after", "4.5", "--screenshot", In("advert.png"), "--data-dir", In("data")]);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+
+        using var shot = new Screenshot(In("advert.png"));
+        // The card is cream across the middle; its ribbon is red near the top of the card.
+        var cream = Enumerable.Range(shot.Height / 4, shot.Height / 2).Count(y => shot[shot.Width / 2, y] is { Red: > 220, Green: > 210, Blue: > 180 });
+        Assert.True(cream > 20, $"no card in the middle ({cream} cream pixels)");
+        var red = Enumerable.Range(0, shot.Height / 2).Count(y => shot[shot.Width / 2, y] is { Red: > 180, Green: < 110, Blue: < 110 });
+        Assert.True(red > 5, "no ribbon on the card");
+    }
 }
