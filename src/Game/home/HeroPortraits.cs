@@ -1,0 +1,12 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game;
+
+/// <summary>The animated figures of the heroes, by hero index, as the rigs registered them.</summary>
+public static class HeroPortraits
+{
+    /// <summary>The rig of hero <paramref name="heroId"/>; none for an index without a hero or before the rigs exist.</summary>
+    public static SkeletonData? Skeleton(int heroId) =>
+        Enum.IsDefined((HeroArt)heroId) ? Host.Current.Resources.Load<SkeletonData>(RigPaths.Hero((HeroArt)heroId)) : null;
+}
