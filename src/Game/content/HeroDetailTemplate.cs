@@ -54,11 +54,11 @@ public static class HeroDetailTemplate
         var upgrade = UiBuilder.Centred("ButtonUpgrade", panel.Transform, new Vector2(0, -PanelSize.Y / 2 + 90), new Vector2(320, 100));
         dialog.ImageUpgrade = UiBuilder.Image(upgrade, SpritePaths.Button(ButtonColor.Green), new Color(0.36f, 0.79f, 0.23f));
         dialog.ButtonUpgrade = UiBuilder.Button(upgrade);
-        UpgradePage.Label(upgrade, "Label", new Vector2(-50, 4), new Vector2(180, 56), "UPGRADE", 34, Color.White);
-        var gem = UiBuilder.Centred("Gem", upgrade.Transform, new Vector2(72, 4), new Vector2(40, 40));
+        UpgradePage.Label(upgrade, "Label", new Vector2(-44, 4), new Vector2(180, 56), "UPGRADE", 34, Color.White);
+        var gem = UiBuilder.Centred("Gem", upgrade.Transform, new Vector2(70, 4), new Vector2(40, 40));
         UiBuilder.Image(gem, SpritePaths.Icons.Gem, new Color(0.3f, 0.8f, 1f)).RaycastTarget = false;
-        UpgradePage.Label(upgrade, "Price", new Vector2(118, 4), new Vector2(60, 50), "20", 32, Color.White);
-        var arrow = UiBuilder.Centred("ImageArrow", upgrade.Transform, new Vector2(150, 7), new Vector2(44, 44));
+        UpgradePage.Label(upgrade, "Price", new Vector2(112, 4), new Vector2(60, 50), "20", 32, Color.White);
+        var arrow = UiBuilder.Centred("ImageArrow", upgrade.Transform, new Vector2(188, 7), new Vector2(44, 44));
         dialog.ImageArrow = UiBuilder.Image(arrow, SpritePaths.Icons.Plus, new Color(0.36f, 0.79f, 0.23f));
         dialog.ImageArrow.RaycastTarget = false;
 

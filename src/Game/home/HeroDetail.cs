@@ -34,8 +34,8 @@ public class HeroDetail : BaseController
 
     private static int Gold => Preference.Instance.DataGame.PlayerInfo.Gold;
 
-    /// <summary>Once, the first time the rows are active: wires the two upgrade buttons.</summary>
-    protected override void Awake()
+    /// <summary>Before the first frame in which the rows run: wires the two upgrade buttons.</summary>
+    protected override void Start()
     {
         ButtonUpgradeMain?.OnClick.AddListener(OnUpgradeMain);
         ButtonUpgradeSecond?.OnClick.AddListener(OnUpgradeSecond);

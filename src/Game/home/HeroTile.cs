@@ -48,7 +48,15 @@ public class HeroTile : BaseController
             Slider.Value = Math.Min((float)data.NumCard / need, 1f);
             Slider.GameObject.SetActive(open);
         }
-        if (ImageIcon != null) ImageIcon.Material = open ? Material.Normal : Material.GrayScale;
+        if (ImageIcon != null)
+        {
+            if (HeroPortraits.Head(data.Id) is { } head)
+            {
+                ImageIcon.Sprite = head;
+                ImageIcon.Color = Color.White;
+            }
+            ImageIcon.Material = open ? Material.Normal : Material.GrayScale;
+        }
     }
 
     /// <summary>Fades the lock away, then opens the hero and says so. A second start while it runs does nothing.</summary>

@@ -26,8 +26,8 @@ public class ShopPanel : GameState
 
     private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
-    /// <summary>Once, the first time the page is active: wires the pack and advert buttons.</summary>
-    protected override void Awake()
+    /// <summary>Before the first frame in which the page runs: wires the pack and advert buttons.</summary>
+    protected override void Start()
     {
         for (var i = 0; i < ButtonBuyGold.Length; i++)
         {

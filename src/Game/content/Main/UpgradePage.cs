@@ -69,14 +69,12 @@ public static class UpgradePage
         if (clickable) tile.Button = UiBuilder.Button(rt);
 
         var head = UiBuilder.Centred("Icon", rt.Transform, new Vector2(0, size.Y * 0.1f), new Vector2(size.X * 0.66f, size.X * 0.76f));
-        if (Enum.IsDefined((HeroArt)heroId))
-        {
-            tile.ImageIcon = UiBuilder.Image(head, SpritePaths.Hero((HeroArt)heroId, HeroPart.Head), Color.White);
-            tile.ImageIcon.PreserveAspect = true;
-            tile.ImageIcon.RaycastTarget = false;
-        }
+        // The head follows the hero the tile shows; until then it is clear.
+        tile.ImageIcon = UiBuilder.Image(head, null, Color.White.WithAlpha(0f));
+        tile.ImageIcon.PreserveAspect = true;
+        tile.ImageIcon.RaycastTarget = false;
 
-        tile.TextLevel = Label(rt, "TextLevel", new Vector2(0, size.Y * 0.5f - 18), new Vector2(size.X, 30), "", size.Y * 0.14f, Ink);
+        tile.TextLevel = Label(rt, "TextLevel", new Vector2(0, size.Y * 0.5f - 26), new Vector2(size.X, 30), "", size.Y * 0.14f, Ink);
 
         var bar = UiBuilder.Centred("Slider", rt.Transform, new Vector2(0, -size.Y * 0.5f + 22), new Vector2(size.X - 18, size.Y * 0.14f));
         UiBuilder.Image(bar, SpritePaths.Ui.SliderTrack, new Color(0.12f, 0.17f, 0.33f)).RaycastTarget = false;
@@ -107,8 +105,8 @@ public static class UpgradePage
 
     private static void Figure(RectTransform page, HeroDetail detail)
     {
-        var glow = UiBuilder.Element("Glow", page.Transform, Top, Top, new Vector2(0, -390), new Vector2(380, 380));
-        UiBuilder.Image(glow, SpritePaths.Effects.Shine, new Color(1, 1, 1, 0)).RaycastTarget = false;
+        var shadow = UiBuilder.Element("Shadow", page.Transform, Top, Top, new Vector2(0, -545), new Vector2(200, 50));
+        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, new Color(0, 0, 0, 0)).RaycastTarget = false;
         // The rig stands on its feet at the element's pivot.
         var feet = UiBuilder.Element("ImagePortrait", page.Transform, Top, Top, new Vector2(0, -545), Vector2.One);
         feet.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1f);
