@@ -31,8 +31,8 @@ public static class HeroDetailTemplate
         dialog.CharItem = UpgradePage.Tile(tile, -1, clickable: false);
         dialog.TextRarity = UpgradePage.Label(panel, "TextRarity", new Vector2(-170, 118), new Vector2(220, 44), "", 34, layout.TextColor);
 
-        var feet = UiBuilder.Centred("ImageChar", panel.Transform, new Vector2(120, 150), Vector2.One);
-        feet.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1f);
+        var feet = UiBuilder.Centred("ImageChar", panel.Transform, new Vector2(120, 130), Vector2.One);
+        feet.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
         var figure = feet.GameObject.AddComponent<SkeletonGraphic>();
         figure.AnimationName = RigAnimations.Idle;
         figure.Loop = true;
@@ -58,7 +58,9 @@ public static class HeroDetailTemplate
         var gem = UiBuilder.Centred("Gem", upgrade.Transform, new Vector2(70, 4), new Vector2(40, 40));
         UiBuilder.Image(gem, SpritePaths.Icons.Gem, new Color(0.3f, 0.8f, 1f)).RaycastTarget = false;
         UpgradePage.Label(upgrade, "Price", new Vector2(112, 4), new Vector2(60, 50), "20", 32, Color.White);
-        var arrow = UiBuilder.Centred("ImageArrow", upgrade.Transform, new Vector2(188, 7), new Vector2(44, 44));
+        // The arrow bobs about its own resting height inside a holder at the button's corner.
+        var corner = UiBuilder.Centred("ArrowHolder", upgrade.Transform, new Vector2(148, 34), new Vector2(44, 44));
+        var arrow = UiBuilder.Centred("ImageArrow", corner.Transform, new Vector2(0, 7), new Vector2(44, 44));
         dialog.ImageArrow = UiBuilder.Image(arrow, SpritePaths.Icons.Plus, new Color(0.36f, 0.79f, 0.23f));
         dialog.ImageArrow.RaycastTarget = false;
 
