@@ -11,36 +11,38 @@ namespace Zandrivel.Game.Content;
 public static class ShopPage
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 PackSize = new(206, 320);
-    private const float PackGap = 14;
-    private const float PacksY = -430;
     private static readonly Color Cream = new(1f, 0.96f, 0.87f);
     private static readonly Color GoldInk = new(0.88f, 0.56f, 0.11f);
 
-    public static ShopPanel Build(RectTransform page)
+    /// <summary>Builds the page with the shipped layout.</summary>
+    public static ShopPanel Build(RectTransform page) => Build(page, ShopLayout.FromFile());
+
+    public static ShopPanel Build(RectTransform page, ShopLayout layout)
     {
         ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(layout);
         var panel = page.GameObject.AddComponent<ShopPanel>();
 
-        var ribbon = UiBuilder.Element("Title", page.Transform, Top, Top, new Vector2(0, -172), new Vector2(400, 96));
+        var ribbon = UiBuilder.Element("Title", page.Transform, Top, Top, new Vector2(0, layout.TitleY), new Vector2(400, 96));
         UiBuilder.Image(ribbon, SpritePaths.Ui.Ribbon, new Color(0.9f, 0.25f, 0.25f));
         UpgradePage.Label(ribbon, "Text", Vector2.Zero, new Vector2(300, 60), "SHOP", 44, Color.White);
 
         var packs = ShopPanel.PackGems.Count;
-        var width = packs * PackSize.X + (packs - 1) * PackGap;
+        var size = layout.PackSize;
+        var width = packs * size.X + (packs - 1) * layout.PackGap;
         for (var i = 0; i < packs; i++)
         {
-            var x = -width / 2 + PackSize.X / 2 + i * (PackSize.X + PackGap);
-            panel.ButtonBuyGold[i] = Pack(page, i, new Vector2(x, PacksY));
+            var x = -width / 2 + size.X / 2 + i * (size.X + layout.PackGap);
+            panel.ButtonBuyGold[i] = Pack(page, i, new Vector2(x, layout.PacksY), size);
         }
 
-        (panel.ButtonFreeGold, panel.TextTimeFreeGold) = FreeGems(page);
+        (panel.ButtonFreeGold, panel.TextTimeFreeGold) = FreeGems(page, layout);
         return panel;
     }
 
-    private static Button Pack(RectTransform page, int pack, Vector2 at)
+    private static Button Pack(RectTransform page, int pack, Vector2 at, Vector2 size)
     {
-        var card = UiBuilder.Element($"Pack{pack}", page.Transform, Top, Top, at, PackSize);
+        var card = UiBuilder.Element($"Pack{pack}", page.Transform, Top, Top, at, size);
         UiBuilder.Image(card, SpritePaths.Ui.Panel, Cream).RaycastTarget = false;
 
         // More coins on the bigger packs.
@@ -51,7 +53,7 @@ public static class ShopPage
             var coin = UiBuilder.Centred($"Coin{c}", card.Transform, offset, new Vector2(84, 84));
             UiBuilder.Image(coin, SpritePaths.Icons.Coin, new Color(1f, 0.79f, 0.24f)).RaycastTarget = false;
         }
-        UpgradePage.Label(card, "Amount", new Vector2(0, -36), new Vector2(PackSize.X - 16, 50),
+        UpgradePage.Label(card, "Amount", new Vector2(0, -36), new Vector2(size.X - 16, 50),
             FormatUtil.FormatMoneyDetail(ShopPanel.PackGold[pack]), 38, GoldInk);
 
         var buttonRt = UiBuilder.Centred("ButtonBuyGold", card.Transform, new Vector2(0, -112), new Vector2(176, 76));
@@ -64,9 +66,9 @@ public static class ShopPage
         return button;
     }
 
-    private static (Button, Text) FreeGems(RectTransform page)
+    private static (Button, Text) FreeGems(RectTransform page, ShopLayout layout)
     {
-        var card = UiBuilder.Element("FreeGems", page.Transform, Top, Top, new Vector2(0, -740), new Vector2(646, 220));
+        var card = UiBuilder.Element("FreeGems", page.Transform, Top, Top, new Vector2(0, layout.FreeGemsY), layout.FreeGemsSize);
         UiBuilder.Image(card, SpritePaths.Ui.Panel, Cream).RaycastTarget = false;
 
         var gem = UiBuilder.Centred("Gem", card.Transform, new Vector2(-226, 10), new Vector2(110, 110));

@@ -16,41 +16,42 @@ public static class UpgradePage
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 RowSize = new(660, 112);
-    private static readonly Vector2 TileSize = new(124, 156);
-    private const float TileGap = 10;
-    private const float TilesY = 250;
 
-    public static UpgradePanel Build(RectTransform page)
+    /// <summary>Builds the page with the shipped layout.</summary>
+    public static UpgradePanel Build(RectTransform page) => Build(page, UpgradeLayout.FromFile());
+
+    public static UpgradePanel Build(RectTransform page, UpgradeLayout layout)
     {
         ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(layout);
         var panel = page.GameObject.AddComponent<UpgradePanel>();
 
-        var ribbon = UiBuilder.Element("Name", page.Transform, Top, Top, new Vector2(0, -172), new Vector2(440, 96));
+        var ribbon = UiBuilder.Element("Name", page.Transform, Top, Top, new Vector2(0, layout.NameY), new Vector2(440, 96));
         UiBuilder.Image(ribbon, SpritePaths.Ui.Ribbon, new Color(0.9f, 0.25f, 0.25f));
         panel.TextName = Label(ribbon, "TextName", Vector2.Zero, new Vector2(300, 60), "", 44, Light);
 
         var detail = page.GameObject.AddComponent<HeroDetail>();
         panel.HeroDetail = detail;
-        Figure(page, detail);
+        Figure(page, detail, layout);
 
-        var info = UiBuilder.Element("ButtonInfo", page.Transform, Top, Top, new Vector2(228, -470), new Vector2(150, 70));
+        var info = UiBuilder.Element("ButtonInfo", page.Transform, Top, Top, layout.InfoButton, new Vector2(150, 70));
         UiBuilder.Image(info, SpritePaths.Button(ButtonColor.Blue), new Color(0.23f, 0.6f, 0.9f));
         Label(info, "Label", new Vector2(0, 3), new Vector2(140, 50), "SKILL", 30, Light);
         panel.ButtonInfo = UiBuilder.Button(info);
 
         (detail.TextMainLevel, detail.TextMainPower, detail.TextMainPrice, detail.ButtonUpgradeMain, detail.ImageArrowMain, detail.ImageUpgradeMain) =
-            WeaponRow(page, "Main", -636, "WEAPON", SpritePaths.Hero(HeroArt.Warrior, HeroPart.Weapon));
+            WeaponRow(page, layout.RowSize, "Main", layout.MainRowY, "WEAPON", SpritePaths.Hero(HeroArt.Warrior, HeroPart.Weapon));
         (detail.TextSecondLevel, detail.TextSecondPower, detail.TextSecondPrice, detail.ButtonUpgradeSecond, detail.ImageArrowSecond, detail.ImageUpgradeSecond) =
-            WeaponRow(page, "Second", -760, "BLADES", SpritePaths.Hero(HeroArt.Warrior, HeroPart.Blade));
+            WeaponRow(page, layout.RowSize, "Second", layout.SecondRowY, "BLADES", SpritePaths.Hero(HeroArt.Warrior, HeroPart.Blade));
 
         var heroes = Enum.GetValues<HeroArt>();
         panel.ListCharItems = new HeroTile?[heroes.Length];
-        var width = heroes.Length * TileSize.X + (heroes.Length - 1) * TileGap;
+        var tileSize = layout.TileSize;
+        var width = heroes.Length * tileSize.X + (heroes.Length - 1) * layout.TileGap;
         for (var i = 0; i < heroes.Length; i++)
         {
-            var x = -width / 2 + TileSize.X / 2 + i * (TileSize.X + TileGap);
-            var slot = UiBuilder.Element($"Hero{i}", page.Transform, Bottom, Bottom, new Vector2(x, TilesY), TileSize);
+            var x = -width / 2 + tileSize.X / 2 + i * (tileSize.X + layout.TileGap);
+            var slot = UiBuilder.Element($"Hero{i}", page.Transform, Bottom, Bottom, new Vector2(x, layout.TilesY), tileSize);
             panel.ListCharItems[i] = Tile(slot, i, clickable: true);
         }
         return panel;
@@ -103,13 +104,13 @@ public static class UpgradePage
         TextAnchor alignment = TextAnchor.MiddleCenter) =>
         UiBuilder.Text(UiBuilder.Centred(name, parent.Transform, position, size), content, fontSize, color, alignment);
 
-    private static void Figure(RectTransform page, HeroDetail detail)
+    private static void Figure(RectTransform page, HeroDetail detail, UpgradeLayout layout)
     {
-        var shadow = UiBuilder.Element("Shadow", page.Transform, Top, Top, new Vector2(0, -545), new Vector2(200, 50));
+        var shadow = UiBuilder.Element("Shadow", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), new Vector2(200, 50));
         UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, new Color(0, 0, 0, 0)).RaycastTarget = false;
         // The rig stands on its feet at the element's pivot.
-        var feet = UiBuilder.Element("ImagePortrait", page.Transform, Top, Top, new Vector2(0, -545), Vector2.One);
-        feet.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1f);
+        var feet = UiBuilder.Element("ImagePortrait", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), Vector2.One);
+        feet.Transform.LocalScale = new Vector3(layout.FigureScale, layout.FigureScale, 1f);
         var figure = feet.GameObject.AddComponent<SkeletonGraphic>();
         figure.AnimationName = RigAnimations.Idle;
         figure.Loop = true;
@@ -117,12 +118,12 @@ public static class UpgradePage
     }
 
     private static (Text Level, Text Power, Text Price, Button Button, Image Arrow, Image Upgrade) WeaponRow(
-        RectTransform page, string name, float y, string title, string iconPath)
+        RectTransform page, Vector2 size, string name, float y, string title, string iconPath)
     {
-        var row = UiBuilder.Element($"Row{name}", page.Transform, Top, Top, new Vector2(0, y), RowSize);
+        var row = UiBuilder.Element($"Row{name}", page.Transform, Top, Top, new Vector2(0, y), size);
         UiBuilder.Image(row, SpritePaths.Ui.Panel, new Color(1f, 0.96f, 0.87f)).RaycastTarget = false;
 
-        var icon = UiBuilder.Centred("Icon", row.Transform, new Vector2(-RowSize.X / 2 + 62, 0), new Vector2(84, 84));
+        var icon = UiBuilder.Centred("Icon", row.Transform, new Vector2(-size.X / 2 + 62, 0), new Vector2(84, 84));
         var iconImage = UiBuilder.Image(icon, iconPath, Ink);
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
@@ -132,7 +133,7 @@ public static class UpgradePage
         Label(row, "PowerLabel", new Vector2(-80, -22), new Vector2(200, 36), "POWER", 24, new Color(0.45f, 0.38f, 0.3f), TextAnchor.MiddleLeft);
         var power = Label(row, $"Text{name}Power", new Vector2(30, -22), new Vector2(160, 36), "", 28, Ink, TextAnchor.MiddleLeft);
 
-        var buttonRt = UiBuilder.Centred($"ButtonUpgrade{name}", row.Transform, new Vector2(RowSize.X / 2 - 118, 0), new Vector2(200, 84));
+        var buttonRt = UiBuilder.Centred($"ButtonUpgrade{name}", row.Transform, new Vector2(size.X / 2 - 118, 0), new Vector2(200, 84));
         var upgrade = UiBuilder.Image(buttonRt, SpritePaths.Button(ButtonColor.Green), new Color(0.36f, 0.79f, 0.23f));
         var button = UiBuilder.Button(buttonRt);
         var coin = UiBuilder.Centred("Coin", buttonRt.Transform, new Vector2(-62, 3), new Vector2(44, 44));
