@@ -28,7 +28,7 @@ public class DialogManager : BaseController
     private Popup? _dialogVictory;
     private Popup? _dialogSecondChance;
     private Popup? _dialogPause;
-    private Popup? _dialogHeroDetail;
+    private DialogHeroDetail? _dialogHeroDetail;
     private Popup? _dialogOfflineProfit;
     private Toast? _toast;
     private DialogSetting? _dialogSetting;
@@ -39,7 +39,7 @@ public class DialogManager : BaseController
     public Popup? DialogVictory => Get(ref _dialogVictory, VictoryPrefabs, nameof(DialogVictory));
     public Popup? DialogSecondChance => Get(ref _dialogSecondChance, SecondChancePrefabs, nameof(DialogSecondChance));
     public Popup? DialogPause => Get(ref _dialogPause, PausePrefabs, nameof(DialogPause));
-    public Popup? DialogHeroDetail => Get(ref _dialogHeroDetail, HeroDetailPrefab, nameof(DialogHeroDetail));
+    public DialogHeroDetail? DialogHeroDetail => Get(ref _dialogHeroDetail, HeroDetailPrefab, nameof(DialogHeroDetail));
     public Popup? DialogOfflineProfit => Get(ref _dialogOfflineProfit, OfflineProfit, nameof(DialogOfflineProfit));
     public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));
     public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));

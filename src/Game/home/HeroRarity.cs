@@ -1,0 +1,4 @@
+namespace Zandrivel.Game;
+
+/// <summary>How rare a hero is; fixed by hero index, never saved.</summary>
+public enum HeroRarity { Common, Rare, Epic }

@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Zandrivel.Game;
+
+/// <summary>Numbers as the hero screens show them: plain decimals to a float's seven digits, without exponent.</summary>
+public static class PlainNumber
+{
+    // Beyond this the decimal conversion overflows; such values only come from broken data.
+    private const float DecimalLimit = 7.9e27f;
+
+    public static string Format(float value)
+    {
+        if (!float.IsFinite(value) || Math.Abs(value) > DecimalLimit)
+            return value.ToString(CultureInfo.InvariantCulture);
+        // The conversion keeps seven significant digits, so float noise such as 30.000002 reads 30.
+        return ((decimal)value).ToString(CultureInfo.InvariantCulture);
+    }
+}
