@@ -21,6 +21,7 @@ public static class DialogRig
         manager.LoadPrefab = LoadTemplate.Build(layout);
         manager.ToastPrefab = ToastTemplate.Build(layout);
         manager.SettingPrefab = SettingTemplate.Build(layout);
+        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
         return manager;
     }
 }
