@@ -5,7 +5,10 @@ namespace Zandrivel.Game.Tests.Ui;
 
 public class DialogManagerTests
 {
-    public static TheoryData<string> BuiltDialogs => new() { nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting) };
+    public static TheoryData<string> BuiltDialogs => new()
+    {
+        nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting), nameof(DialogManager.DialogHeroDetail),
+    };
 
     private static Popup? Ask(DialogManager m, string property) =>
         (Popup?)typeof(DialogManager).GetProperty(property)!.GetValue(m);
@@ -32,7 +35,7 @@ public class DialogManagerTests
     public static TheoryData<string> DialogsWithoutTemplates => new()
     {
         nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogVictory), nameof(DialogManager.DialogSecondChance),
-        nameof(DialogManager.DialogPause), nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogOfflineProfit),
+        nameof(DialogManager.DialogPause), nameof(DialogManager.DialogOfflineProfit),
         nameof(DialogManager.DialogBuyEnergy),
     };
 
