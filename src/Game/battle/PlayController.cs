@@ -10,6 +10,9 @@ namespace Zandrivel.Game;
 /// </summary>
 public class PlayController : StageController
 {
+    /// <summary>The map that stages ending in 4 play once the authored maps have run out.</summary>
+    public const int BONUS_MAP = 14;
+
     private const float SecondChanceDelay = 0.5f;
     private const float GameOverStepDelay = 1f;
     private const float VictoryShake = 0.1f;
@@ -58,6 +61,19 @@ public class PlayController : StageController
 
     /// <summary>The stage a battle on <paramref name="mapId"/> plays: <see cref="MapTest"/> when set.</summary>
     public int StageIndex(int mapId) => MapTest == -1 ? mapId : MapTest;
+
+    /// <summary>
+    /// The entry of the map list that stage <paramref name="index"/> plays, and past the authored maps the level its
+    /// enemies take (none: the map keeps its own). Past the authored maps a random map is drawn every time, also when
+    /// the bonus map is then taken.
+    /// </summary>
+    public static (int Map, int? MapLevel) ChooseMap(int index, int mapCount, Func<int> randomMap)
+    {
+        ArgumentNullException.ThrowIfNull(randomMap);
+        if (index < mapCount) return (index, null);
+        var random = randomMap();
+        return (index % 10 == 4 ? BONUS_MAP : random, index + index / 20 * 10);
+    }
 
     public void Reset()
     {
