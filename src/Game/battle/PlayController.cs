@@ -158,7 +158,7 @@ public class PlayController : StageController
         LogStage("win-level-");
     }
 
-    public IEnumerator _SecondChance()
+    private IEnumerator _SecondChance()
     {
         GameStatus = GameStatus.WAIT;
         yield return Wait.Seconds(SecondChanceDelay);
@@ -167,7 +167,7 @@ public class PlayController : StageController
         GameStatus = GameStatus.PAUSE;
     }
 
-    public IEnumerator _GameOver()
+    private IEnumerator _GameOver()
     {
         Host.Time.TimeScale = 1f;
         GameStatus = GameStatus.WAIT;
