@@ -2,13 +2,14 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The battle scene: the battle camera rig and the battle's stage controller.</summary>
+/// <summary>The battle scene: the battle camera rig and the battle's stage controller looking through it.</summary>
 public static class PlayScene
 {
     public static void Build(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        BattleCameraRig.Build();
-        new GameObject(nameof(PlayController)).AddComponent<PlayController>();
+        var camera = BattleCameraRig.Build();
+        var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
+        battle.CameraController = camera;
     }
 }

@@ -1,4 +1,0 @@
-namespace Zandrivel.Game;
-
-/// <summary>The battle stage.</summary>
-public class PlayController : StageController;

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk;
+using Zandrivel.Engine.Sdk.Analytics;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Ui;
+
+namespace Zandrivel.Game.Tests.Battle;
+
+/// <summary>
+/// A headless battle: the root object with its services, the battle scene with its controller published as the
+/// current battle, a fixed arena, the battle's sounds and stand-in second-chance and defeat dialogs.
+/// </summary>
+internal sealed class BattleRig : IDisposable
+{
+    /// <summary>x from -6 to 6, y from -10 to 10.</summary>
+    public static readonly Rect Arena = new(-6f, -10f, 12f, 20f);
+
+    private static readonly string[] Sounds =
+    [
+        DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_PLAY,
+        DATA_RESOURCES.AUDIO.EFFECT_VICTORY, DATA_RESOURCES.AUDIO.EFFECT_LOSE,
+    ];
+
+    public BattleRig()
+    {
+        Host = TestHosts.Create();
+        foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
+        Host.Instantiate(LoadScene.RootTemplate());
+        var dialogs = GameController.DialogManager!;
+        dialogs.SecondChancePrefabs = DialogTemplate("SecondChance");
+        dialogs.GameOverPrefabs = DialogTemplate("GameOver");
+        PlayScene.Build(Host);
+        Battle = Host.FindObjectOfType<PlayController>()!;
+        GameController.ScreenManager!.PlayController = Battle;
+        SetArena(Arena);
+        Host.Step(GameHosts.Frame);
+    }
+
+    public Host Host { get; }
+    public PlayController Battle { get; }
+    public List<HeadlessAudioBackend.Played> Played => ((HeadlessAudioBackend)Host.Audio).History;
+    public IEnumerable<string> LoggedEvents => ((JsonLinesAnalytics)Sdks.Analytics).Events.Select(e => e.Name);
+    public PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
+
+    public void SetArena(Rect? arena) => Battle.ArenaRect = arena;
+
+    /// <summary>A combatant of <paramref name="side"/> at <paramref name="position"/> with <paramref name="hearth"/> hit points.</summary>
+    public static T Spawn<T>(string name, Vector2 position, float hearth = 10f, InGameType side = InGameType.ENEMY)
+        where T : Character, new()
+    {
+        var body = new GameObject(name);
+        body.Transform.Position = new Vector3(position, 0f);
+        var character = body.AddComponent<T>();
+        character.InGameType = side;
+        character.CurrentHearth = character.MaxHearth = hearth;
+        return character;
+    }
+
+    /// <summary>An enemy registered with the battle.</summary>
+    public Character Enemy(string name, Vector2 position, float hearth = 10f)
+    {
+        var enemy = Spawn<Character>(name, position, hearth);
+        Battle.AddEnemy(enemy);
+        return enemy;
+    }
+
+    public void Seconds(float seconds) => Host.StepSeconds(seconds, GameHosts.Frame);
+
+    private static GameObject DialogTemplate(string name)
+    {
+        var template = DialogFrame.Create<ProbePopup>(name, new Color(0f, 0f, 0f, 0.5f));
+        template.Group = UiBuilder.Centred("Group", template.Transform, Vector2.Zero, new Vector2(400f, 300f));
+        return template.GameObject;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,132 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Core;
+
+namespace Zandrivel.Game.Tests.Battle;
+
+public class EndingTests
+{
+    private static bool Shown(Popup? dialog) => dialog is { GameObject.ActiveSelf: true };
+    private static Popup? SecondChanceDialog => GameController.DialogManager!.DialogSecondChance;
+    private static Popup? DefeatDialog => GameController.DialogManager!.DialogGameover;
+    private static int Plays(BattleRig rig, string clip) => rig.Played.Count(p => p.Clip == clip);
+
+    [Fact]
+    public void The_first_death_waits_half_a_second_then_freezes_time_on_the_second_chance_dialog()
+    {
+        using var rig = new BattleRig();
+
+        rig.Battle.OnGameOver(false);
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        Assert.Equal(0, rig.Battle.NumSecondChance);
+        rig.Seconds(0.4375f);
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.False(Shown(SecondChanceDialog));
+
+        rig.Seconds(0.125f);
+        Assert.Equal(GameStatus.PAUSE, rig.Battle.GameStatus);
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.True(Shown(SecondChanceDialog));
+        Assert.False(Shown(DefeatDialog));
+
+        rig.Battle.SecondChance();
+        Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Dying_again_after_the_second_chance_goes_straight_to_defeat_with_the_lose_sound_and_event()
+    {
+        using var rig = new BattleRig();
+        rig.Battle.OnGameOver(false);
+        rig.Seconds(0.625f);
+        rig.Battle.SecondChance();
+
+        rig.Battle.OnGameOver(false);
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        Assert.Equal(-1, rig.Battle.NumSecondChance);
+        rig.Seconds(0.9375f);
+        Assert.Equal(0, Plays(rig, DATA_RESOURCES.AUDIO.EFFECT_LOSE));
+        rig.Seconds(0.125f);
+        Assert.Equal(1, Plays(rig, DATA_RESOURCES.AUDIO.EFFECT_LOSE));
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        Assert.DoesNotContain("lose-level-1", rig.LoggedEvents);
+
+        rig.Seconds(1f);
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.True(Shown(DefeatDialog));
+        Assert.Single(rig.LoggedEvents, e => e == "lose-level-1");
+    }
+
+    [Fact]
+    public void When_the_second_chance_runs_out_time_restarts_for_the_two_seconds_of_defeat()
+    {
+        using var rig = new BattleRig();
+        rig.Player.CurrentLevel = 6;
+        rig.Battle.OnGameOver(false);
+        rig.Seconds(0.625f);
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+
+        rig.Battle.OnGameOver(true);
+
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        rig.Seconds(2.0625f);
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.Single(rig.LoggedEvents, e => e == "lose-level-7");
+    }
+
+    [Fact]
+    public void The_defeat_waits_on_game_time()
+    {
+        using var rig = new BattleRig();
+        rig.Battle.NumSecondChance = 0;
+        rig.Battle.OnGameOver(false);
+        rig.Host.Time.TimeScale = 0f;
+
+        rig.Seconds(5f);
+
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        Assert.Equal(0, Plays(rig, DATA_RESOURCES.AUDIO.EFFECT_LOSE));
+    }
+
+    [Fact]
+    public void Resume_after_a_pause_restarts_time_and_play()
+    {
+        using var rig = new BattleRig();
+        rig.Battle.GameStatus = GameStatus.PAUSE;
+        rig.Host.Time.TimeScale = 0f;
+
+        rig.Battle.Resume();
+
+        Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Victory_ends_the_battle_at_once_shakes_after_a_second_and_logs_the_stage_at_its_end()
+    {
+        using var rig = new BattleRig();
+        var shake = rig.Battle.CameraController!.ShakerParameters;
+        shake.Force = 1f;
+
+        rig.Battle.StartRoutine(rig.Battle.Victory());
+
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+        Assert.Equal(1, Plays(rig, DATA_RESOURCES.AUDIO.EFFECT_VICTORY));
+        rig.Seconds(0.9375f);
+        Assert.Equal(1f, shake.Force);
+        rig.Seconds(0.125f);
+        Assert.Equal(0.1f, shake.Force);
+
+        // 1 + 0.5 + 0.5 + two gaps of 0.4 to 0.7 + 0.5 seconds in all.
+        rig.Seconds(3.25f - 1.0625f);
+        Assert.DoesNotContain(rig.LoggedEvents, e => e.StartsWith("win-level-", StringComparison.Ordinal));
+        rig.Seconds(0.75f);
+        Assert.Single(rig.LoggedEvents, e => e.StartsWith("win-level-", StringComparison.Ordinal));
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+    }
+}
