@@ -33,8 +33,8 @@ public partial class MainController : StageController
     public RectTransform? BalanceTransform;
     public MySnapScroll? MySnapScroll;
     public GameState? Home;
-    public GameState? UpgradePanel;
-    public GameState? ShopPanel;
+    public UpgradePanel? UpgradePanel;
+    public ShopPanel? ShopPanel;
     /// <summary>The badge that bobs while an upgrade of the current hero is affordable.</summary>
     public GameObject? UpgradeWarning;
 
