@@ -1,14 +1,48 @@
+using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The main menu scene: the camera and the menu's stage controller.</summary>
+/// <summary>
+/// The main menu scene: over the menu's sky, the pager with the shop, home and upgrade pages, the currency bar at
+/// the top and the tab bar at the bottom, and the menu's stage controller wired to all of them.
+/// </summary>
 public static class MainScene
 {
+    public const string ShopPage = "ShopPage";
+    public const string HomePage = "HomePage";
+    public const string UpgradePage = "UpgradePage";
+
+    private static readonly Color SkyFallback = new(0.35f, 0.62f, 0.9f);
+
     public static void Build(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        Build(MainSceneLayout.FromFile());
+    }
+
+    public static MainController Build(MainSceneLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
         SceneCamera.Create();
-        new GameObject(nameof(MainController)).AddComponent<MainController>();
+        var controller = new GameObject(nameof(MainController)).AddComponent<MainController>();
+
+        var canvas = new GameObject("MainCanvas").AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        canvas.GameObject.AddComponent<CanvasHelper>();
+        var root = canvas.Transform;
+
+        var sky = UiBuilder.Image(UiBuilder.Stretched("Backdrop", root), SpritePaths.Ui.BackdropMenu, SkyFallback);
+        sky.RaycastTarget = false;
+
+        var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
+        controller.MySnapScroll = pages.Scroll;
+        // The shop panel's builder fills ShopPage, the home page's builder HomePage, the upgrade panel's UpgradePage.
+
+        MainSceneBalance.Build(root, layout.Balance, controller);
+        controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, controller, pages.Scroll.MinTabIndex);
+        controller.TabOption.PageObjects = [controller.ShopPanel?.GameObject, controller.Home?.GameObject, controller.UpgradePanel?.GameObject];
+        return controller;
     }
 }

@@ -24,6 +24,7 @@ public class GameController : BaseController
     public static FireBaseRemoteController? FireBaseRemoteController { get => Services.FireBaseRemoteController; set => Services.FireBaseRemoteController = value; }
     public static FacebookHelper? FacebookHelper { get => Services.FacebookHelper; set => Services.FacebookHelper = value; }
     public static AdsController? AdsController { get => Services.AdsController; set => Services.AdsController = value; }
+    public static PrefabController? PrefabController { get => Services.PrefabController; set => Services.PrefabController = value; }
 
     /// <summary>The root object: the cached one, or the one found in the loaded scenes.</summary>
     public static GameController? Instance
@@ -61,6 +62,10 @@ public class GameController : BaseController
 
     private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
+    /// <summary>The main menu's controller while the main menu is the loaded stage.</summary>
+    private static MainController? MainMenu =>
+        ScreenManager?.MainController is { IsAlive: true } menu ? menu : null;
+
     protected override void Awake()
     {
         Host.Time.TargetFrameRate = 60;
@@ -72,6 +77,7 @@ public class GameController : BaseController
         AnalyticsController = GetComponentInChildren<AnalyticsController>(includeInactive: true);
         FireBaseRemoteController = GetComponentInChildren<FireBaseRemoteController>(includeInactive: true);
         AdsController = GetComponentInChildren<AdsController>(includeInactive: true);
+        PrefabController = GetComponentInChildren<PrefabController>(includeInactive: true);
         FacebookHelper = GetComponent<FacebookHelper>();
     }
 
@@ -111,6 +117,7 @@ public class GameController : BaseController
             if (player.Gold >= price)
             {
                 DataManager.Instance.SpentGold("", price);
+                MainMenu?.UpdateGold();
                 return true;
             }
             Toast.ShowMessage(TextData.NOT_ENOUGH_GOLD);
@@ -120,6 +127,7 @@ public class GameController : BaseController
         if (player.Gem >= price)
         {
             DataManager.Instance.SpentGem("", price);
+            MainMenu?.UpdateGem();
             return true;
         }
         Toast.ShowMessage(TextData.NOT_ENOUGH_GEM);
@@ -162,5 +170,6 @@ public class GameController : BaseController
         public FireBaseRemoteController? FireBaseRemoteController;
         public FacebookHelper? FacebookHelper;
         public AdsController? AdsController;
+        public PrefabController? PrefabController;
     }
 }

@@ -32,7 +32,7 @@ public class DialogManager : BaseController
     private Popup? _dialogOfflineProfit;
     private Toast? _toast;
     private DialogSetting? _dialogSetting;
-    private Popup? _dialogBuyEnergy;
+    private DialogBuyEnergy? _dialogBuyEnergy;
 
     public DialogLoad? DialogLoad => Get(ref _dialogLoad, LoadPrefab, nameof(DialogLoad));
     public Popup? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
@@ -43,7 +43,7 @@ public class DialogManager : BaseController
     public Popup? DialogOfflineProfit => Get(ref _dialogOfflineProfit, OfflineProfit, nameof(DialogOfflineProfit));
     public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));
     public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));
-    public Popup? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
+    public DialogBuyEnergy? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
 
     /// <summary>
     /// After every frame: Esc closes the topmost modal dialog if it allows it, unless something drawn above the

@@ -7,7 +7,8 @@ public class DialogManagerTests
 {
     public static TheoryData<string> BuiltDialogs => new()
     {
-        nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting), nameof(DialogManager.DialogHeroDetail),
+        nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting),
+        nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogBuyEnergy),
     };
 
     private static Popup? Ask(DialogManager m, string property) =>
@@ -36,7 +37,6 @@ public class DialogManagerTests
     {
         nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogVictory), nameof(DialogManager.DialogSecondChance),
         nameof(DialogManager.DialogPause), nameof(DialogManager.DialogOfflineProfit),
-        nameof(DialogManager.DialogBuyEnergy),
     };
 
     [Theory]

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>The shared templates' service under the root object, with the currency icons the menus fly about.</summary>
+public static class PrefabRig
+{
+    private static readonly Vector2 IconSize = new(80, 80);
+
+    public static PrefabController Build(Transform parent, DialogManager dialogs)
+    {
+        var prefabs = new GameObject(nameof(PrefabController), parent).AddComponent<PrefabController>();
+        prefabs.DialogManager = dialogs;
+        prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin);
+        prefabs.GemPrefab = Icon("Gem", SpritePaths.Icons.Gem);
+        prefabs.EnergyPrefab = Icon("Energy", SpritePaths.Icons.Energy);
+        return prefabs;
+    }
+
+    /// <summary>A template of one icon image that does not catch the pointer.</summary>
+    private static GameObject Icon(string name, string spritePath)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var rt = template.AddComponent<RectTransform>();
+        rt.SizeDelta = IconSize;
+        var image = UiBuilder.Image(rt, spritePath, new Color(1f, 0.85f, 0.3f));
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return template;
+    }
+}

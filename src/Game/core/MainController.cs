@@ -1,4 +1,0 @@
-namespace Zandrivel.Game;
-
-/// <summary>The main menu stage.</summary>
-public class MainController : StageController;

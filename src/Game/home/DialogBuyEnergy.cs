@@ -1,0 +1,58 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>Refills energy: 20 for watching a rewarded advert, 60 for 20 gems. Each lands with a flight of energy icons.</summary>
+public class DialogBuyEnergy : Popup
+{
+    public const int ADS_ENERGY = 20;
+    public const int GEM_ENERGY = 60;
+    public const int GEM_PRICE = 20;
+    public const string ADS_PLACE = "buy-energy";
+
+    public Button? ButtonClose;
+    public Button? ButtonAds;
+    public Button? ButtonGem;
+
+    public override bool ClosesOnEscape => true;
+
+    /// <summary>Once, the first time the dialog is active: wires the buttons.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        ButtonClose?.OnClick.AddListener(Hide);
+        ButtonAds?.OnClick.AddListener(OnClickAds);
+        ButtonGem?.OnClick.AddListener(OnClickGem);
+    }
+
+    /// <summary>Asks for a rewarded advert; when it pays, 20 energy. Without an advert the dialog stays open.</summary>
+    public void OnClickAds()
+    {
+        if (GameController.AdsController is not { } ads) return;
+        ads.ShowReward(() => Grant(ADS_ENERGY, ButtonAds), ADS_PLACE);
+    }
+
+    /// <summary>Pays 20 gems for 60 energy; when the gems are short the purchase says so and the dialog stays.</summary>
+    public void OnClickGem()
+    {
+        if (GameController is not { } root || !root.Purchase(false, GEM_PRICE)) return;
+        Grant(GEM_ENERGY, ButtonGem);
+    }
+
+    private void Grant(int energy, Button? from)
+    {
+        DataManager.Instance.EarnEnergy("", energy);
+        var menu = GameController.ScreenManager?.MainController;
+        if (menu is { IsAlive: true, EnergyIcon: { } icon } && GameController.PrefabController is { } effects)
+        {
+            var start = (from != null ? from.Transform : Transform).Position;
+            effects.StartMoneyEffect(new Vector2(start.X, start.Y), icon, Host.Random.Range(10, 20), menu.UpdateEnergy);
+        }
+        else if (menu is { IsAlive: true })
+        {
+            menu.UpdateEnergy();
+        }
+        Hide();
+    }
+}

@@ -1,0 +1,101 @@
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Home;
+
+public class DialogBuyEnergyTests
+{
+    private static DialogBuyEnergy Open(MenuFixture f)
+    {
+        var dialog = GameController.DialogManager!.DialogBuyEnergy!;
+        dialog.Show();
+        f.Host.StepSeconds(0.3f, MenuFixture.Frame);
+        return dialog;
+    }
+
+    private static int FlyingIcons(MainController menu) =>
+        GameController.DialogManager!.Transform.Children.Count(c => c.GetComponent<Image>() is { } image && image.Sprite == menu.EnergyIcon!.Sprite && c.GetComponent<Popup>() == null);
+
+    [Fact]
+    public void Paying_20_gems_gives_60_energy_hides_the_dialog_and_the_number_changes_when_the_flight_lands()
+    {
+        using var f = new MenuFixture();
+        f.Player.Gem = 25;
+        f.SetEnergy(3, 0);
+        var menu = f.Reopen();
+        var dialog = Open(f);
+
+        f.Click(dialog.ButtonGem!);
+
+        Assert.Equal(5, f.Player.Gem);
+        Assert.Equal(63, f.Player.Energy);
+        Assert.False(dialog.GameObject.ActiveSelf);
+        Assert.InRange(FlyingIcons(menu), 10, 19);
+        Assert.Contains(f.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
+
+        Assert.True(f.Host.StepUntil(() => FlyingIcons(menu) == 0, 60, MenuFixture.Frame));
+        Assert.Equal("63", menu.TextEnergy!.Content);
+    }
+
+    [Fact]
+    public void Too_few_gems_say_so_and_change_nothing()
+    {
+        using var f = new MenuFixture();
+        f.Player.Gem = 19;
+        f.SetEnergy(3, 0);
+        var dialog = Open(f);
+
+        f.Click(dialog.ButtonGem!);
+
+        Assert.Equal(TextData.NOT_ENOUGH_GEM, Toast.LastText);
+        Assert.Equal(19, f.Player.Gem);
+        Assert.Equal(3, f.Player.Energy);
+        Assert.True(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_video_ready_the_dialog_stays_and_nothing_is_given()
+    {
+        using var f = new MenuFixture();
+        f.SetEnergy(3, 0);
+        var dialog = Open(f);
+        Assert.False(GameController.AdsController!.IsReady());
+
+        f.Click(dialog.ButtonAds!);
+
+        Assert.Equal(TextData.NO_VIDEO_AVAI, Toast.LastText);
+        Assert.Equal(3, f.Player.Energy);
+        Assert.True(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_watched_video_gives_20_energy_and_closes_the_dialog()
+    {
+        using var f = new MenuFixture();
+        f.SetEnergy(3, 0);
+        var ads = GameController.AdsController!;
+        Assert.True(f.Host.StepUntil(ads.IsReady, 600, MenuFixture.Frame));
+        var dialog = Open(f);
+
+        dialog.OnClickAds();
+        Assert.Equal(3, f.Player.Energy);
+        Assert.True(f.Host.StepUntil(() => f.Player.Energy != 3, 1200, MenuFixture.Frame));
+
+        Assert.Equal(23, f.Player.Energy);
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_close_cross_and_escape_hide_it()
+    {
+        using var f = new MenuFixture();
+        var dialog = Open(f);
+        f.Click(dialog.ButtonClose!);
+        Assert.False(dialog.GameObject.ActiveSelf);
+
+        Open(f);
+        f.Input.SetKey(Key.Escape, true);
+        f.Host.Step(MenuFixture.Frame);
+        f.Input.SetKey(Key.Escape, false);
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+using Zandrivel.Game.Content;
+
+namespace Zandrivel.Game.Tests.Home;
+
+public class MainSceneLayoutTests
+{
+    [Fact]
+    public void The_shipped_layout_reads_with_a_label_per_tab_and_fits_the_design_width()
+    {
+        var layout = MainSceneLayout.FromFile();
+
+        Assert.Equal(TabBarLayout.Tabs, layout.TabBar.Labels.Count);
+        var bar = layout.Balance;
+        Assert.True(bar.PillSpacing * 2 + bar.PillSize.X <= 720f, "the three pills fit side by side");
+        Assert.True(layout.BuyEnergy.PanelSize.X <= 720f, "the dialog fits the design width");
+    }
+
+    public static TheoryData<string, string, string> BadFields => new()
+    {
+        { "balance.pillSize", "[0, 64]", "field \"balance.pillSize\" must be a width and a height above 0" },
+        { "tabBar.labels", "[\"SHOP\", \"HOME\"]", "field \"tabBar.labels\" must be a list of 3 texts" },
+        { "warning.anchor", "[1]", "field \"warning.anchor\" must be two numbers, [x, y]" },
+        { "buyEnergy.title", "null", "field \"buyEnergy.title\" is missing" },
+        { "balance.countdownColor", "\"gold\"", "field \"balance.countdownColor\" must be a colour" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFields))]
+    public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(MainSceneLayout.DefaultPath))!.AsObject();
+        var parts = path.Split('.');
+        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
+        owner[parts[^1]] = JsonNode.Parse(value);
+
+        var e = Assert.Throws<ContentException>(() => MainSceneLayout.FromJson(json.ToJsonString()));
+
+        Assert.StartsWith(MainSceneLayout.FileName + ": ", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+}
