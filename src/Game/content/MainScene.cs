@@ -38,7 +38,9 @@ public static class MainScene
 
         var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
         controller.MySnapScroll = pages.Scroll;
-        // The shop panel's builder fills ShopPage, the home page's builder HomePage, the upgrade panel's UpgradePage.
+        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0]);
+        // The home page's builder fills HomePage.
+        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2]);
 
         MainSceneBalance.Build(root, layout.Balance, controller);
         controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, controller, pages.Scroll.MinTabIndex);
