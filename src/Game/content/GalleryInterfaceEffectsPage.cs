@@ -105,7 +105,7 @@ internal static class GalleryInterfaceEffectsPage
             var bullet = GameObject.CreateTemplate("Bullet");
             var rt = bullet.AddComponent<RectTransform>();
             rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
-            rt.SizeDelta = new Vector2(44);
+            rt.SizeDelta = new Vector2(60);
             var image = bullet.AddComponent<Image>();
             image.Sprite = S(SpritePaths.Effects.BulletHero);
             image.PreserveAspect = true;

@@ -136,17 +136,17 @@ internal static class GalleryMotionPage
             steer._rotateSpeed = 4f;
             steer.RandomAngle = 10;
             bat.GameObject.AddComponent<DirectMoving>().speed = 110f * cell.Transform.LossyScale.Y;
-            bat.GameObject.AddComponent<GalleryLeash>().Radius = 95f;
+            bat.GameObject.AddComponent<GalleryLeash>().Radius = 75f;
         }
 
         // An arm turns; the label at its end stays level, the blade at the other end turns with it.
         void UprightLabel(RectTransform cell)
         {
-            var arm = GalleryWidgets.Element("Arm", cell.Transform, Middle, new Vector2(170, 8));
+            var arm = GalleryWidgets.Element("Arm", cell.Transform, Middle, new Vector2(150, 8));
             GalleryWidgets.Picture(arm, S(SpritePaths.Ui.SliderTrack), sliced: true);
             arm.GameObject.AddComponent<RotateObject>().Speed = 60f;
-            GalleryWidgets.Fitted("Blade", arm.Transform, new Vector2(-85, 0), S(SpritePaths.Hero(HeroArt.Paladin, HeroPart.Blade)), new Vector2(36, 54));
-            var label = GalleryWidgets.Label("Upright", arm.Transform, new Vector2(85, 0), new Vector2(100, 30), "upright", 22, GalleryWidgets.Gold);
+            GalleryWidgets.Fitted("Blade", arm.Transform, new Vector2(-75, 0), S(SpritePaths.Hero(HeroArt.Paladin, HeroPart.Blade)), new Vector2(36, 54));
+            var label = GalleryWidgets.Label("Upright", arm.Transform, new Vector2(75, 0), new Vector2(90, 28), "upright", 20, GalleryWidgets.Gold);
             label.GameObject.AddComponent<LockRotate>();
             GalleryWidgets.Fitted("Hub", cell.Transform, Middle, S(SpritePaths.Ui.SliderHandle), new Vector2(28));
         }
