@@ -42,8 +42,14 @@ public sealed class GalleryGun : Behaviour
             DravoPool.Despawn(_flying[i]);
             _flying.RemoveAt(i);
         }
-        if (Counter != null && Pool != null)
-            Counter.Content = $"flying {_flying.Count}   made {Pool.nextId - 1}   parked {Pool.InactiveCount}";
+        ShowCount();
+    }
+
+    /// <summary>Writes the counts on <see cref="Counter"/>.</summary>
+    public void ShowCount()
+    {
+        if (Counter != null)
+            Counter.Content = $"flying {_flying.Count}   made {(Pool?.nextId ?? 1) - 1}   parked {Pool?.InactiveCount ?? 0}";
     }
 
     private void Fire()

@@ -82,16 +82,13 @@ internal static class GalleryInterfaceEffectsPage
                 trail.StartTrailer);
         }
 
-        // A little battle view that the shaker knocks about inside its frame.
+        // A little battle view, knocked about by the shaker and settling back.
         void Shake(RectTransform cell)
         {
-            var window = GalleryWidgets.Element("View", cell.Transform, new Vector2(0, 40), new Vector2(300, 180));
-            GalleryWidgets.Picture(window, S(SpritePaths.Ui.PanelDark), sliced: true);
-            window.GameObject.AddComponent<RectMask2D>();
-            var view = GalleryWidgets.Element("Shaker", window.Transform, Vector2.Zero, new Vector2(340, 220));
+            var view = GalleryWidgets.Element("View", cell.Transform, new Vector2(0, 40), new Vector2(300, 180));
             GalleryWidgets.Picture(view, S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Ground)));
-            GalleryWidgets.Fitted("Tree", view.Transform, new Vector2(-110, 30), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Tree)), new Vector2(70));
-            GalleryWidgets.Fitted("Rock", view.Transform, new Vector2(110, -40), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Rock)), new Vector2(50));
+            GalleryWidgets.Fitted("Tree", view.Transform, new Vector2(-100, 25), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Tree)), new Vector2(70));
+            GalleryWidgets.Fitted("Rock", view.Transform, new Vector2(100, -40), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Rock)), new Vector2(50));
             GalleryWidgets.Fitted("Hero", view.Transform, new Vector2(-20, -30), S(SpritePaths.Hero(HeroArt.Warrior, HeroPart.Portrait)), new Vector2(60));
             GalleryWidgets.Fitted("Slime", view.Transform, new Vector2(60, 40), S(SpritePaths.Enemies.Slime), new Vector2(54));
             var shaker = view.GameObject.AddComponent<MyShaker>();
@@ -112,12 +109,15 @@ internal static class GalleryInterfaceEffectsPage
             image.RaycastTarget = false;
             bullet.AddComponent<DirectMoving>();
 
+            // made before the pictures, so it draws next to the caption
+            var counter = GalleryWidgets.Label("Count", cell.Transform, new Vector2(0, -90), new Vector2(600, 30), "", 22, GalleryWidgets.Gold);
             var lane = GalleryWidgets.Element("Lane", cell.Transform, new Vector2(30, 30), new Vector2(560, 120));
             GalleryWidgets.Fitted("Turret", cell.Transform, new Vector2(-300, 30), S(SpritePaths.Enemies.Turret), new Vector2(80));
             var gun = lane.GameObject.AddComponent<GalleryGun>();
             gun.Bullet = bullet;
             gun.Range = 560f;
-            gun.Counter = GalleryWidgets.Label("Count", cell.Transform, new Vector2(0, -90), new Vector2(600, 30), "", 22, GalleryWidgets.Gold);
+            gun.Counter = counter;
+            gun.ShowCount();
         }
     }
 }
