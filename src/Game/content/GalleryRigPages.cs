@@ -32,7 +32,7 @@ internal static class GalleryRigPages
             {
                 var at = new Vector2((col - (rig.Animations.Count - 1) / 2f) * HeroCell.X, ((heroes.Length - 1) / 2f - row) * HeroCell.Y);
                 var clip = rig.Animations[col];
-                var cell = Cell(root.Transform, at, HeroCell, $"{heroes[row]}: {clip.Name}", panel);
+                var cell = GalleryWidgets.Cell(root.Transform, at, HeroCell, $"{heroes[row]}: {clip.Name}", panel);
                 // The skeleton stands on its feet near the bottom of the cell.
                 Show(cell, rig, clip, new Vector2(0, -HeroCell.Y / 2 + 44), 0.9f);
             }
@@ -55,7 +55,7 @@ internal static class GalleryRigPages
             var row = i / EnemyColumns;
             var at = new Vector2((col - (EnemyColumns - 1) / 2f) * EnemyCell.X, ((rows - 1) / 2f - row) * EnemyCell.Y);
             var name = rig.Name[(rig.Name.LastIndexOf('/') + 1)..];
-            var cell = Cell(root.Transform, at, EnemyCell, $"{name}: {clip.Name}", panel);
+            var cell = GalleryWidgets.Cell(root.Transform, at, EnemyCell, $"{name}: {clip.Name}", panel);
             // Fit the sprite's box into the cell, whatever its pivot.
             var sprite = rig.DefaultSkin.GetAttachment(rig.FindSlot(EnemyRig.Body)!.Index, EnemyRig.Body)!.Sprite;
             var size = sprite.Rect.Size * (Image.ReferencePixelsPerUnit / sprite.PixelsPerUnit);
@@ -68,14 +68,6 @@ internal static class GalleryRigPages
 
     private static SkeletonData Rig(ResourceStore resources, string path) =>
         resources.Load<SkeletonData>(path) ?? throw new InvalidOperationException($"no rig '{path}' registered");
-
-    private static RectTransform Cell(Transform page, Vector2 at, Vector2 size, string caption, Sprite? panel)
-    {
-        var cell = GalleryWidgets.Element($"Cell {caption}", page, at, size - new Vector2(8));
-        GalleryWidgets.Picture(cell, panel, new Engine.Color(1, 1, 1, 0.85f), sliced: true);
-        GalleryWidgets.Label("Name", cell.Transform, new Vector2(0, -size.Y / 2 + 20), new Vector2(size.X - 12, 24), caption, 17, GalleryWidgets.Ink);
-        return cell;
-    }
 
     private static void Show(RectTransform cell, SkeletonData rig, AnimationClip clip, Vector2 origin, float zoom)
     {

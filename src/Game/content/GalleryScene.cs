@@ -58,6 +58,7 @@ public static class GalleryScene
         browser.SetPages([
             .. GallerySpritePages.Build(pages.Transform, art, resources),
             .. GalleryRigPages.Build(pages.Transform, resources, panel),
+            GalleryMotionPage.Build(pages.Transform, resources, panel), GalleryInterfaceEffectsPage.Build(pages.Transform, resources, panel),
             GallerySoundPage.Build(pages.Transform, resources),
         ]);
     }

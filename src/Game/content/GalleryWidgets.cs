@@ -70,4 +70,21 @@ internal static class GalleryWidgets
         Label("Caption", rt.Transform, new Vector2(0, 3), size - new Vector2(24, 8), caption, fontSize, Ink);
         return button;
     }
+
+    /// <summary>A panel of a grid, <paramref name="size"/> apart from its neighbours, with its caption along the bottom.</summary>
+    public static RectTransform Cell(Transform page, Vector2 at, Vector2 size, string caption, Sprite? panel)
+    {
+        var cell = Element($"Cell {caption}", page, at, size - new Vector2(8));
+        Picture(cell, panel, new Engine.Color(1, 1, 1, 0.85f), sliced: true);
+        Label("Name", cell.Transform, new Vector2(0, -size.Y / 2 + 20), new Vector2(size.X - 12, 24), caption, 17, Ink);
+        return cell;
+    }
+
+    /// <summary>A sprite drawn as large as fits in <paramref name="box"/>, keeping its shape.</summary>
+    public static Image Fitted(string name, Transform parent, Vector2 at, Sprite? sprite, Vector2 box)
+    {
+        var native = sprite == null ? box : sprite.Rect.Size * (Image.ReferencePixelsPerUnit / sprite.PixelsPerUnit);
+        var zoom = MathF.Min(box.X / native.X, box.Y / native.Y);
+        return Picture(Element(name, parent, at, native * zoom), sprite);
+    }
 }

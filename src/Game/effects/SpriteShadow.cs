@@ -20,6 +20,11 @@ public sealed class SpriteShadow : Behaviour
 
     protected override void Update()
     {
-        if (Transform.Parent is { } parent) Transform.Position = parent.Position + _offset;
+        if (Transform.Parent is not { } parent) return;
+        // solved in the plane, so a parent scaled flat in depth (a breathing pickup) still places it
+        var m = parent.LocalToWorldMatrix;
+        if (!Matrix3x2.Invert(new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42), out var toLocal)) return;
+        var local = Vector2.Transform(new Vector2(m.M41 + _offset.X, m.M42 + _offset.Y), toLocal);
+        Transform.LocalPosition = new Vector3(local, Transform.LocalPosition.Z);
     }
 }

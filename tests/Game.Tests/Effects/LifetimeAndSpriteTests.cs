@@ -61,8 +61,11 @@ public class LifetimeAndSpriteTests : IDisposable
         Assert.Equal([1, 2, 0, 1, 2, 0], shown);
     }
 
-    [Fact]
-    public void SpriteShadowKeepsItsWorldOffsetUnderATurningScaledParent()
+    [Theory]
+    [InlineData(2f)]
+    // a pickup breathing to (s, s, 0) flattens its depth for a frame at each end of the breath
+    [InlineData(0f)]
+    public void SpriteShadowKeepsItsWorldOffsetUnderATurningScaledParent(float depthScale)
     {
         var owner = new GameObject("Hero");
         var shadow = new GameObject("Shadow", owner.Transform);
@@ -72,7 +75,7 @@ public class LifetimeAndSpriteTests : IDisposable
 
         owner.Transform.Position = new Vector3(4, 1, 0);
         owner.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        owner.Transform.LocalScale = new Vector3(2f);
+        owner.Transform.LocalScale = new Vector3(2f, 2f, depthScale);
         _host.Step();
 
         var p = shadow.Transform.Position;
