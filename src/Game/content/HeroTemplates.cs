@@ -18,20 +18,20 @@ public static class HeroTemplates
     private const float DeadFrameTime = 0.08f;
     private const float DeadEffectLife = 0.6f;
 
-    public static IReadOnlyList<GameObject> Build(Host host, IReadOnlyList<HeroStats> stats, Action<HeroArt, Player>? arm = null)
+    /// <summary>The templates of every hero; <paramref name="resources"/> holds the baked sprites and the rigs.</summary>
+    public static IReadOnlyList<GameObject> Build(ResourceStore resources, IReadOnlyList<HeroStats> stats, Action<HeroArt, Player>? arm = null)
     {
-        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(stats);
         var heroes = Enum.GetValues<HeroArt>();
         if (stats.Count != heroes.Length) throw new ArgumentException($"{heroes.Length} heroes need numbers, not {stats.Count}", nameof(stats));
-        return heroes.Select(h => Build(host, h, stats[(int)h], arm)).ToList();
+        return heroes.Select(h => Build(resources, h, stats[(int)h], arm)).ToList();
     }
 
-    public static GameObject Build(Host host, HeroArt hero, HeroStats stats, Action<HeroArt, Player>? arm = null)
+    public static GameObject Build(ResourceStore resources, HeroArt hero, HeroStats stats, Action<HeroArt, Player>? arm = null)
     {
-        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(stats);
-        var resources = host.Resources;
         var root = GameObject.CreateTemplate($"Hero{hero}");
         var player = root.AddComponent<Player>();
         player.InGameType = InGameType.PLAYER;
