@@ -30,10 +30,7 @@ internal sealed class HeroArena : IDisposable
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
 
-        var moving = new GameObject("PlayerMoving");
-        moving.AddComponent<BoxCollider2D>().IsTrigger = true;
-        moving.GetComponent<BoxCollider2D>()!.Size = new Vector2(60f, 80f);
-        Moving = moving.AddComponent<PlayerMoving>();
+        Moving = PlayerMovingRig.Build(Host.FindObjectOfType<CameraController>()!.Transform);
 
         var template = GameObject.CreateTemplate("Hero");
         var hero = template.AddComponent<Player>();

@@ -281,4 +281,24 @@ public class PlayerTests
         using var arena = new HeroArena();
         Assert.Same(arena.Player.Transform, arena.Host.FindObjectOfType<IHomingTarget>()!.Transform);
     }
+
+    [Fact]
+    public void The_trail_leaves_fading_pieces_only_while_it_is_on()
+    {
+        using var arena = new HeroArena();
+        var trail = arena.Holder.GetComponent<PlayerTrail>()!;
+        var piece = GameObject.CreateTemplate("TrailPiece");
+        piece.AddComponent<SpriteRenderer>();
+        trail.Piece = piece;
+        int Pieces() => arena.Host.FindObjectsOfType<SpriteRenderer>().Count(r => r.GameObject.Name.StartsWith("TrailPiece", StringComparison.Ordinal));
+
+        arena.Seconds(0.2f);
+        Assert.Equal(0, Pieces());
+        trail.Emitting = true;
+        arena.Seconds(0.1f);
+        Assert.InRange(Pieces(), 4, 6);
+        trail.Emitting = false;
+        arena.Seconds(trail.Life + 0.05f);
+        Assert.Equal(0, Pieces());
+    }
 }
