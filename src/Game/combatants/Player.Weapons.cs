@@ -10,13 +10,10 @@ public partial class Player
     public IPlayerBladeRing? PlayerSecondaryWeapon;
     public IPlayerWeapon? PlayerMainWeapon;
 
-    /// <summary>Once, the first time the object is active: takes its weapons and sets up the saved current hero.</summary>
-    protected override void Awake()
+    private void TakeWeapons()
     {
         PlayerSecondaryWeapon = Slot(0) as IPlayerBladeRing;
         PlayerMainWeapon = Slot(1) as IPlayerWeapon;
-        var info = Preference.Instance.DataGame.PlayerInfo;
-        SetupPlayer(info.ListCharacter[info.CurrentCharacter]);
     }
 
     private Behaviour? Slot(int index) => index < Weapons.Count && Weapons[index] ? Weapons[index] : null;

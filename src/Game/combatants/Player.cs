@@ -50,6 +50,15 @@ public partial class Player : Character, IHomingTarget
     /// <summary>The collider that meets the map's blocks.</summary>
     private Collider2D? OwnCollider => GetComponent<Collider2D>();
 
+    /// <summary>Once, the first time the object is active: takes its weapons and sets up the saved current hero.</summary>
+    protected override void Awake()
+    {
+        TakeWeapons();
+        var info = Preference.Instance.DataGame.PlayerInfo;
+        SetupPlayer(info.ListCharacter[info.CurrentCharacter]);
+        StartLook();
+    }
+
     public void SetupPlayer(CharacterData characterData)
     {
         ArgumentNullException.ThrowIfNull(characterData);
@@ -59,7 +68,7 @@ public partial class Player : Character, IHomingTarget
         SetupWeapons(characterData);
     }
 
-    /// <summary>Every frame: runs the aura down, then the shield.</summary>
+    /// <summary>Every frame: runs the aura down, then the shield, then picks the look's animation.</summary>
     protected override void Update()
     {
         base.Update();
@@ -82,6 +91,7 @@ public partial class Player : Character, IHomingTarget
                 Shield?.SetActive(false);
             }
         }
+        UpdateLook();
     }
 
     /// <summary>The fly-in from the map's start point to the middle of the arena.</summary>
@@ -90,8 +100,10 @@ public partial class Player : Character, IHomingTarget
         PlaySound(DATA_RESOURCES.AUDIO.EFFECT_FLY_ENTER);
         Transform.Position = beginpos;
         SetTrail(true);
+        SetFlying(true);
         Transform.TweenMove(Vector3.Zero, FlyTime).OnComplete(() =>
         {
+            SetFlying(false);
             ScaleWeapon(0, Vector3.One, BladesInTime);
             ScaleWeapon(1, Vector3.One, MainInTime);
             SetTrail(false);
@@ -179,6 +191,7 @@ public partial class Player : Character, IHomingTarget
         if (!ScaleWeapon(0, Vector3.Zero, BladesOutTime, () => FlyOut(waypoint, gate))) FlyOut(waypoint, gate);
         ScaleWeapon(1, Vector3.Zero, MainOutTime);
         SetTrail(true);
+        SetFlying(true);
     }
 
     /// <summary>Where the exit turns: level with a gate at the top or bottom, or in the gate's row at a side.</summary>
