@@ -1,0 +1,98 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// Plays the hero like a person would, through the mouse of a <see cref="ManualInputBackend"/>: it presses on the
+/// arena once the battle plays and then drags, steering away from enemies and enemy shots near the hero, drifting
+/// between random spots of the lower arena when nothing is close. It acts on the pointer for the next frame.
+/// </summary>
+public sealed class AutoPlayer : BaseController
+{
+    public PlayerMoving? Moving;
+    /// <summary>Threats closer than this to the hero push it away.</summary>
+    public float DodgeRadius = 2.5f;
+    /// <summary>How far ahead of the hero the drag aims, in world units.</summary>
+    public float Stride = 1.5f;
+    /// <summary>Seconds between new wandering spots.</summary>
+    public float WanderInterval = 1.5f;
+
+    private readonly List<Collider2D> _near = new();
+    private Vector2 _spot;
+    private float _wanderTime;
+
+    /// <summary>Where the driver last asked the hero to go.</summary>
+    public Vector2 Aim { get; private set; }
+
+    private ManualInputBackend Mouse => Host.Input.Backend as ManualInputBackend
+        ?? throw new InvalidOperationException("the driver needs the manual input backend");
+
+    /// <summary>Every frame: sets the pointer that the next frame's input will read.</summary>
+    protected override void Update()
+    {
+        var mouse = Mouse;
+        var moving = Moving;
+        var hero = moving ? moving!.Player : null;
+        if (!hero || hero!.IsDead || (PlayController is { } battle && battle.GameStatus != GameStatus.PLAY))
+        {
+            mouse.IsMouseDown = false;
+            return;
+        }
+        var camera = Host.Cameras.Main;
+        if (camera == null) return;
+        var here = hero.Transform.Position.ToVector2();
+        var rect = moving!.Borders.Rect;
+        Aim = Clamp(here + Steer(here, rect) * Stride, rect);
+        if (!mouse.IsMouseDown || !moving.IsDrag)
+        {
+            // Press on the arena; the hero answers to the pointer from where it stands.
+            mouse.MousePosition = ToWindow(camera, camera.Transform.Position.ToVector2());
+            mouse.IsMouseDown = true;
+            return;
+        }
+        var pointer = Aim - moving.Offset + camera.Transform.Position.ToVector2();
+        mouse.MousePosition = ToWindow(camera, pointer);
+    }
+
+    /// <summary>A direction of length up to 1: away from the threats near <paramref name="here"/>, else towards the wandering spot.</summary>
+    private Vector2 Steer(Vector2 here, Rect rect)
+    {
+        var away = Vector2.Zero;
+        _near.Clear();
+        Host.Physics.OverlapCircleAll(here, DodgeRadius, _near);
+        foreach (var collider in _near)
+        {
+            if (!IsThreat(collider.GameObject)) continue;
+            var from = here - collider.Transform.Position.ToVector2();
+            var distance = from.Length();
+            var push = distance < 1e-4f ? Vector2.UnitY : from / distance;
+            away += push * (1f - distance / DodgeRadius);
+        }
+        _near.Clear();
+        if (away.LengthSquared() > 1e-6f) return away.Length() > 1f ? Vector2.Normalize(away) : away;
+
+        _wanderTime -= Time.DeltaTime;
+        if (_wanderTime <= 0f || Vector2.Distance(here, _spot) < 0.2f)
+        {
+            _wanderTime = WanderInterval;
+            var random = Host.Random;
+            _spot = new Vector2(random.Range(rect.X, rect.X + rect.Width), random.Range(rect.Y, rect.Y + rect.Height * 0.5f));
+        }
+        var to = _spot - here;
+        return to.Length() > 1f ? Vector2.Normalize(to) : to;
+    }
+
+    private static bool IsThreat(GameObject thing) =>
+        thing.GetComponentInParent<InGameObject>() is { InGameType: InGameType.ENEMY, IsAlive: true }
+        || thing.GetComponentInParent<IDamageable>() is { InGameTarget: InGameType.PLAYER, Alive: true };
+
+    private static Vector2 Clamp(Vector2 v, Rect rect) =>
+        new(Math.Clamp(v.X, rect.X, rect.X + rect.Width), Math.Clamp(v.Y, rect.Y, rect.Y + rect.Height));
+
+    private Vector2 ToWindow(Camera camera, Vector2 world)
+    {
+        var screen = camera.WorldToScreenPoint(new Vector3(world, 0f));
+        return Host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// Moves the hero after the dragging pointer, or the arrow keys and WASD, inside limits taken from the camera's
+/// view, and turns its look towards the middle of the screen. Its object's collider takes the pointer presses
+/// that start a drag, so it has to cover the arena.
+/// </summary>
+public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerExitHandler
+{
+    /// <summary>Fraction of the remaining distance covered per second of physics steps.</summary>
+    private const float FollowRate = 25f;
+    private const float SqueezeScale = 0.5f;
+    private const float LookScale = 0.8f;
+    private const float SqueezeTime = 0.05f;
+    private const float SpreadTime = 0.1f;
+
+    public Borders Borders = new();
+    public Player? Player;
+    private Camera? _mainCamera;
+    private Vector2 _destination;
+    private Vector2 _offset;
+    private bool _isL = true;
+    private bool _isDrag;
+    public Borders RealBorders = new();
+    /// <summary>World units per second the hero travels while a movement key is held.</summary>
+    public float KeySpeed = 9f;
+
+    public bool IsDrag => _isDrag;
+    /// <summary>Hero position minus pointer position at the last anchoring.</summary>
+    public Vector2 Offset => _offset;
+    public Vector2 Destination => _destination;
+
+    /// <summary>Once, the first time the object is active: takes the camera, fits the limits, anchors the drag.</summary>
+    protected override void Awake()
+    {
+        _mainCamera = Host.Cameras.Main;
+        _destination = Transform.Position.ToVector2();
+        ResizeBorders();
+        if (Player) CaculOffset();
+    }
+
+    public void ResizeBorders()
+    {
+        var camera = Camera;
+        if (camera == null) return;
+        var bottomLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
+        var right = camera.ViewportToWorldPoint(new Vector3(1f, 0f, 0f)).X;
+        var top = camera.ViewportToWorldPoint(new Vector3(0f, 1f, 0f)).Y;
+        Borders.Fit(bottomLeft.X, bottomLeft.Y, right, top);
+        RealBorders.Fit(bottomLeft.X, bottomLeft.Y, right, top);
+    }
+
+    /// <summary>The world point under the primary pointer, relative to the camera.</summary>
+    public Vector2 InputPossition()
+    {
+        var camera = Camera;
+        if (camera == null) return Vector2.Zero;
+        var world = camera.ScreenToWorldPoint(new Vector3(Host.Input.PointerPosition, 0f));
+        return world.ToVector2() - camera.Transform.Position.ToVector2();
+    }
+
+    /// <summary>Makes the hero's current place answer to the pointer's current place.</summary>
+    public void CaculOffset()
+    {
+        if (!Player) return;
+        _offset = Player!.Transform.Position.ToVector2() - InputPossition();
+    }
+
+    public Vector3 ClampToCam(Vector3 v) =>
+        new(Math.Clamp(v.X, Borders.MinX, MathF.Max(Borders.MinX, Borders.MaxX)),
+            Math.Clamp(v.Y, Borders.MinY, MathF.Max(Borders.MinY, Borders.MaxY)), 0f);
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _isDrag = true;
+        CaculOffset();
+    }
+
+    public void OnDrag(PointerEventData eventData) => _isDrag = true;
+
+    public void OnPointerUp(PointerEventData eventData) => _isDrag = false;
+
+    public void OnPointerExit(PointerEventData eventData) => _isDrag = false;
+
+    /// <summary>Every physics step, before contacts: picks the target and moves the hero's body a share of the way.</summary>
+    protected override void FixedUpdate()
+    {
+        var battle = PlayController;
+        if (battle != null && battle.GameStatus != GameStatus.PLAY) return;
+        ResizeBorders();
+        if (battle != null) battle.ArenaRect = RealBorders.Rect;
+        var hero = Player;
+        if (!hero) return;
+        var dt = Time.FixedDeltaTime;
+        var position = hero!.Transform.Position;
+        _destination = Target(hero, position, dt).ToVector2();
+        var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * dt));
+        if (hero.Body) hero.Body!.MovePosition(next);
+        else hero.Transform.Position = new Vector3(next, position.Z);
+        Face(hero);
+    }
+
+    private Vector3 Target(Player hero, Vector3 position, float dt)
+    {
+        if (hero.IsDead) return ClampToCam(position);
+        if (_isDrag && Host.Input.TouchCount <= 1) return ClampToCam(new Vector3(InputPossition() + _offset, 0f));
+        var keys = KeyDirection();
+        if (keys == Vector2.Zero || _isDrag) return ClampToCam(position);
+        // Lead the hero by the distance one follow share turns into KeySpeed units per second.
+        var lead = keys * (KeySpeed / FollowRate);
+        return ClampToCam(position + new Vector3(lead, 0f));
+    }
+
+    /// <summary>The unit direction of the held movement keys; none when nothing is held or opposite keys cancel.</summary>
+    private Vector2 KeyDirection()
+    {
+        var input = Host.Input;
+        var x = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
+        var y = (input.GetKey(Key.Up) || input.GetKey(Key.W) ? 1f : 0f) - (input.GetKey(Key.Down) || input.GetKey(Key.S) ? 1f : 0f);
+        var d = new Vector2(x, y);
+        return d == Vector2.Zero ? d : Vector2.Normalize(d);
+    }
+
+    private void Face(Player hero)
+    {
+        var camera = Camera;
+        var holder = hero.AvatarHolder;
+        if (camera == null || holder == null) return;
+        var left = hero.Transform.Position.X <= camera.Transform.Position.X;
+        if (left && _isL)
+        {
+            Flip(holder, SqueezeScale, -SqueezeScale, -LookScale);
+            _isL = false;
+        }
+        else if (!left && !_isL)
+        {
+            Flip(holder, -SqueezeScale, SqueezeScale, LookScale);
+            _isL = true;
+        }
+    }
+
+    /// <summary>Squeezes the look through <paramref name="squeeze"/>, then opens it from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private void Flip(Transform holder, float squeeze, float from, float to)
+    {
+        var tweens = Host.Tweens;
+        tweens.Kill(holder);
+        TweenScaleX(holder, squeeze, SqueezeTime).OnComplete(() =>
+        {
+            holder.LocalScale = new Vector3(from, LookScale, 0f);
+            TweenScaleX(holder, to, SpreadTime);
+        });
+    }
+
+    private Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
+        Host.Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, x, duration).SetTarget(t);
+
+    private Camera? Camera => _mainCamera ? _mainCamera : (_mainCamera = Host.Cameras.Main);
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// Builds the five hero templates, in hero-index order, from their rigs and their numbers in heroes.json: the
+/// hero with its body, the holder of its look and trail, the hurt circle enemies touch, the aura, the shield and
+/// the burst it vanishes in. The weapons are added by <c>arm</c>, in the order blade ring, main weapon, skill.
+/// </summary>
+public static class HeroTemplates
+{
+    /// <summary>The look is drawn at this share of the rig's size; the movement flips it between ±this on x.</summary>
+    public const float LookScale = 0.8f;
+    private const int HeroOrder = 10;
+    private const float TrailPieceScale = 0.35f;
+    private const float DeadFrameTime = 0.08f;
+    private const float DeadEffectLife = 0.6f;
+
+    /// <summary>The templates of every hero; <paramref name="resources"/> holds the baked sprites and the rigs.</summary>
+    public static IReadOnlyList<GameObject> Build(ResourceStore resources, IReadOnlyList<HeroStats> stats, Action<HeroArt, Player>? arm = null)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(stats);
+        var heroes = Enum.GetValues<HeroArt>();
+        if (stats.Count != heroes.Length) throw new ArgumentException($"{heroes.Length} heroes need numbers, not {stats.Count}", nameof(stats));
+        return heroes.Select(h => Build(resources, h, stats[(int)h], arm)).ToList();
+    }
+
+    public static GameObject Build(ResourceStore resources, HeroArt hero, HeroStats stats, Action<HeroArt, Player>? arm = null)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(stats);
+        var root = GameObject.CreateTemplate($"Hero{hero}");
+        var player = root.AddComponent<Player>();
+        player.InGameType = InGameType.PLAYER;
+        player.CharacterInfo = new CharacterInfo { Hp = stats.Hp, IncreaseHp = stats.IncreaseHp };
+
+        var body = root.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        player.Body = body;
+        root.AddComponent<BoxCollider2D>().Size = stats.Body;
+
+        var holder = new GameObject("Avatar", root.Transform);
+        holder.Transform.LocalScale = new Vector3(LookScale, LookScale, 1f);
+        holder.AddComponent<PlayerTrail>().Piece = TrailPiece(resources);
+        var look = new GameObject("Skeleton", holder.Transform).AddComponent<SkeletonAnimation>();
+        look.SkeletonData = resources.Load<SkeletonData>(RigPaths.Hero(hero));
+        look.AnimationName = RigAnimations.Idle;
+        look.Loop = true;
+        look.SortingOrder = HeroOrder;
+        player.SkeletonAvatar = look;
+
+        var hurt = new GameObject("Body", root.Transform) { Tag = Player.BodyTag };
+        var circle = hurt.AddComponent<CircleCollider2D>();
+        circle.Radius = stats.HitRadius;
+        circle.IsTrigger = true;
+
+        player.AuraEffect = Overlay(root, "Aura", resources.Load<Sprite>(SpritePaths.Effects.Aura), HeroOrder - 1);
+        player.Shield = Overlay(root, "Shield", resources.Load<Sprite>(SpritePaths.Effects.Shield), HeroOrder + 1);
+        player.DeadEffect = DeadBurst(resources);
+        arm?.Invoke(hero, player);
+        return root;
+    }
+
+    private static GameObject Overlay(GameObject root, string name, Sprite? sprite, int order)
+    {
+        var overlay = new GameObject(name, root.Transform);
+        var renderer = overlay.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        overlay.SetActive(false);
+        return overlay;
+    }
+
+    private static GameObject TrailPiece(ResourceStore resources)
+    {
+        var piece = GameObject.CreateTemplate("TrailPiece");
+        piece.Transform.LocalScale = new Vector3(TrailPieceScale);
+        var renderer = piece.AddComponent<SpriteRenderer>();
+        renderer.Sprite = resources.Load<Sprite>(SpritePaths.Effects.TrailDot);
+        renderer.SortingOrder = HeroOrder - 2;
+        return piece;
+    }
+
+    private static GameObject DeadBurst(ResourceStore resources)
+    {
+        var burst = GameObject.CreateTemplate("DeadEffect");
+        var renderer = burst.AddComponent<SpriteRenderer>();
+        var frames = Enumerable.Range(0, SpritePaths.Effects.ExplosionFrames).Select(f => resources.Load<Sprite>(SpritePaths.Explosion(f))).ToArray();
+        renderer.Sprite = frames[0];
+        renderer.SortingOrder = HeroOrder + 2;
+        var sheet = burst.AddComponent<SpriteSheetEff>();
+        sheet.SpriteRenderer = renderer;
+        sheet.Sprites = frames;
+        sheet.Speed = DeadFrameTime;
+        burst.AddComponent<AutoDestroy>().DestructionTime = DeadEffectLife;
+        return burst;
+    }
+}

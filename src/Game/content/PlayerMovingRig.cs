@@ -1,0 +1,23 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The hero's movement object for the battle scene: the movement controller on a trigger that takes the presses
+/// starting a drag. Put it under the camera rig so the area moves with the view.
+/// </summary>
+public static class PlayerMovingRig
+{
+    /// <summary>Covers the view of the tallest screen the game allows (12.8 units across, 21:9), with room to spare.</summary>
+    public static readonly Vector2 TouchArea = new(16f, 32f);
+
+    public static PlayerMoving Build(Transform? parent = null)
+    {
+        var moving = new GameObject(nameof(PlayerMoving), parent);
+        var area = moving.AddComponent<BoxCollider2D>();
+        area.IsTrigger = true;
+        area.Size = TouchArea;
+        return moving.AddComponent<PlayerMoving>();
+    }
+}

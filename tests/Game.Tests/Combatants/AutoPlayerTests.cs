@@ -1,0 +1,62 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Combatants;
+
+public class AutoPlayerTests
+{
+    private static AutoPlayer Drive(HeroArena arena)
+    {
+        var driver = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        driver.Moving = arena.Moving;
+        return driver;
+    }
+
+    private static InGameObject Enemy(Vector2 at)
+    {
+        var enemy = new GameObject("Enemy");
+        enemy.Transform.Position = new Vector3(at, 0f);
+        enemy.AddComponent<CircleCollider2D>().IsTrigger = true;
+        var side = enemy.AddComponent<InGameObject>();
+        side.InGameType = InGameType.ENEMY;
+        return side;
+    }
+
+    [Fact]
+    public void The_driver_presses_and_drags_the_hero_about_the_lower_arena()
+    {
+        using var arena = new HeroArena();
+        Drive(arena);
+        arena.Seconds(6f);
+
+        Assert.True(arena.Moving.IsDrag);
+        Assert.True(arena.Input.IsMouseDown);
+        var b = arena.Moving.Borders;
+        Assert.InRange(arena.HeroAt.X, b.MinX, b.MaxX);
+        Assert.InRange(arena.HeroAt.Y, b.MinY, (b.MinY + b.MaxY) / 2f + 0.01f);
+    }
+
+    [Fact]
+    public void The_driver_steers_the_hero_away_from_an_enemy_close_by()
+    {
+        using var arena = new HeroArena();
+        var enemy = Enemy(new Vector2(0.8f, 0f));
+        Drive(arena);
+        arena.Seconds(0.3f);
+
+        Assert.True(Vector2.Distance(arena.HeroAt, enemy.Transform.Position.ToVector2()) > 1.5f, $"hero at {arena.HeroAt}");
+        Assert.True(arena.HeroAt.X < -0.5f, $"hero at {arena.HeroAt}");
+    }
+
+    [Fact]
+    public void The_driver_lets_go_when_the_battle_stops_playing()
+    {
+        using var arena = new HeroArena();
+        Drive(arena);
+        arena.Seconds(0.5f);
+        arena.Battle.GameStatus = GameStatus.PAUSE;
+        arena.Step(2);
+        Assert.False(arena.Input.IsMouseDown);
+        Assert.False(arena.Moving.IsDrag);
+    }
+}

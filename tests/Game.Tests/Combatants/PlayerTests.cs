@@ -1,0 +1,304 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk;
+using Zandrivel.Engine.Sdk.Haptics;
+
+namespace Zandrivel.Game.Tests.Combatants;
+
+public class PlayerTests
+{
+    [Fact]
+    public void The_hero_is_set_up_from_the_saves_current_hero_and_its_levels()
+    {
+        using var arena = new HeroArena(weapons: 3, save: info =>
+        {
+            info.CurrentCharacter = 2;
+            info.ListCharacter[2].CharacterLevel = 3;
+            info.ListCharacter[2].MainLevel = 5;
+            info.ListCharacter[2].SecondLevel = 7;
+        });
+        var hero = arena.Player;
+        Assert.Equal(3, hero.CharacterLevel);
+        Assert.Equal(130f, hero.MaxHearth);
+        Assert.Equal(130f, hero.CurrentHearth);
+        Assert.False(hero.IsDead);
+        Assert.Equal([7], arena.Ring.Levels);
+        Assert.Equal([5], arena.Main.Levels);
+        Assert.Equal([3], ((RecordingWeapon)hero.Weapons[2]).Levels);
+        Assert.Same(arena.Ring, hero.PlayerSecondaryWeapon);
+        Assert.Same(arena.Main, hero.PlayerMainWeapon);
+    }
+
+    [Fact]
+    public void A_hero_without_a_skill_weapon_sets_up_only_its_ring_and_main_weapon()
+    {
+        using var arena = new HeroArena(weapons: 2, save: info => info.ListCharacter[0].CharacterLevel = 1);
+        Assert.Equal(110f, arena.Player.MaxHearth);
+        Assert.Equal([0], arena.Ring.Levels);
+        Assert.Equal([0], arena.Main.Levels);
+    }
+
+    [Theory]
+    [InlineData(GameStatus.PLAY, 70f)]
+    [InlineData(GameStatus.PAUSE, 100f)]
+    [InlineData(GameStatus.GAMEOVER, 100f)]
+    [InlineData(GameStatus.WAIT, 100f)]
+    public void Hits_count_only_while_the_battle_plays(GameStatus status, float left)
+    {
+        using var arena = new HeroArena();
+        arena.Battle.GameStatus = status;
+        arena.Player.OnHit(30f, null);
+        arena.Player.TakeHp(0f, null, false);
+        Assert.Equal(left, arena.Player.CurrentHearth);
+    }
+
+    [Fact]
+    public void A_shield_stops_every_hit_until_its_time_is_up()
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.GetShield(Player.TIME_IMMORTAL);
+        Assert.True(arena.Player.Shield!.ActiveSelf);
+        arena.Seconds(5.9f);
+        hero.OnHit(30f, null);
+        Assert.Equal(100f, hero.CurrentHearth);
+
+        arena.Seconds(0.2f);
+        Assert.False(hero.IsImmortal);
+        Assert.False(hero.Shield!.ActiveSelf);
+        hero.OnHit(30f, null);
+        Assert.Equal(70f, hero.CurrentHearth);
+    }
+
+    [Theory]
+    [InlineData(10f, 1f, 7f)]
+    [InlineData(2f, 1f, 7f)]
+    public void A_new_shield_replaces_what_was_left_of_the_old_one(float first, float after, float endsAt)
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.GetShield(first);
+        arena.Seconds(after);
+        hero.GetShield(Player.TIME_IMMORTAL);
+        arena.Seconds(endsAt - after - 0.1f);
+        Assert.True(hero.IsImmortal);
+        arena.Seconds(0.2f);
+        Assert.False(hero.IsImmortal);
+    }
+
+    [Fact]
+    public void An_aura_speeds_the_weapons_up_four_times_for_five_seconds_and_a_new_one_starts_the_time_again()
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.GetAura();
+        Assert.True(hero.AuraEffect!.ActiveSelf);
+        Assert.Equal(4f, arena.Ring.Speeds[^1]);
+        Assert.Equal(4f, arena.Main.Speeds[^1]);
+        Assert.Contains(DATA_RESOURCES.AUDIO.EFFECT_AURA, arena.Played);
+
+        arena.Seconds(3f);
+        hero.GetAura();
+        arena.Seconds(4.9f);
+        Assert.True(hero.IsAura);
+        Assert.Equal(4f, arena.Main.Speeds[^1]);
+
+        arena.Seconds(0.2f);
+        Assert.False(hero.IsAura);
+        Assert.False(hero.AuraEffect!.ActiveSelf);
+        Assert.Equal(1f, arena.Ring.Speeds[^1]);
+        Assert.Equal(1f, arena.Main.Speeds[^1]);
+    }
+
+    [Theory]
+    [InlineData(6, 1f)]
+    [InlineData(2, 0.7f)]
+    [InlineData(10, 1.3f)]
+    [InlineData(7, 1.075f)]
+    public void The_aura_grows_with_the_blades_in_the_ring_at_pickup(int blades, float scale)
+    {
+        using var arena = new HeroArena();
+        arena.Ring.Blades = blades;
+        arena.Player.GetAura();
+        arena.Ring.Blades = 12;
+        arena.Step();
+        Assert.Equal(new Vector3(scale), arena.Player.AuraEffect!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Running_out_of_hit_points_takes_the_hero_down_once_and_offers_the_second_chance()
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.OnHit(100f, null);
+
+        Assert.True(hero.IsDead);
+        Assert.Equal(0f, hero.CurrentHearth);
+        Assert.True(hero.GameObject.IsAlive);
+        Assert.Equal(GameStatus.WAIT, arena.Battle.GameStatus);
+        Assert.Equal(0, arena.Battle.NumSecondChance);
+        Assert.Single(arena.Played, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT);
+        Assert.Equal([HapticImpact.Heavy], ((RecordingHaptics)Sdks.Haptics).History);
+
+        hero.OnHit(50f, null);
+        hero.OnDead(true);
+        arena.Step();
+        Assert.True(hero.GameObject.IsAlive);
+        Assert.Single(arena.Played, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT);
+        Assert.Equal(0, arena.Battle.NumSecondChance);
+    }
+
+    [Fact]
+    public void Going_down_for_show_stops_the_weapons_and_scatters_the_blades()
+    {
+        using var arena = new HeroArena();
+        arena.Player.OnFakeDead();
+        Assert.Equal(0f, arena.Ring.Speeds[^1]);
+        Assert.Equal(0f, arena.Main.Speeds[^1]);
+        Assert.Equal(["OnDead"], arena.Ring.Calls);
+    }
+
+    [Fact]
+    public void Revival_brings_the_hero_back_under_a_shield_with_no_hit_points_so_the_next_hit_ends_the_battle()
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.OnHit(100f, null);
+        hero.OnFakeDead();
+        arena.Seconds(0.6f);
+        Assert.Equal(GameStatus.PAUSE, arena.Battle.GameStatus);
+        arena.Battle.SecondChance();
+        hero.Revive();
+
+        Assert.False(hero.IsDead);
+        Assert.True(hero.IsImmortal);
+        Assert.Equal(Player.TIME_IMMORTAL, hero.TimeImmortal);
+        Assert.Equal(0f, hero.CurrentHearth);
+        Assert.Equal(["OnDead", "OnResume", "ReCaculBladePos"], arena.Ring.Calls);
+        Assert.Equal(1f, arena.Ring.Speeds[^1]);
+        Assert.Equal(1f, arena.Main.Speeds[^1]);
+
+        hero.OnHit(5f, null);
+        Assert.False(hero.IsDead);
+        arena.Seconds(6.1f);
+        hero.OnHit(5f, null);
+        Assert.True(hero.IsDead);
+        Assert.Equal(GameStatus.WAIT, arena.Battle.GameStatus);
+        arena.Seconds(2.1f);
+        Assert.Equal(GameStatus.GAMEOVER, arena.Battle.GameStatus);
+    }
+
+    [Fact]
+    public void Going_down_for_good_hides_the_hero_in_its_death_effect_and_shrinks_the_main_weapon()
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.OnRealyDead();
+
+        Assert.True(hero.IsDead);
+        Assert.False(hero.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(arena.Holder.GameObject.ActiveSelf);
+        var effect = Assert.Single(hero.Transform.Children, c => c.Name.StartsWith("DeadEffect", StringComparison.Ordinal));
+        Assert.Equal(Vector3.Zero, effect.LocalPosition);
+        Assert.Equal(["OnDead"], arena.Ring.Calls);
+        Assert.Equal(0f, arena.Main.Speeds[^1]);
+        arena.Seconds(0.5f);
+        Assert.Equal(Vector3.Zero, arena.Main.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_fly_in_goes_from_the_start_point_to_the_middle_and_then_brings_the_weapons_out()
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        hero.StartGame(new Vector3(0f, -9f, 0f));
+
+        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_ENTER], arena.Played);
+        Assert.Equal(Vector3.Zero, arena.Ring.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, arena.Main.Transform.LocalScale);
+        var trail = arena.Holder.GetComponent<PlayerTrail>()!;
+        Assert.True(trail.Emitting);
+
+        arena.Seconds(0.25f);
+        Assert.InRange(hero.Transform.Position.Y, -8.9f, -0.1f);
+        arena.Seconds(0.26f);
+        Assert.Equal(Vector3.Zero, hero.Transform.Position);
+        Assert.False(trail.Emitting);
+
+        arena.Seconds(0.3f);
+        Assert.Equal(Vector3.One, arena.Ring.Transform.LocalScale);
+        Assert.NotEqual(Vector3.One, arena.Main.Transform.LocalScale);
+        arena.Seconds(0.2f);
+        Assert.Equal(Vector3.One, arena.Main.Transform.LocalScale);
+    }
+
+    public static TheoryData<Vector2, Vector2, Vector2> Gates => new()
+    {
+        { new Vector2(2f, -1f), new Vector2(0f, 6f), new Vector2(0f, -1f) },
+        { new Vector2(2f, -1f), new Vector2(7f, 0.5f), new Vector2(2f, 0.5f) },
+        { new Vector2(1f, 1f), new Vector2(-3f, -2f), new Vector2(1f, -2f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void The_fly_out_lines_up_with_the_gate_first_then_goes_through_it(Vector2 from, Vector2 gate, Vector2 turn)
+    {
+        using var arena = new HeroArena();
+        var hero = arena.Player;
+        arena.Battle.GameStatus = GameStatus.GAMEOVER;
+        arena.Place(from);
+        hero.GetAura();
+        hero.GetShield(Player.TIME_IMMORTAL);
+        arena.Played.Clear();
+        ((HeadlessAudioBackend)arena.Host.Audio).History.Clear();
+        hero.OnVictory(new Vector3(gate, 0f));
+
+        Assert.False(hero.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.True(arena.Holder.GetComponent<PlayerTrail>()!.Emitting);
+        arena.Step();
+        Assert.False(hero.IsAura);
+        Assert.False(hero.IsImmortal);
+        Assert.Equal(1f, arena.Main.Speeds[^1]);
+
+        arena.Seconds(0.24f);
+        Assert.Equal(from, arena.HeroAt);
+        Assert.Equal(Vector3.Zero, arena.Ring.Transform.LocalScale);
+        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Played);
+
+        arena.Seconds(0.5f);
+        Assert.Equal(turn.X, arena.HeroAt.X, 3);
+        Assert.Equal(turn.Y, arena.HeroAt.Y, 3);
+        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT, DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Played);
+
+        arena.Seconds(0.5f);
+        Assert.Equal(gate.X, arena.HeroAt.X, 3);
+        Assert.Equal(gate.Y, arena.HeroAt.Y, 3);
+    }
+
+    [Fact]
+    public void Homing_enemies_find_the_hero()
+    {
+        using var arena = new HeroArena();
+        Assert.Same(arena.Player.Transform, arena.Host.FindObjectOfType<IHomingTarget>()!.Transform);
+    }
+
+    [Fact]
+    public void The_trail_leaves_fading_pieces_only_while_it_is_on()
+    {
+        using var arena = new HeroArena();
+        var trail = arena.Holder.GetComponent<PlayerTrail>()!;
+        var piece = GameObject.CreateTemplate("TrailPiece");
+        piece.AddComponent<SpriteRenderer>();
+        trail.Piece = piece;
+        int Pieces() => arena.Host.FindObjectsOfType<SpriteRenderer>().Count(r => r.GameObject.Name.StartsWith("TrailPiece", StringComparison.Ordinal));
+
+        arena.Seconds(0.2f);
+        Assert.Equal(0, Pieces());
+        trail.Emitting = true;
+        arena.Seconds(0.1f);
+        Assert.InRange(Pieces(), 4, 6);
+        trail.Emitting = false;
+        arena.Seconds(trail.Life + 0.05f);
+        Assert.Equal(0, Pieces());
+    }
+}
