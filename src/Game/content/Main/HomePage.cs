@@ -104,8 +104,9 @@ public static class HomePage
     }
 
     /// <summary>
-    /// The hero on a glow, two of its main weapons crossed behind it and a ring of its blades turning around it. The
-    /// weapons and the ring sit in holders that the launch shrinks away; the hero stands in its own holder that flies.
+    /// The hero on its shadow, two of its main weapons crossed behind it and a ring of its blades turning around it on a
+    /// glow. The weapons and the ring sit in holders that the launch shrinks away; the hero stands in its own holder
+    /// that flies.
     /// </summary>
     private static CharUI Portrait(Transform parent, HomeLayout.Portrait look, out Button upgrade)
     {
@@ -113,10 +114,12 @@ public static class HomePage
         var rt = UiBuilder.Centred("CharInHome", parent, new Vector2(0, look.Y), size);
         var portrait = rt.GameObject.AddComponent<CharUI>();
 
-        var glow = UiBuilder.Centred("Glow", rt.Transform, Vector2.Zero, size * 1.1f);
-        UiBuilder.Image(glow, SpritePaths.Effects.Shine, Color.White.WithAlpha(0.5f)).RaycastTarget = false;
+        var shadow = UiBuilder.Centred("Shadow", rt.Transform, new Vector2(0, -look.RingRadius * 0.72f), new Vector2(170, 44));
+        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, Color.Black.WithAlpha(0.35f)).RaycastTarget = false;
 
         var blades = UiBuilder.Centred("Blades", rt.Transform, Vector2.Zero, size);
+        var glow = UiBuilder.Centred("Glow", blades.Transform, Vector2.Zero, size * 1.1f);
+        UiBuilder.Image(glow, SpritePaths.Effects.Aura, Color.White.WithAlpha(0.55f)).RaycastTarget = false;
         var ring = UiBuilder.Centred("Ring", blades.Transform, Vector2.Zero, size);
         ring.GameObject.AddComponent<RotateObject>().Speed = look.Spin;
         portrait.SecondWeapons = new Image?[look.Blades];
@@ -125,20 +128,20 @@ public static class HomePage
             var angle = i * MathF.Tau / look.Blades;
             var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * look.RingRadius * 0.92f;
             var blade = UiBuilder.Centred($"Blade{i}", ring.Transform, at, new Vector2(44, 84));
-            blade.Transform.LocalEulerAngles = new Vector3(0, 0, -angle * 180f / MathF.PI - 90f);
+            blade.Transform.LocalEulerAngles = new Vector3(0, 0, -angle * 180f / MathF.PI);
             var image = UiBuilder.Image(blade, null, Color.White);
             image.PreserveAspect = true;
             image.RaycastTarget = false;
             portrait.SecondWeapons[i] = image;
         }
 
-        var weapons = UiBuilder.Centred("Weapons", rt.Transform, new Vector2(0, 40), size);
+        var weapons = UiBuilder.Centred("Weapons", rt.Transform, new Vector2(0, 10), size);
         portrait.MainWeapons = new Image?[2];
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1 : 1;
-            var weapon = UiBuilder.Centred($"Weapon{i}", weapons.Transform, new Vector2(side * look.RingRadius * 0.52f, 10), new Vector2(110, 200));
-            weapon.Transform.LocalEulerAngles = new Vector3(0, 0, side * -24f);
+            var weapon = UiBuilder.Centred($"Weapon{i}", weapons.Transform, new Vector2(side * look.RingRadius * 0.42f, 0), new Vector2(100, 190));
+            weapon.Transform.LocalEulerAngles = new Vector3(0, 0, side * -28f);
             var image = UiBuilder.Image(weapon, null, Color.White.WithAlpha(0.85f));
             image.PreserveAspect = true;
             image.RaycastTarget = false;
@@ -146,8 +149,6 @@ public static class HomePage
         }
 
         var body = UiBuilder.Centred("Body", rt.Transform, Vector2.Zero, size);
-        var shadow = UiBuilder.Centred("Shadow", body.Transform, new Vector2(0, -look.RingRadius * 0.72f), new Vector2(170, 44));
-        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, Color.Black.WithAlpha(0.35f)).RaycastTarget = false;
         var trail = UiBuilder.Centred("Trail", body.Transform, new Vector2(0, -look.RingRadius * 0.6f), new Vector2(60));
         portrait.UITrailEffect = trail.GameObject.AddComponent<UITrailEffect>();
         portrait.UITrailEffect.GoTrail = TrailPiece();

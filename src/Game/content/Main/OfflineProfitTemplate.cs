@@ -66,7 +66,7 @@ public static class OfflineProfitTemplate
         UiBuilder.Image(UiBuilder.Centred("Icon", rt.Transform, iconAt, new Vector2(iconSize)), icon, Color.White).RaycastTarget = false;
         if (price != null)
             UiBuilder.Text(UiBuilder.Centred("Price", rt.Transform, new Vector2(-size.X * 0.25f, -size.Y * 0.27f), new Vector2(size.X * 0.4f, size.Y * 0.3f)),
-                price, look.OfferFontSize * 0.55f, Ink);
+                price, look.OfferFontSize * 0.7f, Ink);
         UiBuilder.Text(UiBuilder.Centred("Factor", rt.Transform, new Vector2(size.X * 0.17f, 2), new Vector2(size.X * 0.5f, size.Y)), factor, look.OfferFontSize, Ink);
         return UiBuilder.Button(rt);
     }
