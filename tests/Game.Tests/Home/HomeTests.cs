@@ -82,7 +82,7 @@ public class HomeTests
         f.Click(f.Home.ButtonPlay!);
 
         Assert.Equal(15, HomeFixture.Player.Energy);
-        Assert.False(f.Home.ButtonUpgade.Interactable);
+        Assert.False(f.Home.ButtonUpgade!.Interactable);
     }
 
     [Fact]
