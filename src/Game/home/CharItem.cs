@@ -28,6 +28,7 @@ public class CharItem : BaseController
     public Image? ImageLock;
 
     private CharacterData? _characterData;
+    private bool _unlocking;
 
     /// <summary>The record the tile shows, if any.</summary>
     public CharacterData? CharacterData => _characterData;
@@ -64,11 +65,12 @@ public class CharItem : BaseController
 
     /// <summary>
     /// The padlock comes to the middle, grows and turns open, the lock fades, and the hero is open: the tile shows it
-    /// and a toast says so.
+    /// and a toast says so. A second start while it runs does nothing.
     /// </summary>
     public void StartUnlock()
     {
-        if (ImageLock?.Transform.Parent is not { } holder) return;
+        if (_unlocking || ImageLock?.Transform.Parent is not { } holder) return;
+        _unlocking = true;
         var padlock = ImageLock.Transform;
         holder.TweenLocalMove(Vector3.Zero, LockMoveTime).OnComplete(() =>
         {
@@ -86,6 +88,7 @@ public class CharItem : BaseController
 
     private void Opened()
     {
+        _unlocking = false;
         if (_characterData is not { } data) return;
         data.IsOpen = true;
         SetInfo(data);

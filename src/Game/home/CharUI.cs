@@ -34,7 +34,7 @@ public class CharUI : BaseController
             throw new ArgumentOutOfRangeException(nameof(id), id, $"hero indices run from 0 to {MyConst.MAX_CHARACTER - 1}");
         Id = id;
         var hero = (HeroArt)id;
-        if (ImageChar != null && Host.Resources.Load<SkeletonData>(RigPaths.Hero(hero)) is { } rig)
+        if (ImageChar != null && HeroPortraits.Skeleton(id) is { } rig)
         {
             ImageChar.AnimationName = RigAnimations.Idle;
             ImageChar.Loop = true;

@@ -74,7 +74,9 @@ public class CharItemTests
         var holder = tile.ImageLock!.Transform.Parent!;
 
         tile.StartUnlock();
-        f.Host.StepSeconds(0.35f, 1f / 20f);
+        f.Host.StepSeconds(0.1f, 1f / 20f);
+        tile.StartUnlock();
+        f.Host.StepSeconds(0.25f, 1f / 20f);
         Assert.Equal(Vector3.Zero, holder.LocalPosition);
         Assert.False(hero.IsOpen);
         Assert.Contains(f.Sound.History, s => s.Clip == DATA_RESOURCES.AUDIO.EFFECT_UNLOCK);
@@ -88,5 +90,6 @@ public class CharItemTests
         Assert.False(tile.Lock!.GameObject.ActiveSelf);
         Assert.True(tile.Slider!.GameObject.ActiveSelf);
         Assert.Equal("Unlock success MAGE", Toast.LastText);
+        Assert.Single(f.Sound.History, s => s.Clip == DATA_RESOURCES.AUDIO.EFFECT_UNLOCK);
     }
 }
