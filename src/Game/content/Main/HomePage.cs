@@ -15,6 +15,7 @@ public static class HomePage
     private static readonly Vector2 TopRight = new(1, 1);
     private static readonly Vector2 BottomRight = new(1, 0);
     private static readonly Color RoadColor = new(0.1f, 0.12f, 0.28f, 0.75f);
+    private static readonly Color CollectColor = new(0.62f, 1f, 0.45f);
     private static readonly Color TrailColor = new(1f, 0.86f, 0.45f, 0.9f);
 
     public static Home Build(RectTransform page) => Build(page, HomeLayout.FromFile());
@@ -71,10 +72,9 @@ public static class HomePage
         var amountAt = new Vector2(0, -(look.Size.Y + amountSize.Y) / 2);
         home.TextOfflineGold = UiBuilder.Text(UiBuilder.Centred("TextOfflineGold", box.Transform, amountAt, amountSize), "", look.FontSize, layout.AccentColor);
 
-        var captionSize = new Vector2(look.Size.X * 1.05f, look.CaptionFontSize * 1.7f);
+        var captionSize = new Vector2(look.Size.X * 1.3f, look.CaptionFontSize * 1.5f);
         var caption = UiBuilder.Centred("TextCollect", box.Transform, amountAt - new Vector2(0, (amountSize.Y + captionSize.Y) / 2), captionSize);
-        UiBuilder.Image(caption, SpritePaths.Button(ButtonColor.Green), Rgb(0.3f, 0.7f, 0.3f)).RaycastTarget = false;
-        home.TextCollect = UiBuilder.Text(UiBuilder.Stretched("Label", caption.Transform), look.Caption, look.CaptionFontSize, layout.TextColor);
+        home.TextCollect = UiBuilder.Text(caption, look.Caption, look.CaptionFontSize, CollectColor);
     }
 
     /// <summary>Three stages on a road: the one before, the one to play (larger, under the title) and the next.</summary>
