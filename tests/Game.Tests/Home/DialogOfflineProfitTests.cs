@@ -21,6 +21,8 @@ public class DialogOfflineProfitTests
         Assert.False(HomeFixture.IsShown(f.Dialog));
         Assert.Equal("", f.Home.TextOfflineGold!.Content);
         Assert.False(f.Home.TextCollect!.GameObject.ActiveSelf);
+        var shown = Zandrivel.Game.FormatUtil.FormatMoney(5 + credited);
+        Assert.True(f.Host.StepUntil(() => f.Main.TextGold!.Content == shown, 200, 1f / 20f));
     }
 
     [Fact]

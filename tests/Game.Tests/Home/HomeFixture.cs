@@ -7,9 +7,9 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Home;
 
 /// <summary>
-/// A headless host with the root object and its services, the game's scenes registered, the offline-profit and a
-/// stand-in buy-energy dialog in the registry, and the home page built on a canvas. Small stand-in rigs and sprites
-/// take the place of the baked art.
+/// A headless host with the root object and its services, the game's scenes registered, the offline-profit dialog in
+/// the registry, and the main screen with the home page built into its page. Small stand-in rigs and sprites take
+/// the place of the baked art.
 /// </summary>
 internal sealed class HomeFixture : IDisposable
 {
@@ -18,24 +18,24 @@ internal sealed class HomeFixture : IDisposable
         Host = TestHosts.Create();
         GameBoot.RegisterScenes(Host);
         RegisterStandInArt(Host.Resources);
+        // Energy counted up to now, so the menu's refill leaves the energy a test sets.
+        Player.TimeEnergy = SaveDateTime.NowBinary();
         setUp?.Invoke(Player);
         Host.Instantiate(LoadScene.RootTemplate());
         Manager = GameController.DialogManager ?? throw new InvalidOperationException("no dialog registry");
         Manager.OfflineProfit = OfflineProfitTemplate.Build(DialogLayout.FromFile(), HomeLayout.FromFile());
-        var buyEnergy = DialogFrame.Create<Popup>("DialogBuyEnergy", new Color(0, 0, 0, 0.5f));
-        buyEnergy.Group = UiBuilder.Centred("Group", buyEnergy.Transform, Vector2.Zero, new Vector2(400, 300));
-        Manager.BuyEnergyPrefab = buyEnergy.GameObject;
 
-        var canvas = new GameObject("Main");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        Page = UiBuilder.Stretched("HomePage", canvas.Transform);
+        Main = MainScene.Build(MainSceneLayout.FromFile());
+        Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");
         Home = HomePage.Build(Page, HomeLayout.FromFile());
+        Main.Home = Home;
+        GameController.ScreenManager!.MainController = Main;
         Host.Step();
     }
 
     public Host Host { get; }
     public DialogManager Manager { get; }
+    public MainController Main { get; }
     public RectTransform Page { get; }
     public Zandrivel.Game.Home Home { get; }
     public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
@@ -52,7 +52,9 @@ internal sealed class HomeFixture : IDisposable
         Span<Vector3> corners = stackalloc Vector3[4];
         element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) / 2;
-        Input.MousePosition = Host.Display.ScreenToWindow(new Vector2(centre.X, centre.Y));
+        // The menu's camera places every canvas in the world.
+        var screen = Host.Cameras.Main!.WorldToScreenPoint(centre);
+        Input.MousePosition = Host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
         Input.IsMouseDown = true;
         Host.Step();
         Input.IsMouseDown = false;

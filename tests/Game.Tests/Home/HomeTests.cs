@@ -32,16 +32,24 @@ public class HomeTests
     [Fact]
     public void Play_with_five_energy_spends_it_all_slides_the_page_away_and_opens_the_battle_without_the_cover()
     {
-        using var f = new HomeFixture(p => p.Energy = 5);
+        using var f = new HomeFixture(p => { p.Energy = 5; p.Gold = 1000; });
         var top = f.Home.TopLayout!;
         var bottom = f.Home.BotLayout!;
+        Assert.True(f.Main.UpgradeWarning!.ActiveSelf);
 
         f.Click(f.Home.ButtonPlay!);
         Assert.Equal(0, HomeFixture.Player.Energy);
         Assert.False(f.Home.ButtonPlay!.Interactable);
         Assert.False(HomeFixture.IsShown(f.Manager.DialogBuyEnergy));
 
+        Assert.Equal("0", f.Main.TextEnergy!.Content);
+        Assert.False(f.Main.UpgradeWarning.ActiveSelf);
+
         f.Host.StepSeconds(Zandrivel.Game.Home.SlideTime + 0.05f, Frame);
+        var balance = f.Main.BalanceTransform!;
+        var tabs = f.Main.TabOption!.GetComponent<RectTransform>()!;
+        Assert.Equal(balance.Size.Y, balance.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(-tabs.Size.Y / 2, tabs.AnchoredPosition.Y, 0.01f);
         Assert.Equal(top.Size.Y / 2, top.AnchoredPosition.Y, 0.01f);
         Assert.Equal(-bottom.Size.Y / 2, bottom.AnchoredPosition.Y, 0.01f);
         Assert.Equal(0f, f.Home.ButtonPlay.Transform.LocalScale.X, 0.001f);
@@ -118,6 +126,7 @@ public class HomeTests
         Assert.Equal(["", "1", "2"], f.Home.TextStage.Select(t => t!.Content));
         Assert.Equal("", f.Home.TextOfflineGold.Content);
         Assert.Equal(0, f.Home.CharInHome!.Id);
+        Assert.Equal(("0", "0", "60"), (f.Main.TextGold!.Content, f.Main.TextGem!.Content, f.Main.TextEnergy!.Content));
     }
 
     [Fact]

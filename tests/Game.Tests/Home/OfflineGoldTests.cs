@@ -35,6 +35,19 @@ public class OfflineGoldTests
     }
 
     [Fact]
+    public void Collected_gold_reaches_the_currency_bar_when_its_coins_have_flown_there()
+    {
+        using var f = new HomeFixture(p => { p.OfflineGold = 500; p.Gold = 100; });
+        Assert.Equal("100", f.Main.TextGold!.Content);
+
+        f.Click(f.Home.ButtonOfflineGold!);
+        Assert.Equal(600, Player.Gold);
+        Assert.Equal("100", f.Main.TextGold.Content);
+
+        Assert.True(f.Host.StepUntil(() => f.Main.TextGold.Content == "600", 200, 1f / 20f));
+    }
+
+    [Fact]
     public void An_empty_box_does_nothing()
     {
         using var f = new HomeFixture(p => p.Gold = 10);
