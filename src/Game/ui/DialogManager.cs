@@ -29,7 +29,7 @@ public class DialogManager : BaseController
     private Popup? _dialogSecondChance;
     private Popup? _dialogPause;
     private DialogHeroDetail? _dialogHeroDetail;
-    private Popup? _dialogOfflineProfit;
+    private DialogOfflineProfit? _dialogOfflineProfit;
     private Toast? _toast;
     private DialogSetting? _dialogSetting;
     private DialogBuyEnergy? _dialogBuyEnergy;
@@ -40,7 +40,7 @@ public class DialogManager : BaseController
     public Popup? DialogSecondChance => Get(ref _dialogSecondChance, SecondChancePrefabs, nameof(DialogSecondChance));
     public Popup? DialogPause => Get(ref _dialogPause, PausePrefabs, nameof(DialogPause));
     public DialogHeroDetail? DialogHeroDetail => Get(ref _dialogHeroDetail, HeroDetailPrefab, nameof(DialogHeroDetail));
-    public Popup? DialogOfflineProfit => Get(ref _dialogOfflineProfit, OfflineProfit, nameof(DialogOfflineProfit));
+    public DialogOfflineProfit? DialogOfflineProfit => Get(ref _dialogOfflineProfit, OfflineProfit, nameof(DialogOfflineProfit));
     public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));
     public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));
     public DialogBuyEnergy? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));

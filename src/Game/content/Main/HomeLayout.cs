@@ -1,0 +1,64 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>Sizes, positions and texts of the home page and the offline-profit dialog, read from content/home.json.</summary>
+public sealed record HomeLayout(
+    float TopHeight,
+    float BottomHeight,
+    Color TextColor,
+    Color AccentColor,
+    HomeLayout.Box Settings,
+    HomeLayout.GoldBox OfflineBox,
+    HomeLayout.Road StageRoad,
+    HomeLayout.Portrait Hero,
+    HomeLayout.PlayButton Play,
+    HomeLayout.ProfitDialog OfflineProfit)
+{
+    public const string FileName = "home.json";
+
+    public sealed record Box(Vector2 Position, Vector2 Size);
+
+    public sealed record GoldBox(Vector2 Position, Vector2 Size, float FontSize, string Caption, float CaptionFontSize);
+
+    public sealed record Road(float Y, float Spacing, float BadgeSize, float CurrentSize, float FontSize, string Title, float TitleFontSize);
+
+    public sealed record Portrait(float Y, float Scale, float RingRadius, int Blades, float Spin);
+
+    public sealed record PlayButton(float Y, Vector2 Size, string Text, float FontSize);
+
+    public sealed record ProfitDialog(Vector2 PanelSize, string Title, float TitleFontSize, string Message, float MessageFontSize,
+        float ValueFontSize, Vector2 OfferSize, float OfferFontSize, string Collect, Vector2 CollectSize, float CollectFontSize);
+
+    /// <summary>The file next to the program, in its content folder.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
+
+    public static HomeLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
+
+    public static HomeLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
+
+    private static HomeLayout Read(ContentReader r)
+    {
+        var settings = r.Object("settings");
+        var box = r.Object("offlineBox");
+        var road = r.Object("stageRoad");
+        var hero = r.Object("hero");
+        var play = r.Object("play");
+        var dialog = r.Object("offlineProfit");
+        return new HomeLayout(
+            r.Number("topHeight", min: 1),
+            r.Number("bottomHeight", min: 1),
+            r.Color("textColor"),
+            r.Color("accentColor"),
+            new Box(settings.Pair("position"), settings.Size("size")),
+            new GoldBox(box.Pair("position"), box.Size("size"), box.Number("fontSize", min: 1), box.Text("caption"), box.Number("captionFontSize", min: 1)),
+            new Road(road.Number("y"), road.Number("spacing", min: 0), road.Number("badgeSize", min: 1), road.Number("currentSize", min: 1),
+                road.Number("fontSize", min: 1), road.Text("title"), road.Number("titleFontSize", min: 1)),
+            new Portrait(hero.Number("y"), hero.Number("scale", min: 0.01f), hero.Number("ringRadius", min: 0), hero.Integer("blades", min: 1, max: 12), hero.Number("spin")),
+            new PlayButton(play.Number("y"), play.Size("size"), play.Text("text"), play.Number("fontSize", min: 1)),
+            new ProfitDialog(dialog.Size("panelSize"), dialog.Text("title"), dialog.Number("titleFontSize", min: 1), dialog.Text("message"),
+                dialog.Number("messageFontSize", min: 1), dialog.Number("valueFontSize", min: 1), dialog.Size("offerSize"),
+                dialog.Number("offerFontSize", min: 1), dialog.Text("collect"), dialog.Size("collectSize"), dialog.Number("collectFontSize", min: 1)));
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// What the home page and its dialog ask of the main screen around them: the currency bar's numbers, the bars that
+/// slide away on play, and the currency flights. Without a main screen (or without one of its pieces) each call
+/// does what can still be done, so the page also works on its own.
+/// </summary>
+internal static class MainScreenLinks
+{
+    private static MainController? Main => GameController.ScreenManager?.MainController is { IsAlive: true } main ? main : null;
+
+    /// <summary>The home page of the loaded main screen, if there is one.</summary>
+    public static Home? Home => Main?.Home as Home ?? Host.Current.FindObjectOfType<Home>();
+
+    public static void UpdateGold() => Main?.UpdateGold();
+
+    public static void UpdateGem() => Main?.UpdateGem();
+
+    public static void UpdateEnergy() => Main?.UpdateEnergy();
+
+    /// <summary>Hides the badge that tells a hero can be upgraded.</summary>
+    public static void HideUpgradeWarning() => Main?.UpgradeWarning?.SetActive(false);
+
+    /// <summary>Slides the currency bar up by its height and the tab bar down by half of its, out of the launch's way.</summary>
+    public static void SlideBarsAway(float time)
+    {
+        if (Main is not { } main) return;
+        if (main.BalanceTransform is { } balance)
+            balance.TweenAnchoredPosition(balance.AnchoredPosition with { Y = balance.Size.Y }, time);
+        if (main.TabOption?.GetComponent<RectTransform>() is { } tabs)
+            tabs.TweenAnchoredPosition(tabs.AnchoredPosition with { Y = -tabs.Size.Y / 2 }, time);
+    }
+
+    /// <summary>The energy spent on a battle rising off the Play button.</summary>
+    public static void StartEnergyEffect() => GameController.PrefabController?.StartEnergyEffect(Game.Home.EnergyPerBattle);
+
+    /// <summary>
+    /// A flight of <paramref name="coins"/> coins from <paramref name="from"/> into the currency bar's gold icon;
+    /// <paramref name="onArrived"/> runs when the last one lands, or at once when there is nothing to fly them to.
+    /// </summary>
+    public static void FlyGold(Vector3 from, int coins, Action onArrived)
+    {
+        if (GameController.PrefabController is { } prefabs && Main?.GoldIcon is { } icon && coins > 0)
+            prefabs.StartMoneyEffect(new Vector2(from.X, from.Y), icon, coins, onArrived);
+        else onArrived();
+    }
+}
