@@ -22,6 +22,7 @@ public static class DialogRig
         manager.ToastPrefab = ToastTemplate.Build(layout);
         manager.SettingPrefab = SettingTemplate.Build(layout);
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
+        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, HomeLayout.FromFile());
         manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, MainSceneLayout.FromFile().BuyEnergy);
         return manager;
     }

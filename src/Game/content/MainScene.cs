@@ -39,7 +39,7 @@ public static class MainScene
         var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
         controller.MySnapScroll = pages.Scroll;
         controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0]);
-        // The home page's builder fills HomePage.
+        controller.Home = Content.HomePage.Build(pages.Containers[1]);
         controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2]);
 
         MainSceneBalance.Build(root, layout.Balance, controller);

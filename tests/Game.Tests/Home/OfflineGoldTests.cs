@@ -62,6 +62,7 @@ public class OfflineGoldTests
     public void The_bar_fills_over_thirty_ticks_and_the_unit_arrives_on_the_next()
     {
         using var f = new HomeFixture(p => p.CurrentLevel = 25);
+        f.Main.Enabled = false; // only this test ticks the box
         var accrual = new OfflineGoldAccrual();
         var bar = f.Home.ImageOfflineGoldProgress!;
 
@@ -84,6 +85,7 @@ public class OfflineGoldTests
     public void At_the_cap_the_bar_is_full_and_nothing_is_added()
     {
         using var f = new HomeFixture(p => p.OfflineGold = 3000);
+        f.Main.Enabled = false; // only this test ticks the box
         var accrual = new OfflineGoldAccrual();
 
         for (var i = 0; i < 40; i++) accrual.Tick(f.Home);
@@ -111,6 +113,7 @@ public class OfflineGoldTests
     public void The_bar_moves_linearly_over_a_second_and_a_new_target_replaces_the_old()
     {
         using var f = new HomeFixture();
+        f.Main.Enabled = false; // only this test ticks the box
         var bar = f.Home.ImageOfflineGoldProgress!;
 
         f.Home.SetOfflineProgress(0.8f);
@@ -131,5 +134,18 @@ public class OfflineGoldTests
         for (var i = 0; i < 31; i++) accrual.Tick(null);
 
         Assert.Equal(10, Player.OfflineGold);
+    }
+
+    [Fact]
+    public void The_main_screen_ticks_the_home_page_box_once_a_second()
+    {
+        using var f = new HomeFixture(p => p.CurrentLevel = 0);
+        var bar = f.Home.ImageOfflineGoldProgress!;
+
+        f.Host.StepSeconds(15.5f, 1f / 16f);
+        Assert.InRange(bar.FillAmount, 0.45f, 0.55f);
+        f.Host.StepSeconds(16f, 1f / 16f);
+        Assert.Equal(10, Player.OfflineGold);
+        Assert.Equal("10", f.Home.TextOfflineGold!.Content);
     }
 }

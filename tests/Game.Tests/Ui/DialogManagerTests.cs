@@ -8,7 +8,7 @@ public class DialogManagerTests
     public static TheoryData<string> BuiltDialogs => new()
     {
         nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting),
-        nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogBuyEnergy),
+        nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogBuyEnergy), nameof(DialogManager.DialogOfflineProfit),
     };
 
     private static Popup? Ask(DialogManager m, string property) =>
@@ -36,7 +36,7 @@ public class DialogManagerTests
     public static TheoryData<string> DialogsWithoutTemplates => new()
     {
         nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogVictory), nameof(DialogManager.DialogSecondChance),
-        nameof(DialogManager.DialogPause), nameof(DialogManager.DialogOfflineProfit),
+        nameof(DialogManager.DialogPause),
     };
 
     [Theory]
