@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// One map file of content/maps: its look, the hero's start, the victory gate, the camera's sweep, its obstacles
+/// and its waves. Positions are world units; the arena the camera settles on lies above the gate.
+/// </summary>
+public sealed record MapDefinition(
+    string File,
+    string Name,
+    ArenaTheme Theme,
+    int Level,
+    Vector2 Start,
+    Vector2 Gate,
+    float GateRotation,
+    IReadOnlyList<Vector2> Sweep,
+    IReadOnlyList<ObstacleDefinition> Obstacles,
+    IReadOnlyList<WaveDefinition> Waves)
+{
+    public static MapDefinition Read(string file, ContentReader r, EnemyCatalog enemies)
+    {
+        ArgumentNullException.ThrowIfNull(enemies);
+        var gate = r.Object("gate");
+        return new MapDefinition(
+            file,
+            r.Text("name"),
+            r.Choice<ArenaTheme>("theme"),
+            r.Integer("level", 0),
+            r.Pair("start"),
+            gate.Pair("position"),
+            gate.Number("rotation", 0, 359),
+            r.Pairs("sweep"),
+            r.Objects("obstacles").Select(ObstacleDefinition.Read).ToList(),
+            r.Objects("waves", 1).Select(w => WaveDefinition.Read(w, enemies)).ToList());
+    }
+
+    public static MapDefinition FromJson(string file, string json, EnemyCatalog enemies) => Read(file, ContentReader.Parse(file, json), enemies);
+}
