@@ -76,6 +76,11 @@ public class Enemy : Character, ITimedDeath
     public float TimeOutside => _joinMap && Collider2D is { Enabled: true } ? _timeJoinMap : 0f;
     public Collider2D? Collider2D => _collider2D;
 
+    private MapController? _battleMap;
+
+    /// <summary>The map of this battle; the battle scene holds exactly one.</summary>
+    private MapController? BattleMap => _battleMap ??= Host.FindObjectOfType<MapController>();
+
     public override void OnStun(float duration)
     {
         base.OnStun(duration);
@@ -110,9 +115,7 @@ public class Enemy : Character, ITimedDeath
     public virtual void SetupEnemy(int level)
     {
         CharacterLevel = level;
-        IsDead = false;
-        CurrentHearth = MaxHearth = CharacterInfo.Hp + CharacterInfo.IncreaseHp * level;
-        foreach (var weapon in Weapons) weapon?.SetupWeapon(level);
+        SetupHearth(level);
         ResetSpeed();
     }
 
@@ -173,7 +176,7 @@ public class Enemy : Character, ITimedDeath
         else CountTimeOutside();
 
         if (!_joinMap && _collider2D && IsInsideCamera()
-            && PlayController?.CurrentMap is { } map
+            && BattleMap is { } map
             && map.CheckAvailabeObject(Transform.Position.ToVector2(), new Vector2(JOIN_BOX, JOIN_BOX))
             && _timeForce <= 0f)
             _joinMap = true;
@@ -192,7 +195,7 @@ public class Enemy : Character, ITimedDeath
     private void CountTimeOutside()
     {
         if (!_joinMap || !_collider2D || !_collider2D!.Enabled || GetComponent<RotateFollowTarget>() != null) return;
-        var blocked = PlayController?.CurrentMap is { } map && !map.CheckAvailabePoint(Transform.Position.ToVector2());
+        var blocked = BattleMap is { } map && !map.CheckAvailabePoint(Transform.Position.ToVector2());
         if (!blocked && IsInsideCameraDead()) return;
         _timeJoinMap += Time.DeltaTime;
         if (_timeJoinMap > TIME_OUTSIDE) OnDead(false);
@@ -210,7 +213,7 @@ public class Enemy : Character, ITimedDeath
         var p = Transform.Position.ToVector2();
         var target = p - KNOCK_BACK_SHARE * (cause.Transform.Position.ToVector2() - p);
         var size = _collider2D ? _collider2D!.Bounds.Size : Vector2.Zero;
-        var free = PlayController?.CurrentMap is not { } map || map.CheckAvailabeObject(target, size);
+        var free = BattleMap is not { } map || map.CheckAvailabeObject(target, size);
         if (_timeForce <= 0f && free && IsInsideCamera(target))
             Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME);
         else
@@ -275,7 +278,7 @@ public class Enemy : Character, ITimedDeath
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         base.OnTriggerEnter2D(other);
-        if (EnemyType == EnemyType.GOLD || !other.CompareTag(PLAYER_BODY_TAG)) return;
+        if (EnemyType == EnemyType.GOLD || !other.GameObject.CompareTag(PLAYER_BODY_TAG)) return;
         other.Transform.Parent?.GameObject.GetComponent<InGameObject>()?.OnHit(1f, GameObject);
     }
 

@@ -26,7 +26,14 @@ public static class EnemyTemplates
         var root = parent == null ? GameObject.CreateTemplate(stats.Id) : new GameObject(stats.Id, parent);
         var enemy = AddEnemy(root, stats);
         enemy.InGameType = InGameType.ENEMY;
-        enemy.CharacterInfo = stats.Info with { };
+        enemy.CharacterInfo = new CharacterInfo
+        {
+            Hp = stats.Info.Hp,
+            IncreaseHp = stats.Info.IncreaseHp,
+            Speed = stats.Info.Speed,
+            Acceleration = stats.Info.Acceleration,
+            GoldDrop = stats.Info.GoldDrop,
+        };
         enemy.EnemyType = stats.Type;
         enemy.EnemyColor = stats.Blood;
         enemy.DropItemType = stats.Drop;
