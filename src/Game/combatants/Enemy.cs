@@ -59,6 +59,8 @@ public class Enemy : Character, ITimedDeath
     private float _timePoison2;
     private float _dps;
     private float _slowRate;
+    // While the pop-in runs the collider stays off; without this the join step would switch it on and pop in again.
+    private bool _poppingIn;
 
     /// <summary>An enemy that never moves: it pops in when it joins and is never pushed back.</summary>
     public bool StaticEnemy => CharacterInfo.Speed == 0f && CharacterInfo.Acceleration == 0f;
@@ -165,6 +167,7 @@ public class Enemy : Character, ITimedDeath
     {
         if (_collider2D && _joinMap && !_collider2D!.Enabled)
         {
+            if (_poppingIn) return;
             _timeJoinMap += Time.DeltaTime;
             if (_timeJoinMap >= JOIN_DELAY)
             {
@@ -176,8 +179,7 @@ public class Enemy : Character, ITimedDeath
         else CountTimeOutside();
 
         if (!_joinMap && _collider2D && IsInsideCamera()
-            && BattleMap is { } map
-            && map.CheckAvailabeObject(Transform.Position.ToVector2(), new Vector2(JOIN_BOX, JOIN_BOX))
+            && (BattleMap is not { } map || map.CheckAvailabeObject(Transform.Position.ToVector2(), new Vector2(JOIN_BOX, JOIN_BOX)))
             && _timeForce <= 0f)
             _joinMap = true;
     }
@@ -186,8 +188,10 @@ public class Enemy : Character, ITimedDeath
     {
         var collider = _collider2D!;
         collider.Enabled = false;
+        _poppingIn = true;
         Transform.TweenScale(1f, POP_IN_TIME).SetEase(Ease.OutBack).OnComplete(() =>
         {
+            _poppingIn = false;
             if (collider) collider.Enabled = true;
         });
     }
