@@ -38,7 +38,16 @@ public class EnemyWave : BaseController
         foreach (var enemy in _enemies) enemy.GameObject.SetActive(false);
         NumEnemy = _enemies.Count;
         _pathPoints = [];
-        if (WaveLine) _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>().Skip(1));
+        if (WaveLine)
+            _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
+    }
+
+    // The wave wakes before its children are marked active, so the points' own switches are read up to the line.
+    private bool IsSwitchedOn(Transform point)
+    {
+        for (var t = point; t != null && t != WaveLine!.Transform; t = t.Parent)
+            if (!t.GameObject.ActiveSelf) return false;
+        return true;
     }
 
     /// <summary>Waits the wave's delay (and for a boss wave an empty arena), then brings its enemies in at the given level.</summary>
