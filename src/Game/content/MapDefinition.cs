@@ -22,13 +22,17 @@ public sealed record MapDefinition(
     public static MapDefinition Read(string file, ContentReader r, EnemyCatalog enemies)
     {
         ArgumentNullException.ThrowIfNull(enemies);
+        var name = r.Text("name");
+        var theme = r.Choice<ArenaTheme>("theme");
+        var level = r.Integer("level", 0);
+        var start = r.Pair("start");
         var gate = r.Object("gate");
         return new MapDefinition(
             file,
-            r.Text("name"),
-            r.Choice<ArenaTheme>("theme"),
-            r.Integer("level", 0),
-            r.Pair("start"),
+            name,
+            theme,
+            level,
+            start,
             gate.Pair("position"),
             gate.Number("rotation", 0, 359),
             r.Pairs("sweep"),
