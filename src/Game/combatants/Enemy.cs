@@ -70,12 +70,10 @@ public class Enemy : Character, ITimedDeath
 
     public bool JoinMap => _joinMap;
     public float MoveSpeed => _moveSpeed;
-    public float MoveAccel => _moveAccel;
     public float ScaleSpeed => _scaleSpeed;
     public bool IsStun => _isStun;
     public bool IsPoison => _isPoison;
     public float TimeForce => _timeForce;
-    public float TimeOutside => _joinMap && Collider2D is { Enabled: true } ? _timeJoinMap : 0f;
     public Collider2D? Collider2D => _collider2D;
 
     private MapController? _battleMap;

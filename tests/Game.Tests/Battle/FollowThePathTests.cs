@@ -85,6 +85,23 @@ public class FollowThePathTests : IDisposable
     }
 
     [Fact]
+    public void SwitchedOffPointsAreLeftOutOfTheWavesPath()
+    {
+        var map = MapBuilder.Map();
+        var waveObject = new GameObject("Wave", map.Transform);
+        waveObject.SetActive(false);
+        var wave = waveObject.AddComponent<EnemyWave>();
+        var line = new GameObject("Line", waveObject.Transform);
+        var kept = new GameObject("A", line.Transform).Transform;
+        new GameObject("B", line.Transform).SetActive(false);
+        var nested = new GameObject("C", kept).Transform;
+        wave.WaveLine = line;
+        waveObject.SetActive(true);
+
+        Assert.Equal([kept, nested], wave.PathPoints);
+    }
+
+    [Fact]
     public void AWaveWithoutALineHasAnEmptyPathAndLeavesTheHeadingAlone()
     {
         var wave = Spawn([], loop: true, speed: 0f, at: Vector2.Zero);
