@@ -280,9 +280,7 @@ public class Enemy : Character, ITimedDeath
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         base.OnTriggerEnter2D(other);
-        if (EnemyType == EnemyType.GOLD || !other.GameObject.CompareTag(PLAYER_BODY_TAG)) return;
-        other.Transform.Parent?.GameObject.GetComponent<InGameObject>()?.OnHit(1f, GameObject);
+        if (EnemyType == EnemyType.GOLD || !other.GameObject.CompareTag(Player.BodyTag)) return;
+        other.Transform.Parent?.GameObject.GetComponent<Player>()?.OnHit(1f, GameObject);
     }
-
-    public const string PLAYER_BODY_TAG = "PlayerBody";
 }

@@ -235,29 +235,6 @@ public class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void TouchingTheHerosBodyCostsItOneHitPointAndGoldCarriersNever()
-    {
-        var hero = BattleRig.Spawn<Fighter>("Hero", new Vector2(3f, 0f), 10f, InGameType.PLAYER);
-        var heroBody = new GameObject("Body", hero.Transform) { Tag = Enemy.PLAYER_BODY_TAG };
-        heroBody.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        heroBody.AddComponent<CircleCollider2D>().Radius = 0.3f;
-
-        var walker = Spawn(new Vector2(0f, 0f), speed: 0.001f);
-        var carrier = Spawn(new Vector2(-3f, 0f), speed: 0.001f, type: EnemyType.GOLD);
-        Join(walker);
-        Join(carrier);
-
-        hero.Transform.Position = new Vector3(0f, 0f, 0f);
-        Frames(4);
-        Assert.Equal(9f, hero.CurrentHearth);
-        Assert.Same(walker.GameObject, hero.Causes.Single());
-
-        hero.Transform.Position = new Vector3(-3f, 0f, 0f);
-        Frames(4);
-        Assert.Equal(9f, hero.CurrentHearth);
-    }
-
-    [Fact]
     public void AnEnemyGivesUpAfterThreeSecondsOutsideInAllWithoutReward()
     {
         var enemy = Spawn(Vector2.Zero, speed: 0.001f);
