@@ -17,6 +17,7 @@ public static class MapTemplates
     /// <summary>How far the ground reaches beyond the points of the map, so the camera never sees past it.</summary>
     private const float GroundMargin = 14f;
     private const float GroundWidth = 16f;
+    private const float Overhang = 1.15f;
 
     public static GameObject Build(MapDefinition map, EnemyCatalog enemies, ResourceStore resources)
     {
@@ -80,26 +81,25 @@ public static class MapTemplates
     {
         var block = new GameObject(obstacle.Piece.ToString(), parent) { Tag = BlockTag };
         block.Transform.LocalPosition = At(obstacle.Position);
-        var box = block.AddComponent<BoxCollider2D>();
-        box.Size = obstacle.Size;
-        var look = block.AddComponent<SpriteRenderer>();
-        look.Sprite = resources.Load<Sprite>(SpritePaths.Arena(theme, obstacle.Piece));
-        look.SortingOrder = ObstacleOrder;
+        block.AddComponent<BoxCollider2D>().Size = obstacle.Size;
+        var sprite = resources.Load<Sprite>(SpritePaths.Arena(theme, obstacle.Piece));
         if (obstacle.Piece == ArenaPiece.Wall)
         {
-            look.DrawMode = SpriteDrawMode.Sliced;
-            look.Size = obstacle.Size;
+            var wall = block.AddComponent<SpriteRenderer>();
+            wall.Sprite = sprite;
+            wall.DrawMode = SpriteDrawMode.Sliced;
+            wall.Size = obstacle.Size;
+            wall.SortingOrder = ObstacleOrder;
+            return;
         }
-        else
-        {
-            // Rocks and trees are drawn a little larger than their block, so the shadow and crown overhang it.
-            var art = new GameObject("Art", block.Transform);
-            var sprite = art.AddComponent<SpriteRenderer>();
-            sprite.Sprite = look.Sprite;
-            sprite.SortingOrder = ObstacleOrder;
-            look.Enabled = false;
-            if (look.Sprite is { } s) art.Transform.LocalScale = new Vector3(obstacle.Size.X * 1.15f / s.Size.X, obstacle.Size.Y * 1.15f / s.Size.Y, 1);
-        }
+        // Rocks and trees are drawn a little larger than their block, so the shadow and crown overhang it; the
+        // picture sits on a child so its scale leaves the block's size alone.
+        var art = new GameObject("Art", block.Transform);
+        var look = art.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.SortingOrder = ObstacleOrder;
+        if (sprite != null)
+            art.Transform.LocalScale = new Vector3(obstacle.Size.X * Overhang / sprite.Size.X, obstacle.Size.Y * Overhang / sprite.Size.Y, 1);
     }
 
     private static void BuildWave(WaveDefinition definition, int index, EnemyCatalog enemies, ResourceStore resources, Transform map)
