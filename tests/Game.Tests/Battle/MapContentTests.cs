@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
+using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Battle;
 
@@ -15,6 +16,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void EveryMapLoadsBuildsAndCoversTheStagesTheBattleDrawsFrom()
     {
+        using var host = TestHosts.Create();
         var library = MapLibrary.Build(Enemies, Maps, rigs.Resources);
         // random stages draw map indices up to 18, and 14 is the bonus map
         Assert.True(library.GameMaps.Count >= 19);
@@ -60,20 +62,31 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         }
     }
 
-    [Fact]
-    public void AMapPlacedInABattleStartsItsWavesAndItsEnemiesJoinAndWalk()
+    public static TheoryData<int> MapIndices => new(Enumerable.Range(0, Maps.Maps.Count));
+
+    [Theory]
+    [MemberData(nameof(MapIndices))]
+    public void EveryMapCanBeWonByKillingWhatComesBossesIncluded(int index)
     {
         using var rig = new BattleRig();
+        // the view the battle camera settles on over the maps' gates
         rig.SetArena(new Rect(-6.4f, 8.6f, 12.8f, 22.8f));
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
             rig.Host.Resources.Register(path, rigs.Resources.Load<SkeletonData>(path)!);
-        var library = MapLibrary.Build(Enemies, Maps, rig.Host.Resources);
-        var map = rig.Host.Instantiate(library.GameMaps[0]).GetComponent<MapController>()!;
+        var map = rig.Host.Instantiate(MapLibrary.Build(Enemies, Maps, rig.Host.Resources).GameMaps[index]).GetComponent<MapController>()!;
         map.StartGame();
-        rig.Seconds(8f);
-        Assert.True(rig.Battle.EnemyInMap > 0);
-        Assert.All(map.Waves[0].Enemies, e => Assert.True(e.JoinMap));
-        Assert.False(map.IsEndGame());
+        rig.Seconds(Maps.Maps[index].Waves.Where(w => !w.Boss).Max(w => w.Time) + 12f);
+        Assert.All(map.Waves.Where(w => !w.IsBossWave).SelectMany(w => w.Enemies).Where(e => e && !e.IsDead),
+            e => Assert.True(e.JoinMap, $"{e.Name} has not reached the arena"));
+
+        for (var round = 0; round < 10 && !map.IsEndGame(); round++)
+        {
+            foreach (var enemy in map.Waves.SelectMany(w => w.Enemies).Where(e => e && e.GameObject.ActiveInHierarchy && !e.IsDead).ToList())
+                enemy.OnHit(enemy.CurrentHearth, null);
+            rig.Seconds(0.5f);
+        }
+        Assert.True(map.IsEndGame());
+        Assert.True(rig.Battle.GoldDropInMap > 0);
     }
 
     private static EnemyStats Stats(string id) => Enemies.TryGet(id, out var stats) ? stats : throw new KeyNotFoundException(id);
@@ -136,6 +149,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void EnemyTemplatesCarryTheirStatisticsAndMovement()
     {
+        using var host = TestHosts.Create();
         var rusher = EnemyTemplates.Build(Stats("rusher"), rigs.Resources);
         var enemy = rusher.GetComponent<RushEnemy>()!;
         Assert.Equal(Stats("rusher").Info.Hp, enemy.CharacterInfo.Hp);
