@@ -132,6 +132,73 @@ public sealed class ContentReader
         return size;
     }
 
+    /// <summary>Whether the field is there (and not null); for optional parts of a file.</summary>
+    public bool Has(string name) => _element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null;
+
+    public bool Flag(string name)
+    {
+        var value = Field(name);
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Fail(name, "must be true or false"),
+        };
+    }
+
+    /// <summary>One of the enumeration's names, written exactly.</summary>
+    public T Choice<T>(string name) where T : struct, Enum
+    {
+        var text = Text(name);
+        if (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal)) return Enum.Parse<T>(text);
+        throw Fail(name, $"must be one of {string.Join(", ", Enum.GetNames<T>())}, not \"{text}\"");
+    }
+
+    /// <summary>A list of objects; each reader names its place, as in <c>waves[2].enemies[0]</c>.</summary>
+    public IReadOnlyList<ContentReader> Objects(string name, int minCount = 0)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Array) throw Fail(name, "must be a list of objects");
+        if (value.GetArrayLength() < minCount) throw Fail(name, $"must hold at least {minCount} entr{(minCount == 1 ? "y" : "ies")}");
+        var list = new List<ContentReader>();
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            var path = $"{PathOf(name)}[{i++}]";
+            if (item.ValueKind != JsonValueKind.Object) throw new ContentException($"{_file}: field \"{path}\" must be an object");
+            list.Add(new ContentReader(_file, item, path));
+        }
+        return list;
+    }
+
+    /// <summary>The named members of an object field, in file order.</summary>
+    public IReadOnlyList<(string Name, ContentReader Reader)> Entries(string name)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Object) throw Fail(name, "must be an object");
+        return value.EnumerateObject().Select(p => (p.Name, new ContentReader(_file, p.Value, $"{PathOf(name)}.{p.Name}"))).ToList();
+    }
+
+    /// <summary>A list of [x, y] points.</summary>
+    public IReadOnlyList<Vector2> Pairs(string name)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Array) throw Fail(name, "must be a list of [x, y] points");
+        var points = new List<Vector2>();
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Array || item.GetArrayLength() != 2
+                || item[0].ValueKind != JsonValueKind.Number || item[1].ValueKind != JsonValueKind.Number
+                || !item[0].TryGetSingle(out var x) || !item[1].TryGetSingle(out var y) || !float.IsFinite(x) || !float.IsFinite(y))
+                throw Fail(name, "must be a list of [x, y] points");
+            points.Add(new Vector2(x, y));
+        }
+        return points;
+    }
+
+    /// <summary>The file name and field path used in messages, for checks made outside this reader.</summary>
+    public ContentException Problem(string name, string problem) => Fail(name, problem);
+
     private JsonElement Field(string name) =>
         _element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : throw Fail(name, "is missing");
 

@@ -8,12 +8,13 @@ namespace Zandrivel.Game.Content;
 /// <summary>Starts the game on a host: its art and sounds, its three scenes, and the loading scene first.</summary>
 public static class GameBoot
 {
-    /// <summary>Bakes the art, registers the rigs, sounds and scenes, and opens the loading scene.</summary>
+    /// <summary>Bakes the art, registers the rigs, the enemy and map templates, sounds and scenes, and opens the loading scene.</summary>
     public static void Start(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
         var art = ArtLibrary.Bake(host);
         RigLibrary.RegisterAll(host.Resources, art);
+        MapLibrary.FromContent(host.Resources).Register(host.Resources);
         SoundLibrary.RegisterAll(host.Resources);
         RegisterScenes(host);
         host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));

@@ -1,0 +1,87 @@
+using System.Collections;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// A group of enemies that appears together: its children, switched off until the wave's delay has passed, then
+/// switched on, set up with the map's level and sent along the wave's path.
+/// </summary>
+public class EnemyWave : BaseController
+{
+    /// <summary>How often a boss wave looks again whether the arena is empty.</summary>
+    public const float BOSS_POLL_INTERVAL = 0.5f;
+
+    /// <summary>Parent of the path points, which are its children in order.</summary>
+    public GameObject? WaveLine;
+    private List<Transform> _pathPoints = [];
+    private List<Enemy> _enemies = [];
+    /// <summary>How the path is drawn in the gallery; no effect on play.</summary>
+    public Color PathColor = Color.White;
+    /// <summary>Seconds after the battle start at which the wave appears.</summary>
+    public float TimeSpawn;
+    /// <summary>Walkers start the path over after its last point; otherwise they leave the battle there.</summary>
+    public bool IsLoop = true;
+    public int NumEnemy;
+    /// <summary>Appears only once no enemy is left in the arena.</summary>
+    public bool IsBossWave;
+    /// <summary>The wave that appears last; it announces the boss.</summary>
+    public bool IsLastWave;
+
+    public IReadOnlyList<Enemy> Enemies => _enemies;
+    public IReadOnlyList<Transform> PathPoints => _pathPoints;
+
+    /// <summary>Once, when the wave's object is first active (the map being placed): its enemies hide until it spawns.</summary>
+    protected override void Awake()
+    {
+        _enemies = GetComponentsInChildren<Enemy>(includeInactive: true);
+        foreach (var enemy in _enemies) enemy.GameObject.SetActive(false);
+        NumEnemy = _enemies.Count;
+        _pathPoints = [];
+        if (WaveLine)
+            _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
+    }
+
+    // The wave wakes before its children are marked active, so the points' own switches are read up to the line.
+    private bool IsSwitchedOn(Transform point)
+    {
+        for (var t = point; t != null && t != WaveLine!.Transform; t = t.Parent)
+            if (!t.GameObject.ActiveSelf) return false;
+        return true;
+    }
+
+    /// <summary>Waits the wave's delay (and for a boss wave an empty arena), then brings its enemies in at the given level.</summary>
+    public void StartWave(int level) => StartRoutine(Spawn(level));
+
+    /// <summary>True once none of the wave's enemies is left alive; enemies not spawned yet still count.</summary>
+    public bool IsClearWave()
+    {
+        foreach (var enemy in _enemies)
+            if (enemy && !enemy.IsDead) return false;
+        return true;
+    }
+
+    private IEnumerator Spawn(int level)
+    {
+        yield return Wait.Seconds(TimeSpawn);
+        if (IsBossWave)
+            while (PlayController is { EnemyInMap: > 0 }) yield return Wait.Seconds(BOSS_POLL_INTERVAL);
+        foreach (var enemy in _enemies)
+        {
+            if (!enemy) continue;
+            enemy.GameObject.SetActive(true);
+            enemy.SetupEnemy(level);
+            PlayController?.AddEnemy(enemy);
+            Steer(enemy);
+        }
+    }
+
+    private void Steer(Enemy enemy)
+    {
+        if (enemy.GetComponent<RotateFollowTarget>() != null) return;
+        var follower = enemy.AddComponent<FollowThePath>();
+        follower.Loop = IsLoop;
+        follower.Enemy = enemy;
+        follower.SetPath(_pathPoints);
+    }
+}

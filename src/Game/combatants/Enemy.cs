@@ -1,0 +1,286 @@
+using System.Collections;
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// A foe of the hero. It walks forward along its own up axis while something else steers it, joins the arena once
+/// fully on screen and clear of obstacles, is pushed back, slowed, stunned and poisoned by hits, hurts the hero by
+/// touching it, gives up after 3 s outside the arena, and pays gold and may leave a pickup when killed.
+/// </summary>
+public class Enemy : Character, ITimedDeath
+{
+    /// <summary>Seconds between the arena join and the collider coming on.</summary>
+    public const float JOIN_DELAY = 0.1f;
+    /// <summary>Seconds of pop-in for enemies that stand still.</summary>
+    public const float POP_IN_TIME = 0.5f;
+    /// <summary>Side of the box that must be clear of obstacles for the enemy to join.</summary>
+    public const float JOIN_BOX = 0.8f;
+    /// <summary>Seconds outside the arena, in total, after which the enemy gives up.</summary>
+    public const float TIME_OUTSIDE = 3f;
+    /// <summary>A knock-back pushes the enemy away from the hit by this share of their distance.</summary>
+    public const float KNOCK_BACK_SHARE = 0.2f;
+    public const float KNOCK_BACK_TIME = 0.2f;
+    /// <summary>Seconds after a knock-back attempt during which further hits only slow.</summary>
+    public const float KNOCK_BACK_COOLDOWN = 2f;
+    public const float HIT_SLOW_TIME = 0.3f;
+    public const float HIT_SLOW_SCALE = 0.4f;
+    public const float PUNCH_SCALE = 1.1f;
+    public const float PUNCH_TIME = 0.06f;
+    /// <summary>Seconds between poison ticks; each tick takes a fifth of the damage per second.</summary>
+    public const float POISON_TICK = 0.2f;
+    public const float SHOOT_ANIM_TIME = 0.8f;
+    /// <summary>Coins that fly to the counter on a kill: a random whole number in this range (decoration only).</summary>
+    public const int MIN_COINS = 1;
+    public const int MAX_COINS = 4;
+
+    public EnemyHPBar? EnemyHpBar;
+    private float _timeForce;
+    private float _timeSlow;
+    private float _scaleSpeed = 1f;
+    public EnemyType EnemyType;
+    /// <summary>Colour of the blood this enemy sheds.</summary>
+    public Color EnemyColor = new(1, 0, 0, 1);
+    public ItemType DropItemType = ItemType.NON;
+    private bool _joinMap;
+    public SpriteRenderer? SpriteRenderer;
+    private float _timeJoinMap;
+    protected float _moveAccel;
+    protected float _moveSpeed;
+    public string NormalAnim = "";
+    /// <summary>Played once as a volley starts; empty for none.</summary>
+    public string ShootAnim = "";
+    private Collider2D? _collider2D;
+    private bool _isStun;
+    private float _timeStun;
+    private bool _isPoison;
+    private float _timePoison;
+    private float _timePoison2;
+    private float _dps;
+    private float _slowRate;
+    // While the pop-in runs the collider stays off; without this the join step would switch it on and pop in again.
+    private bool _poppingIn;
+
+    /// <summary>An enemy that never moves: it pops in when it joins and is never pushed back.</summary>
+    public bool StaticEnemy => CharacterInfo.Speed == 0f && CharacterInfo.Acceleration == 0f;
+
+    /// <summary>Gold the battle earns when this enemy is killed.</summary>
+    public int GoldDrop => CharacterInfo.GoldDrop + CharacterLevel;
+
+    public bool JoinMap => _joinMap;
+    public float MoveSpeed => _moveSpeed;
+    public float ScaleSpeed => _scaleSpeed;
+    public bool IsStun => _isStun;
+    public bool IsPoison => _isPoison;
+    public float TimeForce => _timeForce;
+    public Collider2D? Collider2D => _collider2D;
+
+    private MapController? _battleMap;
+
+    /// <summary>The map of this battle; the battle scene holds exactly one.</summary>
+    private MapController? BattleMap => _battleMap ??= Host.FindObjectOfType<MapController>();
+
+    public override void OnStun(float duration)
+    {
+        base.OnStun(duration);
+        if (IsDead) return;
+        _timeStun = duration;
+        _isStun = true;
+    }
+
+    public override void OnPoison(float duration, float dps, float slowrate)
+    {
+        base.OnPoison(duration, dps, slowrate);
+        if (IsDead) return;
+        _timePoison = duration;
+        _isPoison = true;
+        _dps = dps;
+        _slowRate = slowrate;
+        _timePoison2 = 0f;
+    }
+
+    /// <summary>Once, when the enemy first becomes active (its wave spawning): it waits outside with its collider off.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        _joinMap = false;
+        _collider2D = GetComponent<Collider2D>();
+        if (_collider2D) _collider2D!.Enabled = false;
+        _timeJoinMap = 0f;
+        if (StaticEnemy) Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>Switched on by its wave at the map's level: full hit points, armed, at cruising speed.</summary>
+    public virtual void SetupEnemy(int level)
+    {
+        CharacterLevel = level;
+        SetupHearth(level);
+        ResetSpeed();
+    }
+
+    public void ResetSpeed()
+    {
+        _moveSpeed = CharacterInfo.Speed;
+        _moveAccel = CharacterInfo.Acceleration;
+    }
+
+    protected override void Update()
+    {
+        if (EnemyHpBar) EnemyHpBar!.SetHP(CurrentHearth, MaxHearth);
+        if (_isStun)
+        {
+            _timeStun -= Time.DeltaTime;
+            if (_timeStun <= 0f) _isStun = false;
+        }
+        else Move();
+        TickPoison();
+        if (_timeForce > 0f) _timeForce -= Time.DeltaTime;
+        if (_timeSlow > 0f) _timeSlow -= Time.DeltaTime;
+        else _scaleSpeed = 1f;
+        JoinOrLeave();
+    }
+
+    private void Move()
+    {
+        var dt = Time.DeltaTime;
+        _moveSpeed += _moveAccel * dt;
+        var step = _moveSpeed * _scaleSpeed * dt;
+        if (_isPoison) step = step * (100f - _slowRate) / 100f;
+        Transform.Position += Vector3.Transform(new Vector3(0, step, 0), Transform.Rotation);
+    }
+
+    private void TickPoison()
+    {
+        if (!_isPoison) return;
+        _timePoison -= Time.DeltaTime;
+        if (_timePoison < 0f) _isPoison = false;
+        _timePoison2 += Time.DeltaTime;
+        if (_timePoison2 < POISON_TICK) return;
+        _timePoison2 = 0f;
+        TakeHp(_dps / 5f, null, true);
+    }
+
+    private void JoinOrLeave()
+    {
+        if (_collider2D && _joinMap && !_collider2D!.Enabled)
+        {
+            if (_poppingIn) return;
+            _timeJoinMap += Time.DeltaTime;
+            if (_timeJoinMap >= JOIN_DELAY)
+            {
+                _collider2D.Enabled = true;
+                _timeJoinMap = 0f;
+                if (StaticEnemy && EnemyType != EnemyType.BOSS) PopIn();
+            }
+        }
+        else CountTimeOutside();
+
+        if (!_joinMap && _collider2D && IsInsideCamera()
+            && (BattleMap is not { } map || map.CheckAvailabeObject(Transform.Position.ToVector2(), new Vector2(JOIN_BOX, JOIN_BOX)))
+            && _timeForce <= 0f)
+            _joinMap = true;
+    }
+
+    private void PopIn()
+    {
+        var collider = _collider2D!;
+        collider.Enabled = false;
+        _poppingIn = true;
+        Transform.TweenScale(1f, POP_IN_TIME).SetEase(Ease.OutBack).OnComplete(() =>
+        {
+            _poppingIn = false;
+            if (collider) collider.Enabled = true;
+        });
+    }
+
+    private void CountTimeOutside()
+    {
+        if (!_joinMap || !_collider2D || !_collider2D!.Enabled || GetComponent<RotateFollowTarget>() != null) return;
+        var blocked = BattleMap is { } map && !map.CheckAvailabePoint(Transform.Position.ToVector2());
+        if (!blocked && IsInsideCameraDead()) return;
+        _timeJoinMap += Time.DeltaTime;
+        if (_timeJoinMap > TIME_OUTSIDE) OnDead(false);
+    }
+
+    public override void TakeHp(float damage, GameObject? cause, bool textEff)
+    {
+        base.TakeHp(damage, cause, textEff);
+        if (cause && GetComponent<FollowThePath>() == null && !StaticEnemy) KnockBack(cause!);
+        if (cause && _joinMap && EnemyType != EnemyType.BOSS) PunchScale();
+    }
+
+    private void KnockBack(GameObject cause)
+    {
+        var p = Transform.Position.ToVector2();
+        var target = p - KNOCK_BACK_SHARE * (cause.Transform.Position.ToVector2() - p);
+        var size = _collider2D ? _collider2D!.Bounds.Size : Vector2.Zero;
+        var free = BattleMap is not { } map || map.CheckAvailabeObject(target, size);
+        if (_timeForce <= 0f && free && IsInsideCamera(target))
+            Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME);
+        else
+        {
+            _timeSlow = HIT_SLOW_TIME;
+            _scaleSpeed = HIT_SLOW_SCALE;
+        }
+        _timeForce = KNOCK_BACK_COOLDOWN;
+    }
+
+    private void PunchScale() =>
+        Transform.TweenScale(PUNCH_SCALE, PUNCH_TIME).OnComplete(() =>
+        {
+            if (IsAlive) Transform.TweenScale(1f, PUNCH_TIME);
+        });
+
+    public override void OnDead(bool byHit)
+    {
+        if (IsDead) return;
+        base.OnDead(byHit);
+        PlayController?.KillEnemy(this, byHit);
+        if (!byHit) return;
+        PayGold();
+        DropItem();
+        GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_MONSTER_DEAD);
+    }
+
+    private void PayGold()
+    {
+        if (PlayController is not { } battle) return;
+        battle.GoldDropInMap += GoldDrop;
+    }
+
+    /// <summary>The pickup this enemy leaves; a random drop is settled here once and for all.</summary>
+    private void DropItem()
+    {
+        if (DropItemType == ItemType.RANDOM) DropItemType = (ItemType)Host.Random.Range(0, 3);
+    }
+
+    public override void OnStartShoot()
+    {
+        base.OnStartShoot();
+        PlayShootAnim();
+    }
+
+    /// <summary>Plays the one-shot animation, then idle again; nothing when the enemy has none.</summary>
+    protected void PlayShootAnim()
+    {
+        if (ShootAnim.Length > 0) StartRoutine(ShootAnimRoutine());
+    }
+
+    private IEnumerator ShootAnimRoutine()
+    {
+        var skeleton = GetComponentInChildren<SkeletonAnimation>();
+        if (skeleton == null) yield break;
+        skeleton.AnimationState.SetAnimation(0, ShootAnim, false);
+        yield return Wait.Seconds(SHOOT_ANIM_TIME);
+        if (skeleton) skeleton.AnimationState.SetAnimation(0, NormalAnim, true);
+    }
+
+    /// <summary>When a collider tagged as the hero's body enters: the hero loses a hit point (gold carriers never hurt).</summary>
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        base.OnTriggerEnter2D(other);
+        if (EnemyType == EnemyType.GOLD || !other.GameObject.CompareTag(Player.BodyTag)) return;
+        other.Transform.Parent?.GameObject.GetComponent<Player>()?.OnHit(1f, GameObject);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>An enemy's hit points shown above it: a bar that shrinks and the number. Stays upright while the enemy turns.</summary>
+public sealed class EnemyHPBar : Behaviour
+{
+    public SpriteRenderer? SPBackground;
+    public SpriteRenderer? SPProgress;
+    public WorldText? TextHP;
+    private Vector3 _offset;
+
+    /// <summary>Once, when the bar is first active: where it sits relative to the enemy.</summary>
+    protected override void Awake()
+    {
+        var local = Transform.LocalPosition;
+        _offset = new Vector3(local.X, local.Y, 0);
+    }
+
+    /// <summary>After every frame, once the enemy has moved and turned.</summary>
+    protected override void LateUpdate()
+    {
+        if (Transform.Parent is { } enemy) Transform.Position = enemy.Position + _offset;
+        Transform.Rotation = Quaternion.Identity;
+    }
+
+    public void SetHP(float current, float maxHP)
+    {
+        if (TextHP) TextHP!.Text = current.ToString(CultureInfo.InvariantCulture);
+        if (SPProgress && SPBackground && maxHP > 0)
+            SPProgress!.Size = new Vector2(current / maxHP * SPBackground!.Size.X, SPProgress.Size.Y);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// Makes the enemy templates from their statistics, their rigged art and their movement kind: a trigger circle the
+/// size of the body, the skeleton playing idle, and for the tougher ones a hit-point bar.
+/// </summary>
+public static class EnemyTemplates
+{
+    public const int BodyOrder = 20;
+    public const int BarOrder = 60;
+    private const float BarWidth = 0.8f;
+    private const float BarHeight = 0.14f;
+
+    /// <summary>
+    /// One enemy as a template of its own, or below <paramref name="parent"/> (a template's child is a template
+    /// too); the art and rigs must be registered in <paramref name="resources"/>.
+    /// </summary>
+    public static GameObject Build(EnemyStats stats, ResourceStore resources, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(stats);
+        ArgumentNullException.ThrowIfNull(resources);
+        var root = parent == null ? GameObject.CreateTemplate(stats.Id) : new GameObject(stats.Id, parent);
+        var enemy = AddEnemy(root, stats);
+        enemy.InGameType = InGameType.ENEMY;
+        enemy.CharacterInfo = new CharacterInfo
+        {
+            Hp = stats.Info.Hp,
+            IncreaseHp = stats.Info.IncreaseHp,
+            Speed = stats.Info.Speed,
+            Acceleration = stats.Info.Acceleration,
+            GoldDrop = stats.Info.GoldDrop,
+        };
+        enemy.EnemyType = stats.Type;
+        enemy.EnemyColor = stats.Blood;
+        enemy.DropItemType = stats.Drop;
+        enemy.NormalAnim = RigAnimations.Idle;
+        enemy.ShootAnim = EnemyRig.Kinds.First(k => k.SpritePath == stats.SpritePath).OneShot ?? "";
+
+        var body = root.AddComponent<CircleCollider2D>();
+        body.IsTrigger = true;
+        body.Radius = stats.Radius;
+
+        var skin = new GameObject("Skin", root.Transform);
+        skin.Transform.LocalScale = new Vector3(stats.Scale, stats.Scale, 1);
+        var skeleton = skin.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonData = resources.Load<SkeletonData>(RigPaths.ForSprite(stats.SpritePath))
+            ?? throw new InvalidOperationException($"no rig registered for {stats.SpritePath}");
+        skeleton.AnimationName = RigAnimations.Idle;
+        skeleton.Loop = true;
+        skeleton.SortingOrder = BodyOrder;
+        // The body turns to steer; the picture stays upright unless the enemy's look is its swing.
+        if (stats.Swing == null) skin.AddComponent<LockRotate>();
+
+        if (stats.Homing is { } turn) root.AddComponent<RotateFollowTarget>()._rotateSpeed = turn;
+        if (stats.Swing is { } swing)
+        {
+            var sway = root.AddComponent<YoyoRotateObject>();
+            sway.BeginAngle = swing.From;
+            sway.EndAngle = swing.To;
+            sway.TimeRotate = swing.Seconds;
+        }
+        if (stats.HpBar) enemy.EnemyHpBar = AddHpBar(root, stats, resources);
+        return root;
+    }
+
+    private static Enemy AddEnemy(GameObject root, EnemyStats stats)
+    {
+        switch (stats.Kind)
+        {
+            case EnemyKind.Rusher:
+                var rusher = root.AddComponent<RushEnemy>();
+                rusher.TimeRush = stats.TimeRush;
+                rusher.TimeDelayRush = stats.TimeDelayRush;
+                return rusher;
+            case EnemyKind.Halter:
+                var halter = root.AddComponent<BreakMoveEnemy>();
+                halter.TimeBreak = stats.TimeBreak;
+                return halter;
+            default:
+                return root.AddComponent<Enemy>();
+        }
+    }
+
+    private static EnemyHPBar AddHpBar(GameObject root, EnemyStats stats, ResourceStore resources)
+    {
+        var bar = new GameObject("HpBar", root.Transform);
+        bar.Transform.LocalPosition = stats.HpBarOffset;
+        var hp = bar.AddComponent<EnemyHPBar>();
+
+        hp.SPBackground = bar.AddComponent<SpriteRenderer>();
+        Slice(hp.SPBackground, resources.Load<Sprite>(SpritePaths.Effects.HpBarBack), BarOrder);
+
+        var fill = new GameObject("Fill", bar.Transform);
+        hp.SPProgress = fill.AddComponent<SpriteRenderer>();
+        Slice(hp.SPProgress, resources.Load<Sprite>(SpritePaths.Effects.HpBarFill), BarOrder + 1);
+
+        var text = new GameObject("Text", bar.Transform);
+        text.Transform.LocalPosition = new Vector3(0, BarHeight + 0.12f, 0);
+        hp.TextHP = text.AddComponent<WorldText>();
+        hp.TextHP.FontSize = 0.22f;
+        hp.TextHP.SortingOrder = BarOrder + 2;
+        return hp;
+    }
+
+    private static void Slice(SpriteRenderer renderer, Sprite? sprite, int order)
+    {
+        renderer.Sprite = sprite;
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = new Vector2(BarWidth, BarHeight);
+        renderer.SortingOrder = order;
+    }
+}

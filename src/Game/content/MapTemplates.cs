@@ -1,0 +1,136 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// Makes map templates from map files: the environment (tiled ground, solid obstacles tagged as blocks, the gate,
+/// the start and sweep points) and one object per wave with its path points and its enemies.
+/// </summary>
+public static class MapTemplates
+{
+    public const string BlockTag = BattleCameraRig.BlockTag;
+    public const int GroundOrder = -100;
+    public const int ObstacleOrder = 0;
+    public const int GateOrder = 5;
+    /// <summary>How far the ground reaches beyond the points of the map, so the camera never sees past it.</summary>
+    private const float GroundMargin = 14f;
+    private const float GroundWidth = 16f;
+    private const float Overhang = 1.15f;
+
+    public static GameObject Build(MapDefinition map, EnemyCatalog enemies, ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(enemies);
+        ArgumentNullException.ThrowIfNull(resources);
+        var root = GameObject.CreateTemplate(map.Name);
+        var controller = root.AddComponent<MapController>();
+        controller.MapLevel = map.Level;
+        controller.MapEnvironment = BuildEnvironment(map, resources, root.Transform);
+        for (var i = 0; i < map.Waves.Count; i++) BuildWave(map.Waves[i], i, enemies, resources, root.Transform);
+        return root;
+    }
+
+    /// <summary>The scenery of a map, below <paramref name="parent"/> or as a template of its own.</summary>
+    public static MapEnvironment BuildEnvironment(MapDefinition map, ResourceStore resources, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(resources);
+        var root = parent == null ? GameObject.CreateTemplate(map.Name + " Environment") : new GameObject("Environment", parent);
+        var environment = root.AddComponent<MapEnvironment>();
+        AddGround(map, resources, root.Transform);
+        foreach (var obstacle in map.Obstacles) AddObstacle(map.Theme, obstacle, resources, root.Transform);
+
+        var start = new GameObject("Start", root.Transform);
+        start.Transform.LocalPosition = At(map.Start);
+        environment.BeginPlayerPosition = start.Transform;
+
+        var gate = new GameObject("VictoryGate", root.Transform);
+        gate.Transform.LocalPosition = At(map.Gate);
+        gate.Transform.LocalEulerAngles = new Vector3(0, 0, map.GateRotation);
+        var gateSprite = gate.AddComponent<SpriteRenderer>();
+        gateSprite.Sprite = resources.Load<Sprite>(SpritePaths.Effects.VictoryGate);
+        gateSprite.SortingOrder = GateOrder;
+        environment.VictoryGate = gate;
+
+        environment.MidTransforms = map.Sweep.Select((p, i) =>
+        {
+            var point = new GameObject($"Sweep {i}", root.Transform);
+            point.Transform.LocalPosition = At(p);
+            return point.Transform;
+        }).ToArray();
+        return environment;
+    }
+
+    private static void AddGround(MapDefinition map, ResourceStore resources, Transform parent)
+    {
+        var ys = map.Sweep.Select(p => p.Y).Append(map.Start.Y).Append(map.Gate.Y).Append(0f).ToList();
+        var bottom = ys.Min() - GroundMargin;
+        var top = ys.Max() + GroundMargin + 8f;
+        var ground = new GameObject("Ground", parent);
+        ground.Transform.LocalPosition = new Vector3(0, (bottom + top) / 2, 0);
+        var tiles = ground.AddComponent<SpriteRenderer>();
+        tiles.Sprite = resources.Load<Sprite>(SpritePaths.Arena(map.Theme, ArenaPiece.Ground));
+        tiles.DrawMode = SpriteDrawMode.Tiled;
+        tiles.Size = new Vector2(GroundWidth, top - bottom);
+        tiles.SortingOrder = GroundOrder;
+    }
+
+    private static void AddObstacle(ArenaTheme theme, ObstacleDefinition obstacle, ResourceStore resources, Transform parent)
+    {
+        var block = new GameObject(obstacle.Piece.ToString(), parent) { Tag = BlockTag };
+        block.Transform.LocalPosition = At(obstacle.Position);
+        block.AddComponent<BoxCollider2D>().Size = obstacle.Size;
+        var sprite = resources.Load<Sprite>(SpritePaths.Arena(theme, obstacle.Piece));
+        if (obstacle.Piece == ArenaPiece.Wall)
+        {
+            var wall = block.AddComponent<SpriteRenderer>();
+            wall.Sprite = sprite;
+            wall.DrawMode = SpriteDrawMode.Sliced;
+            wall.Size = obstacle.Size;
+            wall.SortingOrder = ObstacleOrder;
+            return;
+        }
+        // Rocks and trees are drawn a little larger than their block, so the shadow and crown overhang it; the
+        // picture sits on a child so its scale leaves the block's size alone.
+        var art = new GameObject("Art", block.Transform);
+        var look = art.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.SortingOrder = ObstacleOrder;
+        if (sprite != null)
+            art.Transform.LocalScale = new Vector3(obstacle.Size.X * Overhang / sprite.Size.X, obstacle.Size.Y * Overhang / sprite.Size.Y, 1);
+    }
+
+    private static void BuildWave(WaveDefinition definition, int index, EnemyCatalog enemies, ResourceStore resources, Transform map)
+    {
+        var waveObject = new GameObject($"Wave {index}", map);
+        var wave = waveObject.AddComponent<EnemyWave>();
+        wave.TimeSpawn = definition.Time;
+        wave.IsLoop = definition.Loop;
+        wave.IsBossWave = definition.Boss;
+        if (definition.Path.Count > 0)
+        {
+            var line = new GameObject("Path", waveObject.Transform);
+            for (var i = 0; i < definition.Path.Count; i++)
+                new GameObject($"Point {i}", line.Transform).Transform.LocalPosition = At(definition.Path[i]);
+            wave.WaveLine = line;
+        }
+        foreach (var placement in definition.Enemies) Place(placement, enemies, resources, waveObject.Transform);
+    }
+
+    /// <summary>An enemy at its place below <paramref name="parent"/>, switched off until its wave spawns.</summary>
+    public static GameObject Place(EnemyPlacement placement, EnemyCatalog enemies, ResourceStore resources, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(placement);
+        ArgumentNullException.ThrowIfNull(enemies);
+        if (!enemies.TryGet(placement.Id, out var stats)) throw new ArgumentException($"no enemy '{placement.Id}'", nameof(placement));
+        var enemy = EnemyTemplates.Build(stats, resources, parent);
+        enemy.Transform.LocalPosition = At(placement.Position);
+        enemy.Transform.LocalEulerAngles = new Vector3(0, 0, placement.Rotation);
+        enemy.SetActive(false);
+        return enemy;
+    }
+
+    private static Vector3 At(Vector2 p) => new(p.X, p.Y, 0);
+}

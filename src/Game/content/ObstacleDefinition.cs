@@ -1,0 +1,15 @@
+using System.Numerics;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>A rock, tree or wall of a map: a solid block of the given size centred on its position.</summary>
+public sealed record ObstacleDefinition(ArenaPiece Piece, Vector2 Position, Vector2 Size)
+{
+    public static ObstacleDefinition Read(ContentReader r)
+    {
+        var piece = r.Choice<ArenaPiece>("piece");
+        if (piece == ArenaPiece.Ground) throw r.Problem("piece", "must be Rock, Tree or Wall, not Ground");
+        return new ObstacleDefinition(piece, r.Pair("position"), r.Size("size"));
+    }
+}

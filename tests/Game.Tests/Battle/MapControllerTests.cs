@@ -1,0 +1,151 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Battle;
+
+public class MapControllerTests : IDisposable
+{
+    private readonly BattleRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void TheLatestWaveIsTheLastAndLaterInTheListWinsATie()
+    {
+        var map = MapBuilder.Map();
+        var first = MapBuilder.Wave(map, 0f, 2);
+        var second = MapBuilder.Wave(map, 5f, 3);
+        var third = MapBuilder.Wave(map, 5f, 4);
+
+        map.StartGame();
+
+        Assert.Equal([false, false, true], new[] { first.IsLastWave, second.IsLastWave, third.IsLastWave });
+        Assert.Equal(4, map.NumEnemyLastWave);
+        Assert.Equal(9, map.NumEnemy);
+    }
+
+    [Fact]
+    public void AMapWithoutWavesCannotStart()
+    {
+        var map = MapBuilder.Map();
+        Assert.Throws<InvalidOperationException>(map.StartGame);
+    }
+
+    [Fact]
+    public void WavesHideTheirEnemiesUntilTheirDelayAndThenRegisterThemAtTheMapsLevel()
+    {
+        var map = MapBuilder.Map();
+        map.MapLevel = 3;
+        var early = MapBuilder.Wave(map, 0f, 2);
+        var late = MapBuilder.Wave(map, 2f, 3);
+        Assert.All(late.Enemies, e => Assert.False(e.GameObject.ActiveSelf));
+        Assert.Equal(3, late.NumEnemy);
+
+        map.StartGame();
+        _rig.Host.Step(1f / 16f);
+        Assert.All(early.Enemies, e => Assert.True(e.GameObject.ActiveInHierarchy));
+        Assert.All(late.Enemies, e => Assert.False(e.GameObject.ActiveInHierarchy));
+        Assert.Equal(2, _rig.Battle.EnemyInMap);
+
+        _rig.Seconds(2f);
+        Assert.All(late.Enemies, e => Assert.True(e.GameObject.ActiveInHierarchy));
+        Assert.All(late.Enemies, e => Assert.Equal(3, e.CharacterLevel));
+        Assert.Equal(5, _rig.Battle.EnemyInMap);
+        Assert.All(late.Enemies, e => Assert.NotNull(e.GetComponent<FollowThePath>()));
+    }
+
+    [Fact]
+    public void ABossWaveWaitsForTheArenaToEmpty()
+    {
+        var map = MapBuilder.Map();
+        var guards = MapBuilder.Wave(map, 0f, 3);
+        var boss = MapBuilder.Wave(map, 10f, 1, boss: true);
+        map.StartGame();
+        _rig.Seconds(10.5f);
+        Assert.False(boss.Enemies[0].GameObject.ActiveInHierarchy);
+
+        foreach (var guard in guards.Enemies) guard.OnDead(true);
+        _rig.Host.Step(1f / 16f);
+        var waited = 0f;
+        while (!boss.Enemies[0].GameObject.ActiveInHierarchy && waited < 2f)
+        {
+            _rig.Host.Step(1f / 16f);
+            waited += 1f / 16f;
+        }
+        Assert.True(boss.Enemies[0].GameObject.ActiveInHierarchy);
+        Assert.InRange(waited, 0f, 0.5f);
+    }
+
+    [Fact]
+    public void TheBattleIsWonOnlyOnceEveryWaveHasSpawnedAndDied()
+    {
+        var map = MapBuilder.Map();
+        var first = MapBuilder.Wave(map, 0f, 2);
+        var second = MapBuilder.Wave(map, 3f, 1);
+        map.StartGame();
+        _rig.Host.Step(1f / 16f);
+
+        foreach (var enemy in first.Enemies) enemy.OnDead(true);
+        Assert.True(first.IsClearWave());
+        Assert.False(second.IsClearWave());
+        Assert.False(map.IsEndGame());
+
+        _rig.Seconds(3f);
+        GameObject.Destroy(second.Enemies[0].GameObject);
+        _rig.Host.Step(1f / 16f);
+        Assert.True(map.IsEndGame());
+    }
+
+    [Theory]
+    [InlineData(0.55f, false)]
+    [InlineData(0.65f, true)]
+    public void TheBoxProbeReachesATenthBeyondHalfTheSize(float gap, bool free)
+    {
+        // obstacle from x = 0 to 2
+        var map = MapBuilder.Map(new Rect(0f, -1f, 2f, 2f));
+        map.StartWithAnEmptyWave();
+        Assert.Equal(free, map.CheckAvailabeObject(new Vector2(-gap, 0f), new Vector2(1f, 1f)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(-0.01f, 0f, true)]
+    [InlineData(2f, 0f, true)]
+    [InlineData(1.99f, 1.99f, false)]
+    public void APointIsBlockedFromTheMinimumEdgeUpToButNotOnTheMaximum(float x, float y, bool free)
+    {
+        var map = MapBuilder.Map(new Rect(0f, 0f, 2f, 2f));
+        map.StartWithAnEmptyWave();
+        Assert.Equal(free, map.CheckAvailabePoint(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void TheBoxProbeLeavesTheCornersOut()
+    {
+        var map = MapBuilder.Map(new Rect(0.3f, 0.3f, 0.2f, 0.2f));
+        map.StartWithAnEmptyWave();
+        Assert.True(map.CheckAvailabeObject(Vector2.Zero, new Vector2(1f, 1f)));
+    }
+
+    [Fact]
+    public void TheGateHidesWhenTheMapStartsAndDisabledCollidersAreNoBlocks()
+    {
+        var map = MapBuilder.Map(new Rect(0f, 0f, 1f, 1f), new Rect(3f, 0f, 1f, 1f));
+        map.MapEnvironment!.GetComponentsInChildren<BoxCollider2D>()[1].Enabled = false;
+        MapBuilder.Wave(map, 0f, 1);
+        map.StartGame();
+        _rig.Host.Step(1f / 16f);
+        Assert.False(map.MapEnvironment.VictoryGate!.ActiveSelf);
+        Assert.Single(map.Blocks);
+    }
+}
+
+internal static class MapStart
+{
+    /// <summary>Gathers the obstacles as the start does, for maps probed without waves.</summary>
+    public static void StartWithAnEmptyWave(this MapController map)
+    {
+        MapBuilder.Wave(map, 100f, 0);
+        map.StartGame();
+    }
+}
