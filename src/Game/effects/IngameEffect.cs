@@ -110,11 +110,17 @@ public sealed class IngameEffect : BaseController
     /// <summary>
     /// <paramref name="num"/> coins fly from the world position <paramref name="beginPos"/> into
     /// <paramref name="imageGold"/>; <paramref name="callback"/> runs once, when the last coin lands, and never when
-    /// there are no coins.
+    /// there are no coins. Without a coin template or an icon to fly to, the callback runs at once, so the gold it
+    /// credits is never lost.
     /// </summary>
     public void StartGoldEffect(Vector2 beginPos, Image? imageGold, int num, Action? callback)
     {
-        if (GoldPrefab == null || imageGold == null) return;
+        if (num <= 0) return;
+        if (GoldPrefab == null || imageGold == null)
+        {
+            callback?.Invoke();
+            return;
+        }
         var random = Host.Random;
         for (var i = 0; i < num; i++)
         {

@@ -88,4 +88,16 @@ public class GoldEffectTests
         Assert.Empty(Coins(icon));
         Assert.Equal(0, calls);
     }
+
+    [Fact]
+    public void Without_an_icon_to_fly_to_the_gold_is_still_credited_once_at_once()
+    {
+        using var rig = new EffectRig();
+        var calls = 0;
+        rig.Effect.StartGoldEffect(Vector2.Zero, null, 2, () => calls++);
+        Assert.Equal(1, calls);
+
+        rig.Seconds(2f);
+        Assert.Equal(1, calls);
+    }
 }
