@@ -19,7 +19,7 @@ public static class BloodBench
     private const int MeasuredRounds = 3000;
     private const int Preloaded = 5000;
 
-    private sealed class Target : Character, IEnemyLookSeam
+    private sealed class Target : Character, Enemy
     {
         public Color EnemyColor => new(0.8f, 0.1f, 0.1f, 1f);
         public Collider2D? Collider2D => null;

@@ -65,7 +65,7 @@ public sealed class IngameEffect : BaseController
     /// A hit at <paramref name="pos"/>: 2 to 4 blood drops, with <paramref name="swordEff"/> a flash beside the enemy
     /// and with <paramref name="textEff"/> the damage number above it.
     /// </summary>
-    public void StartBloodEffect(IEnemyLookSeam enemies, Vector3 pos, float damage, bool textEff, bool swordEff)
+    public void StartBloodEffect(Enemy enemies, Vector3 pos, float damage, bool textEff, bool swordEff)
     {
         ArgumentNullException.ThrowIfNull(enemies);
         var e = enemies.Transform.Position;
@@ -92,7 +92,7 @@ public sealed class IngameEffect : BaseController
     }
 
     /// <summary>A death: a burst of 15 to 19 blood drops around the enemy.</summary>
-    public void StartDeadEffect(IEnemyLookSeam enemies)
+    public void StartDeadEffect(Enemy enemies)
     {
         ArgumentNullException.ThrowIfNull(enemies);
         if (BloodPefab == null) return;
@@ -155,12 +155,12 @@ public sealed class IngameEffect : BaseController
     }
 
     /// <summary>A stun marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
-    public void StartStun(IEnemyLookSeam enemy, float time) => AddMarker(StunPrefab, enemy, time);
+    public void StartStun(Enemy enemy, float time) => AddMarker(StunPrefab, enemy, time);
 
     /// <summary>A poison marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
-    public void StartPoison(IEnemyLookSeam enemy, float time) => AddMarker(PoisonPrefab, enemy, time);
+    public void StartPoison(Enemy enemy, float time) => AddMarker(PoisonPrefab, enemy, time);
 
-    private static void AddMarker(GameObject? template, IEnemyLookSeam enemy, float time)
+    private static void AddMarker(GameObject? template, Enemy enemy, float time)
     {
         ArgumentNullException.ThrowIfNull(enemy);
         if (template == null) return;
@@ -169,7 +169,7 @@ public sealed class IngameEffect : BaseController
         marker.AddComponent<AutoDestroy>().DestructionTime = time;
     }
 
-    private GameObject SpawnDrop(IEnemyLookSeam enemy, Transform? parent, float scale)
+    private GameObject SpawnDrop(Enemy enemy, Transform? parent, float scale)
     {
         var drop = DravoPool.Spawn(BloodPefab!, parent);
         if (drop.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = enemy.EnemyColor;
@@ -185,7 +185,7 @@ public sealed class IngameEffect : BaseController
         else throw new InvalidOperationException($"the blood drop template '{drop.Name}' has no {nameof(BloodDrop)}");
     }
 
-    private void ShowDamage(IEnemyLookSeam enemy, Vector3 e, float damage)
+    private void ShowDamage(Enemy enemy, Vector3 e, float damage)
     {
         var text = GameObject.Instantiate(TextBlood!, Transform);
         if (text.GetComponent<WorldText>() is { } label) label.Text = DamageText(damage);

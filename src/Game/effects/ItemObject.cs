@@ -24,18 +24,21 @@ public class ItemObject : BaseController
     /// <summary>The touch area, a trigger; off while the pickup flies out and after it is collected.</summary>
     public Collider2D? Collider2D;
     /// <summary>The hero of the battle, found when the pickup is made.</summary>
-    public IPickupHeroSeam? Player;
+    public Player? Player;
 
     /// <summary>Once, when the pickup is made: finds the hero, joins the battle's pickups, and a blade pickup takes
     /// the picture of the hero's own blade.</summary>
     protected override void Awake()
     {
-        Player = Host.FindObjectOfType<IPickupHeroSeam>();
+        Player = Host.FindObjectOfType<Player>();
         PlayController?.AddItem(this);
-        if (ItemType != ItemType.BLADE || Player?.BladeSprite is not { } blade) return;
-        if (SpriteRenderer != null) SpriteRenderer.Sprite = blade;
-        if (SpriteRendererShadow != null) SpriteRendererShadow.Sprite = blade;
+        if (ItemType != ItemType.BLADE || BladeRing?.GetComponentInChildren<IRingBladeSeam>()?.SpriteBlade is not { } blade) return;
+        if (SpriteRenderer != null) SpriteRenderer.Sprite = blade.Sprite;
+        if (SpriteRendererShadow != null) SpriteRendererShadow.Sprite = blade.Sprite;
     }
+
+    /// <summary>The hero's first weapon, its blade ring; none while it has no weapons.</summary>
+    private Behaviour? BladeRing => Player is { Weapons.Count: > 0 } hero ? hero.Weapons[0] : null;
 
     /// <summary>Applies the pickup to the hero, after the bonus sound.</summary>
     public virtual void OnCollect()
@@ -54,7 +57,7 @@ public class ItemObject : BaseController
                 Player.GetShield(SHIELD_TIME);
                 break;
             case ItemType.BLADE:
-                Player.AddBlade(this);
+                (BladeRing as IPickupRingSeam)?.AddBlade(this);
                 break;
         }
     }
@@ -82,7 +85,7 @@ public class ItemObject : BaseController
     /// <summary>A pickup used up in any way, or unloaded with the battle, is no longer lying in it.</summary>
     protected override void OnDestroy() => PlayController?.RemoveItem(this);
 
-    private void DrawIntoHero(IPickupHeroSeam hero)
+    private void DrawIntoHero(Player hero)
     {
         Transform.SetParent(hero.Transform, true);
         Transform.TweenScale(DrawnScale, ScaleTime).SetEase(Ease.Linear);

@@ -28,7 +28,7 @@ public class BloodEffectTests
             var drops = Flying(group);
             var shed = drops.Count - before;
             counts[shed] = counts.GetValueOrDefault(shed) + 1;
-            Assert.All(drops, d => Assert.Equal(enemy.Blood, d.GetComponent<SpriteRenderer>()!.Color));
+            Assert.All(drops, d => Assert.Equal(enemy.EnemyColor, d.GetComponent<SpriteRenderer>()!.Color));
         }
 
         Assert.Equal([2, 3, 4], counts.Keys.Order());

@@ -31,6 +31,7 @@ public class DamageNumberTests
     {
         using var rig = new EffectRig();
         var enemy = rig.Enemy(new Vector2(2f, -1f), bodyHeight: bodyHeight);
+        rig.Frame();
         rig.Effect.StartBloodEffect(enemy, new Vector3(2f, 0f, 0f), 4f, true, false);
 
         var text = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>()).Transform;

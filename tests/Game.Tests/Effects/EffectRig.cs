@@ -31,26 +31,39 @@ internal sealed class EffectRig : IDisposable
     public void Frame() => Host.Step(GameHosts.Frame);
 
     /// <summary>An enemy under a group object, as the waves hold them; with a box collider when a height is given.</summary>
-    public BleedingEnemy Enemy(Vector2 position, Color? blood = null, float? bodyHeight = null)
+    public Enemy Enemy(Vector2 position, Color? blood = null, float? bodyHeight = null)
     {
         var group = new GameObject("Wave");
         var body = new GameObject("Enemy", group.Transform);
         body.Transform.Position = new Vector3(position, 0f);
         if (bodyHeight is { } height) body.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, height);
-        var enemy = body.AddComponent<BleedingEnemy>();
+        var enemy = body.AddComponent<Enemy>();
         enemy.InGameType = InGameType.ENEMY;
-        if (blood is { } colour) enemy.Blood = colour;
+        if (blood is { } colour) enemy.EnemyColor = colour;
+        // as after its pop-in: an enemy is hit only once it has joined the arena, full size with its body on
+        enemy.Transform.LocalScale = Vector3.One;
+        enemy.Collider2D?.Enabled = true;
         return enemy;
     }
 
-    public PickupHero Hero(Vector2 position)
+    /// <summary>The hero with a blade ring in its first weapon slot, the ring's blade showing <paramref name="blade"/>.</summary>
+    public Player Hero(Vector2 position, Sprite? blade = null)
     {
-        var body = new GameObject("Hero");
-        body.Transform.Position = new Vector3(position, 0f);
-        var hero = body.AddComponent<PickupHero>();
+        var template = GameObject.CreateTemplate("Hero");
+        var hero = template.AddComponent<Player>();
         hero.InGameType = InGameType.PLAYER;
-        return hero;
+        hero.CharacterInfo = new CharacterInfo { Hp = 100f };
+        var ring = new GameObject("Ring", template.Transform).AddComponent<PickupRing>();
+        var first = new GameObject("Blade", ring.Transform).AddComponent<RingBlade>();
+        first.Picture = first.GameObject.AddComponent<SpriteRenderer>();
+        first.Picture.Sprite = blade;
+        hero.Weapons.Add(ring);
+        var live = Host.Instantiate(template).GetComponent<Player>()!;
+        live.Transform.Position = new Vector3(position, 0f);
+        return live;
     }
+
+    public static PickupRing Ring(Player hero) => (PickupRing)hero.Weapons[0];
 
     /// <summary>A kinematic trigger far from everything; with <paramref name="blade"/> a ring blade.</summary>
     public GameObject Toucher(bool blade)

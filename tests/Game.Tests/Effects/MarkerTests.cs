@@ -7,13 +7,13 @@ public class MarkerTests
 {
     public static TheoryData<bool> Kinds => new() { true, false };
 
-    private static void Mark(EffectRig rig, bool stun, BleedingEnemy enemy, float time)
+    private static void Mark(EffectRig rig, bool stun, Enemy enemy, float time)
     {
         if (stun) rig.Effect.StartStun(enemy, time);
         else rig.Effect.StartPoison(enemy, time);
     }
 
-    private static int Markers(BleedingEnemy enemy) => enemy.Transform.Children.Count(c => c.GameObject.IsAlive);
+    private static int Markers(Enemy enemy) => enemy.Transform.Children.Count(c => c.GameObject.IsAlive);
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -98,11 +98,11 @@ public class PickupTests
         rig.Seconds(0.15f);
         blade.Transform.Position = new Vector3(50f, 50f, 0f);
         rig.Seconds(0.3f);
-        Assert.Empty(hero.Shields);
+        Assert.False(hero.IsImmortal);
         Assert.Equal(0, rig.BonusSounds);
 
         rig.Touch(blade, item);
-        Assert.Equal([ItemObject.SHIELD_TIME], hero.Shields);
+        Assert.True(hero.IsImmortal);
         Assert.Equal(1, rig.BonusSounds);
     }
 
@@ -123,7 +123,7 @@ public class PickupTests
         hero.Transform.Position = new Vector3(0f, -5f, 0f);
         rig.Seconds(0.1f);
 
-        Assert.Empty(hero.Shields);
+        Assert.False(hero.IsImmortal);
         Assert.Equal(0, rig.BonusSounds);
         Assert.True(item.Collider2D!.Enabled);
     }
@@ -139,12 +139,12 @@ public class PickupTests
 
         hero.IsDead = true;
         rig.Touch(blade, item);
-        Assert.Equal(0, hero.Auras);
+        Assert.False(hero.IsAura);
         Assert.Equal(0, rig.BonusSounds);
 
         hero.IsDead = false;
         rig.Touch(blade, item);
-        Assert.Equal(1, hero.Auras);
+        Assert.True(hero.IsAura);
     }
 
     [Theory]
@@ -163,8 +163,8 @@ public class PickupTests
         Assert.Same(hero.Transform, item.Transform.Parent);
         Assert.False(item.Collider2D!.Enabled);
         if (drift != null) Assert.False(drift.Enabled);
-        Assert.Equal(kind == ItemType.AURA ? 1 : 0, hero.Auras);
-        Assert.Equal(kind == ItemType.SHIELD ? [ItemObject.SHIELD_TIME] : [], hero.Shields);
+        Assert.Equal(kind == ItemType.AURA, hero.IsAura);
+        Assert.Equal(kind == ItemType.SHIELD, hero.IsImmortal);
 
         rig.Seconds(0.15f);
         Assert.Equal(0f, item.Transform.LocalPosition.Length(), 3);
@@ -175,7 +175,6 @@ public class PickupTests
         Assert.False(item.GameObject.IsAlive);
         Assert.Empty(rig.Battle.Items);
         Assert.Equal(1, rig.BonusSounds);
-        Assert.Equal(1, hero.Auras + hero.Shields.Count);
     }
 
     [Fact]
@@ -189,7 +188,7 @@ public class PickupTests
         rig.Touch(blade, item);
         rig.Touch(blade, item);
 
-        Assert.Equal([item], hero.Blades);
+        Assert.Equal([item], EffectRig.Ring(hero).Taken);
         Assert.False(item.GameObject.IsAlive);
         Assert.Empty(rig.Battle.Items);
         Assert.Equal(1, rig.BonusSounds);
@@ -212,9 +211,9 @@ public class PickupTests
         Assert.False(item.Collider2D!.Enabled);
         Assert.Equal(lying, item.Transform.Position);
         Assert.Equal([item], rig.Battle.Items);
-        Assert.Empty(hero.Blades);
-        Assert.Empty(hero.Shields);
-        Assert.Equal(0, hero.Auras);
+        Assert.Empty(EffectRig.Ring(hero).Taken);
+        Assert.False(hero.IsImmortal);
+        Assert.False(hero.IsAura);
     }
 
     [Theory]
@@ -223,15 +222,15 @@ public class PickupTests
     public void A_blade_pickup_shows_the_hero_s_own_blade_on_picture_and_shadow(int texture)
     {
         using var rig = new EffectRig();
-        var hero = rig.Hero(new Vector2(0f, -5f));
-        hero.Blade = new Sprite(new Texture(texture, 8, 8, $"blade{texture}"), new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        var look = new Sprite(new Texture(texture, 8, 8, $"blade{texture}"), new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        rig.Hero(new Vector2(0f, -5f), look);
 
         var blade = rig.Effect.CreateItem(Vector3.Zero, ItemType.BLADE)!;
         var shield = rig.Effect.CreateItem(Vector3.Zero, ItemType.SHIELD)!;
 
-        Assert.Same(hero.Blade, blade.SpriteRenderer!.Sprite);
-        Assert.Same(hero.Blade, blade.SpriteRendererShadow!.Sprite);
-        Assert.NotSame(hero.Blade, shield.SpriteRenderer!.Sprite);
+        Assert.Same(look, blade.SpriteRenderer!.Sprite);
+        Assert.Same(look, blade.SpriteRendererShadow!.Sprite);
+        Assert.NotSame(look, shield.SpriteRenderer!.Sprite);
     }
 
     [Fact]
@@ -242,5 +241,21 @@ public class PickupTests
         rig.Battle.Reset();
         Assert.Empty(rig.Battle.Items);
         Assert.Equal(BattleRig.Arena, rig.Battle.ArenaRect);
+    }
+
+    [Fact]
+    public void A_shield_collected_while_one_is_up_starts_it_again_at_six_seconds()
+    {
+        using var rig = new EffectRig();
+        var hero = rig.Hero(new Vector2(0f, -5f));
+        var blade = rig.Toucher(blade: true);
+        rig.Touch(blade, Landed(rig, ItemType.SHIELD, new Vector2(1f, 0f)));
+        rig.Seconds(2f);
+        Assert.InRange(hero.TimeImmortal, 3f, 4.5f);
+
+        rig.Touch(blade, Landed(rig, ItemType.SHIELD, new Vector2(-1f, 0f)));
+
+        Assert.True(hero.IsImmortal);
+        Assert.InRange(hero.TimeImmortal, ItemObject.SHIELD_TIME - 0.25f, ItemObject.SHIELD_TIME);
     }
 }
