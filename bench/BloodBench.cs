@@ -19,12 +19,6 @@ public static class BloodBench
     private const int MeasuredRounds = 3000;
     private const int Preloaded = 5000;
 
-    private sealed class Target : Character, Enemy
-    {
-        public Color EnemyColor => new(0.8f, 0.1f, 0.1f, 1f);
-        public Collider2D? Collider2D => null;
-    }
-
     public static int Run(string[] args)
     {
         using var host = new Host(new HostOptions { Seed = 1 });
@@ -33,12 +27,13 @@ public static class BloodBench
         // above the most drops ever in flight at this load, so the measured rounds only reuse
         DravoPool.Preload(effect.BloodPefab!, effect.Transform, Preloaded);
         var wave = new GameObject("Wave").Transform;
-        var targets = new Target[Enemies];
+        var targets = new Enemy[Enemies];
         for (var i = 0; i < Enemies; i++)
         {
             var body = new GameObject($"Enemy {i}", wave);
             body.Transform.Position = new Vector3(i % 10 - 5f, i / 10 * 2f - 5f, 0f);
-            targets[i] = body.AddComponent<Target>();
+            targets[i] = body.AddComponent<Enemy>();
+            targets[i].EnemyColor = new Color(0.8f, 0.1f, 0.1f, 1f);
         }
 
         var round = 0;
@@ -74,7 +69,7 @@ public static class BloodBench
         wave.GameObject.GetComponentsInChildren<BloodDrop>(true).Count + effect.GetComponentsInChildren<BloodDrop>(true).Count;
 
     /// <summary>Bytes per hit with no frame in between, the drops spawned from what the pool holds.</summary>
-    private static double MeasureHitsOnly(IngameEffect effect, Target[] targets)
+    private static double MeasureHitsOnly(IngameEffect effect, Enemy[] targets)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var target in targets)
