@@ -21,8 +21,11 @@ public class PlayController : StageController
 
     /// <summary>Live enemies of the battle, in order of arrival.</summary>
     private readonly List<Character> _listEnemy = new();
+    /// <summary>Pickups lying on the map.</summary>
+    private readonly List<ItemObject> _listItem = new();
 
     public CameraController? CameraController;
+    public IngameEffect? IngameEffect;
     public GameStatus GameStatus;
     public int NumEnemyKill;
     /// <summary>Gold dropped by the enemies killed in this battle; the victory dialog pays it out.</summary>
@@ -81,9 +84,17 @@ public class PlayController : StageController
         GoldDropInMap = 0;
         NumSecondChance = 1;
         _listEnemy.Clear();
+        _listItem.Clear();
     }
 
     public void AddEnemy(Character enemy) => _listEnemy.Add(enemy);
+
+    /// <summary>Pickups lying on the map, in the order they were dropped.</summary>
+    public IReadOnlyList<ItemObject> Items => _listItem;
+
+    public void AddItem(ItemObject item) => _listItem.Add(item);
+
+    public void RemoveItem(ItemObject item) => _listItem.Remove(item);
 
     /// <summary>Unregisters a dying enemy and counts the kill; an enemy that was never registered is not counted.</summary>
     public void KillEnemy(Character enemy, bool byHit)
@@ -152,8 +163,11 @@ public class PlayController : StageController
         CameraController?.Shake(VictoryShake);
         yield return Wait.Seconds(0.5f);
         yield return Wait.Seconds(0.5f);
+        IngameEffect?.StartVictoryEffect(0f);
         yield return Wait.Seconds(EffectGap());
+        IngameEffect?.StartVictoryEffect(Host.Random.Range(-3f, 0f));
         yield return Wait.Seconds(EffectGap());
+        IngameEffect?.StartVictoryEffect(Host.Random.Range(0f, 3f));
         yield return Wait.Seconds(0.5f);
         LogStage("win-level-");
     }

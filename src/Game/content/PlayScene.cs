@@ -2,7 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The battle scene: the battle camera rig and the battle's stage controller looking through it.</summary>
+/// <summary>The battle scene: the battle camera rig, the battle's stage controller looking through it, and the battle's effects.</summary>
 public static class PlayScene
 {
     public static void Build(Host host)
@@ -11,5 +11,6 @@ public static class PlayScene
         var camera = BattleCameraRig.Build();
         var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
         battle.CameraController = camera;
+        battle.IngameEffect = EffectTemplates.Build(host.Resources);
     }
 }

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The battle's effect maker with its templates: the pooled blood drop, the sword flash, the damage number, the
+/// flying coin, the victory blast, the stun and poison markers, and the four pickups.
+/// </summary>
+public static class EffectTemplates
+{
+    public const int PickupOrder = 10;
+    public const int BloodOrder = 25;
+    public const int FlashOrder = 40;
+    public const int MarkerOrder = 50;
+    public const int TextOrder = 70;
+    public const int BlastOrder = 80;
+
+    private const float FlashLife = 0.2f;
+    private const float BlastLife = 0.6f;
+    private const float PickupRadius = 0.35f;
+    private const float AuraDrift = 0.3f;
+    private const float StunTurn = 180f;
+    private const float PoisonPulse = 0.3f;
+    private const float PoisonAlpha = 0.4f;
+    private static readonly Vector2 CoinSize = new(48f, 48f);
+    private static readonly Color DamageColor = new(1f, 0.92f, 0.3f, 1f);
+    private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
+
+    /// <summary>The effect maker as a live object of the current scene, its templates filled in.</summary>
+    public static IngameEffect Build(ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        var effect = new GameObject(nameof(IngameEffect)).AddComponent<IngameEffect>();
+        effect.ItemsPrefabs =
+        [
+            Pickup(ItemType.BLADE, SpritePaths.Pickups.Blade, resources),
+            Pickup(ItemType.SHIELD, SpritePaths.Pickups.Shield, resources),
+            Pickup(ItemType.AURA, SpritePaths.Pickups.Aura, resources),
+            Pickup(ItemType.CHAR_CARD, SpritePaths.Pickups.HeroCard, resources),
+        ];
+        effect.BloodPefab = BloodDrop(resources);
+        effect.SwordHitPrefab = Timed("SwordHit", SpritePaths.Effects.SwordFlash, FlashOrder, FlashLife, resources);
+        effect.GoldPrefab = Coin();
+        effect.BlastPrefab = Blast(resources);
+        var stun = Marker("Stun", SpritePaths.Effects.Stun, resources).AddComponent<RotateObject>();
+        stun.Speed = StunTurn;
+        effect.StunPrefab = stun.GameObject;
+        effect.TextBlood = DamageNumber();
+        var poison = Marker("Poison", SpritePaths.Effects.Poison, resources).AddComponent<FadeObject>();
+        poison.Speed = PoisonPulse;
+        poison.FadeTo = PoisonAlpha;
+        effect.PoisonPrefab = poison.GameObject;
+        return effect;
+    }
+
+    private static GameObject BloodDrop(ResourceStore resources)
+    {
+        var drop = Sprite("BloodDrop", SpritePaths.Effects.BloodDrop, BloodOrder, resources);
+        drop.AddComponent<BloodDrop>();
+        return drop;
+    }
+
+    private static GameObject Timed(string name, string sprite, int order, float life, ResourceStore resources)
+    {
+        var template = Sprite(name, sprite, order, resources);
+        template.AddComponent<AutoDestroy>().DestructionTime = life;
+        return template;
+    }
+
+    private static GameObject Blast(ResourceStore resources)
+    {
+        var blast = Timed("VictoryBlast", SpritePaths.Effects.VictoryBlast, BlastOrder, BlastLife, resources);
+        var swell = blast.AddComponent<YoyoScaleObject>();
+        swell.TimeScale = BlastLife / 2f;
+        swell.ScaleTo = 1.6f;
+        return blast;
+    }
+
+    private static GameObject Marker(string name, string sprite, ResourceStore resources) =>
+        Sprite(name, sprite, MarkerOrder, resources);
+
+    private static GameObject DamageNumber()
+    {
+        var template = GameObject.CreateTemplate("TextBlood");
+        var text = template.AddComponent<WorldText>();
+        text.Color = DamageColor;
+        text.SortingOrder = TextOrder;
+        return template;
+    }
+
+    private static GameObject Coin()
+    {
+        var template = GameObject.CreateTemplate("Gold");
+        var rt = template.AddComponent<RectTransform>();
+        rt.SizeDelta = CoinSize;
+        var image = UiBuilder.Image(rt, SpritePaths.Icons.Coin, DamageColor);
+        image.RaycastTarget = false;
+        return template;
+    }
+
+    private static GameObject Pickup(ItemType kind, string sprite, ResourceStore resources)
+    {
+        var template = GameObject.CreateTemplate($"Item{kind}");
+        var shadow = new GameObject("Shadow", template.Transform).AddComponent<SpriteRenderer>();
+        shadow.Sprite = resources.Load<Sprite>(sprite);
+        shadow.Color = ShadowColor;
+        shadow.SortingOrder = PickupOrder - 1;
+        shadow.Transform.LocalPosition = new Vector3(0.06f, -0.06f, 0f);
+        var picture = template.AddComponent<SpriteRenderer>();
+        picture.Sprite = resources.Load<Sprite>(sprite);
+        picture.SortingOrder = PickupOrder;
+        var touch = template.AddComponent<CircleCollider2D>();
+        touch.IsTrigger = true;
+        touch.Radius = PickupRadius;
+        var item = template.AddComponent<ItemObject>();
+        item.ItemType = kind;
+        item.SpriteRenderer = picture;
+        item.SpriteRendererShadow = shadow;
+        item.Collider2D = touch;
+        if (kind == ItemType.AURA) template.AddComponent<DirectMoving>().speed = AuraDrift;
+        return template;
+    }
+
+    private static GameObject Sprite(string name, string path, int order, ResourceStore resources)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var renderer = template.AddComponent<SpriteRenderer>();
+        renderer.Sprite = resources.Load<Sprite>(path);
+        renderer.SortingOrder = order;
+        return template;
+    }
+}

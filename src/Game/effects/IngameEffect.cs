@@ -1,0 +1,217 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The battle's effect maker: pickups, blood drops, sword flashes and damage numbers on hits, blood bursts on deaths,
+/// coins flying to the gold counter, stun and poison markers, and the victory blasts. Everything here is for the eye,
+/// except the coin flight's callback, through which the caller credits its gold.
+/// </summary>
+public sealed class IngameEffect : BaseController
+{
+    private const float Jitter = 0.2f;
+    private const float FlashDistance = 0.5f;
+    private const float DropTimeMin = 0.3f;
+    private const float DropTimeMax = 0.5f;
+    private const int HitDropsMin = 2;
+    private const int HitDropsMax = 4;
+    private const int DeathDropsMin = 15;
+    private const int DeathDropsMax = 19;
+    private const float DefaultHalfHeight = 0.5f;
+    private const float PickupHop = 1.5f;
+    private const float PickupFlyTime = 0.3f;
+
+    /// <summary>Pickup templates by kind: blade, shield, aura, hero card.</summary>
+    public GameObject?[] ItemsPrefabs = new GameObject?[4];
+    /// <summary>One pooled blood drop: a sprite coloured per enemy, with its <see cref="BloodDrop"/> flight.</summary>
+    public GameObject? BloodPefab;
+    public GameObject? SwordHitPrefab;
+    /// <summary>One flying coin, an interface image.</summary>
+    public GameObject? GoldPrefab;
+    public GameObject? BlastPrefab;
+    public GameObject? StunPrefab;
+    /// <summary>The damage number, a world-space text.</summary>
+    public GameObject? TextBlood;
+    public GameObject? PoisonPrefab;
+
+    /// <summary>
+    /// A pickup of <paramref name="itemType"/> hopping out from <paramref name="position"/>; none when there is no
+    /// template for that kind. It can be collected once it has landed.
+    /// </summary>
+    public ItemObject? CreateItem(Vector3 position, ItemType itemType)
+    {
+        var index = (int)itemType;
+        if (index < 0 || index >= ItemsPrefabs.Length || ItemsPrefabs[index] is not { } template) return null;
+        var copy = GameObject.Instantiate(template);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = Quaternion.Identity;
+        var item = copy.GetComponent<ItemObject>();
+        if (item == null) throw new InvalidOperationException($"the pickup template '{template.Name}' has no {nameof(ItemObject)}");
+
+        item.SetTrigger(false);
+        var random = Host.Random;
+        var dx = random.Range(-PickupHop, PickupHop);
+        var dy = random.Range(-PickupHop, PickupHop);
+        var start = copy.Transform.Position;
+        var target = start + new Vector3(dx, dy, 0f);
+        if (PlayController?.ArenaRect is not { } arena || !arena.Contains(new Vector2(target.X, target.Y))) target = start;
+        copy.Transform.TweenMove(target with { Z = 0f }, PickupFlyTime).OnComplete(() => item.SetTrigger(true));
+        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime);
+        return item;
+    }
+
+    /// <summary>
+    /// A hit at <paramref name="pos"/>: 2 to 4 blood drops, with <paramref name="swordEff"/> a flash beside the enemy
+    /// and with <paramref name="textEff"/> the damage number above it.
+    /// </summary>
+    public void StartBloodEffect(Enemy enemies, Vector3 pos, float damage, bool textEff, bool swordEff)
+    {
+        ArgumentNullException.ThrowIfNull(enemies);
+        var e = enemies.Transform.Position;
+        var n = Direction(e, pos);
+        var random = Host.Random;
+        if (swordEff && SwordHitPrefab != null)
+        {
+            var flash = GameObject.Instantiate(SwordHitPrefab, Transform);
+            flash.Transform.Position = e + FlashDistance * n + JitterXY();
+        }
+
+        if (BloodPefab != null)
+        {
+            for (var spawned = 0; spawned < random.Range(HitDropsMin, HitDropsMax + 1); spawned++)
+            {
+                var drop = SpawnDrop(enemies, enemies.Transform.Parent, random.Range(0.1f, 0.6f));
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (90 + random.Range(-10, 10)) * Mathf.Deg2Rad);
+                var offset = Vector3.Transform(n, turn) * random.Range(-1f, 1f);
+                Launch(drop, new Vector3(pos.X + offset.X, pos.Y + offset.Y, 0f));
+            }
+        }
+
+        if (textEff && TextBlood != null) ShowDamage(enemies, e, damage);
+    }
+
+    /// <summary>A death: a burst of 15 to 19 blood drops around the enemy.</summary>
+    public void StartDeadEffect(Enemy enemies)
+    {
+        ArgumentNullException.ThrowIfNull(enemies);
+        if (BloodPefab == null) return;
+        var e = enemies.Transform.Position;
+        var random = Host.Random;
+        for (var spawned = 0; spawned < random.Range(DeathDropsMin, DeathDropsMax + 1); spawned++)
+        {
+            var drop = SpawnDrop(enemies, Transform, random.Range(0.3f, 1f));
+            var alpha = random.Range(0, 360) * Mathf.Deg2Rad;
+            var distance = random.Range(0.5f, 1.2f);
+            Launch(drop, (e + new Vector3(MathF.Cos(alpha), MathF.Sin(alpha), 0f) * distance) with { Z = 0f });
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="num"/> coins fly from the world position <paramref name="beginPos"/> into
+    /// <paramref name="imageGold"/>; <paramref name="callback"/> runs once, when the last coin lands, and never when
+    /// there are no coins. Without a coin template or an icon to fly to, the callback runs at once, so the gold it
+    /// credits is never lost.
+    /// </summary>
+    public void StartGoldEffect(Vector2 beginPos, Image? imageGold, int num, Action? callback)
+    {
+        if (num <= 0) return;
+        if (GoldPrefab == null || imageGold == null)
+        {
+            callback?.Invoke();
+            return;
+        }
+        var random = Host.Random;
+        for (var i = 0; i < num; i++)
+        {
+            var coin = GameObject.Instantiate(GoldPrefab, imageGold.Transform);
+            var t = coin.Transform;
+            t.Position = new Vector3(beginPos, 0f);
+            t.LocalScale = Vector3.Zero;
+            t.TweenScale(random.Range(0.8f, 1.5f), 0.1f);
+
+            var scatter = new Vector3(random.Range(-60, 60), random.Range(-60, 60), 0f);
+            var last = i == num - 1;
+            Tween.Sequence()
+                .Append(t.TweenLocalMove(scatter, random.Range(0.1f, 0.3f)).SetRelative())
+                .AppendInterval(0.2f)
+                .Append(t.TweenLocalMove(Vector3.Zero, 0.5f + random.Range(0f, 0.2f)))
+                .Append(t.TweenScale(imageGold.Transform.LocalScale.X, 0.1f))
+                .AppendCallback(() =>
+                {
+                    if (last) callback?.Invoke();
+                    GameObject.Destroy(coin);
+                })
+                .SetTarget(t);
+        }
+    }
+
+    /// <summary>One victory blast at local (<paramref name="x"/>, 3 to 5).</summary>
+    public void StartVictoryEffect(float x)
+    {
+        if (BlastPrefab == null) return;
+        var blast = GameObject.Instantiate(BlastPrefab, Transform);
+        blast.Transform.LocalPosition = new Vector3(x, Host.Random.Range(3f, 5f), 0f);
+    }
+
+    /// <summary>A stun marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
+    public void StartStun(Enemy enemy, float time) => AddMarker(StunPrefab, enemy, time);
+
+    /// <summary>A poison marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
+    public void StartPoison(Enemy enemy, float time) => AddMarker(PoisonPrefab, enemy, time);
+
+    private static void AddMarker(GameObject? template, Enemy enemy, float time)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        if (template == null) return;
+        var marker = GameObject.Instantiate(template, enemy.Transform);
+        marker.Transform.Position = enemy.Transform.Position;
+        marker.AddComponent<AutoDestroy>().DestructionTime = time;
+    }
+
+    private GameObject SpawnDrop(Enemy enemy, Transform? parent, float scale)
+    {
+        var drop = DravoPool.Spawn(BloodPefab!, parent);
+        if (drop.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = enemy.EnemyColor;
+        drop.Transform.Position = enemy.Transform.Position + JitterXY();
+        drop.Transform.LocalScale = new Vector3(scale);
+        return drop;
+    }
+
+    private void Launch(GameObject drop, Vector3 target)
+    {
+        var time = Host.Random.Range(DropTimeMin, DropTimeMax);
+        if (drop.GetComponent<BloodDrop>() is { } flight) flight.Fly(target, time);
+        else throw new InvalidOperationException($"the blood drop template '{drop.Name}' has no {nameof(BloodDrop)}");
+    }
+
+    private void ShowDamage(Enemy enemy, Vector3 e, float damage)
+    {
+        var text = GameObject.Instantiate(TextBlood!, Transform);
+        if (text.GetComponent<WorldText>() is { } label) label.Text = DamageText(damage);
+        var h = enemy.Collider2D is { } body ? body.Bounds.Height / 2f : DefaultHalfHeight;
+        var random = Host.Random;
+        text.Transform.Position = e + new Vector3(random.Range(-0.25f, 0.25f), h, 0f);
+        var rise = h + random.Range(0f, 0.3f);
+        var time = 0.35f + random.Range(0f, 0.2f);
+        text.Transform.TweenLocalMoveY(text.Transform.LocalPosition.Y + rise, time)
+            .OnComplete(() => GameObject.Destroy(text));
+    }
+
+    /// <summary>The damage number's text: ten times the damage, cut to a whole number, in the short money form.</summary>
+    public static string DamageText(float damage) => "-" + FormatUtil.FormatMoney((long)(damage * 10f));
+
+    private Vector3 JitterXY()
+    {
+        var random = Host.Random;
+        var x = random.Range(-Jitter, Jitter);
+        var y = random.Range(-Jitter, Jitter);
+        return new Vector3(x, y, 0f);
+    }
+
+    private static Vector3 Direction(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        return d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.Zero;
+    }
+}

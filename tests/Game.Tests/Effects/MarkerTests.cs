@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Effects;
+
+public class MarkerTests
+{
+    public static TheoryData<bool> Kinds => new() { true, false };
+
+    private static void Mark(EffectRig rig, bool stun, Enemy enemy, float time)
+    {
+        if (stun) rig.Effect.StartStun(enemy, time);
+        else rig.Effect.StartPoison(enemy, time);
+    }
+
+    private static int Markers(Enemy enemy) => enemy.Transform.Children.Count(c => c.GameObject.IsAlive);
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Three_markers_in_a_row_each_go_after_their_own_time(bool stun)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(new Vector2(1f, -2f));
+        Mark(rig, stun, enemy, 1f);
+        Mark(rig, stun, enemy, 2f);
+        Mark(rig, stun, enemy, 0.5f);
+
+        Assert.Equal(3, Markers(enemy));
+        var template = stun ? rig.Effect.StunPrefab! : rig.Effect.PoisonPrefab!;
+        Assert.All(enemy.Transform.Children, m =>
+        {
+            Assert.Equal(new Vector3(1f, -2f, 0f), m.Position);
+            Assert.Equal(template.GetComponent<SpriteRenderer>()!.Sprite, m.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
+        });
+
+        rig.Seconds(0.4375f);
+        Assert.Equal(3, Markers(enemy));
+        rig.Seconds(0.125f);
+        Assert.Equal(2, Markers(enemy));
+        rig.Seconds(0.5f);
+        Assert.Equal(1, Markers(enemy));
+        rig.Seconds(1f);
+        Assert.Equal(0, Markers(enemy));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_marker_follows_its_enemy_and_freezes_with_the_game(bool stun)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        Mark(rig, stun, enemy, 1f);
+        var marker = Assert.Single(enemy.Transform.Children);
+
+        enemy.Transform.Position = new Vector3(3f, 3f, 0f);
+        rig.Host.Time.TimeScale = 0f;
+        rig.Seconds(2f);
+        Assert.True(marker.GameObject.IsAlive);
+        Assert.Equal(new Vector3(3f, 3f, 0f), marker.Position);
+
+        rig.Host.Time.TimeScale = 1f;
+        GameObject.Destroy(enemy.GameObject);
+        rig.Frame();
+        Assert.False(marker.GameObject.IsAlive);
+    }
+}
