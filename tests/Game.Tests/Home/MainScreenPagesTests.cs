@@ -5,9 +5,6 @@ namespace Zandrivel.Game.Tests.Home;
 /// <summary>The shop and upgrade pages and the hero dialog acting on the main screen around them.</summary>
 public class MainScreenPagesTests
 {
-    private static int Flying(Image icon) =>
-        GameController.DialogManager!.Transform.Children.Count(c => c.GetComponent<Image>() is { } image && image.Sprite == icon.Sprite && c.GetComponent<Popup>() == null);
-
     [Fact]
     public void A_gold_pack_flies_its_coins_into_the_gold_icon_and_the_bar_counts_them_when_they_land()
     {
@@ -20,9 +17,9 @@ public class MainScreenPagesTests
         f.Click(menu.ShopPanel!.ButtonBuyGold[0]!);
 
         Assert.Equal(4500, f.Player.Gold);
-        Assert.InRange(Flying(menu.GoldIcon!), 10, 19);
+        Assert.InRange(MenuFixture.FlyingIcons(menu.GoldIcon!), 10, 19);
         Assert.Equal("0", menu.TextGold!.Content);
-        Assert.True(f.Host.StepUntil(() => Flying(menu.GoldIcon!) == 0, 60, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => MenuFixture.FlyingIcons(menu.GoldIcon!) == 0, 60, MenuFixture.Frame));
         Assert.Equal(FormatUtil.FormatMoney(4500), menu.TextGold.Content);
         Assert.Equal("0", menu.TextGem!.Content);
     }
