@@ -41,7 +41,8 @@ public class CharItem : BaseController
         ArgumentNullException.ThrowIfNull(characterData);
         _characterData = characterData;
         var open = characterData.IsOpen;
-        if (Lock != null)
+        // A running unlock keeps its lock until the fade ends.
+        if (Lock != null && !_unlocking)
         {
             Lock.GameObject.SetActive(!open);
             if (!open) Lock.Alpha = 1f;
@@ -60,17 +61,31 @@ public class CharItem : BaseController
             Slider.Value = Math.Min((float)characterData.NumCard / need, 1f);
             Slider.GameObject.SetActive(open);
         }
-        if (ImageIcon != null) ImageIcon.Material = open ? Material.Normal : Material.GrayScale;
+        if (ImageIcon != null)
+        {
+            if (HeroPortraits.Head(characterData.Id) is { } head)
+            {
+                ImageIcon.Sprite = head;
+                ImageIcon.Color = Color.White;
+            }
+            ImageIcon.Material = open ? Material.Normal : Material.GrayScale;
+        }
     }
 
     /// <summary>
     /// The padlock comes to the middle, grows and turns open, the lock fades, and the hero is open: the tile shows it
-    /// and a toast says so. A second start while it runs does nothing.
+    /// and a toast says so. A tile without a padlock only fades its lock. A second start while it runs does nothing.
     /// </summary>
     public void StartUnlock()
     {
-        if (_unlocking || ImageLock?.Transform.Parent is not { } holder) return;
+        if (_unlocking || _characterData == null) return;
         _unlocking = true;
+        if (ImageLock?.Transform.Parent is not { } holder)
+        {
+            GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK);
+            FadeLock();
+            return;
+        }
         var padlock = ImageLock.Transform;
         holder.TweenLocalMove(Vector3.Zero, LockMoveTime).OnComplete(() =>
         {

@@ -43,16 +43,8 @@ public class DialogBuyEnergy : Popup
     private void Grant(int energy, Button? from)
     {
         DataManager.Instance.EarnEnergy("", energy);
-        var menu = GameController.ScreenManager?.MainController;
-        if (menu is { IsAlive: true, EnergyIcon: { } icon } && GameController.PrefabController is { } effects)
-        {
-            var start = (from != null ? from.Transform : Transform).Position;
-            effects.StartMoneyEffect(new Vector2(start.X, start.Y), icon, Host.Random.Range(10, 20), menu.UpdateEnergy);
-        }
-        else if (menu is { IsAlive: true })
-        {
-            menu.UpdateEnergy();
-        }
+        var start = (from != null ? from.Transform : Transform).Position;
+        MainScreenLinks.FlyEnergy(start, Host.Random.Range(10, 20), MainScreenLinks.UpdateEnergy);
         Hide();
     }
 }

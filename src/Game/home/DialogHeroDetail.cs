@@ -14,7 +14,7 @@ public class DialogHeroDetail : Popup
 
     public Button? ButtonClose;
     public Text? TextName;
-    public HeroTile? CharItem;
+    public CharItem? CharItem;
     public SkeletonGraphic? ImageChar;
     public Text? TextRarity;
     public Text? TextSkill;
@@ -104,7 +104,7 @@ public class DialogHeroDetail : Popup
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_UPGRADE_RANK);
         data.UpgradeLevel();
         SetInfo(data);
-        RefreshUpgradePage();
+        MainScreenLinks.UpgradePanel?.RefreshData();
         Toast.ShowMessage(TextData.UPGRADE_SUCCESS);
         GameController.AnalyticsController?.LogEvent("upgrade-skill-hero-" + data.Id);
     }
@@ -136,7 +136,4 @@ public class DialogHeroDetail : Popup
     };
 
     private static string Pick(string[] texts, int id) => id >= 0 && id < texts.Length ? texts[id] : "";
-
-    // The main screen will hand out its upgrade page; until then the one in the scene is found.
-    private void RefreshUpgradePage() => Host.FindObjectOfType<UpgradePanel>()?.RefreshData();
 }

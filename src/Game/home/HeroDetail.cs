@@ -28,7 +28,7 @@ public class HeroDetail : BaseController
     public Image? ImageUpgradeSecond;
 
     /// <summary>The hero's animated portrait above the rows.</summary>
-    public SkeletonGraphic? ImagePortrait;
+    public CharUI? CharUIInUpgrade;
 
     private CharacterData? _currentCharacterData;
 
@@ -47,7 +47,7 @@ public class HeroDetail : BaseController
     {
         ArgumentNullException.ThrowIfNull(data);
         if (data.Id == -1) return;
-        ShowPortrait(data.Id);
+        CharUIInUpgrade?.SetInfo(data.Id);
         _currentCharacterData = data;
 
         var arsenal = HeroArsenal.Current;
@@ -102,11 +102,4 @@ public class HeroDetail : BaseController
     /// <summary>Bobs an arrow up and down for as long as it is shown.</summary>
     internal static void BobArrow(Transform arrow) =>
         arrow.TweenLocalMoveY(ArrowTopY, ArrowBobTime).SetLoops(-1, LoopType.Yoyo);
-
-    // The portrait widget of the home page will take over here.
-    private void ShowPortrait(int heroId)
-    {
-        if (ImagePortrait == null || HeroPortraits.Skeleton(heroId) is not { } rig) return;
-        SetSkeletonDataAsset(ImagePortrait, rig);
-    }
 }

@@ -15,6 +15,9 @@ internal static class MainScreenLinks
     /// <summary>The home page of the loaded main screen, if there is one.</summary>
     public static Home? Home => Main?.Home as Home ?? Host.Current.FindObjectOfType<Home>();
 
+    /// <summary>The upgrade page of the loaded main screen, if there is one.</summary>
+    public static UpgradePanel? UpgradePanel => Main?.UpgradePanel;
+
     public static void UpdateGold() => Main?.UpdateGold();
 
     public static void UpdateGem() => Main?.UpdateGem();
@@ -41,10 +44,18 @@ internal static class MainScreenLinks
     /// A flight of <paramref name="coins"/> coins from <paramref name="from"/> into the currency bar's gold icon;
     /// <paramref name="onArrived"/> runs when the last one lands, or at once when there is nothing to fly them to.
     /// </summary>
-    public static void FlyGold(Vector3 from, int coins, Action onArrived)
+    public static void FlyGold(Vector3 from, int coins, Action onArrived) => Fly(from, Main?.GoldIcon, coins, onArrived);
+
+    /// <summary>The same flight of <paramref name="gems"/> gems into the gem icon.</summary>
+    public static void FlyGems(Vector3 from, int gems, Action onArrived) => Fly(from, Main?.GemIcon, gems, onArrived);
+
+    /// <summary>The same flight of <paramref name="icons"/> energy icons into the energy icon.</summary>
+    public static void FlyEnergy(Vector3 from, int icons, Action onArrived) => Fly(from, Main?.EnergyIcon, icons, onArrived);
+
+    private static void Fly(Vector3 from, Image? target, int icons, Action onArrived)
     {
-        if (GameController.PrefabController is { } prefabs && Main?.GoldIcon is { } icon && coins > 0)
-            prefabs.StartMoneyEffect(new Vector2(from.X, from.Y), icon, coins, onArrived);
+        if (GameController.PrefabController is { } prefabs && target != null && icons > 0)
+            prefabs.StartMoneyEffect(new Vector2(from.X, from.Y), target, icons, onArrived);
         else onArrived();
     }
 }

@@ -46,7 +46,7 @@ public class ShopPanel : GameState
     public override void Open()
     {
         base.Open();
-        HideUpgradeWarning();
+        MainScreenLinks.HideUpgradeWarning();
     }
 
     /// <summary>Pays pack <paramref name="pack"/>'s gems and credits its gold; too few gems change nothing.</summary>
@@ -82,11 +82,11 @@ public class ShopPanel : GameState
         FlyCurrency(ButtonFreeGold, gold: false, GemPerAdvert);
     }
 
-    // The currency flight of the main screen takes over here: <paramref name="icons"/> coins or gems from the
-    // button to the currency bar, whose number is refreshed when they land. Until it exists the bar is not refreshed.
-    private static void FlyCurrency(Button? from, bool gold, int icons) { }
-
-    // The main screen's badge for an affordable upgrade goes once the player looks at this page. Until the main
-    // screen offers the badge there is nothing to hide.
-    private static void HideUpgradeWarning() { }
+    /// <summary><paramref name="icons"/> coins or gems from the button into the currency bar, whose number changes when they land.</summary>
+    private void FlyCurrency(Button? from, bool gold, int icons)
+    {
+        var start = (from != null ? from.Transform : Transform).Position;
+        if (gold) MainScreenLinks.FlyGold(start, icons, MainScreenLinks.UpdateGold);
+        else MainScreenLinks.FlyGems(start, icons, MainScreenLinks.UpdateGem);
+    }
 }

@@ -12,7 +12,7 @@ public class UpgradePanel : GameState
     private const float InfoPulseTime = 0.25f;
 
     public HeroDetail? HeroDetail;
-    public HeroTile?[] ListCharItems = [];
+    public CharItem?[] ListCharItems = [];
     public Text? TextName;
     public Button? ButtonInfo;
 
@@ -34,7 +34,7 @@ public class UpgradePanel : GameState
         CheckLockHero();
         base.Open();
         RefreshData();
-        HideUpgradeWarning();
+        MainScreenLinks.HideUpgradeWarning();
     }
 
     public void RefreshData()
@@ -115,8 +115,4 @@ public class UpgradePanel : GameState
         var heroes = Player.ListCharacter;
         return id >= 0 && id < heroes.Length ? heroes[id] : null;
     }
-
-    // The main screen's badge for an affordable upgrade goes once the player looks at this page. Until the main
-    // screen offers the badge there is nothing to hide.
-    private static void HideUpgradeWarning() { }
 }

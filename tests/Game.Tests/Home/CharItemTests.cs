@@ -1,29 +1,19 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Tests.Ui;
 
 namespace Zandrivel.Game.Tests.Home;
 
 public class CharItemTests
 {
-    /// <summary>A tile as the upgrade page sets one up: the lock group holds the padlock in a holder off centre.</summary>
-    private static CharItem Tile()
+    /// <summary>A tile as the upgrade page builds it, with the heroes' stand-in heads registered.</summary>
+    private static CharItem Tile(MenuPageFixture f, int heroId)
     {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var rt = UiBuilder.Centred("Tile", canvas.Transform, Vector2.Zero, new Vector2(160, 200));
-        var item = rt.GameObject.AddComponent<CharItem>();
-        item.ImageIcon = UiBuilder.Image(UiBuilder.Stretched("Icon", rt.Transform), null, Color.White);
-        item.ImageTick = UiBuilder.Image(UiBuilder.Centred("Tick", rt.Transform, new Vector2(60, 80), new Vector2(30)), null, Color.White);
-        item.TextLevel = UiBuilder.Text(UiBuilder.Centred("Level", rt.Transform, new Vector2(0, 80), new Vector2(100, 30)), "", 20, Color.White);
-        item.Slider = UiBuilder.Centred("Slider", rt.Transform, new Vector2(0, -80), new Vector2(140, 20)).GameObject.AddComponent<Slider>();
-        item.TextCurrentCard = UiBuilder.Text(UiBuilder.Stretched("Cards", item.Slider.Transform), "", 16, Color.White);
-        var lockGroup = UiBuilder.Stretched("Lock", rt.Transform);
-        item.Lock = lockGroup.GameObject.AddComponent<CanvasGroup>();
-        var holder = UiBuilder.Centred("Holder", lockGroup.Transform, new Vector2(40, -40), new Vector2(60));
-        item.ImageLock = UiBuilder.Image(UiBuilder.Stretched("Padlock", holder.Transform), null, Color.White);
-        return item;
+        HomeFixture.RegisterStandInArt(f.Host.Resources);
+        var tile = UpgradePage.Tile(UiBuilder.Centred("Tile", f.Page.Transform, default, new(124, 156)), heroId, clickable: true);
+        f.Host.Step();
+        return tile;
     }
 
     public static TheoryData<bool, int, int, string, string, float> Tiles => new()
@@ -37,10 +27,10 @@ public class CharItemTests
 
     [Theory]
     [MemberData(nameof(Tiles))]
-    public void A_tile_shows_rank_and_cards_and_the_lock_only_while_locked(bool open, int rank, int cards, string level, string shown, float slider)
+    public void A_tile_shows_its_head_rank_and_cards_and_the_lock_only_while_locked(bool open, int rank, int cards, string level, string shown, float slider)
     {
-        using var f = new DialogFixture();
-        var tile = Tile();
+        using var f = new MenuPageFixture();
+        var tile = Tile(f, 1);
 
         tile.SetInfo(new CharacterData { Id = 1, IsOpen = open, CharacterLevel = rank, NumCard = cards });
 
@@ -49,6 +39,8 @@ public class CharItemTests
         Assert.Equal(slider, tile.Slider!.Value, 0.001f);
         Assert.Equal((open, open, !open), (tile.TextLevel.GameObject.ActiveSelf, tile.Slider.GameObject.ActiveSelf, tile.Lock!.GameObject.ActiveSelf));
         Assert.Equal(open ? Material.Normal : Material.GrayScale, tile.ImageIcon!.Material);
+        Assert.Equal(SpritePaths.Hero(HeroArt.Mage, HeroPart.Head), tile.ImageIcon.Sprite?.Name);
+        Assert.Equal(1f, tile.ImageIcon.Color.A);
     }
 
     [Theory]
@@ -56,22 +48,22 @@ public class CharItemTests
     [InlineData(false)]
     public void The_selection_mark_shows_exactly_when_asked(bool tick)
     {
-        using var f = new DialogFixture();
-        var tile = Tile();
+        using var f = new MenuPageFixture();
+        var tile = Tile(f, 0);
         tile.SetDefault(!tick);
         tile.SetDefault(tick);
         Assert.Equal(tick, tile.ImageTick!.GameObject.ActiveSelf);
     }
 
     [Fact]
-    public void Unlocking_opens_the_padlock_fades_the_lock_and_opens_the_hero()
+    public void Unlocking_brings_the_padlock_to_the_middle_opens_it_fades_the_lock_and_opens_the_hero_once()
     {
-        using var f = new DialogFixture();
-        f.Host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK, new AudioClip(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK, new float[441]));
-        var tile = Tile();
+        using var f = new MenuPageFixture();
+        var tile = Tile(f, 1);
         var hero = new CharacterData { Id = 1, NumCard = 3 };
         tile.SetInfo(hero);
         var holder = tile.ImageLock!.Transform.Parent!;
+        Assert.NotEqual(Vector3.Zero, holder.LocalPosition);
 
         tile.StartUnlock();
         f.Host.StepSeconds(0.1f, 1f / 20f);
@@ -79,17 +71,36 @@ public class CharItemTests
         f.Host.StepSeconds(0.25f, 1f / 20f);
         Assert.Equal(Vector3.Zero, holder.LocalPosition);
         Assert.False(hero.IsOpen);
-        Assert.Contains(f.Sound.History, s => s.Clip == DATA_RESOURCES.AUDIO.EFFECT_UNLOCK);
+        Assert.Equal(1, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK));
 
+        // A refresh while the lock fades keeps it on screen.
+        tile.SetInfo(hero);
         f.Host.StepSeconds(0.3f, 1f / 20f);
         Assert.Equal(1.5f, holder.LocalScale.X, 0.01f);
         Assert.Equal(-60f, tile.ImageLock.Transform.LocalEulerAngles.Z is var z && z > 180 ? z - 360 : z, 0.5f);
+        Assert.True(tile.Lock!.GameObject.ActiveSelf);
 
         f.Host.StepSeconds(0.7f, 1f / 20f);
         Assert.True(hero.IsOpen);
-        Assert.False(tile.Lock!.GameObject.ActiveSelf);
+        Assert.False(tile.Lock.GameObject.ActiveSelf);
         Assert.True(tile.Slider!.GameObject.ActiveSelf);
         Assert.Equal("Unlock success MAGE", Toast.LastText);
-        Assert.Single(f.Sound.History, s => s.Clip == DATA_RESOURCES.AUDIO.EFFECT_UNLOCK);
+        Assert.Equal(1, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK));
+    }
+
+    [Fact]
+    public void A_tile_without_a_padlock_still_fades_its_lock_and_opens_the_hero()
+    {
+        using var f = new MenuPageFixture();
+        var tile = Tile(f, 1);
+        tile.ImageLock = null;
+        var hero = new CharacterData { Id = 1 };
+        tile.SetInfo(hero);
+
+        tile.StartUnlock();
+        f.Host.StepSeconds(1f, 1f / 20f);
+
+        Assert.True(hero.IsOpen);
+        Assert.False(tile.Lock!.GameObject.ActiveSelf);
     }
 }

@@ -12,9 +12,6 @@ public class DialogBuyEnergyTests
         return dialog;
     }
 
-    private static int FlyingIcons(MainController menu) =>
-        GameController.DialogManager!.Transform.Children.Count(c => c.GetComponent<Image>() is { } image && image.Sprite == menu.EnergyIcon!.Sprite && c.GetComponent<Popup>() == null);
-
     [Fact]
     public void Paying_20_gems_gives_60_energy_hides_the_dialog_and_the_number_changes_when_the_flight_lands()
     {
@@ -29,10 +26,10 @@ public class DialogBuyEnergyTests
         Assert.Equal(5, f.Player.Gem);
         Assert.Equal(63, f.Player.Energy);
         Assert.False(dialog.GameObject.ActiveSelf);
-        Assert.InRange(FlyingIcons(menu), 10, 19);
+        Assert.InRange(MenuFixture.FlyingIcons(menu.EnergyIcon!), 10, 19);
         Assert.Contains(f.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
 
-        Assert.True(f.Host.StepUntil(() => FlyingIcons(menu) == 0, 60, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => MenuFixture.FlyingIcons(menu.EnergyIcon!) == 0, 60, MenuFixture.Frame));
         Assert.Equal("63", menu.TextEnergy!.Content);
     }
 

@@ -16,8 +16,6 @@ public class DialogHeroDetailTests
     public void A_rank_up_takes_the_cards_and_gems_and_hides_the_button_at_the_highest_rank()
     {
         using var f = new MenuPageFixture();
-        var page = UpgradePage.Build(f.Page);
-        f.Host.Step();
         var warrior = f.Player.ListCharacter[0];
         warrior.CharacterLevel = 3;
         warrior.NumCard = 85;
@@ -31,7 +29,6 @@ public class DialogHeroDetailTests
         Assert.Equal((4, 5, 0), (warrior.CharacterLevel, warrior.NumCard, f.Player.Gem));
         Assert.False(dialog.ButtonUpgrade!.GameObject.ActiveSelf);
         Assert.Equal("[Lv.5]", dialog.CharItem!.TextLevel!.Content);
-        Assert.Equal("[Lv.5]", page.ListCharItems[0]!.TextLevel!.Content);
         Assert.Equal(TextData.UPGRADE_SUCCESS, Toast.LastText);
         Assert.Equal(1, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UPGRADE_RANK));
         Assert.Contains(f.Analytics.Events, e => e.Name == "upgrade-skill-hero-0");

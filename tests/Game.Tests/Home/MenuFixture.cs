@@ -52,6 +52,10 @@ internal sealed class MenuFixture : IDisposable
 
     public double ReferenceSecondsAgo => (Now - SaveDateTime.FromBinary(Player.TimeEnergy)!.Value).TotalSeconds;
 
+    /// <summary>How many icons with <paramref name="icon"/>'s sprite are flying over the dialogs right now.</summary>
+    public static int FlyingIcons(Image icon) =>
+        GameController.DialogManager!.Transform.Children.Count(c => c.GetComponent<Image>() is { } image && image.Sprite == icon.Sprite && c.GetComponent<Popup>() == null);
+
     /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
     public void Click(Component element)
     {

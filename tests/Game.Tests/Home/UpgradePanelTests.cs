@@ -14,7 +14,7 @@ public class UpgradePanelTests
         return panel;
     }
 
-    private static HeroTile Tile(UpgradePanel panel, int i) => panel.ListCharItems[i]!;
+    private static CharItem Tile(UpgradePanel panel, int i) => panel.ListCharItems[i]!;
 
     [Theory]
     [InlineData(true)]
@@ -56,6 +56,22 @@ public class UpgradePanelTests
         Assert.Equal(TextData.NOT_ENOUGH_GOLD, Toast.LastText);
         Assert.Equal("[Lv.1]", (main ? rows.TextMainLevel! : rows.TextSecondLevel!).Content);
         Assert.Equal(0, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UPGRADE));
+    }
+
+    [Fact]
+    public void The_portrait_shows_the_current_hero_and_follows_the_chosen_tile()
+    {
+        using var f = new MenuPageFixture();
+        HomeFixture.RegisterStandInArt(f.Host.Resources);
+        f.Player.ListCharacter[2].IsOpen = true;
+        var panel = OpenPage(f);
+        var portrait = panel.HeroDetail!.CharUIInUpgrade!;
+        Assert.Equal(0, portrait.Id);
+
+        f.Click(Tile(panel, 2).Button!);
+
+        Assert.Equal(2, portrait.Id);
+        Assert.True(portrait.ImageChar!.IsValid);
     }
 
     [Theory]
@@ -191,7 +207,7 @@ public class UpgradePanelTests
         var mage = f.Player.ListCharacter[1];
         Assert.False(mage.IsOpen);
 
-        f.Host.StepSeconds(1f);
+        f.Host.StepSeconds(1.5f);
 
         Assert.Equal(unlocks, mage.IsOpen);
         Assert.Equal(unlocks ? 1 : 0, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK));

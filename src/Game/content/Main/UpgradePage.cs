@@ -45,7 +45,7 @@ public static class UpgradePage
             WeaponRow(page, layout.RowSize, "Second", layout.SecondRowY, "BLADES", SpritePaths.Hero(HeroArt.Warrior, HeroPart.Blade));
 
         var heroes = Enum.GetValues<HeroArt>();
-        panel.ListCharItems = new HeroTile?[heroes.Length];
+        panel.ListCharItems = new CharItem?[heroes.Length];
         var tileSize = layout.TileSize;
         var width = heroes.Length * tileSize.X + (heroes.Length - 1) * layout.TileGap;
         for (var i = 0; i < heroes.Length; i++)
@@ -61,9 +61,9 @@ public static class UpgradePage
     /// A hero tile filling <paramref name="rt"/>: frame, head, level, card bar, selection tick and lock. A clickable
     /// tile gets a button; a passive one only shows.
     /// </summary>
-    internal static HeroTile Tile(RectTransform rt, int heroId, bool clickable)
+    internal static CharItem Tile(RectTransform rt, int heroId, bool clickable)
     {
-        var tile = rt.GameObject.AddComponent<HeroTile>();
+        var tile = rt.GameObject.AddComponent<CharItem>();
         tile.Id = heroId;
         var size = rt.SizeDelta;
         UiBuilder.Image(rt, SpritePaths.Ui.HeroFrame, new Color(1f, 0.96f, 0.87f));
@@ -95,8 +95,11 @@ public static class UpgradePage
         lockRt.GetComponent<Image>()!.RaycastTarget = false;
         tile.Lock = lockRt.GameObject.AddComponent<CanvasGroup>();
         tile.Lock.BlocksRaycasts = false;
-        var padlock = UiBuilder.Centred("ImageLock", lockRt.Transform, Vector2.Zero, new Vector2(size.X * 0.45f, size.X * 0.45f));
-        UiBuilder.Image(padlock, SpritePaths.Icons.Padlock, new Color(1f, 0.79f, 0.24f)).RaycastTarget = false;
+        // The padlock waits low on the tile; the unlock brings its holder to the middle before it opens.
+        var holder = UiBuilder.Centred("LockHolder", lockRt.Transform, new Vector2(0, -size.Y * 0.12f), new Vector2(size.X * 0.45f, size.X * 0.45f));
+        var padlock = UiBuilder.Stretched("ImageLock", holder.Transform);
+        tile.ImageLock = UiBuilder.Image(padlock, SpritePaths.Icons.Padlock, new Color(1f, 0.79f, 0.24f));
+        tile.ImageLock.RaycastTarget = false;
         return tile;
     }
 
@@ -108,13 +111,12 @@ public static class UpgradePage
     {
         var shadow = UiBuilder.Element("Shadow", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), new Vector2(200, 50));
         UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, new Color(0, 0, 0, 0)).RaycastTarget = false;
-        // The rig stands on its feet at the element's pivot.
-        var feet = UiBuilder.Element("ImagePortrait", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), Vector2.One);
+        // The rig stands on its feet at the element's pivot, inside the portrait's body holder.
+        var portrait = UiBuilder.Element("CharUIInUpgrade", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), Vector2.One);
+        var feet = UiBuilder.Centred("ImageChar", portrait.Transform, Vector2.Zero, Vector2.One);
         feet.Transform.LocalScale = new Vector3(layout.FigureScale, layout.FigureScale, 1f);
-        var figure = feet.GameObject.AddComponent<SkeletonGraphic>();
-        figure.AnimationName = RigAnimations.Idle;
-        figure.Loop = true;
-        detail.ImagePortrait = figure;
+        detail.CharUIInUpgrade = portrait.GameObject.AddComponent<CharUI>();
+        detail.CharUIInUpgrade.ImageChar = feet.GameObject.AddComponent<SkeletonGraphic>();
     }
 
     private static (Text Level, Text Power, Text Price, Button Button, Image Arrow, Image Upgrade) WeaponRow(

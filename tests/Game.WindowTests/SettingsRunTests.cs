@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using SkiaSharp;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.WindowTests;
+
+/// <summary>The settings dialog reached as a player reaches it: the gear on the home page, then the music switch.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SettingsRunTests(DisplayServer server) : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("zandrivel-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string In(string name) => Path.Combine(_folder, name);
+
+    private static bool IsCream(SKColor c) => c is { Red: > 220, Green: > 210, Blue: > 180 };
+
+    // Down the panel's left margin, clear of its labels; on the home page the sky is there.
+    private static int CreamDownTheMiddle(Screenshot shot) =>
+        Enumerable.Range(0, 50).Count(i => IsCream(At(shot, 128, 400 + i * 10)));
+
+    /// <summary>The window pixel under a point of the 720×1280 canvas.</summary>
+    private static SKColor At(Screenshot shot, float x, float y)
+    {
+        var canvas = Display.Fit(shot.Width, shot.Height);
+        var scale = canvas.Height / Display.DesignHeight;
+        return shot[(int)(canvas.X + x * scale), (int)(canvas.Y + y * scale)];
+    }
+
+    [SkippableFact]
+    public void The_gear_on_the_home_page_opens_the_settings_panel_and_its_music_switch_turns_off()
+    {
+        var display = server.Require();
+        // The gear sits in the home page's top right; the music switch on the panel's middle row.
+        File.WriteAllText(In("settings.txt"), """
+            4.5 screenshot home.png
+            5.0 down 650 160
+            5.1 up 650 160
+            6.0 screenshot open.png
+            6.2 down 448 699
+            6.3 up 448 699
+            7.0 screenshot music-off.png
+            """);
+        var run = ProgramRun.Start(display, ["--script", In("settings.txt"), "--exit-after", "7.5", "--data-dir", In("data")], workingDirectory: _folder);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+
+        using var home = new Screenshot(In("home.png"));
+        using var open = new Screenshot(In("open.png"));
+        using var off = new Screenshot(In("music-off.png"));
+        Assert.True(CreamDownTheMiddle(home) == 0, $"the home page is already cream in the middle ({CreamDownTheMiddle(home)} pixels)");
+        Assert.True(CreamDownTheMiddle(open) > 40, $"no settings panel in the middle ({CreamDownTheMiddle(open)} cream pixels)");
+        Assert.True(At(open, 440, 699) is { Green: > 150 } on && on.Green > on.Red + 40, $"the music switch is not green while on: {At(open, 440, 699)}");
+        Assert.True(At(off, 440, 699) is var grey && Math.Abs(grey.Green - grey.Red) < 30, $"the music switch is not grey once off: {grey}");
+        var save = JsonNode.Parse(File.ReadAllText(In("data/preferences.json")))!["ZandRivel"]!.GetValue<string>();
+        Assert.Contains("<IsMusic>false</IsMusic>", save);
+    }
+}
