@@ -11,7 +11,8 @@ public sealed record DialogLayout(
     Color TextColor,
     LoadLayout Load,
     ToastLayout Toast,
-    SettingLayout Settings)
+    SettingLayout Settings,
+    BattleDialogLayout Battle)
 {
     public const string FileName = "dialogs.json";
 
@@ -29,5 +30,6 @@ public sealed record DialogLayout(
         r.Color("textColor"),
         LoadLayout.Read(r.Object("load")),
         ToastLayout.Read(r.Object("toast")),
-        SettingLayout.Read(r.Object("settings")));
+        SettingLayout.Read(r.Object("settings")),
+        BattleDialogLayout.Read(r.Object("battle")));
 }
