@@ -27,28 +27,20 @@ internal sealed class DialogFixture : IDisposable
     public HeadlessAudioBackend Sound => (HeadlessAudioBackend)Host.Audio;
     public Transform Layer => Manager.ParentDialog!.Transform;
 
-    // The registry's slots whose dialogs the game has no template for yet; probes borrow them.
-    private static readonly (Action<DialogManager, GameObject> SetTemplate, Func<DialogManager, Popup?> Get)[] FreeSlots =
-    [
-        ((m, t) => m.PausePrefabs = t, m => m.DialogPause),
-        ((m, t) => m.VictoryPrefabs = t, m => m.DialogVictory),
-        ((m, t) => m.GameOverPrefabs = t, m => m.DialogGameover),
-        ((m, t) => m.SecondChancePrefabs = t, m => m.DialogSecondChance),
-    ];
-
-    private int _probes;
-
     /// <summary>
-    /// A dialog of class <typeparamref name="T"/> with a half-dark full-screen backdrop and a centred panel, made by
-    /// the registry from a template in one of its free slots, exactly as the game's dialogs are.
+    /// A dialog of class <typeparamref name="T"/> with a half-dark full-screen backdrop and a centred panel, copied
+    /// onto the dialog layer and listed with the registry's dialogs, exactly as the registry makes the game's dialogs.
     /// </summary>
     public T Probe<T>(string name = "Probe") where T : Popup, new()
     {
         var template = DialogFrame.Create<T>(name, new Color(0, 0, 0, 0.5f));
         template.Group = UiBuilder.Centred("Group", template.Transform, Vector2.Zero, new Vector2(400, 300));
-        var (setTemplate, get) = FreeSlots[_probes++];
-        setTemplate(Manager, template.GameObject);
-        return (T)get(Manager)!;
+        var copy = Host.Instantiate(template.GameObject);
+        copy.SetActive(false);
+        copy.Transform.SetParent(Layer, worldPositionStays: false);
+        var probe = copy.GetComponent<T>()!;
+        Manager.ListDialogs.Add(probe);
+        return probe;
     }
 
     /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>

@@ -9,6 +9,7 @@ public class DialogManagerTests
     {
         nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting),
         nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogBuyEnergy), nameof(DialogManager.DialogOfflineProfit),
+        nameof(DialogManager.DialogPause), nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogSecondChance),
     };
 
     private static Popup? Ask(DialogManager m, string property) =>
@@ -35,8 +36,7 @@ public class DialogManagerTests
 
     public static TheoryData<string> DialogsWithoutTemplates => new()
     {
-        nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogVictory), nameof(DialogManager.DialogSecondChance),
-        nameof(DialogManager.DialogPause),
+        nameof(DialogManager.DialogVictory),
     };
 
     [Theory]
