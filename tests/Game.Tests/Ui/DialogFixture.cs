@@ -23,7 +23,7 @@ internal sealed class DialogFixture : IDisposable
     public Host Host { get; }
     public DialogManager Manager { get; }
     public AudioController Audio { get; }
-    public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
+    public ManualInputBackend Input => UiPointer.Input(Host);
     public HeadlessAudioBackend Sound => (HeadlessAudioBackend)Host.Audio;
     public Transform Layer => Manager.ParentDialog!.Transform;
 
@@ -43,33 +43,11 @@ internal sealed class DialogFixture : IDisposable
         return probe;
     }
 
-    /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(Component element)
-    {
-        Input.MousePosition = WindowCentreOf(element.GetComponent<RectTransform>()!);
-        Input.IsMouseDown = true;
-        Host.Step();
-        Input.IsMouseDown = false;
-        Host.Step();
-    }
+    public void Click(Component element) => UiPointer.Click(Host, element);
 
-    /// <summary>Holds the key down for one frame and lets it go the next.</summary>
-    public void Press(Key key)
-    {
-        Input.SetKey(key, true);
-        Host.Step();
-        Input.SetKey(key, false);
-        Host.Step();
-    }
+    public void Press(Key key) => UiPointer.Press(Host, key);
 
-    /// <summary>The window pixel under the middle of an element (the canvas stands at screen pixels, origin bottom left).</summary>
-    public Vector2 WindowCentreOf(RectTransform rt)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        return Host.Display.ScreenToWindow(new Vector2(centre.X, centre.Y));
-    }
+    public Vector2 WindowCentreOf(RectTransform rt) => UiPointer.WindowCentreOf(Host, rt);
 
     public void Dispose() => Host.Dispose();
 }
