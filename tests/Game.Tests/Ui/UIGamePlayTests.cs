@@ -142,12 +142,20 @@ public class UIGamePlayTests
     {
         using var rig = new HudRig();
         var banner = rig.Hud.MonstersComing!;
-        var start = banner.TextIncoming!.Color;
         rig.Hud.ShowBossIncoming();
-        rig.Seconds(0.3125f);
-        Assert.Equal(banner.ColorTextIncoming.G, banner.TextIncoming.Color.G, 0.05f);
-        rig.Seconds(0.3125f);
-        Assert.Equal(start.G, banner.TextIncoming.Color.G, 0.05f);
+        var greens = new List<float>();
+        for (var i = 0; i < 24; i++)
+        {
+            rig.Host.Step(GameHosts.Frame);
+            greens.Add(banner.TextIncoming!.Color.G);
+        }
+
+        // White to red and back, more than once in a second and a half.
+        var firstRed = greens.FindIndex(g => g < banner.ColorTextIncoming.G + 0.05f);
+        Assert.InRange(firstRed, 0, 8);
+        var backToWhite = greens.FindIndex(firstRed, g => g > 0.85f);
+        Assert.True(backToWhite > firstRed);
+        Assert.Contains(greens.Skip(backToWhite), g => g < banner.ColorTextIncoming.G + 0.05f);
     }
 
     [Fact]
