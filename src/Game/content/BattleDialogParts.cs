@@ -7,23 +7,30 @@ namespace Zandrivel.Game.Content;
 /// <summary>What the battle's dialogs are made of: a titled panel and wide labelled buttons stacked down it.</summary>
 internal static class BattleDialogParts
 {
-    /// <summary>A dialog of <typeparamref name="T"/> with its panel and title; answers the panel.</summary>
-    public static RectTransform Panel<T>(DialogLayout layout, string title, out T dialog) where T : Popup, new()
+    /// <summary>A dialog of <typeparamref name="T"/> with the battle dialogs' panel and a title; answers the panel.</summary>
+    public static RectTransform Panel<T>(DialogLayout layout, string title, out T dialog) where T : Popup, new() =>
+        Panel(layout, title, layout.Battle.PanelSize, layout.Battle.TitleY, out dialog);
+
+    /// <summary>A dialog of <typeparamref name="T"/> with a panel of <paramref name="size"/> and a title; answers the panel.</summary>
+    public static RectTransform Panel<T>(DialogLayout layout, string title, Vector2 size, float titleY, out T dialog) where T : Popup, new()
     {
-        var look = layout.Battle;
+        var fontSize = layout.Battle.TitleFontSize;
         dialog = DialogFrame.Create<T>(typeof(T).Name, layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
+        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, size);
         dialog.Group = panel;
         UiBuilder.Image(panel, SpritePaths.Ui.Panel, layout.PanelColor);
-        var titleSize = new Vector2(look.PanelSize.X, look.TitleFontSize * 1.5f);
-        UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.TitleY), titleSize), title, look.TitleFontSize, layout.TextColor);
+        var titleSize = new Vector2(size.X, fontSize * 1.5f);
+        UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, titleY), titleSize), title, fontSize, layout.TextColor);
         return panel;
     }
 
     /// <summary>The <paramref name="row"/>th button from the top of the column, in <paramref name="color"/>.</summary>
-    public static Button Button(RectTransform panel, BattleDialogLayout look, string name, int row, ButtonColor color, string label)
+    public static Button Button(RectTransform panel, BattleDialogLayout look, string name, int row, ButtonColor color, string label) =>
+        Button(UiBuilder.Centred(name, panel.Transform, new Vector2(0, look.FirstButtonY - row * look.ButtonSpacing), look.ButtonSize), look, color, label);
+
+    /// <summary>Makes <paramref name="rt"/> a labelled button in <paramref name="color"/>.</summary>
+    public static Button Button(RectTransform rt, BattleDialogLayout look, ButtonColor color, string label)
     {
-        var rt = UiBuilder.Centred(name, panel.Transform, new Vector2(0, look.FirstButtonY - row * look.ButtonSpacing), look.ButtonSize);
         UiBuilder.Image(rt, SpritePaths.Button(color), Fallback(color));
         var button = UiBuilder.Button(rt);
         UiBuilder.Text(UiBuilder.Stretched("Label", rt.Transform), label, look.ButtonFontSize, Color.White);

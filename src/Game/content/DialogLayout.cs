@@ -12,7 +12,8 @@ public sealed record DialogLayout(
     LoadLayout Load,
     ToastLayout Toast,
     SettingLayout Settings,
-    BattleDialogLayout Battle)
+    BattleDialogLayout Battle,
+    VictoryLayout Victory)
 {
     public const string FileName = "dialogs.json";
 
@@ -31,5 +32,6 @@ public sealed record DialogLayout(
         LoadLayout.Read(r.Object("load")),
         ToastLayout.Read(r.Object("toast")),
         SettingLayout.Read(r.Object("settings")),
-        BattleDialogLayout.Read(r.Object("battle")));
+        BattleDialogLayout.Read(r.Object("battle")),
+        VictoryLayout.Read(r.Object("victory")));
 }

@@ -27,6 +27,7 @@ public static class DialogRig
         manager.PausePrefabs = PauseTemplate.Build(layout);
         manager.GameOverPrefabs = GameoverTemplate.Build(layout);
         manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout);
+        manager.VictoryPrefabs = VictoryTemplate.Build(layout);
         return manager;
     }
 }

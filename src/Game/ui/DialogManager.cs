@@ -25,7 +25,7 @@ public class DialogManager : BaseController
 
     private DialogLoad? _dialogLoad;
     private DialogGameover? _dialogGameover;
-    private Popup? _dialogVictory;
+    private DialogVictory? _dialogVictory;
     private DialogSecondChance? _dialogSecondChance;
     private DialogPause? _dialogPause;
     private DialogHeroDetail? _dialogHeroDetail;
@@ -36,7 +36,7 @@ public class DialogManager : BaseController
 
     public DialogLoad? DialogLoad => Get(ref _dialogLoad, LoadPrefab, nameof(DialogLoad));
     public DialogGameover? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
-    public Popup? DialogVictory => Get(ref _dialogVictory, VictoryPrefabs, nameof(DialogVictory));
+    public DialogVictory? DialogVictory => Get(ref _dialogVictory, VictoryPrefabs, nameof(DialogVictory));
     public DialogSecondChance? DialogSecondChance => Get(ref _dialogSecondChance, SecondChancePrefabs, nameof(DialogSecondChance));
     public DialogPause? DialogPause => Get(ref _dialogPause, PausePrefabs, nameof(DialogPause));
     public DialogHeroDetail? DialogHeroDetail => Get(ref _dialogHeroDetail, HeroDetailPrefab, nameof(DialogHeroDetail));
