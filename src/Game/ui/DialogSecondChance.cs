@@ -58,10 +58,15 @@ public class DialogSecondChance : Popup
 
     /// <summary>
     /// Counts on real time, since the battle is frozen behind the dialog. It holds while a video plays over the
-    /// game, so watching the advert cannot run the offer out.
+    /// game, so watching the advert cannot run the offer out. A battle that runs again has no use for the offer.
     /// </summary>
     protected override void Update()
     {
+        if (PlayController is { GameStatus: GameStatus.PLAY })
+        {
+            Hide();
+            return;
+        }
         if (_timeLeft < 0f || AdvertOnScreen) return;
         _timeLeft = MathF.Max(0f, _timeLeft - Host.Time.UnscaledDeltaTime);
         if (ImageClock != null) ImageClock.FillAmount = _timeLeft / COUNTDOWN_SECONDS;

@@ -166,4 +166,19 @@ public class SecondChanceTests
         Assert.NotEqual(GameStatus.PLAY, rig.Battle.GameStatus);
         Assert.False(HudRig.Shown(offer));
     }
+
+    [Fact]
+    public void A_battle_that_runs_again_closes_the_offer_and_its_count_never_ends_the_battle()
+    {
+        using var rig = new HudRig();
+        Fall(rig);
+
+        rig.Battle.SecondChance();
+        rig.Host.Step(GameHosts.Frame);
+        Assert.False(HudRig.Shown(Offer(rig)));
+
+        rig.Seconds(5f);
+        Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
+        Assert.False(HudRig.Shown(Defeat(rig)));
+    }
 }
