@@ -155,11 +155,13 @@ public class DialogVictory : Popup
     }
 
     /// <summary>
-    /// The coins that fly from the main screen's hero into its gold counter, which shows the new total when the last
-    /// one lands. The main screen has neither a gold counter nor coin flights yet, so the credited gold shows when the
-    /// counter first reads the save.
+    /// Coins fly from the main screen's hero into its gold counter, which shows the new total when the last one lands.
     /// </summary>
-    private static void FlyCoinsToGoldBar() { }
+    private static void FlyCoinsToGoldBar()
+    {
+        var from = MainScreenLinks.Home?.CharInHome is { } hero ? hero.Transform.Position : Vector3.Zero;
+        MainScreenLinks.FlyGold(from, Home.FlightCoins(), MainScreenLinks.UpdateGold);
+    }
 
     private void GrowReward(float height, float time)
     {

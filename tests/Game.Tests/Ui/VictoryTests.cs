@@ -103,6 +103,9 @@ public class VictoryTests
 
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
         Assert.Equal(100 + battleGold, rig.Player.Gold);
+        var bar = GameHosts.Screens.MainController!.TextGold!;
+        Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(100 + battleGold), 160, GameHosts.Frame),
+            $"the currency bar shows {bar.Content} after the coin flight");
     }
 
     [Fact]
