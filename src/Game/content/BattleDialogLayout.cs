@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The dialogs that end or interrupt a battle (pause, defeat, second chance): a panel with a title and a column of
-/// buttons; the second chance adds its countdown ring.
+/// buttons; the second chance, on a taller panel, adds its countdown ring.
 /// </summary>
 public sealed record BattleDialogLayout(
     Vector2 PanelSize,
@@ -19,6 +19,8 @@ public sealed record BattleDialogLayout(
     string GameoverMessage,
     float MessageFontSize,
     string SecondChanceTitle,
+    Vector2 SecondChancePanelSize,
+    float SecondChanceTitleY,
     Vector2 ClockSize,
     float ClockY,
     float TimeFontSize)
@@ -36,6 +38,8 @@ public sealed record BattleDialogLayout(
         r.Text("gameoverMessage"),
         r.Number("messageFontSize", min: 1),
         r.Text("secondChanceTitle"),
+        r.Size("secondChancePanelSize"),
+        r.Number("secondChanceTitleY"),
         r.Size("clockSize"),
         r.Number("clockY"),
         r.Number("timeFontSize", min: 1));

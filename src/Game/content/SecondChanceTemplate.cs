@@ -14,7 +14,7 @@ public static class SecondChanceTemplate
     {
         ArgumentNullException.ThrowIfNull(layout);
         var look = layout.Battle;
-        var panel = BattleDialogParts.Panel<DialogSecondChance>(layout, look.SecondChanceTitle, out var dialog);
+        var panel = BattleDialogParts.Panel<DialogSecondChance>(layout, look.SecondChanceTitle, look.SecondChancePanelSize, look.SecondChanceTitleY, out var dialog);
 
         var ring = UiBuilder.Centred("Clock", panel.Transform, new Vector2(0, look.ClockY), look.ClockSize);
         UiBuilder.Image(ring, SpritePaths.Ui.RingTrack, new Color(0.2f, 0.2f, 0.3f)).RaycastTarget = false;

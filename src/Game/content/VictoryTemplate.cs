@@ -39,7 +39,7 @@ public static class VictoryTemplate
         {
             var holder = UiBuilder.Centred($"Stage{j}", row.Transform, Vector2.Zero, look.NormalSize);
             holder.GameObject.AddComponent<RectMask2D>();
-            var marker = UiBuilder.Image(UiBuilder.Stretched("Marker", holder.Transform), SpritePaths.Ui.BadgeLevel, Color.White);
+            var marker = UiBuilder.Image(UiBuilder.Stretched("Marker", holder.Transform), SpritePaths.Ui.SliderHandle, Color.White);
             marker.RaycastTarget = false;
             dialog.CurrentStage[j] = marker;
             UiBuilder.Text(UiBuilder.Stretched("Number", holder.Transform), "", look.NumberFontSize, Color.White);
