@@ -11,7 +11,9 @@ public sealed record DialogLayout(
     Color TextColor,
     LoadLayout Load,
     ToastLayout Toast,
-    SettingLayout Settings)
+    SettingLayout Settings,
+    BattleDialogLayout Battle,
+    VictoryLayout Victory)
 {
     public const string FileName = "dialogs.json";
 
@@ -29,5 +31,7 @@ public sealed record DialogLayout(
         r.Color("textColor"),
         LoadLayout.Read(r.Object("load")),
         ToastLayout.Read(r.Object("toast")),
-        SettingLayout.Read(r.Object("settings")));
+        SettingLayout.Read(r.Object("settings")),
+        BattleDialogLayout.Read(r.Object("battle")),
+        VictoryLayout.Read(r.Object("victory")));
 }

@@ -24,6 +24,10 @@ public static class DialogRig
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
         manager.OfflineProfit = OfflineProfitTemplate.Build(layout, HomeLayout.FromFile());
         manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, MainSceneLayout.FromFile().BuyEnergy);
+        manager.PausePrefabs = PauseTemplate.Build(layout);
+        manager.GameOverPrefabs = GameoverTemplate.Build(layout);
+        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout);
+        manager.VictoryPrefabs = VictoryTemplate.Build(layout);
         return manager;
     }
 }

@@ -2,7 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The battle scene: the battle camera rig, the battle's stage controller looking through it, and the battle's effects.</summary>
+/// <summary>The battle scene: the battle camera rig, the battle's stage controller looking through it, the battle's effects and its HUD.</summary>
 public static class PlayScene
 {
     public static void Build(Host host)
@@ -12,5 +12,6 @@ public static class PlayScene
         var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
         battle.CameraController = camera;
         battle.IngameEffect = EffectTemplates.Build(host.Resources);
+        HudTemplate.Build();
     }
 }

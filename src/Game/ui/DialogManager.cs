@@ -24,10 +24,10 @@ public class DialogManager : BaseController
     public GameObject? BuyEnergyPrefab;
 
     private DialogLoad? _dialogLoad;
-    private Popup? _dialogGameover;
-    private Popup? _dialogVictory;
-    private Popup? _dialogSecondChance;
-    private Popup? _dialogPause;
+    private DialogGameover? _dialogGameover;
+    private DialogVictory? _dialogVictory;
+    private DialogSecondChance? _dialogSecondChance;
+    private DialogPause? _dialogPause;
     private DialogHeroDetail? _dialogHeroDetail;
     private DialogOfflineProfit? _dialogOfflineProfit;
     private Toast? _toast;
@@ -35,10 +35,10 @@ public class DialogManager : BaseController
     private DialogBuyEnergy? _dialogBuyEnergy;
 
     public DialogLoad? DialogLoad => Get(ref _dialogLoad, LoadPrefab, nameof(DialogLoad));
-    public Popup? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
-    public Popup? DialogVictory => Get(ref _dialogVictory, VictoryPrefabs, nameof(DialogVictory));
-    public Popup? DialogSecondChance => Get(ref _dialogSecondChance, SecondChancePrefabs, nameof(DialogSecondChance));
-    public Popup? DialogPause => Get(ref _dialogPause, PausePrefabs, nameof(DialogPause));
+    public DialogGameover? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
+    public DialogVictory? DialogVictory => Get(ref _dialogVictory, VictoryPrefabs, nameof(DialogVictory));
+    public DialogSecondChance? DialogSecondChance => Get(ref _dialogSecondChance, SecondChancePrefabs, nameof(DialogSecondChance));
+    public DialogPause? DialogPause => Get(ref _dialogPause, PausePrefabs, nameof(DialogPause));
     public DialogHeroDetail? DialogHeroDetail => Get(ref _dialogHeroDetail, HeroDetailPrefab, nameof(DialogHeroDetail));
     public DialogOfflineProfit? DialogOfflineProfit => Get(ref _dialogOfflineProfit, OfflineProfit, nameof(DialogOfflineProfit));
     public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));

@@ -4,13 +4,12 @@ using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Analytics;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
-using Zandrivel.Game.Tests.Ui;
 
 namespace Zandrivel.Game.Tests.Battle;
 
 /// <summary>
 /// A headless battle: the root object with its services, the battle scene with its controller published as the
-/// current battle, a fixed arena, the battle's sounds and stand-in second-chance and defeat dialogs.
+/// current battle, a fixed arena and the battle's sounds.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {
@@ -28,9 +27,6 @@ internal sealed class BattleRig : IDisposable
         Host = TestHosts.Create();
         foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
         Host.Instantiate(LoadScene.RootTemplate());
-        var dialogs = GameController.DialogManager!;
-        dialogs.SecondChancePrefabs = DialogTemplate("SecondChance");
-        dialogs.GameOverPrefabs = DialogTemplate("GameOver");
         PlayScene.Build(Host);
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
@@ -67,13 +63,6 @@ internal sealed class BattleRig : IDisposable
     }
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds, GameHosts.Frame);
-
-    private static GameObject DialogTemplate(string name)
-    {
-        var template = DialogFrame.Create<ProbePopup>(name, new Color(0f, 0f, 0f, 0.5f));
-        template.Group = UiBuilder.Centred("Group", template.Transform, Vector2.Zero, new Vector2(400f, 300f));
-        return template.GameObject;
-    }
 
     public void Dispose() => Host.Dispose();
 }

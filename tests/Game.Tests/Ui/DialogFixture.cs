@@ -23,61 +23,31 @@ internal sealed class DialogFixture : IDisposable
     public Host Host { get; }
     public DialogManager Manager { get; }
     public AudioController Audio { get; }
-    public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
+    public ManualInputBackend Input => UiPointer.Input(Host);
     public HeadlessAudioBackend Sound => (HeadlessAudioBackend)Host.Audio;
     public Transform Layer => Manager.ParentDialog!.Transform;
 
-    // The registry's slots whose dialogs the game has no template for yet; probes borrow them.
-    private static readonly (Action<DialogManager, GameObject> SetTemplate, Func<DialogManager, Popup?> Get)[] FreeSlots =
-    [
-        ((m, t) => m.PausePrefabs = t, m => m.DialogPause),
-        ((m, t) => m.VictoryPrefabs = t, m => m.DialogVictory),
-        ((m, t) => m.GameOverPrefabs = t, m => m.DialogGameover),
-        ((m, t) => m.SecondChancePrefabs = t, m => m.DialogSecondChance),
-    ];
-
-    private int _probes;
-
     /// <summary>
-    /// A dialog of class <typeparamref name="T"/> with a half-dark full-screen backdrop and a centred panel, made by
-    /// the registry from a template in one of its free slots, exactly as the game's dialogs are.
+    /// A dialog of class <typeparamref name="T"/> with a half-dark full-screen backdrop and a centred panel, copied
+    /// onto the dialog layer and listed with the registry's dialogs, exactly as the registry makes the game's dialogs.
     /// </summary>
     public T Probe<T>(string name = "Probe") where T : Popup, new()
     {
         var template = DialogFrame.Create<T>(name, new Color(0, 0, 0, 0.5f));
         template.Group = UiBuilder.Centred("Group", template.Transform, Vector2.Zero, new Vector2(400, 300));
-        var (setTemplate, get) = FreeSlots[_probes++];
-        setTemplate(Manager, template.GameObject);
-        return (T)get(Manager)!;
+        var copy = Host.Instantiate(template.GameObject);
+        copy.SetActive(false);
+        copy.Transform.SetParent(Layer, worldPositionStays: false);
+        var probe = copy.GetComponent<T>()!;
+        Manager.ListDialogs.Add(probe);
+        return probe;
     }
 
-    /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(Component element)
-    {
-        Input.MousePosition = WindowCentreOf(element.GetComponent<RectTransform>()!);
-        Input.IsMouseDown = true;
-        Host.Step();
-        Input.IsMouseDown = false;
-        Host.Step();
-    }
+    public void Click(Component element) => UiPointer.Click(Host, element);
 
-    /// <summary>Holds the key down for one frame and lets it go the next.</summary>
-    public void Press(Key key)
-    {
-        Input.SetKey(key, true);
-        Host.Step();
-        Input.SetKey(key, false);
-        Host.Step();
-    }
+    public void Press(Key key) => UiPointer.Press(Host, key);
 
-    /// <summary>The window pixel under the middle of an element (the canvas stands at screen pixels, origin bottom left).</summary>
-    public Vector2 WindowCentreOf(RectTransform rt)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        return Host.Display.ScreenToWindow(new Vector2(centre.X, centre.Y));
-    }
+    public Vector2 WindowCentreOf(RectTransform rt) => UiPointer.WindowCentreOf(Host, rt);
 
     public void Dispose() => Host.Dispose();
 }

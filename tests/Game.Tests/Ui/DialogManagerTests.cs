@@ -9,6 +9,8 @@ public class DialogManagerTests
     {
         nameof(DialogManager.DialogLoad), nameof(DialogManager.Toast), nameof(DialogManager.DialogSetting),
         nameof(DialogManager.DialogHeroDetail), nameof(DialogManager.DialogBuyEnergy), nameof(DialogManager.DialogOfflineProfit),
+        nameof(DialogManager.DialogPause), nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogSecondChance),
+        nameof(DialogManager.DialogVictory),
     };
 
     private static Popup? Ask(DialogManager m, string property) =>
@@ -33,17 +35,19 @@ public class DialogManagerTests
         Assert.Equal(0, f.Manager.GetNumberActiveDialog());
     }
 
-    public static TheoryData<string> DialogsWithoutTemplates => new()
+    public static TheoryData<string, string> TemplateSlots => new()
     {
-        nameof(DialogManager.DialogGameover), nameof(DialogManager.DialogVictory), nameof(DialogManager.DialogSecondChance),
-        nameof(DialogManager.DialogPause),
+        { nameof(DialogManager.DialogVictory), nameof(DialogManager.VictoryPrefabs) },
+        { nameof(DialogManager.DialogPause), nameof(DialogManager.PausePrefabs) },
+        { nameof(DialogManager.DialogOfflineProfit), nameof(DialogManager.OfflineProfit) },
     };
 
     [Theory]
-    [MemberData(nameof(DialogsWithoutTemplates))]
-    public void A_dialog_without_a_template_is_none_and_is_reported_once(string property)
+    [MemberData(nameof(TemplateSlots))]
+    public void A_dialog_without_a_template_is_none_and_is_reported_once(string property, string templateField)
     {
         using var f = new DialogFixture();
+        typeof(DialogManager).GetField(templateField)!.SetValue(f.Manager, null);
         Assert.Null(Ask(f.Manager, property));
         Assert.Null(Ask(f.Manager, property));
 

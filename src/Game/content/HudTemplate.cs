@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The battle's heads-up display on its own screen canvas: gold at the top left, the stage and its progress bar in
+/// the middle, pause at the top right, the aura and shield timers under the gold, and the two banners (hidden) in
+/// the middle of the screen.
+/// </summary>
+public static class HudTemplate
+{
+    private const float TopMargin = 24;
+    private const float SideMargin = 24;
+    private const float TimerSize = 84;
+    private static readonly Color Ink = Color.White;
+    private static readonly Color Shade = new(0.1f, 0.12f, 0.2f, 0.6f);
+
+    /// <summary>Builds the live HUD in the current scene.</summary>
+    public static UIGamePlay Build()
+    {
+        var go = new GameObject(nameof(UIGamePlay));
+        go.AddComponent<Canvas>();
+        go.AddComponent<CanvasScaler>();
+        var helper = go.AddComponent<CanvasHelper>();
+        var safe = UiBuilder.Stretched("SafeArea", go.Transform);
+        helper.SafeAreaTransform = safe;
+        var hud = go.AddComponent<UIGamePlay>();
+        var root = safe.Transform;
+
+        Gold(hud, root);
+        Stage(hud, root);
+        Pause(hud, root);
+        hud.ImageAuraTime = Timer(root, "Aura", 0, SpritePaths.Pickups.Aura, new Color(1f, 0.8f, 0.2f));
+        hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, new Color(0.3f, 0.7f, 1f));
+        hud.MonstersComing = BossBanner(root);
+        hud.Victory = VictoryBanner(root);
+        return hud;
+    }
+
+    private static RectTransform TopLeft(string name, Transform parent, Vector2 position, Vector2 size) =>
+        UiBuilder.Element(name, parent, new Vector2(0, 1), new Vector2(0, 1), position, size, pivot: new Vector2(0, 1));
+
+    private static void Gold(UIGamePlay hud, Transform root)
+    {
+        var box = TopLeft("Gold", root, new Vector2(SideMargin, -TopMargin), new Vector2(200, 64));
+        UiBuilder.Fill(box, Shade).RaycastTarget = false;
+        var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-60, 0));
+        hud.TextCoin = UiBuilder.Text(text, "0", 36, Ink);
+        // The gold icon is the text's child: coins fly into it.
+        var icon = UiBuilder.Element("ImageCoin", text.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(52, 52));
+        var image = UiBuilder.Image(icon, SpritePaths.Icons.Coin, new Color(1f, 0.8f, 0.2f));
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+    }
+
+    private static void Stage(UIGamePlay hud, Transform root)
+    {
+        var top = new Vector2(0.5f, 1);
+        var label = UiBuilder.Element("TextStage", root, top, top, new Vector2(0, -TopMargin), new Vector2(300, 56), pivot: top);
+        hud.TextStage = UiBuilder.Text(label, "", 40, Ink);
+
+        var track = UiBuilder.Element("Slider", root, top, top, new Vector2(0, -TopMargin - 64), new Vector2(300, 26), pivot: top);
+        UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, Shade).RaycastTarget = false;
+        var fill = UiBuilder.Stretched("Fill", track.Transform);
+        UiBuilder.Image(fill, SpritePaths.Ui.SliderFill, new Color(0.36f, 0.79f, 0.23f)).RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.Value = 0f;
+        hud.Slider = slider;
+    }
+
+    private static void Pause(UIGamePlay hud, Transform root)
+    {
+        var button = UiBuilder.Element("ButtonPause", root, Vector2.One, Vector2.One, new Vector2(-SideMargin, -TopMargin), new Vector2(80, 80), pivot: Vector2.One);
+        UiBuilder.Image(button, SpritePaths.Icons.Pause, new Color(0.95f, 0.6f, 0.15f)).PreserveAspect = true;
+        hud.ButtonPause = UiBuilder.Button(button);
+    }
+
+    // The widget is the fill image's parent, so hiding it hides the icon and its ring together.
+    private static Image Timer(Transform root, string name, int row, string iconPath, Color ring)
+    {
+        var y = -TopMargin - 84 - row * (TimerSize + 16);
+        var widget = TopLeft(name, root, new Vector2(SideMargin, y), new Vector2(TimerSize, TimerSize));
+        UiBuilder.Fill(widget, Shade).RaycastTarget = false;
+        var fill = UiBuilder.Image(UiBuilder.Stretched($"Image{name}Time", widget.Transform), SpritePaths.Ui.RingFill, ring);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.RaycastTarget = false;
+        var icon = UiBuilder.Centred("Icon", widget.Transform, Vector2.Zero, new Vector2(TimerSize * 0.6f));
+        var image = UiBuilder.Image(icon, iconPath, Color.White);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        widget.GameObject.SetActive(false);
+        return fill;
+    }
+
+    private static BossIncoming BossBanner(Transform root)
+    {
+        var banner = UiBuilder.Centred("MonstersComing", root, new Vector2(0, 200), new Vector2(720, 140));
+        UiBuilder.Fill(banner, new Color(0.3f, 0f, 0f, 0.7f)).RaycastTarget = false;
+        var warning = banner.GameObject.AddComponent<BossIncoming>();
+        warning.CanvasGroup = banner.GameObject.AddComponent<CanvasGroup>();
+        warning.CanvasGroup.BlocksRaycasts = false;
+        warning.TextIncoming = UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, Ink);
+        warning.ColorTextIncoming = new Color(1f, 0.25f, 0.2f);
+        banner.GameObject.SetActive(false);
+        return warning;
+    }
+
+    private static RectTransform VictoryBanner(Transform root)
+    {
+        var banner = UiBuilder.Centred("Victory", root, new Vector2(0, 120), new Vector2(520, 150));
+        UiBuilder.Image(banner, SpritePaths.Ui.Ribbon, new Color(0.95f, 0.7f, 0.15f)).RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, Ink);
+        banner.GameObject.SetActive(false);
+        return banner;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The victory dialog: a title, the row of stage markers (plain and highlighted size and colour), and the reward panel
+/// that opens to <see cref="HReward1"/> for the gold and the triple-reward button, then to <see cref="HReward2"/> for
+/// the collect button.
+/// </summary>
+public sealed record VictoryLayout(
+    Vector2 PanelSize,
+    string Title,
+    float TitleY,
+    float MarkersY,
+    float MarkerSpacing,
+    Vector2 NormalSize,
+    Vector2 HighLighSize,
+    Color NormalColor,
+    Color HighLighColor,
+    float NumberFontSize,
+    float RewardTop,
+    float RewardWidth,
+    float HReward1,
+    float HReward2,
+    float GoldFontSize)
+{
+    internal static VictoryLayout Read(ContentReader r) => new(
+        r.Size("panelSize"),
+        r.Text("title"),
+        r.Number("titleY"),
+        r.Number("markersY"),
+        r.Number("markerSpacing", min: 0),
+        r.Size("normalSize"),
+        r.Size("highlightSize"),
+        r.Color("normalColor"),
+        r.Color("highlightColor"),
+        r.Number("numberFontSize", min: 1),
+        r.Number("rewardTop"),
+        r.Number("rewardWidth", min: 1),
+        r.Number("hReward1", min: 1),
+        r.Number("hReward2", min: 1),
+        r.Number("goldFontSize", min: 1));
+}

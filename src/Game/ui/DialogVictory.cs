@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The end of a won battle: the player moves on a stage as it opens, the row of stage markers passes its highlight
+/// to the next stage, the battle's gold counts up, and the gold is paid out on the main screen, tripled by an advert
+/// (free on the very first victory).
+/// </summary>
+public class DialogVictory : Popup
+{
+    public const int MARKERS = 4;
+    public const int GOLD_MULTIPLIER = 3;
+    public const float STAGE_EFFECT_TIME = 0.7f;
+
+    public Button? ButtonWatchAd;
+    public Button? ButtonCollect;
+    public Image?[] CurrentStage = new Image?[MARKERS];
+    public Vector2 NormalSize;
+    public Vector2 HighLighSize;
+    public Color NormalColor = Color.White;
+    public Color HighLighColor = Color.White;
+    private readonly Color _transparentColor = Color.White.WithAlpha(0f);
+    public Image? RewardGroup;
+    public Text? TextGold;
+    public GameObject? RewardLogo;
+    public float HReward1;
+    public float HReward2;
+    public Image? ImageVideo;
+    private int _gold;
+    private bool _isStageEff;
+
+    private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
+    private static TutorialInfo Tutorial => Preference.Instance.DataGame.TutorialInfo;
+
+    /// <summary>Once, the first time the dialog is active: wires the buttons.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        ButtonWatchAd?.OnClick.AddListener(OnClickWatchAd);
+        ButtonCollect?.OnClick.AddListener(OnClickCollect);
+    }
+
+    /// <summary>Opens the dialog to pay out <paramref name="gold"/>.</summary>
+    public void Show(int gold)
+    {
+        _gold = gold;
+        Show();
+    }
+
+    /// <summary>Empties the reward panel, hides the buttons and advances the player's stage.</summary>
+    public override void Show()
+    {
+        _isStageEff = true;
+        if (RewardGroup != null)
+        {
+            var rt = RewardGroup.RectTransform;
+            rt.SizeDelta = new Vector2(rt.SizeDelta.X, 0f);
+        }
+        RewardLogo?.SetActive(false);
+        if (RewardLogo != null) RewardLogo.Transform.LocalScale = Vector3.Zero;
+        TextGold?.GameObject.SetActive(false);
+        ButtonCollect?.GameObject.SetActive(false);
+        ButtonWatchAd?.GameObject.SetActive(false);
+        var player = Player;
+        player.CurrentLevel += 1;
+        SetStage(player.CurrentLevel + 1);
+        ImageVideo?.GameObject.SetActive(!Tutorial.FirstX3Coin);
+        base.Show();
+    }
+
+    public override void OnShowComplete()
+    {
+        base.OnShowComplete();
+        if (_isStageEff) StartStageEffect();
+        StartRoutine(_StartSetInfo());
+    }
+
+    /// <summary>Markers for the stages before and after the one won, the won one highlighted and the last one hidden.</summary>
+    private void SetStage(int currentStage)
+    {
+        for (var j = 0; j < MARKERS; j++)
+        {
+            if (CurrentStage[j] is not { } marker) continue;
+            Mark(marker, NormalColor, NormalSize);
+            if (MarkerParent(marker).GetComponentInChildren<Text>(includeInactive: true) is { } number)
+                number.Content = (currentStage + j - 2).ToString(CultureInfo.InvariantCulture);
+            marker.GameObject.SetActive(true);
+        }
+        if (CurrentStage[1] is { } won) Mark(won, HighLighColor, HighLighSize);
+        if (CurrentStage[3] is { } coming) Mark(coming, _transparentColor, Vector2.Zero);
+    }
+
+    // The highlight moves on to the next stage as the oldest marker shrinks away and a new one grows in.
+    private void StartStageEffect()
+    {
+        MoveMarker(0, _transparentColor, Vector2.Zero);
+        MoveMarker(1, NormalColor, NormalSize);
+        MoveMarker(2, HighLighColor, HighLighSize);
+        MoveMarker(3, NormalColor, NormalSize);
+    }
+
+    private IEnumerator _StartSetInfo()
+    {
+        yield return Wait.Seconds(1f);
+        RewardLogo?.SetActive(true);
+        GrowReward(HReward1, 0.5f);
+        RewardLogo?.Transform.TweenScale(1f, 0.25f);
+        if (TextGold != null)
+        {
+            TextGold.Content = "";
+            TextGold.GameObject.SetActive(true);
+            TextGold.Transform.TweenScale(1.3f, 0.25f);
+            TweenCoin(0, _gold, TextGold, 1f, "", 0f);
+        }
+        yield return Wait.Seconds(1f);
+
+        TextGold?.Transform.TweenScale(1f, 0.25f);
+        PopIn(ButtonWatchAd);
+        if (Tutorial.FirstX3Coin) yield break;
+        yield return Wait.Seconds(2f);
+
+        GrowReward(HReward2, 0.25f);
+        yield return Wait.Seconds(0.25f);
+        PopIn(ButtonCollect);
+    }
+
+    /// <summary>Three times the gold: free the first time, by advert afterwards.</summary>
+    public void OnClickWatchAd()
+    {
+        var tutorial = Tutorial;
+        if (tutorial.FirstX3Coin)
+        {
+            tutorial.FirstX3Coin = false;
+            GotoMainWithGold(_gold * GOLD_MULTIPLIER);
+            return;
+        }
+        GameController.AdsController?.ShowReward(() => GotoMainWithGold(_gold * GOLD_MULTIPLIER), "x3-victory");
+    }
+
+    public void OnClickCollect() => GotoMainWithGold(_gold);
+
+    /// <summary>Closes, switches to the main screen and credits the gold once it is open.</summary>
+    private void GotoMainWithGold(int gold)
+    {
+        Hide();
+        GameController.ScreenManager?.OpenStage(ScreenManager.GAME_SCENE.MAIN, () =>
+        {
+            DataManager.Instance.EarnGold("win-game", gold);
+            FlyCoinsToGoldBar();
+        }, true);
+    }
+
+    /// <summary>
+    /// Coins fly from the main screen's hero into its gold counter, which shows the new total when the last one lands.
+    /// </summary>
+    private static void FlyCoinsToGoldBar()
+    {
+        var from = MainScreenLinks.Home?.CharInHome is { } hero ? hero.Transform.Position : Vector3.Zero;
+        MainScreenLinks.FlyGold(from, Home.FlightCoins(), MainScreenLinks.UpdateGold);
+    }
+
+    private void GrowReward(float height, float time)
+    {
+        if (RewardGroup == null) return;
+        var rt = RewardGroup.RectTransform;
+        rt.TweenSizeDelta(new Vector2(rt.SizeDelta.X, height), time);
+    }
+
+    private static void PopIn(Button? button)
+    {
+        if (button == null) return;
+        button.Transform.LocalScale = Vector3.Zero;
+        button.Transform.TweenScale(1f, 0.25f);
+        button.GameObject.SetActive(true);
+    }
+
+    private void MoveMarker(int j, Color color, Vector2 size)
+    {
+        if (CurrentStage[j] is not { } marker) return;
+        marker.TweenColor(color, STAGE_EFFECT_TIME);
+        MarkerParent(marker).TweenSizeDelta(size, STAGE_EFFECT_TIME);
+    }
+
+    private static void Mark(Image marker, Color color, Vector2 size)
+    {
+        marker.Color = color;
+        MarkerParent(marker).SizeDelta = size;
+    }
+
+    // A marker's parent is the rectangle that holds it and its number.
+    private static RectTransform MarkerParent(Image marker) =>
+        marker.Transform.Parent?.GameObject.GetComponent<RectTransform>() ?? marker.RectTransform;
+}

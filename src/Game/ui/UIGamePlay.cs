@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The battle's heads-up display: stage number, the battle's gold, the progress of the kills, the aura and shield
+/// timers, the boss warning, the victory banner and the pause. It only shows what the battle tells it; everything
+/// but the gold count runs on game time and so stands still while the battle is paused.
+/// </summary>
+public class UIGamePlay : BaseController
+{
+    public const float GOLD_COUNT_TIME = 0.5f;
+    public const float PROGRESS_TIME = 0.3f;
+    public const float FIGHT_MUSIC_DELAY = 0.3f;
+    public const float BOSS_WARNING_TIME = 2.2f;
+    public const float VICTORY_POP_TIME = 0.3f;
+    public const float VICTORY_STAY_TIME = 2f;
+
+    public Text? TextStage;
+    public Text? TextCoin;
+    public Slider? Slider;
+    public BossIncoming? MonstersComing;
+    public RectTransform? Victory;
+    public Button? ButtonPause;
+    public Image? ImageAuraTime;
+    public Image? ImageShieldTime;
+
+    private int _goldValue;
+
+    protected override void Start()
+    {
+        UpdateProgress(0f);
+        ButtonPause?.OnClick.AddListener(Pause);
+    }
+
+    /// <summary>
+    /// Esc pauses like the pause button, but only when no dialog is open: an Esc that closes a dialog is the
+    /// dialog layer's, which looks at the key after every frame.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!Host.Input.GetKeyDown(Key.Escape) || AnyDialogOpen()) return;
+        if (PlayController is not { GameStatus: GameStatus.PLAY }) return;
+        Host.Input.UseKeyDown(Key.Escape);
+        Pause();
+    }
+
+    /// <summary>Freezes a running battle and opens the pause dialog; a battle that is ending or already paused stays as it is.</summary>
+    public void Pause()
+    {
+        if (PlayController is not { GameStatus: GameStatus.PLAY } battle) return;
+        battle.GameStatus = GameStatus.PAUSE;
+        Host.Time.TimeScale = 0f;
+        GameController.DialogManager?.DialogPause?.Show();
+    }
+
+    /// <summary>Shows the 0-based <paramref name="stage"/> counted from 1.</summary>
+    public void SetStage(int stage)
+    {
+        if (TextStage != null) TextStage.Content = string.Format(CultureInfo.InvariantCulture, TextData.STAGE, stage + 1);
+    }
+
+    /// <summary>Counts the gold on from the value last given; a count still running gives way to the new one.</summary>
+    public void SetGold(int gold)
+    {
+        if (TextCoin != null)
+        {
+            Host.Tweens.Kill(TextCoin);
+            TweenNumber(_goldValue, gold, TextCoin, GOLD_COUNT_TIME, "", 0f);
+        }
+        _goldValue = gold;
+    }
+
+    /// <summary>Moves the bar to <paramref name="value"/>, never past full.</summary>
+    public void UpdateProgress(float value)
+    {
+        if (Slider == null) return;
+        Host.Tweens.Kill(Slider);
+        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME);
+    }
+
+    public void SetAura(float time) => RunTimer(ImageAuraTime, time);
+
+    public void SetShield(float time) => RunTimer(ImageShieldTime, time);
+
+    // A timer restarted while it runs stays on screen: the old fill is killed before its end could hide the widget.
+    private void RunTimer(Image? image, float time)
+    {
+        if (image == null) return;
+        var widget = image.Transform.Parent?.GameObject ?? image.GameObject;
+        widget.SetActive(true);
+        image.FillAmount = 1f;
+        Host.Tweens.Kill(image);
+        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(() => widget.SetActive(false));
+    }
+
+    public void ShowBossIncoming() => StartRoutine(_ShowBossIncoming());
+
+    private IEnumerator _ShowBossIncoming()
+    {
+        MonstersComing?.Show();
+        var audio = GameController.AudioController;
+        audio?.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY);
+        audio?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT);
+        yield return Wait.Seconds(FIGHT_MUSIC_DELAY);
+        GameController.AudioController?.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
+        yield return Wait.Seconds(BOSS_WARNING_TIME);
+        MonstersComing?.Hide();
+    }
+
+    /// <summary>The banner pops in, stays two seconds and shrinks away.</summary>
+    public void ShowVictory()
+    {
+        if (Victory is not { } banner) return;
+        var t = banner.Transform;
+        Host.Tweens.Kill(t);
+        t.LocalScale = Vector3.Zero;
+        banner.GameObject.SetActive(true);
+        t.TweenScale(1f, VICTORY_POP_TIME).SetEase(Ease.OutBack).OnComplete(() =>
+            t.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(() => banner.GameObject.SetActive(false)));
+    }
+
+    private static bool AnyDialogOpen()
+    {
+        if (GameController.DialogManager is not { } dialogs) return false;
+        foreach (var dialog in dialogs.ListDialogs)
+            if (dialog.IsAlive && dialog.GameObject.ActiveSelf && dialog.IsModal) return true;
+        return false;
+    }
+}

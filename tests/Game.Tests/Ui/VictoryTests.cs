@@ -1,0 +1,153 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Core;
+
+namespace Zandrivel.Game.Tests.Ui;
+
+public class VictoryTests
+{
+    private static DialogVictory Win(HudRig rig, int gold)
+    {
+        var dialog = rig.Dialogs.DialogVictory!;
+        dialog.Show(gold);
+        return dialog;
+    }
+
+    private static RectTransform Holder(Image marker) => marker.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+
+    private static string Number(Image marker) => Holder(marker).GetComponentInChildren<Text>()!.Content;
+
+    private static void AssertMarker(DialogVictory d, int j, Color color, Vector2 size)
+    {
+        var marker = d.CurrentStage[j]!;
+        float[] expected = [color.R, color.G, color.B, color.A];
+        float[] actual = [marker.Color.R, marker.Color.G, marker.Color.B, marker.Color.A];
+        for (var k = 0; k < 4; k++) Assert.Equal(expected[k], actual[k], 0.001f);
+        Assert.Equal(size, Holder(marker).SizeDelta);
+    }
+
+    /// <summary>Collects (or triples) and waits until the main screen has opened and the gold is paid.</summary>
+    private static void Leave(HudRig rig, Button button)
+    {
+        rig.Click(button);
+        rig.Host.FinishSwitch();
+        Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void Winning_stage_five_moves_the_player_on_and_the_markers_pass_the_highlight_to_the_next_stage()
+    {
+        using var rig = new HudRig();
+        rig.Player.CurrentLevel = 4;
+        var d = Win(rig, 10);
+
+        Assert.Equal(5, rig.Player.CurrentLevel);
+        Assert.Equal(["4", "5", "6", "7"], d.CurrentStage.Select(m => Number(m!)));
+        AssertMarker(d, 0, d.NormalColor, d.NormalSize);
+        AssertMarker(d, 1, d.HighLighColor, d.HighLighSize);
+        AssertMarker(d, 2, d.NormalColor, d.NormalSize);
+        AssertMarker(d, 3, Color.White.WithAlpha(0f), Vector2.Zero);
+
+        rig.Seconds(1.125f);
+        AssertMarker(d, 0, Color.White.WithAlpha(0f), Vector2.Zero);
+        AssertMarker(d, 1, d.NormalColor, d.NormalSize);
+        AssertMarker(d, 2, d.HighLighColor, d.HighLighSize);
+        AssertMarker(d, 3, d.NormalColor, d.NormalSize);
+    }
+
+    [Fact]
+    public void The_first_victory_offers_only_a_free_triple_reward_and_the_next_one_both_buttons_with_the_badge()
+    {
+        using var rig = new HudRig();
+        var gold = rig.Player.Gold;
+        var d = Win(rig, 20);
+        Assert.False(d.ImageVideo!.GameObject.ActiveSelf);
+        rig.Seconds(2.125f);
+        Assert.False(HudRig.Shown(d.ButtonWatchAd));
+        rig.Seconds(0.25f);
+        Assert.True(HudRig.Shown(d.ButtonWatchAd));
+        Assert.Equal("20", d.TextGold!.Content);
+        rig.Seconds(3f);
+        Assert.False(HudRig.Shown(d.ButtonCollect));
+
+        Leave(rig, d.ButtonWatchAd!);
+        Assert.Null(rig.Adverts.Showing);
+        Assert.False(rig.Tutorial.FirstX3Coin);
+        Assert.Equal(gold + 60, rig.Player.Gold);
+
+        d = Win(rig, 20);
+        Assert.True(d.ImageVideo!.GameObject.ActiveSelf);
+        rig.Seconds(4.375f);
+        Assert.True(HudRig.Shown(d.ButtonWatchAd));
+        Assert.False(HudRig.Shown(d.ButtonCollect));
+        rig.Seconds(0.25f);
+        Assert.True(HudRig.Shown(d.ButtonCollect));
+    }
+
+    [Theory]
+    [InlineData(57)]
+    [InlineData(0)]
+    public void Collect_pays_the_battles_gold_once_the_main_screen_has_opened(int battleGold)
+    {
+        using var rig = new HudRig();
+        rig.Tutorial.FirstX3Coin = false;
+        rig.Player.Gold = 100;
+        var d = Win(rig, battleGold);
+        rig.Seconds(5f);
+        Assert.Equal(battleGold.ToString(System.Globalization.CultureInfo.InvariantCulture), d.TextGold!.Content);
+
+        rig.Click(d.ButtonCollect!);
+        Assert.False(HudRig.Shown(d));
+        Assert.Equal(100, rig.Player.Gold);
+        rig.Host.FinishSwitch();
+
+        Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
+        Assert.Equal(100 + battleGold, rig.Player.Gold);
+        var bar = GameHosts.Screens.MainController!.TextGold!;
+        Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(100 + battleGold), 160, GameHosts.Frame),
+            $"the currency bar shows {bar.Content} after the coin flight");
+    }
+
+    [Fact]
+    public void A_completed_advert_triples_the_gold()
+    {
+        using var rig = new HudRig();
+        rig.Tutorial.FirstX3Coin = false;
+        rig.Player.Gold = 100;
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, GameHosts.Frame));
+        var d = Win(rig, 57);
+        rig.Seconds(2.5f);
+
+        rig.Click(d.ButtonWatchAd!);
+        Assert.True(rig.Host.StepUntil(() => !HudRig.Shown(d), 600, GameHosts.Frame), "the reward did not close the dialog");
+        rig.Adverts.Showing?.Close();
+        rig.Host.FinishSwitch();
+
+        Assert.Equal(100 + 171, rig.Player.Gold);
+    }
+
+    [Fact]
+    public void An_advert_closed_early_or_not_ready_pays_nothing_and_leaves_the_dialog_open()
+    {
+        using var rig = new HudRig();
+        rig.Tutorial.FirstX3Coin = false;
+        rig.Player.Gold = 100;
+        var d = Win(rig, 57);
+        rig.Seconds(2.5f);
+
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, GameHosts.Frame));
+        rig.Click(d.ButtonWatchAd!);
+        rig.Seconds(1f);
+        rig.Adverts.Showing!.Close();
+        rig.Host.Step(GameHosts.Frame);
+
+        // The next video is still loading.
+        rig.Click(d.ButtonWatchAd!);
+        Assert.Equal(TextData.NO_VIDEO_AVAI, Toast.LastText);
+        rig.Seconds(1f);
+
+        Assert.True(HudRig.Shown(d));
+        Assert.Equal("Play", rig.Host.Scenes.ActiveScene);
+        Assert.Equal(100, rig.Player.Gold);
+    }
+}
