@@ -36,11 +36,11 @@ public class Blade : IDamageable
         if (WeaponParent is WarriorWeapon warrior)
         {
             var roll = Host.Random.Range(0, 100);
-            if (SkillTable.At(warrior.Chance, _weaponRank) >= roll)
+            if (SkillValue.At(warrior.Chance, _weaponRank) >= roll)
             {
                 var d = GetDamage();
-                inGameObject.OnStun(SkillTable.At(warrior.Duration, _weaponRank));
-                inGameObject.OnHit(d * (SkillTable.At(warrior.DamageBuff, _weaponRank) / 100f + 1f), GameObject);
+                inGameObject.OnStun(SkillValue.At(warrior.Duration, _weaponRank));
+                inGameObject.OnHit(d * (SkillValue.At(warrior.DamageBuff, _weaponRank) / 100f + 1f), GameObject);
             }
         }
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_BLADE);

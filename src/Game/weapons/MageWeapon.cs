@@ -9,7 +9,7 @@ public class MageWeapon : Weapon
     /// <summary>Seconds of poison.</summary>
     public float[] Duration = [];
 
-    public float GetDamagePerSecond() => SkillTable.At(DamagePerSecond, WeaponLevel);
-    public float GetSlowRate() => SkillTable.At(SlowRate, WeaponLevel);
-    public float GetDuration() => SkillTable.At(Duration, WeaponLevel);
+    public float GetDamagePerSecond() => SkillValue.At(DamagePerSecond, WeaponLevel);
+    public float GetSlowRate() => SkillValue.At(SlowRate, WeaponLevel);
+    public float GetDuration() => SkillValue.At(Duration, WeaponLevel);
 }

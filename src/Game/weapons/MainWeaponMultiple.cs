@@ -9,6 +9,6 @@ public abstract class MainWeaponMultiple : Weapon
     public override float GetDamage()
     {
         if (Character is not IWeaponOwner owner || owner.Weapons.Count < 2 || !owner.Weapons[1]) return 0f;
-        return owner.Weapons[1].GetDamage() * SkillTable.At(MultiDamage, WeaponLevel);
+        return owner.Weapons[1].GetDamage() * SkillValue.At(MultiDamage, WeaponLevel);
     }
 }

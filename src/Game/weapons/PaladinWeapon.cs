@@ -10,8 +10,8 @@ public class PaladinWeapon : PlayerMainWeapon
 
     private float _time;
 
-    public float GetDurationShield() => SkillTable.At(Duration, WeaponLevel);
-    public float GetTimeCountDownShield() => SkillTable.At(CountDown, WeaponLevel);
+    public float GetDurationShield() => SkillValue.At(Duration, WeaponLevel);
+    public float GetTimeCountDownShield() => SkillValue.At(CountDown, WeaponLevel);
 
     /// <summary>Every frame: counts towards the next shield; other shields in between leave the count alone.</summary>
     protected override void Update()

@@ -81,9 +81,9 @@ public class WeaponTests : IDisposable
     [Fact]
     public void An_empty_table_reads_as_zero()
     {
-        Assert.Equal(0f, SkillTable.At([], 0));
-        Assert.Equal(0f, SkillTable.At(null, 3));
-        Assert.Equal(5f, SkillTable.At([5, 6], -1));
+        Assert.Equal(0f, SkillValue.At([], 0));
+        Assert.Equal(0f, SkillValue.At(null, 3));
+        Assert.Equal(5f, SkillValue.At([5, 6], -1));
     }
 
     public static TheoryData<Func<Character, WeaponInfo, Weapon>> SkillWeapons => new()

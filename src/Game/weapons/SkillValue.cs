@@ -1,7 +1,7 @@
 namespace Zandrivel.Game;
 
 /// <summary>Reads the hero skill tables, which hold one entry per rank while levels run on without end.</summary>
-public static class SkillTable
+public static class SkillValue
 {
     /// <summary>The entry at <paramref name="index"/>; past the end the last entry, before the start the first, and 0 for
     /// an empty table, so a level the table has no entry for is never read.</summary>
