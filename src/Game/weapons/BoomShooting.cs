@@ -27,8 +27,9 @@ public class BoomShooting : CharacterShooting
         if (!BoomSprite || !WeaponParent) return;
         var now = Time.Time;
         var period = GetFireRate();
+        // just after a bomb the fill is slightly below zero; a size cannot be, so the bar is empty then
         if (period > 0f && NextFire < now + period)
-            BoomSprite!.Size = new Vector2(BoomSprite.Size.X, FULL_BAR - (NextFire - now) / period);
+            BoomSprite!.Size = new Vector2(BoomSprite.Size.X, MathF.Max(0f, FULL_BAR - (NextFire - now) / period));
     }
 
     protected override void LaunchShot(Transform gun)

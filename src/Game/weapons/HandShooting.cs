@@ -38,7 +38,7 @@ public class HandShooting : CharacterShooting
         hand.TweenLocalRotate(new Vector3(0f, 0f, a), TURN_TIME);
         hand.TweenMove(new Vector3(target.X, target.Y, 0f), LUNGE_TIME).OnComplete(() =>
         {
-            if (!hand) return;
+            if (!hand || index >= _gunsPos.Length) return;
             hand.TweenLocalMove(_gunsPos[index], RETURN_TIME);
             hand.TweenLocalRotate(new Vector3(0f, 0f, 180f), TURN_TIME);
         });
