@@ -183,7 +183,7 @@ public class BladeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 0f)]
+    [InlineData(1f, 100f)]
     [InlineData(4f, 400f)]
     [InlineData(0f, 0f)]
     public void The_ring_turns_faster_in_an_aura_and_stops_while_the_hero_is_down(float multi, float degreesPerSecond)
@@ -193,9 +193,9 @@ public class BladeTests : IDisposable
         ring.SetupWeapon(0);
         Assert.Equal(100f, ring.RotateObject.Speed);
 
-        if (multi != 1f) ring.ResetWeaponSpeed(multi);
+        ring.ResetWeaponSpeed(multi);
 
-        Assert.Equal(multi == 1f ? 100f : degreesPerSecond, ring.RotateObject.Speed);
+        Assert.Equal(degreesPerSecond, ring.RotateObject.Speed);
     }
 
     private WarriorWeapon Warrior(float chance)
