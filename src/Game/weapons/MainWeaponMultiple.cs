@@ -8,7 +8,7 @@ public abstract class MainWeaponMultiple : Weapon
 
     public override float GetDamage()
     {
-        if (Character is not IWeaponOwner owner || owner.Weapons.Count < 2 || !owner.Weapons[1]) return 0f;
-        return owner.Weapons[1].GetDamage() * SkillValue.At(MultiDamage, WeaponLevel);
+        if (Character is not Player { Weapons: { Count: > 1 } weapons } || weapons[1] is not Weapon main || !main) return 0f;
+        return main.GetDamage() * SkillValue.At(MultiDamage, WeaponLevel);
     }
 }

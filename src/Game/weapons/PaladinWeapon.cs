@@ -19,6 +19,6 @@ public class PaladinWeapon : PlayerMainWeapon
         _time += Time.DeltaTime;
         if (_time <= GetTimeCountDownShield()) return;
         _time = 0f;
-        if (Character is IShieldReceiver owner) owner.GetShield(GetDurationShield());
+        if (Character is Player hero && hero) hero.GetShield(GetDurationShield());
     }
 }

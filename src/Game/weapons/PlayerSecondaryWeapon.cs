@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 /// The ring of blades that circles every hero. Blades stand evenly on a circle that widens as pickups add blades;
 /// while the hero is down they scatter and stop cutting.
 /// </summary>
-public class PlayerSecondaryWeapon : Weapon
+public class PlayerSecondaryWeapon : Weapon, IPlayerBladeRing
 {
     /// <summary>Seconds the blades take to glide to new slots.</summary>
     public const float LAYOUT_TIME = 0.75f;
@@ -21,6 +21,8 @@ public class PlayerSecondaryWeapon : Weapon
     /// <summary>The blades in ring order.</summary>
     public List<Blade> ListBlades = new();
     private Vector3 _bladeSPLocalPos;
+
+    public int BladeCount => ListBlades.Count;
 
     /// <summary>Once, the first time the object is active: takes the authored blades in child order.</summary>
     protected override void Awake()

@@ -47,6 +47,18 @@ internal sealed class BattleRig : IDisposable
 
     public TestCharacter Hero(Vector2 position, float hp = 100f) => Combatant("Hero", InGameType.PLAYER, position, hp);
 
+    /// <summary>The battle's hero with weapons made by <paramref name="arm"/> in slot order; it wakes once they are on.</summary>
+    public static Player Player(Func<Player, IEnumerable<Weapon>> arm)
+    {
+        var go = new GameObject("Player");
+        go.SetActive(false);
+        var player = go.AddComponent<Player>();
+        player.InGameType = InGameType.PLAYER;
+        player.Weapons.AddRange(arm(player));
+        go.SetActive(true);
+        return player;
+    }
+
     private static TestCharacter Combatant(string name, InGameType side, Vector2 position, float hp)
     {
         var go = new GameObject(name);
@@ -96,17 +108,13 @@ internal sealed class BattleRig : IDisposable
 }
 
 /// <summary>A combatant that remembers what reached it.</summary>
-internal sealed class TestCharacter : Character, IWeaponOwner, IShieldReceiver
+internal sealed class TestCharacter : Character
 {
-    public readonly List<Weapon> WeaponList = new();
     public readonly List<float> Hits = new();
     public readonly List<float> Stuns = new();
     public readonly List<(float Duration, float Dps, float Slow)> Poisons = new();
-    public readonly List<float> Shields = new();
     public int Prepares;
     public int Starts;
-
-    public IReadOnlyList<Weapon> Weapons => WeaponList;
 
     public override void OnHit(float damage, GameObject? cause)
     {
@@ -122,5 +130,4 @@ internal sealed class TestCharacter : Character, IWeaponOwner, IShieldReceiver
 
     public override void OnStartShoot() => Starts++;
 
-    public void GetShield(float duration) => Shields.Add(duration);
 }

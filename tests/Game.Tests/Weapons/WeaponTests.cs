@@ -96,12 +96,15 @@ public class WeaponTests : IDisposable
     [MemberData(nameof(SkillWeapons))]
     public void Skill_damage_follows_the_main_weapon_and_the_skill_level(Func<Character, WeaponInfo, Weapon> make)
     {
-        var hero = _rig.Hero(new(0, 0));
-        var ring = BattleRig.Weapon<PlayerSecondaryWeapon>(hero, Example);
-        var main = BattleRig.Weapon<PlayerMainWeapon>(hero, Example);
-        var skill = (MainWeaponMultiple)make(hero, new WeaponInfo { Damage = 999 });
-        skill.MultiDamage = [0.5f, 1f, 2f];
-        hero.WeaponList.AddRange([ring, main, skill]);
+        PlayerMainWeapon main = null!;
+        MainWeaponMultiple skill = null!;
+        BattleRig.Player(hero =>
+        {
+            main = BattleRig.Weapon<PlayerMainWeapon>(hero, Example);
+            skill = (MainWeaponMultiple)make(hero, new WeaponInfo { Damage = 999 });
+            skill.MultiDamage = [0.5f, 1f, 2f];
+            return [BattleRig.Weapon<PlayerSecondaryWeapon>(hero, Example), main, skill];
+        });
 
         main.SetupWeapon(0);
         skill.SetupWeapon(0);
@@ -117,9 +120,13 @@ public class WeaponTests : IDisposable
     [Fact]
     public void A_skill_weapon_without_a_main_weapon_deals_nothing()
     {
-        var hero = _rig.Hero(new(0, 0));
-        var skill = BattleRig.Weapon<ArcherWeapon>(hero, Example);
-        skill.MultiDamage = [1f];
+        ArcherWeapon skill = null!;
+        BattleRig.Player(hero =>
+        {
+            skill = BattleRig.Weapon<ArcherWeapon>(hero, Example);
+            skill.MultiDamage = [1f];
+            return [skill];
+        });
 
         Assert.Equal(0f, skill.GetDamage());
     }
@@ -143,22 +150,30 @@ public class WeaponTests : IDisposable
     [Fact]
     public void The_paladin_shields_its_owner_once_every_countdown_from_creation()
     {
-        var hero = _rig.Hero(new(0, 0));
-        var paladin = BattleRig.Weapon<PaladinWeapon>(hero, Example);
-        paladin.Duration = [2f, 3f];
-        paladin.CountDown = [1f, 0.5f];
+        PaladinWeapon paladin = null!;
+        var hero = BattleRig.Player(hero =>
+        {
+            paladin = BattleRig.Weapon<PaladinWeapon>(hero, Example);
+            paladin.Duration = [2f, 3f];
+            paladin.CountDown = [1f, 0.5f];
+            return [BattleRig.Weapon<PlayerSecondaryWeapon>(hero, Example), paladin];
+        });
         paladin.SetupWeapon(0);
 
         _rig.Run(0.98f);
-        Assert.Empty(hero.Shields);
+        Assert.False(hero.IsImmortal);
         _rig.Run(0.06f);
-        Assert.Equal([2f], hero.Shields);
+        Assert.True(hero.IsImmortal);
+        Assert.Equal(2f, hero.TimeImmortal, 1);
+
+        // a shield from elsewhere leaves the countdown alone, and the next one replaces what is left
+        hero.GetShield(9f);
         _rig.Run(1f);
-        Assert.Equal([2f, 2f], hero.Shields);
+        Assert.Equal(2f, hero.TimeImmortal, 1);
 
         // a level beyond the table keeps to its last entry
         paladin.SetupWeapon(7);
         _rig.Run(0.56f);
-        Assert.Equal([2f, 2f, 3f], hero.Shields);
+        Assert.InRange(hero.TimeImmortal, 2.5f, 3f);
     }
 }
