@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 /// The ring of blades that circles every hero. Blades stand evenly on a circle that widens as pickups add blades;
 /// while the hero is down they scatter and stop cutting.
 /// </summary>
-public class PlayerSecondaryWeapon : Weapon, IPlayerBladeRing
+public class PlayerSecondaryWeapon : Weapon, IPlayerBladeRing, IPickupRingSeam
 {
     /// <summary>Seconds the blades take to glide to new slots.</summary>
     public const float LAYOUT_TIME = 0.75f;
@@ -77,7 +77,7 @@ public class PlayerSecondaryWeapon : Weapon, IPlayerBladeRing
 
     /// <summary>A blade pickup joins the ring: a copy of the first blade appears where the pickup was, and the
     /// pickup's object goes.</summary>
-    public void AddBlade(Transform itemObject)
+    public void AddBlade(ItemObject itemObject)
     {
         if (ListBlades.Count == 0 || !ListBlades[0] || !itemObject) return;
         var copy = GameObject.Instantiate(ListBlades[0], Transform);

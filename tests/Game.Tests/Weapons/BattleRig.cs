@@ -52,6 +52,8 @@ internal sealed class BattleRig : IDisposable
     {
         var go = new GameObject("Player");
         go.SetActive(false);
+        // the hero's body carries its blades' colliders
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var player = go.AddComponent<Player>();
         player.InGameType = InGameType.PLAYER;
         player.Weapons.AddRange(arm(player));

@@ -74,10 +74,10 @@ public class BladeTests : IDisposable
         _rig.Run(1f);
         AssertLaidOut(ring, 1.2f, 60);
 
-        var pickup = new GameObject("Blade pickup");
+        var pickup = new GameObject("Blade pickup").AddComponent<ItemObject>();
         pickup.Transform.Position = new Vector3(3, 3, 0);
         pickup.Transform.EulerAngles = new Vector3(0, 0, 30);
-        ring.AddBlade(pickup.Transform);
+        ring.AddBlade(pickup);
         var added = ring.ListBlades[^1];
         // the copy starts with its sprite where the pickup lay
         Assert.Equal(new Vector3(3, 3, 0), added.SpriteBlade!.Transform.Position);
@@ -87,8 +87,7 @@ public class BladeTests : IDisposable
         Assert.Equal(7, ring.ListBlades.Count);
         AssertLaidOut(ring, 1.2f, 51);
 
-        var second = new GameObject("Blade pickup");
-        ring.AddBlade(second.Transform);
+        ring.AddBlade(new GameObject("Blade pickup").AddComponent<ItemObject>());
         _rig.Run(1f);
         AssertLaidOut(ring, 1.35f, 45);
     }

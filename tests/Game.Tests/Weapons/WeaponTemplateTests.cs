@@ -83,4 +83,32 @@ public class WeaponTemplateTests : IDisposable
         Assert.Equal(3, warrior.GetComponentsInChildren<Blade>().Count);
         Assert.Equal(200f, warrior.RotateObject!.Speed);
     }
+
+    [Fact]
+    public void A_blade_pickup_touched_by_a_built_ring_becomes_one_more_blade()
+    {
+        PlayerSecondaryWeapon ring = null!;
+        BattleRig.Player(hero =>
+        {
+            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Archer, 6, new WeaponInfo { Damage = 5f });
+            return [ring];
+        });
+        ring.SetupWeapon(0);
+        _rig.Run(1f);
+        var pickup = new GameObject("Blade pickup");
+        pickup.SetActive(false);
+        pickup.Transform.Position = new Vector3(0, 1.2f, 0);
+        var trigger = pickup.AddComponent<BoxCollider2D>();
+        trigger.Size = new Vector2(0.4f, 0.4f);
+        trigger.IsTrigger = true;
+        var item = pickup.AddComponent<ItemObject>();
+        item.ItemType = ItemType.BLADE;
+        item.Collider2D = trigger;
+        pickup.SetActive(true);
+
+        _rig.Run(1f);
+
+        Assert.Equal(7, ring.BladeCount);
+        Assert.False(pickup);
+    }
 }
