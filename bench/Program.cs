@@ -6,6 +6,7 @@ return args.FirstOrDefault() switch
     "update" => UpdateBench.Run(args.Skip(1).ToArray()),
     "pool" => PoolBench.Run(args.Skip(1).ToArray()),
     "blood" => BloodBench.Run(args.Skip(1).ToArray()),
+    "bullets" => BulletBench.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// Builds a hero's ring of blades under a hero template: the turning holder, the weapon of type
+/// <typeparamref name="T"/> (the blade ring, or the Warrior's main weapon) and its starting blades, each a trigger
+/// with the hero's blade sprite and a shadow.
+/// </summary>
+public static class BladeRingTemplate
+{
+    public static readonly Vector2 BladeSize = new(0.25f, 0.7f);
+    /// <summary>Where the shadow falls under the blade.</summary>
+    public static readonly Vector3 ShadowOffset = new(0.08f, -0.1f, 0f);
+    public static readonly Color ShadowTint = new(0f, 0f, 0f, 0.3f);
+
+    public static T Build<T>(Transform hero, HeroArt art, int blades, WeaponInfo info, string name = "Blade ring") where T : Weapon, new()
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blades);
+        var holder = new GameObject(name, hero);
+        // a live ring takes its blades when it wakes, so it wakes once they are all in place
+        holder.SetActive(false);
+        var weapon = holder.AddComponent<T>();
+        weapon.WeaponInfo = info;
+        weapon.InGameTarget = InGameType.ENEMY;
+        weapon.Character = hero.GetComponent<Character>();
+        var rotate = holder.AddComponent<RotateObject>();
+        switch (weapon)
+        {
+            case PlayerSecondaryWeapon ring: ring.RotateObject = rotate; break;
+            case PlayerMainWeapon main: main.RotateObject = rotate; break;
+        }
+        var sprite = Host.Current.Resources.Load<Sprite>(SpritePaths.Hero(art, HeroPart.Blade));
+        var radius = PlayerSecondaryWeapon.RingRadius(blades);
+        var slot = PlayerSecondaryWeapon.SlotAngle(blades);
+        for (var i = 0; i < blades; i++) AddBlade(holder.Transform, sprite, radius, i * slot);
+        holder.SetActive(true);
+        return weapon;
+    }
+
+    private static void AddBlade(Transform ring, Sprite? sprite, float radius, float angle)
+    {
+        var go = new GameObject("Blade", ring);
+        go.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = BladeSize;
+        box.Offset = new Vector2(0f, radius);
+        box.IsTrigger = true;
+        var blade = go.AddComponent<Blade>();
+        blade.InGameTarget = InGameType.ENEMY;
+
+        var shadow = new GameObject("Shadow", go.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0f, radius, 0f) + ShadowOffset;
+        blade.Shadow = shadow.AddComponent<SpriteRenderer>();
+        blade.Shadow.Sprite = sprite;
+        blade.Shadow.Color = ShadowTint;
+
+        var visible = new GameObject("Sprite", go.Transform);
+        visible.Transform.LocalPosition = new Vector3(0f, radius, 0f);
+        blade.SpriteBlade = visible.AddComponent<SpriteRenderer>();
+        blade.SpriteBlade.Sprite = sprite;
+        blade.SpriteBlade.SortingOrder = 1;
+    }
+}

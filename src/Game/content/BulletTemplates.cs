@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The projectile templates the weapons fire: straight bullets for the heroes and the enemies, the Archer's homing
+/// arrow, the Mage's magic bolt, the Boomer's bomb and the explosion a bomb leaves. Each has a small trigger and a
+/// kinematic body so that it reports what it touches; sprites come from the baked art and may be missing in tests.
+/// </summary>
+public static class BulletTemplates
+{
+    public const float BULLET_RADIUS = 0.12f;
+    public const float BOMB_RADIUS = 0.3f;
+    /// <summary>Seconds per explosion picture.</summary>
+    public const float EXPLOSION_FRAME = 0.08f;
+
+    public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero);
+
+    public static GameObject EnemyBullet() => Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy);
+
+    public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic);
+
+    /// <summary>The Archer's arrow: it curves in on a random enemy inside the arena.</summary>
+    public static GameObject Arrow()
+    {
+        var template = Body<FollowTargetBullet>("Arrow", SpritePaths.Effects.BulletArrow, BULLET_RADIUS);
+        template.GetComponent<FollowTargetBullet>()!.IsRandomTarget = true;
+        return template;
+    }
+
+    /// <summary>The Boomer's bomb, which goes off with <paramref name="explosion"/> when it ends.</summary>
+    public static GameObject Bomb(GameObject explosion)
+    {
+        var template = Body<Boom>("Bomb", SpritePaths.Effects.Bomb, BOMB_RADIUS);
+        template.GetComponent<Boom>()!.BulletExplo = explosion;
+        return template;
+    }
+
+    /// <summary>A short flip through the explosion pictures that removes itself.</summary>
+    public static GameObject Explosion()
+    {
+        var template = GameObject.CreateTemplate("Explosion");
+        var renderer = template.AddComponent<SpriteRenderer>();
+        var frames = new Sprite?[SpritePaths.Effects.ExplosionFrames];
+        for (var i = 0; i < frames.Length; i++) frames[i] = Load(SpritePaths.Explosion(i));
+        renderer.Sprite = frames[0];
+        var sheet = template.AddComponent<SpriteSheetEff>();
+        sheet.SpriteRenderer = renderer;
+        sheet.Sprites = frames;
+        sheet.Speed = EXPLOSION_FRAME;
+        template.AddComponent<AutoDestroy>().DestructionTime = EXPLOSION_FRAME * frames.Length;
+        return template;
+    }
+
+    private static GameObject Straight(string name, string sprite) => Body<Bullet>(name, sprite, BULLET_RADIUS);
+
+    private static GameObject Body<T>(string name, string sprite, float radius) where T : Bullet, new()
+    {
+        var template = GameObject.CreateTemplate(name);
+        var collider = template.AddComponent<CircleCollider2D>();
+        collider.Radius = radius;
+        collider.IsTrigger = true;
+        template.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var renderer = template.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Load(sprite);
+        var bullet = template.AddComponent<T>();
+        bullet.SpriteRenderer = renderer;
+        return template;
+    }
+
+    private static Sprite? Load(string path) => Host.Current.Resources.Load<Sprite>(path);
+}

@@ -1,0 +1,73 @@
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The weapon values of every hero and of the enemies' guns, read from content/weapons.json. Each hero has a blade
+/// ring, a main weapon, an optional skill weapon and one row of skill values per rank. The hero screens read it as
+/// the heroes' arsenal.
+/// </summary>
+public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadOnlyDictionary<string, WeaponInfo> Enemies)
+    : IHeroArsenal
+{
+    public const string FileName = "weapons.json";
+    /// <summary>Rows in each hero's skill table: one per rank.</summary>
+    public const int RANKS = 5;
+    /// <summary>The shortest period an author may give a weapon, so nothing fires every frame.</summary>
+    public const float MIN_PERIOD = 0.05f;
+
+    /// <summary>Hero keys in hero order, as the save numbers them.</summary>
+    public static readonly IReadOnlyList<string> HeroKeys = ["WARRIOR", "MAGE", "ARCHER", "BOOMER", "PALADIN"];
+
+    /// <summary>The enemy guns the file must define.</summary>
+    public static readonly IReadOnlyList<string> EnemyKeys = ["shot", "spread", "boss"];
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
+
+    public static WeaponContent FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
+
+    public static WeaponContent FromJson(string json) => Read(ContentReader.Parse(FileName, json));
+
+    /// <summary>The values of the enemy gun <paramref name="key"/>; an unknown key names the file.</summary>
+    public WeaponInfo Enemy(string key) =>
+        Enemies.TryGetValue(key, out var info) ? info : throw new ContentException($"{FileName}: no enemy weapon \"{key}\"");
+
+    public WeaponStats? Weapon(int heroId, int index)
+    {
+        if (heroId < 0 || heroId >= Heroes.Count) return null;
+        var hero = Heroes[heroId];
+        var info = index switch { 0 => hero.Blades, 1 => hero.Main, 2 => hero.Skill, _ => null };
+        return info is null
+            ? null
+            : new WeaponStats(info.Damage, info.InscreaseDamage, info.BulletAmount, info.InscreaseBulletAmount, info.AttackSpeed, info.InscreaseAttackSpeed);
+    }
+
+    public IReadOnlyList<float>? Table(int heroId, SkillTable table) =>
+        heroId >= 0 && heroId < Heroes.Count && Heroes[heroId].Tables.TryGetValue(table, out var column) ? column : null;
+
+    private static WeaponContent Read(ContentReader r)
+    {
+        var heroes = r.Object("heroes");
+        var list = new List<HeroWeaponStats>(HeroKeys.Count);
+        for (var i = 0; i < HeroKeys.Count; i++) list.Add(HeroWeaponStats.Read(heroes.Object(HeroKeys[i]), i));
+        var enemies = r.Object("enemies");
+        var guns = new Dictionary<string, WeaponInfo>(StringComparer.Ordinal);
+        foreach (var key in EnemyKeys) guns[key] = ReadInfo(enemies.Object(key));
+        return new WeaponContent(list, guns);
+    }
+
+    /// <summary>One weapon's values; the top speed may not be below the bottom one.</summary>
+    public static WeaponInfo ReadInfo(ContentReader r) => new()
+    {
+        Damage = r.Number("damage", 0f),
+        InscreaseDamage = r.Number("increaseDamage", 0f),
+        BulletAmount = r.Integer("bulletAmount", 0, 50),
+        InscreaseBulletAmount = r.Number("increaseBulletAmount", 0f, 10f),
+        BulletSpeed = r.Number("bulletSpeed", 0f),
+        InscreaseBulletSpeed = r.Number("increaseBulletSpeed", 0f),
+        MinBulletSpeed = r.Number("minBulletSpeed", 0f),
+        MaxBulletSpeed = r.Number("maxBulletSpeed", r.Number("minBulletSpeed", 0f)),
+        AccelBulletSpeed = r.Number("accelBulletSpeed"),
+        AttackSpeed = r.Number("attackSpeed", MIN_PERIOD),
+        InscreaseAttackSpeed = r.Number("increaseAttackSpeed", 0f),
+        MaxAttackSpeed = r.Number("minAttackPeriod", MIN_PERIOD),
+    };
+}

@@ -1,0 +1,4 @@
+namespace Zandrivel.Game;
+
+/// <summary>The Boomer's skill: bombs dropped where the hero stands.</summary>
+public class BoomerWeapon : MainWeaponMultiple;

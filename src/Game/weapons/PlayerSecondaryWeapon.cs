@@ -1,0 +1,121 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// The ring of blades that circles every hero. Blades stand evenly on a circle that widens as pickups add blades;
+/// while the hero is down they scatter and stop cutting.
+/// </summary>
+public class PlayerSecondaryWeapon : Weapon, IPlayerBladeRing, IPickupRingSeam
+{
+    /// <summary>Seconds the blades take to glide to new slots.</summary>
+    public const float LAYOUT_TIME = 0.75f;
+    public const float BASE_RADIUS = 1.2f;
+    public const float RADIUS_STEP = 0.15f;
+    /// <summary>Scale of the newest blade's pulse.</summary>
+    public const float PULSE = 1.5f;
+
+    /// <summary>Turns the ring.</summary>
+    public RotateObject? RotateObject;
+    /// <summary>The blades in ring order.</summary>
+    public List<Blade> ListBlades = new();
+    private Vector3 _bladeSPLocalPos;
+
+    public int BladeCount => ListBlades.Count;
+
+    /// <summary>Once, the first time the object is active: takes the authored blades in child order.</summary>
+    protected override void Awake()
+    {
+        ListBlades.Clear();
+        foreach (var child in Transform.Children)
+            if (child.GetComponent<Blade>() is { } blade) ListBlades.Add(blade);
+        if (ListBlades.Count > 0 && ListBlades[0].SpriteBlade) _bladeSPLocalPos = ListBlades[0].SpriteBlade!.Transform.LocalPosition;
+    }
+
+    public override void SetupWeapon(int level)
+    {
+        base.SetupWeapon(level);
+        ResetWeaponSpeed(1f);
+        ReCaculBladePos();
+    }
+
+    /// <summary>1 normal, 4 during an aura, 0 while the hero is down.</summary>
+    public void ResetWeaponSpeed(float multi)
+    {
+        if (RotateObject) RotateObject!.Speed = WeaponInfo.BulletSpeed * multi;
+    }
+
+    /// <summary>Ring radius for <paramref name="blades"/> blades: wider by a step for every two blades past six.</summary>
+    public static float RingRadius(int blades) => BASE_RADIUS + RADIUS_STEP * ((blades - 6) / 2);
+
+    /// <summary>Whole degrees between neighbouring blades.</summary>
+    public static int SlotAngle(int blades) => blades > 0 ? 360 / blades : 0;
+
+    /// <summary>Glides every blade to its slot and radius; the newest one pulses.</summary>
+    public void ReCaculBladePos()
+    {
+        var n = ListBlades.Count;
+        var radius = RingRadius(n);
+        var slot = SlotAngle(n);
+        for (var i = 0; i < n; i++)
+        {
+            var blade = ListBlades[i];
+            if (!blade) continue;
+            Host.Tweens.Kill(blade.Transform);
+            blade.SetBladeOffset(radius);
+            blade.Transform.TweenLocalMove(Vector3.Zero, LAYOUT_TIME);
+            blade.Transform.TweenLocalRotate(new Vector3(0f, 0f, i * slot), LAYOUT_TIME);
+            if (!blade.SpriteBlade) continue;
+            var sprite = blade.SpriteBlade!.Transform;
+            sprite.TweenLocalRotate(Vector3.Zero, LAYOUT_TIME / 2);
+            sprite.LocalScale = Vector3.One;
+            if (i == n - 1)
+                sprite.TweenScale(PULSE, LAYOUT_TIME / 2).OnComplete(() => { if (sprite) sprite.TweenScale(1f, LAYOUT_TIME / 2); });
+        }
+    }
+
+    /// <summary>A blade pickup joins the ring: a copy of the first blade appears where the pickup was, and the
+    /// pickup's object goes.</summary>
+    public void AddBlade(ItemObject itemObject)
+    {
+        if (ListBlades.Count == 0 || !ListBlades[0] || !itemObject) return;
+        var copy = GameObject.Instantiate(ListBlades[0], Transform);
+        var spriteLocal = copy.SpriteBlade ? copy.SpriteBlade!.Transform.LocalPosition : Vector3.Zero;
+        copy.Transform.Position = itemObject.Transform.Position - spriteLocal;
+        copy.Transform.EulerAngles = Vector3.Zero;
+        if (copy.SpriteBlade) copy.SpriteBlade!.Transform.EulerAngles = itemObject.Transform.EulerAngles;
+        GameObject.Destroy(itemObject.GameObject);
+        ListBlades.Add(copy);
+        ReCaculBladePos();
+    }
+
+    /// <summary>The hero is down: blades stop cutting and scatter loosely around it.</summary>
+    public void OnDead()
+    {
+        foreach (var blade in ListBlades)
+        {
+            if (!blade) continue;
+            blade.Alive = false;
+            if (!blade.SpriteBlade) continue;
+            var sprite = blade.SpriteBlade!.Transform;
+            var x = Host.Random.Range(-0.5f, 0.5f);
+            var y = Host.Random.Range(1.5f, 3f);
+            sprite.TweenLocalMove(new Vector3(x, y, 0f), 0.5f);
+            sprite.TweenLocalRotate(new Vector3(0f, 0f, Host.Random.Range(0, 360)), 0.3f);
+        }
+    }
+
+    /// <summary>The hero is back: blades cut again from their rest place; the revival then lays the ring out.</summary>
+    public void OnResume()
+    {
+        foreach (var blade in ListBlades)
+        {
+            if (!blade) continue;
+            blade.Alive = true;
+            if (!blade.SpriteBlade) continue;
+            Host.Tweens.Kill(blade.SpriteBlade!.Transform);
+            blade.SpriteBlade.Transform.LocalPosition = _bladeSPLocalPos;
+        }
+    }
+}

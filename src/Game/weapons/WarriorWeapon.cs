@@ -1,0 +1,12 @@
+namespace Zandrivel.Game;
+
+/// <summary>The Warrior's ring of blades; its blades roll each cut against these tables for a stun and a bonus hit.</summary>
+public class WarriorWeapon : PlayerMainWeapon
+{
+    /// <summary>Bonus damage in percent of the cut.</summary>
+    public float[] DamageBuff = [];
+    /// <summary>Stun seconds.</summary>
+    public float[] Duration = [];
+    /// <summary>Percent chance per cut.</summary>
+    public float[] Chance = [];
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Weapons;
+
+public class ShootingTests : IDisposable
+{
+    private readonly BattleRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private sealed record Rig(TestCharacter Owner, Weapon Weapon, CharacterShooting Shooting, GameObject Template);
+
+    private Rig Shooter<T>(int guns, int amount, float period, float delayShooting = 0f, float delayGun = 0f,
+        bool randomDelay = false, GameObject? template = null, Vector2? at = null) where T : CharacterShooting, new()
+    {
+        var owner = _rig.Hero(at ?? new Vector2(0, -5));
+        var weapon = BattleRig.Weapon<Weapon>(owner, BattleRig.Info(speed: 1f, amount: amount, period: period));
+        // made inactive so that the controller wakes with its guns in place, as a copied template does
+        var holder = new GameObject("Shooting", weapon.Transform);
+        holder.SetActive(false);
+        var shooting = holder.AddComponent<T>();
+        shooting.BulletPrefab = template ?? BattleRig.BulletTemplate<Bullet>();
+        shooting.DelayShooting = delayShooting;
+        shooting.DelayGun = delayGun;
+        shooting.IsRandomDelay = randomDelay;
+        shooting.Guns = Enumerable.Range(0, guns)
+            .Select(i => new GameObject($"Gun {i}", shooting.Transform) { Transform = { LocalPosition = new Vector3(i, 0, 0) } }.Transform)
+            .ToArray();
+        holder.SetActive(true);
+        weapon.CharacterShooting = [shooting];
+        return new Rig(owner, weapon, shooting, shooting.BulletPrefab!);
+    }
+
+    /// <summary>Frames of 1/16 s add up exactly, so volley times can be checked to the frame.</summary>
+    private const float Exact = 1f / 16f;
+
+    private void RunExact(float seconds) => _rig.Host.StepSeconds(seconds, Exact);
+
+    private List<Bullet> Flying() => _rig.Battle.GetComponentsInChildren<Bullet>().Where(b => !b.IsDestroy).ToList();
+
+    [Fact]
+    public void Two_guns_fire_their_projectiles_together_and_the_second_gun_a_step_later()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 2, amount: 3, period: 1f, delayGun: 0.1f);
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Host.Step(Exact);
+        var first = Flying();
+        Assert.Equal(3, first.Count);
+        Assert.All(first, b => Assert.InRange(b.Transform.Position.X, -0.01f, 0.01f));
+
+        _rig.Host.Step(Exact);
+        Assert.Equal(3, Flying().Count);
+        _rig.Host.Step(Exact);
+        var both = Flying();
+        Assert.Equal(6, both.Count);
+        Assert.Equal(3, both.Count(b => b.Transform.Position.X > 0.9f));
+        Assert.Equal(6, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
+        Assert.All(both, b => Assert.Same(_rig.Battle.Transform, b.Transform.Parent));
+
+        // the next volley a period after the first
+        RunExact(0.8125f);
+        Assert.Equal(6, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
+        _rig.Host.Step(Exact);
+        Assert.Equal(9, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
+    }
+
+    [Fact]
+    public void The_first_volley_waits_for_the_start_delay_and_the_next_ones_come_every_period()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 1, period: 1f, delayShooting: 2f);
+        rig.Weapon.SetupWeapon(0);
+        var start = _rig.Host.Time.Time;
+        var volleys = new List<float>();
+        rig.Shooting.ShootCallBack = () => volleys.Add(_rig.Host.Time.Time - start);
+
+        RunExact(4.5f);
+
+        Assert.Equal([2f, 3f, 4f], volleys);
+        Assert.Equal(3, rig.Owner.Starts);
+    }
+
+    [Fact]
+    public void The_owner_prepares_on_every_frame_of_the_last_half_second_and_the_warning_shows_then()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 1, period: 10f, delayShooting: 1f);
+        var warning = new GameObject("Warning");
+        rig.Shooting.EffectBeforeShoot = warning;
+        rig.Weapon.SetupWeapon(0);
+        Assert.False(warning.ActiveSelf);
+
+        _rig.Run(0.48f);
+        Assert.Equal(0, rig.Owner.Prepares);
+        Assert.False(warning.ActiveSelf);
+
+        _rig.Run(0.5f);
+        Assert.InRange(rig.Owner.Prepares, 23, 25);
+        Assert.True(warning.ActiveSelf);
+        Assert.Equal(0, rig.Owner.Starts);
+
+        _rig.Run(0.04f);
+        Assert.Equal(1, rig.Owner.Starts);
+        Assert.False(warning.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_owner_that_may_not_shoot_neither_warns_nor_fires_and_keeps_its_due_time()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 1, period: 1f, delayShooting: 1f);
+        rig.Weapon.SetupWeapon(0);
+        var due = rig.Shooting.NextFire;
+        rig.Owner.IsShoot = false;
+
+        _rig.Run(3f);
+
+        Assert.Equal(0, rig.Owner.Prepares);
+        Assert.Equal(0, rig.Owner.Starts);
+        Assert.Empty(Flying());
+        Assert.Equal(due, rig.Shooting.NextFire);
+
+        rig.Owner.IsShoot = true;
+        _rig.Host.Step(BattleRig.Frame);
+        Assert.Equal(1, rig.Owner.Starts);
+    }
+
+    [Fact]
+    public void A_paused_battle_neither_warns_nor_fires()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 1, period: 1f, delayShooting: 1f);
+        rig.Weapon.SetupWeapon(0);
+        _rig.Host.Time.TimeScale = 0f;
+
+        _rig.Run(3f);
+
+        Assert.Equal(0, rig.Owner.Prepares);
+        Assert.Empty(Flying());
+    }
+
+    [Fact]
+    public void Random_delays_spread_each_shot_by_up_to_a_quarter_second()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 20, period: 10f, randomDelay: true);
+        rig.Weapon.SetupWeapon(0);
+        var counts = new List<int>();
+        for (var i = 0; i < 15; i++)
+        {
+            _rig.Host.Step(BattleRig.Frame);
+            counts.Add(Flying().Count);
+        }
+
+        Assert.True(counts[0] < 20, "every shot left at once");
+        Assert.Equal(20, counts[13]);
+        Assert.Equal(1, rig.Owner.Starts);
+    }
+
+    [Fact]
+    public void A_homing_volley_without_an_enemy_in_the_arena_leaves_nothing_in_flight_and_no_sound()
+    {
+        var outside = _rig.Enemy(new Vector2(20, 0));
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 3, period: 1f, template: BattleRig.BulletTemplate<FollowTargetBullet>());
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Run(0.1f);
+
+        Assert.Equal(1, rig.Owner.Starts);
+        Assert.Empty(Flying());
+        Assert.Equal(0, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
+        Assert.Empty(outside.Hits);
+    }
+
+    [Fact]
+    public void Homing_shots_go_for_an_enemy_and_leave_at_most_45_degrees_off_the_line()
+    {
+        var enemy = _rig.Enemy(new Vector2(0, 5));
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 30, period: 10f,
+            template: BattleRig.BulletTemplate<FollowTargetBullet>(b => b.IsRandomTarget = false), at: new Vector2(0, -5));
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Host.Step(BattleRig.Frame);
+
+        var shots = _rig.Battle.GetComponentsInChildren<FollowTargetBullet>();
+        Assert.Equal(30, shots.Count);
+        Assert.All(shots, s => Assert.Same(enemy, s.Target));
+        var offsets = shots.Select(s => Mathf.DeltaAngle(0f, s.Transform.EulerAngles.Z)).ToList();
+        Assert.All(offsets, o => Assert.InRange(o, -45f, 44f));
+        Assert.True(offsets.Distinct().Count() > 5, "every shot left on the same line");
+        Assert.Equal(30, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
+    }
+
+    [Fact]
+    public void Setting_up_again_restarts_the_timer_at_the_start_delay()
+    {
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 1, period: 1f, delayShooting: 2f);
+        rig.Weapon.SetupWeapon(0);
+        _rig.Run(1.5f);
+
+        rig.Weapon.SetupWeapon(1);
+
+        Assert.Equal(_rig.Host.Time.Time + 2f, rig.Shooting.NextFire, 4);
+    }
+
+    [Fact]
+    public void The_charge_bar_grows_through_the_period_and_bombs_drop_to_the_shooter()
+    {
+        var rig = Shooter<BoomShooting>(guns: 1, amount: 1, period: 2f, delayShooting: 1f, template: BattleRig.BulletTemplate<Boom>(b => b.TimeAlive = 10f));
+        var bar = new GameObject("Bar", rig.Shooting.Transform).AddComponent<SpriteRenderer>();
+        bar.DrawMode = SpriteDrawMode.Tiled;
+        bar.Size = new Vector2(0.8f, 0.5f);
+        bar.Transform.LocalScale = new Vector3(0.3f);
+        var boom = (BoomShooting)rig.Shooting;
+        // bombs lie where they drop
+        rig.Weapon.WeaponInfo.BulletSpeed = rig.Weapon.WeaponInfo.MaxBulletSpeed = 0f;
+        boom.BoomSprite = bar;
+        rig.Weapon.SetupWeapon(0);
+        Assert.Equal(new Vector2(0.8f, 0f), bar.Size);
+
+        // one second before the bomb, half a period: 0.9 - 0.5
+        _rig.Run(0.04f);
+        Assert.Equal(0.9f - (1f - 0.04f) / 2f, bar.Size.Y, 2);
+        _rig.Run(1f);
+        var bomb = Assert.Single(_rig.Battle.GetComponentsInChildren<Boom>());
+        Assert.Equal(0, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
+        // just after a bomb the bar is empty again
+        Assert.Equal(0f, bar.Size.Y);
+        _rig.Run(1f);
+        Assert.Equal(0.9f - (1f - 0.02f) / 2f, bar.Size.Y, 1);
+
+        _rig.Run(0.5f);
+        Assert.Equal(boom.Transform.Position, bomb.Transform.Position);
+        Assert.Equal(Vector3.One, bomb.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Hands_lunge_six_units_towards_the_hero_one_per_volley_and_come_back()
+    {
+        var hero = new GameObject("Hero").AddComponent<HeroMarker>();
+        hero.Transform.Position = new Vector3(0, -2, 0);
+        var rig = Shooter<HandShooting>(guns: 2, amount: 1, period: 3f, at: new Vector2(0, 5));
+        var hands = rig.Shooting.Guns;
+        hands[1].LocalPosition = new Vector3(2, 0, 0);
+        var rest = hands[0].LocalPosition;
+        _rig.Host.Step(BattleRig.Frame);
+        rig.Weapon.SetupWeapon(0);
+
+        var lowest = float.MaxValue;
+        for (var t = 0f; t < 1.6f; t += BattleRig.Frame)
+        {
+            _rig.Host.Step(BattleRig.Frame);
+            lowest = MathF.Min(lowest, hands[0].Position.Y);
+        }
+        // from (0, 5) six units towards the hero at (0, -2)
+        Assert.Equal(-1f, lowest, 3);
+        Assert.Equal(0f, hands[0].Position.X, 3);
+        Assert.Equal(5f, hands[1].Position.Y, 3);
+        Assert.Empty(Flying());
+        Assert.Equal(1, ((HandShooting)rig.Shooting).IndexShoot);
+
+        _rig.Run(1.2f);
+        Assert.Equal(rest, hands[0].LocalPosition);
+        Assert.Equal(180f, hands[0].LocalEulerAngles.Z, 1);
+
+        _rig.Run(0.3f);
+        Assert.Equal(0, ((HandShooting)rig.Shooting).IndexShoot);
+    }
+
+    private sealed class HeroMarker : Behaviour, IHomingTarget;
+}
