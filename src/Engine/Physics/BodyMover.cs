@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// Moves a dynamic body in short hops, pushing it back out of every solid collider it runs into after each hop.
+/// Moves a dynamic body in short hops, pushing it back out of every solid collider it runs into after each hop;
+/// colliders on layers its own collider ignores let it through.
 /// The push goes along the contact normal only, so the rest of the move carries on: the body slides along walls.
 /// A hop is no longer than half the body's narrowest side, so it cannot pass the middle of a wall and come out the
 /// far side.
@@ -56,6 +57,7 @@ internal sealed class BodyMover
                 {
                     var other = _world.ColliderAt(_candidates[c]);
                     if (other.IsTrigger || other.Body == body || (other.Body != null && !other.Body.Simulated)) continue;
+                    if (_world.Ignores(solids[i], other)) continue;
                     var depth = ShapeOverlap.Depth(shape, other.Shape, out var normal);
                     if (depth <= 0) continue;
                     var push = normal * depth;

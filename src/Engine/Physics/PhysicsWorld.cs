@@ -5,17 +5,21 @@ namespace Zandrivel.Engine;
 /// <summary>
 /// The 2D physics world: the enabled colliders and bodies, their contacts, and overlap queries. Each physics step
 /// moves the bodies, then reports what touches: a pair of colliders is reported only when at least one of them moves
-/// with a body, and never when both move with the same body.
+/// with a body, never when both move with the same body, and never when their layers ignore each other.
 /// </summary>
 public sealed class PhysicsWorld
 {
     /// <summary>Solid colliders this close still count as touching, so a body resting on a wall keeps its contact.</summary>
     public const float ContactSkin = 0.005f;
 
+    /// <summary>A query mask that takes every layer.</summary>
+    public const int AllLayers = ~0;
+
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<int> _candidates = new();
     private readonly List<Collider2D> _found = new();
+    private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
     private readonly BodyMover _mover;
     private int _nextId;
@@ -46,7 +50,28 @@ public sealed class PhysicsWorld
     /// <summary>Pairs of colliders touching after the last step.</summary>
     public int ContactCount => _contacts.Count;
 
+    /// <summary>
+    /// Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0..31) skip each other: no contacts,
+    /// no blocking. Pairs already touching get their exit on the next step.
+    /// </summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Set(a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => _layers.Get(a, b);
+
+    /// <summary>A query mask taking only the given layers.</summary>
+    public static int MaskOf(params ReadOnlySpan<int> layers)
+    {
+        var mask = 0u;
+        foreach (var layer in layers)
+        {
+            LayerMatrix.Check(layer, nameof(layers));
+            mask |= LayerMatrix.Bit(layer);
+        }
+        return (int)mask;
+    }
+
     internal SpatialHash Grid { get; } = new(2f);
+    internal bool Ignores(Collider2D a, Collider2D b) => _layers.Ignores(a, b);
     internal Collider2D ColliderAt(int index) => _colliders[index];
 
     internal void Add(Collider2D c)
@@ -125,6 +150,8 @@ public sealed class PhysicsWorld
         {
             var a = _colliders[i];
             if (a.Body == null || !a.Body.Simulated) continue;
+            var ignored = _layers.IgnoredBy(LayerMatrix.LayerOf(a));
+            if (ignored == uint.MaxValue) continue;
             ref readonly var sa = ref a.Shape;
             var skin = new Vector2(ContactSkin);
             _candidates.Clear();
@@ -132,7 +159,7 @@ public sealed class PhysicsWorld
             for (var k = 0; k < _candidates.Count; k++)
             {
                 var b = _colliders[_candidates[k]];
-                if (b == a || b.Body == a.Body) continue;
+                if (b == a || b.Body == a.Body || (ignored & LayerMatrix.Bit(LayerMatrix.LayerOf(b))) != 0) continue;
                 if (b.Body != null && (!b.Body.Simulated || b.Id < a.Id)) continue;
                 var trigger = a.IsTrigger || b.IsTrigger;
                 ref readonly var sb = ref b.Shape;
@@ -170,35 +197,36 @@ public sealed class PhysicsWorld
     // Queries. Each sees the colliders where they are now, including moves made since the last step.
 
     /// <summary>A collider containing the point (minimum edges inside, maximum edges outside), or none.</summary>
-    public Collider2D? OverlapPoint(Vector2 point, string? tag = null) =>
-        Collect(Shape2D.Circle(point, 0), point, true, tag, null);
+    public Collider2D? OverlapPoint(Vector2 point, string? tag = null, int layerMask = AllLayers) =>
+        Collect(Shape2D.Circle(point, 0), point, true, tag, layerMask, null);
 
     /// <summary>Fills <paramref name="results"/> with every collider containing the point, oldest first; answers how many.</summary>
-    public int OverlapPointAll(Vector2 point, List<Collider2D> results, string? tag = null)
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results, string? tag = null, int layerMask = AllLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Collect(Shape2D.Circle(point, 0), point, true, tag, results);
+        Collect(Shape2D.Circle(point, 0), point, true, tag, layerMask, results);
         return results.Count;
     }
 
-    public Collider2D? OverlapCircle(Vector2 center, float radius, string? tag = null) =>
-        Collect(CircleQuery(center, radius), center, false, tag, null);
+    public Collider2D? OverlapCircle(Vector2 center, float radius, string? tag = null, int layerMask = AllLayers) =>
+        Collect(CircleQuery(center, radius), center, false, tag, layerMask, null);
 
-    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, string? tag = null)
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, string? tag = null, int layerMask = AllLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Collect(CircleQuery(center, radius), center, false, tag, results);
+        Collect(CircleQuery(center, radius), center, false, tag, layerMask, results);
         return results.Count;
     }
 
     /// <summary>A collider overlapping the box of <paramref name="size"/> turned by <paramref name="angleDegrees"/>, or none.</summary>
-    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angleDegrees = 0, string? tag = null) =>
-        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, null);
+    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angleDegrees = 0, string? tag = null, int layerMask = AllLayers) =>
+        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, layerMask, null);
 
-    public int OverlapBoxAll(Vector2 center, Vector2 size, List<Collider2D> results, float angleDegrees = 0, string? tag = null)
+    public int OverlapBoxAll(Vector2 center, Vector2 size, List<Collider2D> results, float angleDegrees = 0, string? tag = null,
+        int layerMask = AllLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, results);
+        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, layerMask, results);
         return results.Count;
     }
 
@@ -216,8 +244,11 @@ public sealed class PhysicsWorld
         return Shape2D.Box(center, size * 0.5f, new Vector2(MathF.Cos(a), MathF.Sin(a)));
     }
 
-    /// <summary>The colliders the query shape meets; the first one found, and all of them into a list when given.</summary>
-    private Collider2D? Collect(in Shape2D query, Vector2 point, bool isPoint, string? tag, List<Collider2D>? results)
+    /// <summary>
+    /// The colliders the query shape meets on the layers of <paramref name="layerMask"/>; the first one found, and all
+    /// of them into a list when given.
+    /// </summary>
+    private Collider2D? Collect(in Shape2D query, Vector2 point, bool isPoint, string? tag, int layerMask, List<Collider2D>? results)
     {
         results?.Clear();
         RefreshGrid();
@@ -228,6 +259,7 @@ public sealed class PhysicsWorld
         {
             var c = _colliders[_candidates[k]];
             if (c.IsTrigger && !QueriesHitTriggers) continue;
+            if (((uint)layerMask & LayerMatrix.Bit(LayerMatrix.LayerOf(c))) == 0) continue;
             if (tag != null && c.GameObject.Tag != tag) continue;
             if (c.FindBody() is { Simulated: false }) continue;
             ref readonly var s = ref c.Shape;
