@@ -52,12 +52,11 @@ internal sealed class BodyMover
             {
                 var shape = solids[i].Shape.Translated(offset);
                 _candidates.Clear();
-                _world.Grid.Query(shape.Min, shape.Max, _candidates);
+                _world.Grid.Query(shape.Min, shape.Max, _candidates, _world.IgnoredBy(solids[i]));
                 for (var c = 0; c < _candidates.Count; c++)
                 {
                     var other = _world.ColliderAt(_candidates[c]);
                     if (other.IsTrigger || other.Body == body || (other.Body != null && !other.Body.Simulated)) continue;
-                    if (_world.Ignores(solids[i], other)) continue;
                     var depth = ShapeOverlap.Depth(shape, other.Shape, out var normal);
                     if (depth <= 0) continue;
                     var push = normal * depth;

@@ -36,8 +36,6 @@ internal sealed class LayerMatrix
     /// <summary>The layers that <paramref name="layer"/> ignores, one bit each.</summary>
     public uint IgnoredBy(int layer) => _ignored[layer];
 
-    public bool Ignores(Collider2D a, Collider2D b) => (_ignored[LayerOf(a)] & Bit(LayerOf(b))) != 0;
-
     public static int LayerOf(Collider2D c)
     {
         var layer = c.GameObject.Layer;

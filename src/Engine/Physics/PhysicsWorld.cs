@@ -71,7 +71,8 @@ public sealed class PhysicsWorld
     }
 
     internal SpatialHash Grid { get; } = new(2f);
-    internal bool Ignores(Collider2D a, Collider2D b) => _layers.Ignores(a, b);
+    /// <summary>The layers <paramref name="c"/>'s layer ignores, one bit each.</summary>
+    internal uint IgnoredBy(Collider2D c) => _layers.IgnoredBy(LayerMatrix.LayerOf(c));
     internal Collider2D ColliderAt(int index) => _colliders[index];
 
     internal void Add(Collider2D c)
@@ -150,16 +151,17 @@ public sealed class PhysicsWorld
         {
             var a = _colliders[i];
             if (a.Body == null || !a.Body.Simulated) continue;
-            var ignored = _layers.IgnoredBy(LayerMatrix.LayerOf(a));
+            var ignored = IgnoredBy(a);
             if (ignored == uint.MaxValue) continue;
             ref readonly var sa = ref a.Shape;
             var skin = new Vector2(ContactSkin);
             _candidates.Clear();
-            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates);
+            // The broad phase: colliders on layers this one ignores never become candidates.
+            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates, ignored);
             for (var k = 0; k < _candidates.Count; k++)
             {
                 var b = _colliders[_candidates[k]];
-                if (b == a || b.Body == a.Body || (ignored & LayerMatrix.Bit(LayerMatrix.LayerOf(b))) != 0) continue;
+                if (b == a || b.Body == a.Body) continue;
                 if (b.Body != null && (!b.Body.Simulated || b.Id < a.Id)) continue;
                 var trigger = a.IsTrigger || b.IsTrigger;
                 ref readonly var sb = ref b.Shape;
@@ -171,7 +173,7 @@ public sealed class PhysicsWorld
         _contacts.EndStep();
     }
 
-    /// <summary>Brings the grid up to date with every collider's current shape.</summary>
+    /// <summary>Brings the grid up to date with every collider's current shape and layer.</summary>
     private void RefreshGrid()
     {
         var stale = _membershipChanged || !_gridFilled;
@@ -179,7 +181,7 @@ public sealed class PhysicsWorld
         {
             var c = _colliders[i];
             _ = c.Shape;
-            stale = c.ShapeStamp != c.GridStamp;
+            stale = c.ShapeStamp != c.GridStamp || LayerMatrix.LayerOf(c) != c.GridLayer;
         }
         if (!stale) return;
         Grid.Clear(_colliders.Count);
@@ -187,7 +189,8 @@ public sealed class PhysicsWorld
         {
             var c = _colliders[i];
             ref readonly var s = ref c.Shape;
-            Grid.Insert(i, s.Min, s.Max);
+            c.GridLayer = LayerMatrix.LayerOf(c);
+            Grid.Insert(i, LayerMatrix.Bit(c.GridLayer), s.Min, s.Max);
             c.GridStamp = c.ShapeStamp;
         }
         _membershipChanged = false;
@@ -253,13 +256,12 @@ public sealed class PhysicsWorld
         results?.Clear();
         RefreshGrid();
         _candidates.Clear();
-        Grid.Query(query.Min, query.Max, _candidates);
+        Grid.Query(query.Min, query.Max, _candidates, ~(uint)layerMask);
         _found.Clear();
         for (var k = 0; k < _candidates.Count; k++)
         {
             var c = _colliders[_candidates[k]];
             if (c.IsTrigger && !QueriesHitTriggers) continue;
-            if (((uint)layerMask & LayerMatrix.Bit(LayerMatrix.LayerOf(c))) == 0) continue;
             if (tag != null && c.GameObject.Tag != tag) continue;
             if (c.FindBody() is { Simulated: false }) continue;
             ref readonly var s = ref c.Shape;
