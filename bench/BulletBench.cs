@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Bench;
 
 /// <summary>
 /// Bullets fired through a weapon's shooting controller on a headless battle: a volley every frame, bullets flying
-/// through the physics world until their lifetime ends and they go back to the pool. Reports time per frame and bytes
-/// allocated per shot after warm-up, for straight bullets and for homing ones aimed at the weakest enemy.
+/// through the physics world until their lifetime ends and they go back to the pool, under the hero's touch area, with
+/// the battle's collision layers. Reports time per frame and bytes allocated per shot after warm-up, for straight
+/// bullets and for homing ones aimed at the weakest enemy, and for straight ones without the layers' ignore matrix.
 /// </summary>
 public static class BulletBench
 {
@@ -22,15 +24,20 @@ public static class BulletBench
     public static int Run(string[] args)
     {
         Console.WriteLine($"bullets: {BulletsPerFrame} fired per frame from {Guns} guns, lifetime 0.5 s; {MeasuredFrames} frames after {WarmUpFrames} warm-up");
-        Measure("straight", homing: false);
-        Measure("homing", homing: true);
+        Measure("straight", homing: false, layers: true);
+        Measure("homing", homing: true, layers: true);
+        Measure("unlayered", homing: false, layers: false);
         return 0;
     }
 
-    private static void Measure(string label, bool homing)
+    private static void Measure(string label, bool homing, bool layers)
     {
         using var host = new Host(new HostOptions { Seed = 1 });
-        new GameObject("camera").AddComponent<Camera>();
+        if (layers) GameLayers.Apply(host.Physics);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        // the touch area makes the battle's arena the camera's view
+        camera.OrthographicSize = BattleCameraRig.AuthoredOrthographicSize;
+        PlayerMovingRig.Build(camera.Transform);
         var screens = new GameObject("Screens").AddComponent<ScreenManager>();
         GameController.ScreenManager = screens;
         var battle = new GameObject("Battle").AddComponent<PlayController>();
@@ -41,7 +48,7 @@ public static class BulletBench
 
         for (var i = 0; i < 10; i++)
         {
-            var enemy = new GameObject("Enemy");
+            var enemy = new GameObject("Enemy") { Layer = GameLayers.Enemy };
             enemy.Transform.Position = new Vector3(-4.5f + i, 8f, 0f);
             enemy.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
             var character = enemy.AddComponent<Character>();
@@ -93,6 +100,7 @@ public static class BulletBench
     private static GameObject Template(bool homing)
     {
         var template = GameObject.CreateTemplate(homing ? "Arrow" : "Bullet");
+        template.Layer = GameLayers.EnemyBullet;
         var collider = template.AddComponent<CircleCollider2D>();
         collider.Radius = 0.1f;
         collider.IsTrigger = true;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// Moves a dynamic body in short hops, pushing it back out of every solid collider it runs into after each hop.
+/// Moves a dynamic body in short hops, pushing it back out of every solid collider it runs into after each hop;
+/// colliders on layers its own collider ignores let it through.
 /// The push goes along the contact normal only, so the rest of the move carries on: the body slides along walls.
 /// A hop is no longer than half the body's narrowest side, so it cannot pass the middle of a wall and come out the
 /// far side.
@@ -51,7 +52,7 @@ internal sealed class BodyMover
             {
                 var shape = solids[i].Shape.Translated(offset);
                 _candidates.Clear();
-                _world.Grid.Query(shape.Min, shape.Max, _candidates);
+                _world.Grid.Query(shape.Min, shape.Max, _candidates, _world.IgnoredBy(solids[i]));
                 for (var c = 0; c < _candidates.Count; c++)
                 {
                     var other = _world.ColliderAt(_candidates[c]);

@@ -25,6 +25,8 @@ public abstract class Collider2D : Behaviour
     /// <summary>Counts rebuilds of the shape; the grid compares it with the stamp it filed the collider under.</summary>
     internal int ShapeStamp;
     internal int GridStamp = -1;
+    /// <summary>The layer the grid filed the collider under.</summary>
+    internal int GridLayer = -1;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }

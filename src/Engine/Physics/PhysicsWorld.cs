@@ -5,17 +5,21 @@ namespace Zandrivel.Engine;
 /// <summary>
 /// The 2D physics world: the enabled colliders and bodies, their contacts, and overlap queries. Each physics step
 /// moves the bodies, then reports what touches: a pair of colliders is reported only when at least one of them moves
-/// with a body, and never when both move with the same body.
+/// with a body, never when both move with the same body, and never when their layers ignore each other.
 /// </summary>
 public sealed class PhysicsWorld
 {
     /// <summary>Solid colliders this close still count as touching, so a body resting on a wall keeps its contact.</summary>
     public const float ContactSkin = 0.005f;
 
+    /// <summary>A query mask that takes every layer.</summary>
+    public const int AllLayers = ~0;
+
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<int> _candidates = new();
     private readonly List<Collider2D> _found = new();
+    private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
     private readonly BodyMover _mover;
     private int _nextId;
@@ -46,7 +50,29 @@ public sealed class PhysicsWorld
     /// <summary>Pairs of colliders touching after the last step.</summary>
     public int ContactCount => _contacts.Count;
 
+    /// <summary>
+    /// Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0..31) skip each other: no contacts,
+    /// no blocking. Pairs already touching get their exit on the next step.
+    /// </summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Set(a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => _layers.Get(a, b);
+
+    /// <summary>A query mask taking only the given layers.</summary>
+    public static int MaskOf(params ReadOnlySpan<int> layers)
+    {
+        var mask = 0u;
+        foreach (var layer in layers)
+        {
+            LayerMatrix.Check(layer, nameof(layers));
+            mask |= LayerMatrix.Bit(layer);
+        }
+        return (int)mask;
+    }
+
     internal SpatialHash Grid { get; } = new(2f);
+    /// <summary>The layers <paramref name="c"/>'s layer ignores, one bit each.</summary>
+    internal uint IgnoredBy(Collider2D c) => _layers.IgnoredBy(LayerMatrix.LayerOf(c));
     internal Collider2D ColliderAt(int index) => _colliders[index];
 
     internal void Add(Collider2D c)
@@ -125,10 +151,13 @@ public sealed class PhysicsWorld
         {
             var a = _colliders[i];
             if (a.Body == null || !a.Body.Simulated) continue;
+            var ignored = IgnoredBy(a);
+            if (ignored == uint.MaxValue) continue;
             ref readonly var sa = ref a.Shape;
             var skin = new Vector2(ContactSkin);
             _candidates.Clear();
-            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates);
+            // The broad phase: colliders on layers this one ignores never become candidates.
+            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates, ignored);
             for (var k = 0; k < _candidates.Count; k++)
             {
                 var b = _colliders[_candidates[k]];
@@ -144,7 +173,7 @@ public sealed class PhysicsWorld
         _contacts.EndStep();
     }
 
-    /// <summary>Brings the grid up to date with every collider's current shape.</summary>
+    /// <summary>Brings the grid up to date with every collider's current shape and layer.</summary>
     private void RefreshGrid()
     {
         var stale = _membershipChanged || !_gridFilled;
@@ -152,7 +181,7 @@ public sealed class PhysicsWorld
         {
             var c = _colliders[i];
             _ = c.Shape;
-            stale = c.ShapeStamp != c.GridStamp;
+            stale = c.ShapeStamp != c.GridStamp || LayerMatrix.LayerOf(c) != c.GridLayer;
         }
         if (!stale) return;
         Grid.Clear(_colliders.Count);
@@ -160,7 +189,8 @@ public sealed class PhysicsWorld
         {
             var c = _colliders[i];
             ref readonly var s = ref c.Shape;
-            Grid.Insert(i, s.Min, s.Max);
+            c.GridLayer = LayerMatrix.LayerOf(c);
+            Grid.Insert(i, LayerMatrix.Bit(c.GridLayer), s.Min, s.Max);
             c.GridStamp = c.ShapeStamp;
         }
         _membershipChanged = false;
@@ -170,35 +200,36 @@ public sealed class PhysicsWorld
     // Queries. Each sees the colliders where they are now, including moves made since the last step.
 
     /// <summary>A collider containing the point (minimum edges inside, maximum edges outside), or none.</summary>
-    public Collider2D? OverlapPoint(Vector2 point, string? tag = null) =>
-        Collect(Shape2D.Circle(point, 0), point, true, tag, null);
+    public Collider2D? OverlapPoint(Vector2 point, string? tag = null, int layerMask = AllLayers) =>
+        Collect(Shape2D.Circle(point, 0), point, true, tag, layerMask, null);
 
     /// <summary>Fills <paramref name="results"/> with every collider containing the point, oldest first; answers how many.</summary>
-    public int OverlapPointAll(Vector2 point, List<Collider2D> results, string? tag = null)
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results, string? tag = null, int layerMask = AllLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Collect(Shape2D.Circle(point, 0), point, true, tag, results);
+        Collect(Shape2D.Circle(point, 0), point, true, tag, layerMask, results);
         return results.Count;
     }
 
-    public Collider2D? OverlapCircle(Vector2 center, float radius, string? tag = null) =>
-        Collect(CircleQuery(center, radius), center, false, tag, null);
+    public Collider2D? OverlapCircle(Vector2 center, float radius, string? tag = null, int layerMask = AllLayers) =>
+        Collect(CircleQuery(center, radius), center, false, tag, layerMask, null);
 
-    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, string? tag = null)
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, string? tag = null, int layerMask = AllLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Collect(CircleQuery(center, radius), center, false, tag, results);
+        Collect(CircleQuery(center, radius), center, false, tag, layerMask, results);
         return results.Count;
     }
 
     /// <summary>A collider overlapping the box of <paramref name="size"/> turned by <paramref name="angleDegrees"/>, or none.</summary>
-    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angleDegrees = 0, string? tag = null) =>
-        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, null);
+    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angleDegrees = 0, string? tag = null, int layerMask = AllLayers) =>
+        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, layerMask, null);
 
-    public int OverlapBoxAll(Vector2 center, Vector2 size, List<Collider2D> results, float angleDegrees = 0, string? tag = null)
+    public int OverlapBoxAll(Vector2 center, Vector2 size, List<Collider2D> results, float angleDegrees = 0, string? tag = null,
+        int layerMask = AllLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, results);
+        Collect(BoxQuery(center, size, angleDegrees), center, false, tag, layerMask, results);
         return results.Count;
     }
 
@@ -216,13 +247,16 @@ public sealed class PhysicsWorld
         return Shape2D.Box(center, size * 0.5f, new Vector2(MathF.Cos(a), MathF.Sin(a)));
     }
 
-    /// <summary>The colliders the query shape meets; the first one found, and all of them into a list when given.</summary>
-    private Collider2D? Collect(in Shape2D query, Vector2 point, bool isPoint, string? tag, List<Collider2D>? results)
+    /// <summary>
+    /// The colliders the query shape meets on the layers of <paramref name="layerMask"/>; the first one found, and all
+    /// of them into a list when given.
+    /// </summary>
+    private Collider2D? Collect(in Shape2D query, Vector2 point, bool isPoint, string? tag, int layerMask, List<Collider2D>? results)
     {
         results?.Clear();
         RefreshGrid();
         _candidates.Clear();
-        Grid.Query(query.Min, query.Max, _candidates);
+        Grid.Query(query.Min, query.Max, _candidates, ~(uint)layerMask);
         _found.Clear();
         for (var k = 0; k < _candidates.Count; k++)
         {

@@ -4,7 +4,8 @@ namespace Zandrivel.Engine;
 
 /// <summary>
 /// A uniform grid of square cells, hashed into a fixed table, holding items (small whole numbers) by their bounding
-/// boxes. A query visits only the cells its box covers, so its cost follows the items nearby, not all of them.
+/// boxes, each with a layer bit. A query visits only the cells its box covers, so its cost follows the items nearby,
+/// not all of them, and it can pass over whole layers.
 /// Items that would cover too many cells are kept aside and offered to every query. Storage grows as needed and is
 /// then reused: clearing and refilling it allocates nothing.
 /// </summary>
@@ -18,8 +19,9 @@ internal sealed class SpatialHash
     private int[] _entryItem = new int[256];
     private int[] _entryX = new int[256];
     private int[] _entryY = new int[256];
+    private uint[] _entryLayer = new uint[256];
     private int _entryCount;
-    private readonly List<int> _large = new();
+    private readonly List<(int Item, uint Layer)> _large = new();
     private int[] _marks = new int[64];
     private int _stamp;
     private float _inverseCell;
@@ -49,12 +51,12 @@ internal sealed class SpatialHash
         if (_marks.Length < itemCount) _marks = new int[Math.Max(itemCount, _marks.Length * 2)];
     }
 
-    public void Insert(int item, Vector2 min, Vector2 max)
+    public void Insert(int item, uint layer, Vector2 min, Vector2 max)
     {
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerItem)
         {
-            _large.Add(item);
+            _large.Add((item, layer));
             return;
         }
         for (var y = y0; y <= y1; y++)
@@ -66,29 +68,35 @@ internal sealed class SpatialHash
             _entryItem[e] = item;
             _entryX[e] = x;
             _entryY[e] = y;
+            _entryLayer[e] = layer;
             _entryNext[e] = _buckets[b];
             _buckets[b] = e;
         }
     }
 
-    /// <summary>Adds to <paramref name="results"/> each item whose cells meet the box, once; the caller tests the shapes.</summary>
-    public void Query(Vector2 min, Vector2 max, List<int> results)
+    /// <summary>
+    /// Adds to <paramref name="results"/> each item whose cells meet the box, once, unless its layer bit is in
+    /// <paramref name="skipLayers"/>; the caller tests the shapes.
+    /// </summary>
+    public void Query(Vector2 min, Vector2 max, List<int> results, uint skipLayers = 0)
     {
         var stamp = ++_stamp;
         if (stamp == int.MaxValue) { Array.Clear(_marks); _stamp = stamp = 1; }
-        for (var i = 0; i < _large.Count; i++) Offer(_large[i], stamp, results);
+        for (var i = 0; i < _large.Count; i++)
+            if ((_large[i].Layer & skipLayers) == 0) Offer(_large[i].Item, stamp, results);
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > BucketCount)
         {
             // A box wider than the table: every entry is a candidate.
-            for (var e = 0; e < _entryCount; e++) Offer(_entryItem[e], stamp, results);
+            for (var e = 0; e < _entryCount; e++)
+                if ((_entryLayer[e] & skipLayers) == 0) Offer(_entryItem[e], stamp, results);
             return;
         }
         for (var y = y0; y <= y1; y++)
         for (var x = x0; x <= x1; x++)
         {
             for (var e = _buckets[Bucket(x, y)]; e >= 0; e = _entryNext[e])
-                if (_entryX[e] == x && _entryY[e] == y) Offer(_entryItem[e], stamp, results);
+                if (_entryX[e] == x && _entryY[e] == y && (_entryLayer[e] & skipLayers) == 0) Offer(_entryItem[e], stamp, results);
         }
     }
 
@@ -122,5 +130,6 @@ internal sealed class SpatialHash
         Array.Resize(ref _entryItem, n);
         Array.Resize(ref _entryX, n);
         Array.Resize(ref _entryY, n);
+        Array.Resize(ref _entryLayer, n);
     }
 }

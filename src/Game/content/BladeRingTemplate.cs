@@ -42,7 +42,7 @@ public static class BladeRingTemplate
 
     private static void AddBlade(Transform ring, Sprite? sprite, float radius, float angle)
     {
-        var go = new GameObject("Blade", ring);
+        var go = new GameObject("Blade", ring) { Layer = GameLayers.Blade };
         go.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = BladeSize;

@@ -16,16 +16,16 @@ public static class BulletTemplates
     /// <summary>Seconds per explosion picture.</summary>
     public const float EXPLOSION_FRAME = 0.08f;
 
-    public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero);
+    public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero, GameLayers.PlayerBullet);
 
-    public static GameObject EnemyBullet() => Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy);
+    public static GameObject EnemyBullet() => Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy, GameLayers.EnemyBullet);
 
-    public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic);
+    public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 
     /// <summary>The Archer's arrow: it curves in on a random enemy inside the arena.</summary>
     public static GameObject Arrow()
     {
-        var template = Body<FollowTargetBullet>("Arrow", SpritePaths.Effects.BulletArrow, BULLET_RADIUS);
+        var template = Body<FollowTargetBullet>("Arrow", SpritePaths.Effects.BulletArrow, BULLET_RADIUS, GameLayers.PlayerBullet);
         template.GetComponent<FollowTargetBullet>()!.IsRandomTarget = true;
         return template;
     }
@@ -33,7 +33,7 @@ public static class BulletTemplates
     /// <summary>The Boomer's bomb, which goes off with <paramref name="explosion"/> when it ends.</summary>
     public static GameObject Bomb(GameObject explosion)
     {
-        var template = Body<Boom>("Bomb", SpritePaths.Effects.Bomb, BOMB_RADIUS);
+        var template = Body<Boom>("Bomb", SpritePaths.Effects.Bomb, BOMB_RADIUS, GameLayers.PlayerBullet);
         template.GetComponent<Boom>()!.BulletExplo = explosion;
         return template;
     }
@@ -54,11 +54,13 @@ public static class BulletTemplates
         return template;
     }
 
-    private static GameObject Straight(string name, string sprite) => Body<Bullet>(name, sprite, BULLET_RADIUS);
+    private static GameObject Straight(string name, string sprite, int layer) => Body<Bullet>(name, sprite, BULLET_RADIUS, layer);
 
-    private static GameObject Body<T>(string name, string sprite, float radius) where T : Bullet, new()
+    /// <summary>A projectile on <paramref name="layer"/>, the layer of the side that fires it.</summary>
+    private static GameObject Body<T>(string name, string sprite, float radius, int layer) where T : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
+        template.Layer = layer;
         var collider = template.AddComponent<CircleCollider2D>();
         collider.Radius = radius;
         collider.IsTrigger = true;

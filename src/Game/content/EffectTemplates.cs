@@ -103,6 +103,7 @@ public static class EffectTemplates
     private static GameObject Pickup(ItemType kind, string sprite, ResourceStore resources)
     {
         var template = GameObject.CreateTemplate($"Item{kind}");
+        template.Layer = GameLayers.Pickup;
         var shadow = new GameObject("Shadow", template.Transform).AddComponent<SpriteRenderer>();
         shadow.Sprite = resources.Load<Sprite>(sprite);
         shadow.Color = ShadowColor;

@@ -24,6 +24,7 @@ public static class EnemyTemplates
         ArgumentNullException.ThrowIfNull(stats);
         ArgumentNullException.ThrowIfNull(resources);
         var root = parent == null ? GameObject.CreateTemplate(stats.Id) : new GameObject(stats.Id, parent);
+        root.Layer = GameLayers.Enemy;
         var enemy = AddEnemy(root, stats);
         enemy.InGameType = InGameType.ENEMY;
         enemy.CharacterInfo = new CharacterInfo

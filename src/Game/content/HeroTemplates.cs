@@ -33,6 +33,7 @@ public static class HeroTemplates
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(stats);
         var root = GameObject.CreateTemplate($"Hero{hero}");
+        root.Layer = GameLayers.Player;
         var player = root.AddComponent<Player>();
         player.InGameType = InGameType.PLAYER;
         player.CharacterInfo = new CharacterInfo { Hp = stats.Hp, IncreaseHp = stats.IncreaseHp };
@@ -52,7 +53,7 @@ public static class HeroTemplates
         look.SortingOrder = HeroOrder;
         player.SkeletonAvatar = look;
 
-        var hurt = new GameObject("Body", root.Transform) { Tag = Player.BodyTag };
+        var hurt = new GameObject("Body", root.Transform) { Tag = Player.BodyTag, Layer = GameLayers.Player };
         var circle = hurt.AddComponent<CircleCollider2D>();
         circle.Radius = stats.HitRadius;
         circle.IsTrigger = true;

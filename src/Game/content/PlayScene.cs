@@ -8,6 +8,7 @@ public static class PlayScene
     public static void Build(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        GameLayers.Apply(host.Physics);
         var camera = BattleCameraRig.Build();
         var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
         battle.CameraController = camera;

@@ -5,7 +5,8 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The hero's movement object for the battle scene: the movement controller on a trigger that takes the presses
-/// starting a drag. Put it under the camera rig so the area moves with the view.
+/// starting a drag, on the touch layer so it never pairs with bodies. Put it under the camera rig so the area moves
+/// with the view.
 /// </summary>
 public static class PlayerMovingRig
 {
@@ -14,7 +15,7 @@ public static class PlayerMovingRig
 
     public static PlayerMoving Build(Transform? parent = null)
     {
-        var moving = new GameObject(nameof(PlayerMoving), parent);
+        var moving = new GameObject(nameof(PlayerMoving), parent) { Layer = GameLayers.Touch };
         var area = moving.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
         area.Size = TouchArea;

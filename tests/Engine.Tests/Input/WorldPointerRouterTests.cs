@@ -125,6 +125,30 @@ public class WorldPointerRouterTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_on_a_layer_ignoring_every_layer_takes_presses_but_never_contacts()
+    {
+        const int touch = 8;
+        for (var layer = 0; layer < 32; layer++) _host.Physics.IgnoreLayerCollision(touch, layer);
+        var pad = Target("pad", Vector2.Zero, size: new Vector2(6, 6));
+        pad.GameObject.Layer = touch;
+        var padContacts = pad.AddComponent<Physics.ContactLog>();
+        var runner = new GameObject("runner");
+        runner.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        runner.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var runnerContacts = runner.AddComponent<Physics.ContactLog>();
+
+        MoveTo(Vector2.Zero);
+        Press(true);
+        runner.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(20, 0);
+        _host.StepSeconds(1f);
+        Press(false);
+
+        Assert.Equal(["Enter", "Down", "Up", "Click"], pad.Events);
+        Assert.Empty(padContacts.Events);
+        Assert.Empty(runnerContacts.Events);
+    }
+
+    [Fact]
     public void Without_a_camera_nothing_is_under_the_pointer()
     {
         var pad = Target("pad", Vector2.Zero);

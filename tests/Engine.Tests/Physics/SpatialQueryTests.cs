@@ -60,8 +60,10 @@ public class SpatialQueryTests
         Assert.Null(host.Physics.OverlapCircle(Vector2.Zero, 0.1f));
     }
 
-    [Fact]
-    public void Contacts_of_many_moving_bodies_match_a_test_of_every_pair()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]  // on four layers, some pairs of them ignored
+    public void Contacts_of_many_moving_bodies_match_a_test_of_every_pair(bool layered)
     {
         using var host = NewHost();
         var rng = new Random(11);
@@ -76,6 +78,15 @@ public class SpatialQueryTests
             body.Velocity = new Vector2((float)rng.NextDouble() * 10 - 5, (float)rng.NextDouble() * 10 - 5);
             movers.Add(c);
         }
+        if (layered)
+        {
+            var layers = new Random(5);
+            foreach (var c in statics.Concat(movers)) c.GameObject.Layer = layers.Next(4);
+            host.Physics.IgnoreLayerCollision(1, 1);
+            host.Physics.IgnoreLayerCollision(1, 2);
+            host.Physics.IgnoreLayerCollision(0, 3);
+        }
+        bool Meet(Collider2D a, Collider2D b) => !host.Physics.GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer);
 
         for (var frame = 0; frame < 20; frame++)
         {
@@ -84,9 +95,9 @@ public class SpatialQueryTests
             for (var i = 0; i < movers.Count; i++)
             {
                 for (var j = i + 1; j < movers.Count; j++)
-                    if (Overlaps(movers[i], movers[j].Shape)) expected++;
+                    if (Meet(movers[i], movers[j]) && Overlaps(movers[i], movers[j].Shape)) expected++;
                 foreach (var s in statics)
-                    if (Overlaps(movers[i], s.Shape)) expected++;
+                    if (Meet(movers[i], s) && Overlaps(movers[i], s.Shape)) expected++;
             }
             Assert.Equal(expected, host.Physics.ContactCount);
         }
