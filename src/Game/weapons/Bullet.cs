@@ -39,6 +39,8 @@ public class Bullet : IDamageable
         TimeLife = 0f;
         IsDestroy = false;
         InGameTarget = weaponParrent.InGameTarget;
+        // The side a shot hurts decides what it meets, whichever template it was made from.
+        GameObject.Layer = InGameTarget == InGameType.PLAYER ? GameLayers.EnemyBullet : GameLayers.PlayerBullet;
     }
 
     /// <summary>Every frame while active: speed, age, then the move.</summary>

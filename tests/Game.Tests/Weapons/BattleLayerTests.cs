@@ -43,6 +43,8 @@ public class BattleLayerTests : IDisposable
     [InlineData("magic", InGameType.ENEMY)]
     [InlineData("bomb", InGameType.ENEMY)]
     [InlineData("enemy", InGameType.PLAYER)]
+    [InlineData("enemy", InGameType.ENEMY)]  // the weapon's side decides, whatever the template
+    [InlineData("hero", InGameType.PLAYER)]
     public void A_sides_bullet_passes_its_own_side_and_hits_the_other(string kind, InGameType target)
     {
         var own = Combatant(target == InGameType.ENEMY ? InGameType.PLAYER : InGameType.ENEMY, new Vector2(0, 1));
