@@ -76,10 +76,7 @@ public class Enemy : Character, ITimedDeath
     public float TimeForce => _timeForce;
     public Collider2D? Collider2D => _collider2D;
 
-    private MapController? _battleMap;
-
-    /// <summary>The map of this battle; the battle scene holds exactly one.</summary>
-    private MapController? BattleMap => _battleMap ??= Host.FindObjectOfType<MapController>();
+    private MapController? BattleMap => PlayController?.CurrentMap;
 
     public override void OnStun(float duration)
     {

@@ -118,8 +118,9 @@ public partial class Player : Character, IHomingTarget
         base.TakeHp(damage, cause, textEff);
     }
 
-    /// <summary>Hits count only while the battle plays and the shield is down.</summary>
-    private bool CanBeHurt => PlayController is { GameStatus: GameStatus.PLAY } && !_isImmortal;
+    /// <summary>Hits count only while the battle plays, the shield is down and the map is not one of the two practice maps.</summary>
+    private bool CanBeHurt => PlayController is { GameStatus: GameStatus.PLAY } battle && !_isImmortal
+        && battle.CurrentMap?.MapLevel is not (0 or 1);
 
     public override void OnDead(bool byHit)
     {

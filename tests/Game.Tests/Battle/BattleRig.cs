@@ -9,7 +9,8 @@ namespace Zandrivel.Game.Tests.Battle;
 
 /// <summary>
 /// A headless battle: the root object with its services, the battle scene with its controller published as the
-/// current battle, a fixed arena and the battle's sounds.
+/// current battle, a fixed arena (the movement's view limits held still) and the battle's sounds. No map is
+/// registered, so the battle places none.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {
@@ -30,9 +31,13 @@ internal sealed class BattleRig : IDisposable
         PlayScene.Build(Host);
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
+        _moving = Battle.PlayerMoving!;
+        _moving.Enabled = false;
         SetArena(Arena);
         Host.Step(GameHosts.Frame);
     }
+
+    private readonly PlayerMoving _moving;
 
     public Host Host { get; }
     public PlayController Battle { get; }
@@ -40,7 +45,14 @@ internal sealed class BattleRig : IDisposable
     public IEnumerable<string> LoggedEvents => ((JsonLinesAnalytics)Sdks.Analytics).Events.Select(e => e.Name);
     public PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
-    public void SetArena(Rect? arena) => Battle.ArenaRect = arena;
+    /// <summary>Fixes the arena to <paramref name="arena"/>; none takes the movement away, and with it the arena.</summary>
+    public void SetArena(Rect? arena)
+    {
+        Battle.PlayerMoving = arena is null ? null : _moving;
+        if (arena is not { } r) return;
+        _moving.RealBorders = new Borders { MinXOffset = 0f, MaxXOffset = 0f, MinYOffset = 0f, MaxYOffset = 0f };
+        _moving.RealBorders.Fit(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
+    }
 
     /// <summary>A combatant of <paramref name="side"/> at <paramref name="position"/> with <paramref name="hearth"/> hit points.</summary>
     public static T Spawn<T>(string name, Vector2 position, float hearth = 10f, InGameType side = InGameType.ENEMY)
@@ -55,9 +67,9 @@ internal sealed class BattleRig : IDisposable
     }
 
     /// <summary>An enemy registered with the battle.</summary>
-    public Character Enemy(string name, Vector2 position, float hearth = 10f)
+    public Enemy Enemy(string name, Vector2 position, float hearth = 10f)
     {
-        var enemy = Spawn<Character>(name, position, hearth);
+        var enemy = Spawn<Enemy>(name, position, hearth);
         Battle.AddEnemy(enemy);
         return enemy;
     }

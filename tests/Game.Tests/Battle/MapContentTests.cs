@@ -74,6 +74,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
             rig.Host.Resources.Register(path, rigs.Resources.Load<SkeletonData>(path)!);
         var map = rig.Host.Instantiate(MapLibrary.Build(Enemies, Maps, rig.Host.Resources).GameMaps[index]).GetComponent<MapController>()!;
+        rig.Battle.CurrentMap = map;
         map.StartGame();
         rig.Seconds(Maps.Maps[index].Waves.Where(w => !w.Boss).Max(w => w.Time) + 12f);
         Assert.All(map.Waves.Where(w => !w.IsBossWave).SelectMany(w => w.Enemies).Where(e => e && !e.IsDead),
