@@ -10,7 +10,7 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>
 /// A headless battle: the root object with its services, the battle scene with its controller published as the
 /// current battle, a fixed arena (the movement's view limits held still) and the battle's sounds. No map is
-/// registered, so the battle places none.
+/// registered and the hero list is emptied, so the battle places no map and makes no hero; tests bring their own.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed class BattleRig : IDisposable
         Host = TestHosts.Create();
         foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
         Host.Instantiate(LoadScene.RootTemplate());
+        GameController.PrefabController!.ListHeroesPrefab.Clear();
         PlayScene.Build(Host);
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
