@@ -26,6 +26,7 @@ public class PlayController : StageController
 
     public CameraController? CameraController;
     public IngameEffect? IngameEffect;
+    public UIGamePlay? UiGamePlay;
     /// <summary>The map placed for this battle.</summary>
     public MapController? CurrentMap;
     /// <summary>The hero of this battle, made from the chosen hero's template when the stage starts.</summary>
@@ -80,6 +81,7 @@ public class PlayController : StageController
         Reset();
         GameStatus = GameStatus.PLAY;
         PlaceMap(index);
+        UiGamePlay?.SetStage(index);
         if (CurrentMap)
         {
             CurrentMap!.StartGame();
@@ -152,9 +154,19 @@ public class PlayController : StageController
     /// </summary>
     public void KillEnemy(Enemy enemy, bool byHit)
     {
-        if (_listEnemy.Remove(enemy)) NumEnemyKill += 1;
+        if (_listEnemy.Remove(enemy))
+        {
+            NumEnemyKill += 1;
+            if (CurrentMap) UiGamePlay?.UpdateProgress(Progress(NumEnemyKill, CurrentMap!.NumEnemy - CurrentMap.NumEnemyLastWave));
+        }
         CheckEndGame();
     }
+
+    /// <summary>
+    /// The stage's progress after <paramref name="kills"/> kills, against the enemies before the last wave; the last
+    /// wave's kills push it past 1.
+    /// </summary>
+    public static float Progress(int kills, int beforeLastWave) => beforeLastWave > 0 ? (float)kills / beforeLastWave : 1f;
 
     /// <summary>Starts the victory once the map reports that every wave is over.</summary>
     public void CheckEndGame()
@@ -229,6 +241,7 @@ public class PlayController : StageController
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_VICTORY);
         var gate = CurrentMap?.MapEnvironment?.VictoryGate;
         gate?.SetActive(true);
+        UiGamePlay?.ShowVictory();
         yield return Wait.Seconds(1f);
         CameraController?.Shake(VictoryShake);
         yield return Wait.Seconds(0.5f);
@@ -240,6 +253,7 @@ public class PlayController : StageController
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(0f, 3f));
         yield return Wait.Seconds(0.5f);
+        GameController.DialogManager?.DialogVictory?.Show(GoldDropInMap);
         LogStage("win-level-");
     }
 

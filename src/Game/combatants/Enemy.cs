@@ -257,9 +257,14 @@ public class Enemy : Character, ITimedDeath
     {
         if (PlayController is not { } battle) return;
         var gold = GoldDrop;
-        void Credit() => battle.GoldDropInMap += gold;
+        void Credit()
+        {
+            battle.GoldDropInMap += gold;
+            battle.UiGamePlay?.SetGold(battle.GoldDropInMap);
+        }
+        var coin = battle.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
         if (battle.IngameEffect is { } effects)
-            effects.StartGoldEffect(Transform.Position.ToVector2(), null, Host.Random.Range(MIN_COINS, MAX_COINS + 1), Credit);
+            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), Credit);
         else Credit();
     }
 

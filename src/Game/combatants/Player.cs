@@ -139,6 +139,7 @@ public partial class Player : Character, IHomingTarget
         AuraEffect?.SetActive(true);
         ResetWeaponSpeed(4f);
         if (AuraEffect) AuraEffect!.Transform.LocalScale = new Vector3(AuraScale(BladeCount));
+        PlayController?.UiGamePlay?.SetAura(TIME_AURA);
     }
 
     /// <summary>The aura's size for a ring of <paramref name="blades"/>: 1 at six, 0.15 more for every two more.</summary>
@@ -150,6 +151,7 @@ public partial class Player : Character, IHomingTarget
         _isImmortal = true;
         _timeImmortal = time;
         Shield?.SetActive(true);
+        PlayController?.UiGamePlay?.SetShield(time);
     }
 
     /// <summary>Down while the second chance is offered: the weapons stop and the blades scatter.</summary>

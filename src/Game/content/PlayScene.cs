@@ -17,6 +17,6 @@ public static class PlayScene
         battle.CameraController = camera;
         battle.IngameEffect = EffectTemplates.Build(host.Resources);
         battle.PlayerMoving = PlayerMovingRig.Build(camera.Transform);
-        HudTemplate.Build();
+        battle.UiGamePlay = HudTemplate.Build();
     }
 }

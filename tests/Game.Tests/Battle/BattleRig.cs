@@ -10,7 +10,7 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>
 /// A headless battle: the root object with its services, the battle scene with its controller published as the
 /// current battle, a fixed arena (the movement's view limits held still) and the battle's sounds. No map is
-/// registered and the hero list is emptied, so the battle places no map and makes no hero; tests bring their own.
+/// registered and the hero list is emptied, so unless a test fills them the battle places no map and makes no hero.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {
@@ -23,12 +23,14 @@ internal sealed class BattleRig : IDisposable
         DATA_RESOURCES.AUDIO.EFFECT_VICTORY, DATA_RESOURCES.AUDIO.EFFECT_LOSE,
     ];
 
-    public BattleRig()
+    /// <param name="prefabs">Fills the battle's map and hero lists before the battle starts.</param>
+    public BattleRig(Action<PrefabController>? prefabs = null)
     {
         Host = TestHosts.Create();
         foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
         Host.Instantiate(LoadScene.RootTemplate());
         GameController.PrefabController!.ListHeroesPrefab.Clear();
+        prefabs?.Invoke(GameController.PrefabController);
         PlayScene.Build(Host);
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;

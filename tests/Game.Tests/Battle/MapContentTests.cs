@@ -87,6 +87,8 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
             rig.Seconds(0.5f);
         }
         Assert.True(map.IsEndGame());
+        // the gold is credited as the last coins reach the counter
+        rig.Seconds(2f);
         Assert.True(rig.Battle.GoldDropInMap > 0);
     }
 

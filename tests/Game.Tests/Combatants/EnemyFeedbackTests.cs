@@ -62,9 +62,13 @@ public class EnemyFeedbackTests
 
         enemy.OnDead(byHit);
 
-        Assert.Equal(byHit ? 10 : 0, rig.Battle.GoldDropInMap);
         Assert.Equal(items, rig.Battle.Items.Count);
         if (byHit) Assert.InRange(Drops(rig.Effect.Transform), 15, 19);
         else Assert.Equal(0, Drops(rig.Effect.Transform));
+        // the coins are still on their way to the counter
+        Assert.Equal(0, rig.Battle.GoldDropInMap);
+        rig.Seconds(2f);
+        Assert.Equal(byHit ? 10 : 0, rig.Battle.GoldDropInMap);
+        Assert.Equal(byHit ? "10" : "0", rig.Battle.UiGamePlay!.TextCoin!.Content);
     }
 }
