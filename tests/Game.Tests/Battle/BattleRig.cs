@@ -35,7 +35,6 @@ internal sealed class BattleRig : IDisposable
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
         _moving = Battle.PlayerMoving!;
-        _moving.Enabled = false;
         SetArena(Arena);
         Host.Step(GameHosts.Frame);
     }
@@ -52,9 +51,15 @@ internal sealed class BattleRig : IDisposable
     public void SetArena(Rect? arena)
     {
         Battle.PlayerMoving = arena is null ? null : _moving;
-        if (arena is not { } r) return;
-        _moving.RealBorders = new Borders { MinXOffset = 0f, MaxXOffset = 0f, MinYOffset = 0f, MaxYOffset = 0f };
-        _moving.RealBorders.Fit(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
+        if (arena is { } r) HoldArena(_moving, r);
+    }
+
+    /// <summary>Switches <paramref name="moving"/> off with its view limits, and so the battle's arena, fixed to <paramref name="arena"/>.</summary>
+    public static void HoldArena(PlayerMoving moving, Rect arena)
+    {
+        moving.Enabled = false;
+        moving.RealBorders = new Borders { MinXOffset = 0f, MaxXOffset = 0f, MinYOffset = 0f, MaxYOffset = 0f };
+        moving.RealBorders.Fit(arena.X, arena.Y, arena.X + arena.Width, arena.Y + arena.Height);
     }
 
     /// <summary>A combatant of <paramref name="side"/> at <paramref name="position"/> with <paramref name="hearth"/> hit points.</summary>
