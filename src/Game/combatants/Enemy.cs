@@ -115,6 +115,8 @@ public class Enemy : Character, ITimedDeath
     {
         CharacterLevel = level;
         SetupHearth(level);
+        foreach (var weapon in Weapons)
+            if (weapon) weapon.SetupWeapon(level);
         ResetSpeed();
     }
 
