@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The shared templates' service under the root object: the battle maps registered in stage order, the hero
-/// templates by hero index, and the currency icons the menus fly about.
+/// templates by hero index with their weapons, and the currency icons the menus fly about.
 /// </summary>
 public static class PrefabRig
 {
@@ -18,7 +18,9 @@ public static class PrefabRig
         var prefabs = new GameObject(nameof(PrefabController), parent).AddComponent<PrefabController>();
         prefabs.DialogManager = dialogs;
         prefabs.GameMaps = RegisteredMaps(resources);
-        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, HeroStats.FromFile()).ToList<GameObject?>();
+        var weapons = WeaponContent.FromFile();
+        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, HeroStats.FromFile(), (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
+            .ToList<GameObject?>();
         prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin);
         prefabs.GemPrefab = Icon("Gem", SpritePaths.Icons.Gem);
         prefabs.EnergyPrefab = Icon("Energy", SpritePaths.Icons.Energy);
