@@ -247,6 +247,7 @@ public class PlayController : StageController
         yield return Wait.Seconds(0.5f);
         if (gate) Player?.OnVictory(gate!.Transform.Position);
         yield return Wait.Seconds(0.5f);
+        BringEffectsIntoView();
         IngameEffect?.StartVictoryEffect(0f);
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(-3f, 0f));
@@ -255,6 +256,17 @@ public class PlayController : StageController
         yield return Wait.Seconds(0.5f);
         GameController.DialogManager?.DialogVictory?.Show(GoldDropInMap);
         LogStage("win-level-");
+    }
+
+    /// <summary>
+    /// The victory blasts go off above the effects' origin, so it is brought under the view, which the opening sweep
+    /// has carried to the gate; the drops and numbers of the fight have faded by then.
+    /// </summary>
+    private void BringEffectsIntoView()
+    {
+        if (!IngameEffect || !CameraController) return;
+        var view = CameraController!.Transform.Position;
+        IngameEffect!.Transform.Position = new Vector3(view.X, view.Y, 0f);
     }
 
     private IEnumerator _SecondChance()

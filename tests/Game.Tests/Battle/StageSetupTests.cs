@@ -80,7 +80,16 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.True(map.IsEndGame());
         Assert.True(gate.ActiveSelf);
         Assert.True(battle.UiGamePlay!.Victory!.GameObject.ActiveSelf);
-        rig.Seconds(4f);
+        var blasts = new Dictionary<Transform, float>();
+        for (var frame = 0; frame < 64; frame++)
+        {
+            rig.Host.Step(Core.GameHosts.Frame);
+            foreach (var blast in battle.IngameEffect!.Transform.Children.Where(c => c.Name.StartsWith("VictoryBlast", StringComparison.Ordinal)))
+                blasts.TryAdd(blast, blast.Position.Y - battle.CameraController!.Transform.Position.Y);
+        }
+        // the three blasts go off in the upper half of the view, wherever the sweep has carried it
+        Assert.Equal(3, blasts.Count);
+        Assert.All(blasts.Values, above => Assert.InRange(above, 1f, 6f));
         Assert.False(battle.Player!.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(Vector2.Distance(battle.Player.Transform.Position.ToVector2(), gate.Transform.Position.ToVector2()) < 0.01f);
         Assert.True(GameController.DialogManager!.DialogVictory!.GameObject.ActiveSelf);
