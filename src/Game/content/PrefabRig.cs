@@ -19,6 +19,8 @@ public static class PrefabRig
         prefabs.DialogManager = dialogs;
         prefabs.GameMaps = RegisteredMaps(resources);
         var weapons = WeaponContent.FromFile();
+        // the hero screens read the same numbers the templates are armed with
+        HeroArsenal.Current = weapons;
         prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, HeroStats.FromFile(), (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
             .ToList<GameObject?>();
         prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin);
