@@ -19,6 +19,9 @@ public partial class Player
 
     private int BladeCount => PlayerSecondaryWeapon?.BladeCount ?? 0;
 
+    /// <summary>A collected blade pickup becomes one more blade of the ring; the pickup is used up.</summary>
+    public void AddBlade(ItemObject itemObject) => (Slot(0) as IPickupRingSeam)?.AddBlade(itemObject);
+
     private void SetupWeapons(CharacterData characterData)
     {
         PlayerSecondaryWeapon?.SetupWeapon(characterData.SecondLevel);
