@@ -92,6 +92,26 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.True(rig.Battle.GoldDropInMap > 0);
     }
 
+    [Theory]
+    [MemberData(nameof(MapIndices))]
+    public void TheGroundCoversTheViewAllAlongTheOpeningSweep(int index)
+    {
+        using var host = TestHosts.Create();
+        var map = Maps.Maps[index];
+        var environment = MapTemplates.BuildEnvironment(map, rigs.Resources);
+        var ground = environment.GetComponentsInChildren<SpriteRenderer>().Single(r => r.GameObject.Name == "Ground");
+        var centre = ground.Transform.Position.ToVector2();
+        var half = ground.Size / 2;
+        // the view of the battle camera on the design screen, at each sweep point and where the sweep ends
+        var view = new Vector2(6.4f, BattleCameraRig.AuthoredOrthographicSize);
+        var stops = map.Sweep.Append(map.Gate + new Vector2(0f, 7.9f));
+        foreach (var stop in stops)
+        {
+            Assert.True(MathF.Abs(stop.X - centre.X) + view.X <= half.X, $"{map.File}: the view at {stop} passes the ground's side");
+            Assert.True(MathF.Abs(stop.Y - centre.Y) + view.Y <= half.Y, $"{map.File}: the view at {stop} passes the ground's end");
+        }
+    }
+
     private static EnemyStats Stats(string id) => Enemies.TryGet(id, out var stats) ? stats : throw new KeyNotFoundException(id);
 
     private static void AssertClear(MapDefinition map, Vector2 point, string what)
