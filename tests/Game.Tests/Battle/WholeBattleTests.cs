@@ -39,4 +39,26 @@ public class WholeBattleTests
         Assert.Equal(goldBefore + 3 * dropped, run.Player.Gold);
         Assert.Equal(0, run.Host.HookExceptionCount);
     }
+
+    [Fact]
+    public void A_hero_worn_down_on_the_third_stage_is_offered_a_second_chance_then_loses_and_goes_back_to_the_menu()
+    {
+        using var run = new WholeBattle(stage: 2, hero: 0);
+        var battle = WholeBattle.Battle!;
+        // one touch is enough now, and the driver no longer shies away
+        battle.Player!.CurrentHearth = 1f;
+        run.Driver.DodgeRadius = 0f;
+        var dialogs = GameController.DialogManager!;
+
+        Assert.True(run.RunUntil(() => dialogs.DialogSecondChance is { GameObject.ActiveSelf: true }, MaxFrames), "the hero never went down");
+        Assert.Equal(GameStatus.PAUSE, battle.GameStatus);
+        // the offer's countdown runs out without an answer
+        Assert.True(run.RunUntil(() => dialogs.DialogGameover!.ButtonOke is { GameObject.ActiveInHierarchy: true }, EndingFrames), "no defeat dialog");
+        Assert.Equal(GameStatus.GAMEOVER, battle.GameStatus);
+        Assert.Equal(2, run.Player.CurrentLevel);
+
+        run.Click(dialogs.DialogGameover!.ButtonOke!);
+        Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
+        Assert.Equal(0, run.Host.HookExceptionCount);
+    }
 }
