@@ -37,11 +37,11 @@ public static class BulletBench
         var camera = new GameObject("camera").AddComponent<Camera>();
         // the touch area makes the battle's arena the camera's view
         camera.OrthographicSize = BattleCameraRig.AuthoredOrthographicSize;
-        PlayerMovingRig.Build(camera.Transform);
+        var moving = PlayerMovingRig.Build(camera.Transform);
         var screens = new GameObject("Screens").AddComponent<ScreenManager>();
         GameController.ScreenManager = screens;
         var battle = new GameObject("Battle").AddComponent<PlayController>();
-        battle.ArenaRect = new Rect(-6.4f, -11.4f, 12.8f, 22.8f);
+        battle.PlayerMoving = moving;
         screens.PlayController = battle;
         // the battle starts empty on its first frame
         host.Step(Frame);
@@ -51,7 +51,7 @@ public static class BulletBench
             var enemy = new GameObject("Enemy") { Layer = GameLayers.Enemy };
             enemy.Transform.Position = new Vector3(-4.5f + i, 8f, 0f);
             enemy.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
-            var character = enemy.AddComponent<Character>();
+            var character = enemy.AddComponent<Enemy>();
             character.InGameType = InGameType.ENEMY;
             character.MaxHearth = character.CurrentHearth = 100f + i;
             battle.AddEnemy(character);

@@ -7,6 +7,7 @@ return args.FirstOrDefault() switch
     "pool" => PoolBench.Run(args.Skip(1).ToArray()),
     "blood" => BloodBench.Run(args.Skip(1).ToArray()),
     "bullets" => BulletBench.Run(args.Skip(1).ToArray()),
+    "battle" => BattleBench.Run(args.Skip(1).ToArray()),
     _ => Usage(),
 };
 

@@ -66,6 +66,7 @@ public class EnemyWave : BaseController
         yield return Wait.Seconds(TimeSpawn);
         if (IsBossWave)
             while (PlayController is { EnemyInMap: > 0 }) yield return Wait.Seconds(BOSS_POLL_INTERVAL);
+        if (IsLastWave) PlayController?.UiGamePlay?.ShowBossIncoming();
         foreach (var enemy in _enemies)
         {
             if (!enemy) continue;

@@ -20,12 +20,19 @@ public class PlayController : StageController
     private const float MaxEffectGap = 0.7f;
 
     /// <summary>Live enemies of the battle, in order of arrival.</summary>
-    private readonly List<Character> _listEnemy = new();
+    private readonly List<Enemy> _listEnemy = new();
     /// <summary>Pickups lying on the map.</summary>
     private readonly List<ItemObject> _listItem = new();
 
     public CameraController? CameraController;
     public IngameEffect? IngameEffect;
+    public UIGamePlay? UiGamePlay;
+    /// <summary>The map placed for this battle.</summary>
+    public MapController? CurrentMap;
+    /// <summary>The hero of this battle, made from the chosen hero's template when the stage starts.</summary>
+    public Player? Player;
+    /// <summary>The hero's movement controller; its view limits are the arena.</summary>
+    public PlayerMoving? PlayerMoving;
     public GameStatus GameStatus;
     public int NumEnemyKill;
     /// <summary>Gold dropped by the enemies killed in this battle; the victory dialog pays it out.</summary>
@@ -37,12 +44,12 @@ public class PlayController : StageController
     public int EnemyInMap => _listEnemy.Count;
 
     /// <summary>
-    /// The arena rectangle that decides what counts as inside the visible battle field; none before the hero's
-    /// movement has measured the view.
+    /// The arena rectangle that decides what counts as inside the visible battle field: the real view limits of the
+    /// hero's movement; none without a movement controller.
     /// </summary>
-    public Rect? ArenaRect { get; set; }
+    public Rect? ArenaRect => PlayerMoving ? PlayerMoving!.RealBorders.Rect : null;
 
-    /// <summary>Before the first frame of the battle scene: the stage music, then the battle of the saved stage.</summary>
+    /// <summary>Before the first frame of the battle scene: the stage music, the chosen hero, then the battle of the saved stage.</summary>
     protected override void Start()
     {
         if (GameController.AudioController is { } audio)
@@ -50,16 +57,61 @@ public class PlayController : StageController
             audio.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
             audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY);
         }
+        CreatePlayer();
         StartGame(PlayerInfo.CurrentLevel);
+    }
+
+    private void CreatePlayer()
+    {
+        var heroes = GameController.PrefabController?.ListHeroesPrefab;
+        var index = PlayerInfo.CurrentCharacter;
+        if (heroes == null || index < 0 || index >= heroes.Count || heroes[index] is not { } template)
+        {
+            Host.Log.Error($"no hero template for hero {index}; the battle has no hero");
+            return;
+        }
+        Player = Host.Instantiate(template, Transform).GetComponent<Player>();
+        if (PlayerMoving) PlayerMoving!.Player = Player;
     }
 
     /// <summary>Starts a battle on stage <paramref name="mapId"/>, or on <see cref="MapTest"/> when that is set.</summary>
     public void StartGame(int mapId)
     {
+        var index = StageIndex(mapId);
         Reset();
         GameStatus = GameStatus.PLAY;
+        PlaceMap(index);
+        UiGamePlay?.SetStage(index);
+        if (CurrentMap)
+        {
+            CurrentMap!.StartGame();
+            if (CurrentMap.MapEnvironment is { } environment)
+            {
+                if (environment.BeginPlayerPosition is { } begin) Player?.StartGame(begin.Position);
+                if (environment.VictoryGate is { } gate) CameraController?.MoveCameraToGate(gate.Transform, environment.MidTransforms);
+            }
+        }
         var player = PlayerInfo;
         player.ListCharacter[player.CurrentCharacter].NumCard += 1;
+    }
+
+    /// <summary>Places the map that stage <paramref name="index"/> plays as a child and makes it the current map.</summary>
+    private void PlaceMap(int index)
+    {
+        var maps = GameController.PrefabController?.GameMaps;
+        if (maps == null || maps.Count == 0)
+        {
+            Host.Log.Error($"no battle maps; stage {index} has no map");
+            return;
+        }
+        var (map, mapLevel) = ChooseMap(index, maps.Count, DataManager.Instance.RandomMap);
+        if (map >= maps.Count || maps[map] is not { } template)
+        {
+            Host.Log.Error($"no map {map} for stage {index}");
+            return;
+        }
+        CurrentMap = Host.Instantiate(template, Transform).GetComponent<MapController>();
+        if (CurrentMap && mapLevel is { } level) CurrentMap!.MapLevel = level;
     }
 
     /// <summary>The stage a battle on <paramref name="mapId"/> plays: <see cref="MapTest"/> when set.</summary>
@@ -87,7 +139,7 @@ public class PlayController : StageController
         _listItem.Clear();
     }
 
-    public void AddEnemy(Character enemy) => _listEnemy.Add(enemy);
+    public void AddEnemy(Enemy enemy) => _listEnemy.Add(enemy);
 
     /// <summary>Pickups lying on the map, in the order they were dropped.</summary>
     public IReadOnlyList<ItemObject> Items => _listItem;
@@ -96,10 +148,30 @@ public class PlayController : StageController
 
     public void RemoveItem(ItemObject item) => _listItem.Remove(item);
 
-    /// <summary>Unregisters a dying enemy and counts the kill; an enemy that was never registered is not counted.</summary>
-    public void KillEnemy(Character enemy, bool byHit)
+    /// <summary>
+    /// Unregisters a dying enemy and counts the kill (an enemy that was never registered is not counted), then looks
+    /// whether the battle is won.
+    /// </summary>
+    public void KillEnemy(Enemy enemy, bool byHit)
     {
-        if (_listEnemy.Remove(enemy)) NumEnemyKill += 1;
+        if (_listEnemy.Remove(enemy))
+        {
+            NumEnemyKill += 1;
+            if (CurrentMap) UiGamePlay?.UpdateProgress(Progress(NumEnemyKill, CurrentMap!.NumEnemy - CurrentMap.NumEnemyLastWave));
+        }
+        CheckEndGame();
+    }
+
+    /// <summary>
+    /// The stage's progress after <paramref name="kills"/> kills, against the enemies before the last wave; the last
+    /// wave's kills push it past 1.
+    /// </summary>
+    public static float Progress(int kills, int beforeLastWave) => beforeLastWave > 0 ? (float)kills / beforeLastWave : 1f;
+
+    /// <summary>Starts the victory once the map reports that every wave is over.</summary>
+    public void CheckEndGame()
+    {
+        if (GameStatus == GameStatus.PLAY && CurrentMap && CurrentMap!.IsEndGame()) StartRoutine(Victory());
     }
 
     /// <summary>
@@ -127,8 +199,13 @@ public class PlayController : StageController
     }
 
     /// <summary>Every enemy at most <paramref name="distance"/> from <paramref name="position"/>, in arrival order.</summary>
-    public List<Character> FindNearEnemy(Vector2 position, float distance) =>
-        _listEnemy.FindAll(enemy => enemy.Distance(position) <= distance);
+    public List<Character> FindNearEnemy(Vector2 position, float distance)
+    {
+        var near = new List<Character>();
+        foreach (var enemy in _listEnemy)
+            if (enemy.Distance(position) <= distance) near.Add(enemy);
+        return near;
+    }
 
     /// <summary>
     /// The hero has run out of hit points: offers the second chance while one is left and the end is not sure,
@@ -143,8 +220,11 @@ public class PlayController : StageController
     /// <summary>The second chance was taken: the battle goes on.</summary>
     public void SecondChance()
     {
+        Player?.Revive();
         Host.Time.TimeScale = 1f;
         GameStatus = GameStatus.PLAY;
+        // the last enemy may have fallen while the hero was down
+        CheckEndGame();
     }
 
     /// <summary>The pause has ended.</summary>
@@ -159,22 +239,40 @@ public class PlayController : StageController
     {
         GameStatus = GameStatus.GAMEOVER;
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_VICTORY);
+        var gate = CurrentMap?.MapEnvironment?.VictoryGate;
+        gate?.SetActive(true);
+        UiGamePlay?.ShowVictory();
         yield return Wait.Seconds(1f);
         CameraController?.Shake(VictoryShake);
         yield return Wait.Seconds(0.5f);
+        if (gate) Player?.OnVictory(gate!.Transform.Position);
         yield return Wait.Seconds(0.5f);
+        BringEffectsIntoView();
         IngameEffect?.StartVictoryEffect(0f);
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(-3f, 0f));
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(0f, 3f));
         yield return Wait.Seconds(0.5f);
+        GameController.DialogManager?.DialogVictory?.Show(GoldDropInMap);
         LogStage("win-level-");
+    }
+
+    /// <summary>
+    /// The victory blasts go off above the effects' origin, so it is brought under the view, which the opening sweep
+    /// has carried to the gate; the drops and numbers of the fight have faded by then.
+    /// </summary>
+    private void BringEffectsIntoView()
+    {
+        if (!IngameEffect || !CameraController) return;
+        var view = CameraController!.Transform.Position;
+        IngameEffect!.Transform.Position = new Vector3(view.X, view.Y, 0f);
     }
 
     private IEnumerator _SecondChance()
     {
         GameStatus = GameStatus.WAIT;
+        Player?.OnFakeDead();
         yield return Wait.Seconds(SecondChanceDelay);
         GameController.DialogManager?.DialogSecondChance?.Show();
         Host.Time.TimeScale = 0f;
@@ -185,6 +283,7 @@ public class PlayController : StageController
     {
         Host.Time.TimeScale = 1f;
         GameStatus = GameStatus.WAIT;
+        Player?.OnRealyDead();
         yield return Wait.Seconds(GameOverStepDelay);
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_LOSE);
         yield return Wait.Seconds(GameOverStepDelay);

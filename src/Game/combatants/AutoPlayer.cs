@@ -6,7 +6,8 @@ namespace Zandrivel.Game;
 /// <summary>
 /// Plays the hero like a person would, through the mouse of a <see cref="ManualInputBackend"/>: it presses on the
 /// arena once the battle plays and then drags, steering away from enemies and enemy shots near the hero, drifting
-/// between random spots of the lower arena when nothing is close. It acts on the pointer for the next frame.
+/// between random spots of the lower arena when nothing is close, or chasing the weakest enemy when it hunts. It
+/// acts on the pointer for the next frame.
 /// </summary>
 public sealed class AutoPlayer : BaseController
 {
@@ -17,6 +18,8 @@ public sealed class AutoPlayer : BaseController
     public float Stride = 1.5f;
     /// <summary>Seconds between new wandering spots.</summary>
     public float WanderInterval = 1.5f;
+    /// <summary>Heads for the weakest enemy in the arena instead of wandering, as a close fighter plays.</summary>
+    public bool Hunt;
 
     private readonly List<Collider2D> _near = new();
     private Vector2 _spot;
@@ -71,6 +74,11 @@ public sealed class AutoPlayer : BaseController
         }
         _near.Clear();
         if (away.LengthSquared() > 1e-6f) return away.Length() > 1f ? Vector2.Normalize(away) : away;
+        if (Hunt && PlayController?.FindWeakEnemy(false) is { } prey)
+        {
+            var chase = prey.Transform.Position.ToVector2() - here;
+            return chase.Length() > 1f ? Vector2.Normalize(chase) : chase;
+        }
 
         _wanderTime -= Time.DeltaTime;
         if (_wanderTime <= 0f || Vector2.Distance(here, _spot) < 0.2f)

@@ -18,6 +18,8 @@ public class Character : InGameObject
     public bool IsDead;
     /// <summary>The character's shooting controllers fire only while this is true.</summary>
     public bool IsShoot = true;
+    /// <summary>The character's weapons; for the hero their order is the slot order.</summary>
+    public List<Weapon> Weapons = new();
 
     /// <summary>Hits on a dead character are ignored.</summary>
     public override void OnHit(float damage, GameObject? cause)

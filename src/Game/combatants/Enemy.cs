@@ -76,15 +76,13 @@ public class Enemy : Character, ITimedDeath
     public float TimeForce => _timeForce;
     public Collider2D? Collider2D => _collider2D;
 
-    private MapController? _battleMap;
-
-    /// <summary>The map of this battle; the battle scene holds exactly one.</summary>
-    private MapController? BattleMap => _battleMap ??= Host.FindObjectOfType<MapController>();
+    private MapController? BattleMap => PlayController?.CurrentMap;
 
     public override void OnStun(float duration)
     {
         base.OnStun(duration);
         if (IsDead) return;
+        Effects?.StartStun(this, duration);
         _timeStun = duration;
         _isStun = true;
     }
@@ -93,6 +91,7 @@ public class Enemy : Character, ITimedDeath
     {
         base.OnPoison(duration, dps, slowrate);
         if (IsDead) return;
+        Effects?.StartPoison(this, duration);
         _timePoison = duration;
         _isPoison = true;
         _dps = dps;
@@ -116,6 +115,8 @@ public class Enemy : Character, ITimedDeath
     {
         CharacterLevel = level;
         SetupHearth(level);
+        foreach (var weapon in Weapons)
+            if (weapon) weapon.SetupWeapon(level);
         ResetSpeed();
     }
 
@@ -208,6 +209,15 @@ public class Enemy : Character, ITimedDeath
         base.TakeHp(damage, cause, textEff);
         if (cause && GetComponent<FollowThePath>() == null && !StaticEnemy) KnockBack(cause!);
         if (cause && _joinMap && EnemyType != EnemyType.BOSS) PunchScale();
+        Effects?.StartBloodEffect(this, HitPoint(cause), damage, textEff || EnemyType == EnemyType.BOSS, swordEff: cause != null);
+    }
+
+    /// <summary>Where a hit lands: the middle of the cause's collider, the cause itself without one, or the enemy.</summary>
+    private Vector3 HitPoint(GameObject? cause)
+    {
+        if (!cause) return Transform.Position;
+        if (cause!.GetComponent<Collider2D>() is { } collider) return new Vector3(collider.Bounds.Center, 0f);
+        return cause.Transform.Position;
     }
 
     private void KnockBack(GameObject cause)
@@ -238,22 +248,36 @@ public class Enemy : Character, ITimedDeath
         base.OnDead(byHit);
         PlayController?.KillEnemy(this, byHit);
         if (!byHit) return;
+        Effects?.StartDeadEffect(this);
         PayGold();
         DropItem();
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_MONSTER_DEAD);
     }
 
+    /// <summary>Coins fly to the counter; the gold is credited when the last one lands, at once without the effects.</summary>
     private void PayGold()
     {
         if (PlayController is not { } battle) return;
-        battle.GoldDropInMap += GoldDrop;
+        var gold = GoldDrop;
+        void Credit()
+        {
+            battle.GoldDropInMap += gold;
+            battle.UiGamePlay?.SetGold(battle.GoldDropInMap);
+        }
+        var coin = battle.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
+        if (battle.IngameEffect is { } effects)
+            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), Credit);
+        else Credit();
     }
 
     /// <summary>The pickup this enemy leaves; a random drop is settled here once and for all.</summary>
     private void DropItem()
     {
         if (DropItemType == ItemType.RANDOM) DropItemType = (ItemType)Host.Random.Range(0, 3);
+        if (DropItemType != ItemType.NON) Effects?.CreateItem(Transform.Position, DropItemType);
     }
+
+    private IngameEffect? Effects => PlayController?.IngameEffect;
 
     public override void OnStartShoot()
     {

@@ -6,7 +6,6 @@ namespace Zandrivel.Game;
 /// <summary>The hero's weapons by slot: 0 the blade ring, 1 the main weapon, 2 the skill weapon where it has one.</summary>
 public partial class Player
 {
-    public List<Behaviour> Weapons = new();
     public IPlayerBladeRing? PlayerSecondaryWeapon;
     public IPlayerWeapon? PlayerMainWeapon;
 
@@ -16,9 +15,12 @@ public partial class Player
         PlayerMainWeapon = Slot(1) as IPlayerWeapon;
     }
 
-    private Behaviour? Slot(int index) => index < Weapons.Count && Weapons[index] ? Weapons[index] : null;
+    private Weapon? Slot(int index) => index < Weapons.Count && Weapons[index] ? Weapons[index] : null;
 
     private int BladeCount => PlayerSecondaryWeapon?.BladeCount ?? 0;
+
+    /// <summary>A collected blade pickup becomes one more blade of the ring; the pickup is used up.</summary>
+    public void AddBlade(ItemObject itemObject) => (Slot(0) as IPickupRingSeam)?.AddBlade(itemObject);
 
     private void SetupWeapons(CharacterData characterData)
     {

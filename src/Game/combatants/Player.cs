@@ -118,8 +118,9 @@ public partial class Player : Character, IHomingTarget
         base.TakeHp(damage, cause, textEff);
     }
 
-    /// <summary>Hits count only while the battle plays and the shield is down.</summary>
-    private bool CanBeHurt => PlayController is { GameStatus: GameStatus.PLAY } && !_isImmortal;
+    /// <summary>Hits count only while the battle plays, the shield is down and the map is not one of the two practice maps.</summary>
+    private bool CanBeHurt => PlayController is { GameStatus: GameStatus.PLAY } battle && !_isImmortal
+        && battle.CurrentMap?.MapLevel is not (0 or 1);
 
     public override void OnDead(bool byHit)
     {
@@ -138,6 +139,7 @@ public partial class Player : Character, IHomingTarget
         AuraEffect?.SetActive(true);
         ResetWeaponSpeed(4f);
         if (AuraEffect) AuraEffect!.Transform.LocalScale = new Vector3(AuraScale(BladeCount));
+        PlayController?.UiGamePlay?.SetAura(TIME_AURA);
     }
 
     /// <summary>The aura's size for a ring of <paramref name="blades"/>: 1 at six, 0.15 more for every two more.</summary>
@@ -149,6 +151,7 @@ public partial class Player : Character, IHomingTarget
         _isImmortal = true;
         _timeImmortal = time;
         Shield?.SetActive(true);
+        PlayController?.UiGamePlay?.SetShield(time);
     }
 
     /// <summary>Down while the second chance is offered: the weapons stop and the blades scatter.</summary>

@@ -91,7 +91,6 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
         var battle = PlayController;
         if (battle != null && battle.GameStatus != GameStatus.PLAY) return;
         ResizeBorders();
-        if (battle != null) battle.ArenaRect = RealBorders.Rect;
         var hero = Player;
         if (!hero) return;
         var dt = Time.FixedDeltaTime;

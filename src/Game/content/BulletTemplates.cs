@@ -22,6 +22,12 @@ public static class BulletTemplates
 
     public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 
+    /// <summary>A shot that curves in on the weakest enemy inside the arena: the heroes' main weapons fire these.</summary>
+    public static GameObject HomingHeroBullet() => Body<FollowTargetBullet>("Hero homing bullet", SpritePaths.Effects.BulletHero, BULLET_RADIUS, GameLayers.PlayerBullet);
+
+    /// <summary>The Mage's poison bolt, curving in on the weakest enemy inside the arena.</summary>
+    public static GameObject HomingMagicBullet() => Body<FollowTargetBullet>("Magic homing bullet", SpritePaths.Effects.BulletMagic, BULLET_RADIUS, GameLayers.PlayerBullet);
+
     /// <summary>The Archer's arrow: it curves in on a random enemy inside the arena.</summary>
     public static GameObject Arrow()
     {

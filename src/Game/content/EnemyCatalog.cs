@@ -13,18 +13,21 @@ public sealed class EnemyCatalog
 
     public IReadOnlyCollection<EnemyStats> All => _enemies.Values;
 
-    public static EnemyCatalog FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
+    /// <summary>Reads the file; the guns named in it come from <paramref name="weapons"/>, by default the weapon file.</summary>
+    public static EnemyCatalog FromFile(string? path = null, WeaponContent? weapons = null) =>
+        Read(ContentReader.Load(path ?? DefaultPath), weapons);
 
-    public static EnemyCatalog FromJson(string json) => Read(ContentReader.Parse(FileName, json));
+    public static EnemyCatalog FromJson(string json, WeaponContent? weapons = null) => Read(ContentReader.Parse(FileName, json), weapons);
 
     public bool TryGet(string id, out EnemyStats stats) => _enemies.TryGetValue(id, out stats!);
 
-    private static EnemyCatalog Read(ContentReader r)
+    private static EnemyCatalog Read(ContentReader r, WeaponContent? weapons)
     {
+        var guns = new Lazy<WeaponContent>(() => weapons ?? WeaponContent.FromFile());
         var entries = r.Entries("enemies");
         if (entries.Count == 0) throw r.Problem("enemies", "must hold at least one enemy");
         var enemies = new Dictionary<string, EnemyStats>(StringComparer.Ordinal);
-        foreach (var (id, entry) in entries) enemies[id] = EnemyStats.Read(id, entry);
+        foreach (var (id, entry) in entries) enemies[id] = EnemyStats.Read(id, entry, key => guns.Value.Enemy(key));
         return new EnemyCatalog(enemies);
     }
 }

@@ -20,11 +20,16 @@ public sealed record EnemyStats(
     EnemySwing? Swing,
     float TimeRush,
     float TimeDelayRush,
-    float TimeBreak)
+    float TimeBreak,
+    EnemyGun? Gun = null)
 {
-    /// <summary>Reads the entry named <paramref name="id"/>; the art must be one of the rigged enemies.</summary>
-    public static EnemyStats Read(string id, ContentReader r)
+    /// <summary>
+    /// Reads the entry named <paramref name="id"/>; the art must be one of the rigged enemies, and a gun is looked up
+    /// by its key through <paramref name="gun"/>.
+    /// </summary>
+    public static EnemyStats Read(string id, ContentReader r, Func<string, WeaponInfo> gun)
     {
+        ArgumentNullException.ThrowIfNull(gun);
         var art = r.Text("art");
         var sprite = SpritePaths.Root + "/Enemies/" + art;
         if (EnemyRig.Kinds.All(k => k.SpritePath != sprite))
@@ -53,7 +58,16 @@ public sealed record EnemyStats(
             r.Has("swing") ? EnemySwing.Read(r.Object("swing")) : null,
             kind == EnemyKind.Rusher ? r.Number("timeRush", 0.05f) : 0f,
             kind == EnemyKind.Rusher ? r.Number("timeDelayRush", 0.05f) : 0f,
-            kind == EnemyKind.Halter ? r.Number("timeBreak", 0.05f) : 0f);
+            kind == EnemyKind.Halter ? r.Number("timeBreak", 0.05f) : 0f,
+            r.Has("gun") ? ReadGun(r, gun) : null);
+    }
+
+    private static EnemyGun ReadGun(ContentReader r, Func<string, WeaponInfo> gun)
+    {
+        var key = r.Text("gun");
+        if (!WeaponContent.EnemyKeys.Contains(key))
+            throw r.Problem("gun", $"must name an enemy weapon ({string.Join(", ", WeaponContent.EnemyKeys)}), not \"{key}\"");
+        return new EnemyGun(key, gun(key));
     }
 
     /// <summary>Where the hit-point bar sits above the enemy's centre.</summary>

@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// Makes the enemy templates from their statistics, their rigged art and their movement kind: a trigger circle the
-/// size of the body, the skeleton playing idle, and for the tougher ones a hit-point bar.
+/// size of the body, the skeleton playing idle, for the tougher ones a hit-point bar, and for the shooters a gun.
 /// </summary>
 public static class EnemyTemplates
 {
@@ -14,6 +14,8 @@ public static class EnemyTemplates
     public const int BarOrder = 60;
     private const float BarWidth = 0.8f;
     private const float BarHeight = 0.14f;
+    /// <summary>Seconds from an enemy's spawn to its first volley.</summary>
+    private const float FirstVolley = 1.5f;
 
     /// <summary>
     /// One enemy as a template of its own, or below <paramref name="parent"/> (a template's child is a template
@@ -65,6 +67,7 @@ public static class EnemyTemplates
             sway.TimeRotate = swing.Seconds;
         }
         if (stats.HpBar) enemy.EnemyHpBar = AddHpBar(root, stats, resources);
+        if (stats.Gun is { } gun) enemy.Weapons.Add(AddGun(root, enemy, stats, gun));
         return root;
     }
 
@@ -84,6 +87,28 @@ public static class EnemyTemplates
             default:
                 return root.AddComponent<Enemy>();
         }
+    }
+
+    /// <summary>The gun: muzzles on the rim of the body, fanned about its heading, firing straight enemy bullets.</summary>
+    private static Weapon AddGun(GameObject root, Enemy enemy, EnemyStats stats, EnemyGun gun)
+    {
+        var holder = new GameObject("Gun", root.Transform);
+        var weapon = holder.AddComponent<Weapon>();
+        weapon.WeaponInfo = gun.Info;
+        weapon.InGameTarget = InGameType.PLAYER;
+        weapon.Character = enemy;
+        var shooting = holder.AddComponent<CharacterShooting>();
+        shooting.BulletPrefab = BulletTemplates.EnemyBullet();
+        shooting.DelayShooting = FirstVolley;
+        shooting.Guns = gun.Muzzles.Select((angle, i) =>
+        {
+            var muzzle = new GameObject($"Muzzle {i}", holder.Transform).Transform;
+            muzzle.LocalEulerAngles = new Vector3(0, 0, angle);
+            muzzle.LocalPosition = Vector3.Transform(new Vector3(0, stats.Radius, 0), muzzle.LocalRotation);
+            return muzzle;
+        }).ToArray();
+        weapon.CharacterShooting = [shooting];
+        return weapon;
     }
 
     private static EnemyHPBar AddHpBar(GameObject root, EnemyStats stats, ResourceStore resources)

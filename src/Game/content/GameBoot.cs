@@ -8,16 +8,22 @@ namespace Zandrivel.Game.Content;
 /// <summary>Starts the game on a host: its art and sounds, its three scenes, and the loading scene first.</summary>
 public static class GameBoot
 {
-    /// <summary>Bakes the art, registers the rigs, the enemy and map templates, sounds and scenes, and opens the loading scene.</summary>
+    /// <summary>Registers the content and the scenes, and opens the loading scene.</summary>
     public static void Start(Host host)
+    {
+        RegisterContent(host);
+        RegisterScenes(host);
+        host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
+    }
+
+    /// <summary>Bakes the art and registers the rigs, the enemy and map templates and the sounds.</summary>
+    public static void RegisterContent(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
         var art = ArtLibrary.Bake(host);
         RigLibrary.RegisterAll(host.Resources, art);
         MapLibrary.FromContent(host.Resources).Register(host.Resources);
         SoundLibrary.RegisterAll(host.Resources);
-        RegisterScenes(host);
-        host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
     }
 
     public static void RegisterScenes(Host host)

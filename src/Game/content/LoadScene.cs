@@ -30,7 +30,7 @@ public static class LoadScene
         var ads = AddService<AdsController>(root);
         ads.AdmobModule = ads.AddComponent<AdmobModule>();
         AddService<NotificationController>(root);
-        PrefabRig.Build(root.Transform, DialogRig.Build(root.Transform, DialogLayout.FromFile()));
+        PrefabRig.Build(root.Transform, DialogRig.Build(root.Transform, DialogLayout.FromFile()), Host.Current.Resources);
         return root;
     }
 

@@ -16,6 +16,7 @@ public static class MapTemplates
     public const int GateOrder = 5;
     /// <summary>How far the ground reaches beyond the points of the map, so the camera never sees past it.</summary>
     private const float GroundMargin = 14f;
+    /// <summary>The ground's width about a view that stays in the middle; sideways sweeps widen it.</summary>
     private const float GroundWidth = 16f;
     private const float Overhang = 1.15f;
 
@@ -68,12 +69,14 @@ public static class MapTemplates
         var ys = map.Sweep.Select(p => p.Y).Append(map.Start.Y).Append(map.Gate.Y).Append(0f).ToList();
         var bottom = ys.Min() - GroundMargin;
         var top = ys.Max() + GroundMargin + 8f;
+        // the sweep carries the view sideways too, so the ground reaches as far to either side as it goes
+        var side = map.Sweep.Select(p => MathF.Abs(p.X)).Append(MathF.Abs(map.Start.X)).Append(MathF.Abs(map.Gate.X)).Max();
         var ground = new GameObject("Ground", parent);
         ground.Transform.LocalPosition = new Vector3(0, (bottom + top) / 2, 0);
         var tiles = ground.AddComponent<SpriteRenderer>();
         tiles.Sprite = resources.Load<Sprite>(SpritePaths.Arena(map.Theme, ArenaPiece.Ground));
         tiles.DrawMode = SpriteDrawMode.Tiled;
-        tiles.Size = new Vector2(GroundWidth, top - bottom);
+        tiles.Size = new Vector2(GroundWidth + 2 * side, top - bottom);
         tiles.SortingOrder = GroundOrder;
     }
 

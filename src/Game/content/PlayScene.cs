@@ -2,7 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The battle scene: the battle camera rig, the battle's stage controller looking through it, the battle's effects and its HUD.</summary>
+/// <summary>
+/// The battle scene: the battle camera rig with the hero's movement area under it, the battle's stage controller
+/// looking through the camera and moving the hero through that area, the battle's effects and its HUD.
+/// </summary>
 public static class PlayScene
 {
     public static void Build(Host host)
@@ -13,6 +16,7 @@ public static class PlayScene
         var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
         battle.CameraController = camera;
         battle.IngameEffect = EffectTemplates.Build(host.Resources);
-        HudTemplate.Build();
+        battle.PlayerMoving = PlayerMovingRig.Build(camera.Transform);
+        battle.UiGamePlay = HudTemplate.Build();
     }
 }

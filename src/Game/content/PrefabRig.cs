@@ -4,19 +4,37 @@ using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The shared templates' service under the root object, with the currency icons the menus fly about.</summary>
+/// <summary>
+/// The shared templates' service under the root object: the battle maps registered in stage order, the hero
+/// templates by hero index with their weapons, and the currency icons the menus fly about.
+/// </summary>
 public static class PrefabRig
 {
     private static readonly Vector2 IconSize = new(80, 80);
 
-    public static PrefabController Build(Transform parent, DialogManager dialogs)
+    public static PrefabController Build(Transform parent, DialogManager dialogs, ResourceStore resources)
     {
+        ArgumentNullException.ThrowIfNull(resources);
         var prefabs = new GameObject(nameof(PrefabController), parent).AddComponent<PrefabController>();
         prefabs.DialogManager = dialogs;
+        prefabs.GameMaps = RegisteredMaps(resources);
+        var weapons = WeaponContent.FromFile();
+        // the hero screens read the same numbers the templates are armed with
+        HeroArsenal.Current = weapons;
+        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, HeroStats.FromFile(), (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
+            .ToList<GameObject?>();
         prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin);
         prefabs.GemPrefab = Icon("Gem", SpritePaths.Icons.Gem);
         prefabs.EnergyPrefab = Icon("Energy", SpritePaths.Icons.Energy);
         return prefabs;
+    }
+
+    /// <summary>The authored maps registered under their stage paths, from stage 0 up to the first one missing.</summary>
+    private static List<GameObject?> RegisteredMaps(ResourceStore resources)
+    {
+        var maps = new List<GameObject?>();
+        while (resources.Load<GameObject>(MapLibrary.MapPath(maps.Count)) is { } map) maps.Add(map);
+        return maps;
     }
 
     /// <summary>A template of one icon image that does not catch the pointer.</summary>

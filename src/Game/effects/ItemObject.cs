@@ -57,7 +57,7 @@ public class ItemObject : BaseController
                 Player.GetShield(SHIELD_TIME);
                 break;
             case ItemType.BLADE:
-                (BladeRing as IPickupRingSeam)?.AddBlade(this);
+                Player.AddBlade(this);
                 break;
         }
     }

@@ -10,7 +10,7 @@ public class KillCountTests
         using var rig = new BattleRig();
         var first = rig.Enemy("first", Vector2.Zero);
         rig.Enemy("second", Vector2.One);
-        var stranger = BattleRig.Spawn<Character>("stranger", Vector2.Zero);
+        var stranger = BattleRig.Spawn<Enemy>("stranger", Vector2.Zero);
 
         rig.Battle.KillEnemy(first, true);
         rig.Battle.KillEnemy(first, true);

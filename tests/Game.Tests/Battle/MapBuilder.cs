@@ -6,6 +6,7 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>Maps put together by hand in a battle: an environment with box blocks, and waves of plain enemies.</summary>
 internal static class MapBuilder
 {
+    /// <summary>A map with box blocks, made the current battle's map when a battle runs.</summary>
     public static MapController Map(params Rect[] blocks)
     {
         var root = new GameObject("Map");
@@ -19,6 +20,7 @@ internal static class MapBuilder
             obstacle.AddComponent<BoxCollider2D>().Size = block.Size;
         }
         map.MapEnvironment = environment;
+        if (GameController.ScreenManager?.PlayController is { } battle) battle.CurrentMap = map;
         return map;
     }
 

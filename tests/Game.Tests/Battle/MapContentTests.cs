@@ -74,6 +74,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
             rig.Host.Resources.Register(path, rigs.Resources.Load<SkeletonData>(path)!);
         var map = rig.Host.Instantiate(MapLibrary.Build(Enemies, Maps, rig.Host.Resources).GameMaps[index]).GetComponent<MapController>()!;
+        rig.Battle.CurrentMap = map;
         map.StartGame();
         rig.Seconds(Maps.Maps[index].Waves.Where(w => !w.Boss).Max(w => w.Time) + 12f);
         Assert.All(map.Waves.Where(w => !w.IsBossWave).SelectMany(w => w.Enemies).Where(e => e && !e.IsDead),
@@ -86,7 +87,29 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
             rig.Seconds(0.5f);
         }
         Assert.True(map.IsEndGame());
+        // the gold is credited as the last coins reach the counter
+        rig.Seconds(2f);
         Assert.True(rig.Battle.GoldDropInMap > 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(MapIndices))]
+    public void TheGroundCoversTheViewAllAlongTheOpeningSweep(int index)
+    {
+        using var host = TestHosts.Create();
+        var map = Maps.Maps[index];
+        var environment = MapTemplates.BuildEnvironment(map, rigs.Resources);
+        var ground = environment.GetComponentsInChildren<SpriteRenderer>().Single(r => r.GameObject.Name == "Ground");
+        var centre = ground.Transform.Position.ToVector2();
+        var half = ground.Size / 2;
+        // the view of the battle camera on the design screen, at each sweep point and where the sweep ends
+        var view = new Vector2(6.4f, BattleCameraRig.AuthoredOrthographicSize);
+        var stops = map.Sweep.Append(map.Gate + new Vector2(0f, 7.9f));
+        foreach (var stop in stops)
+        {
+            Assert.True(MathF.Abs(stop.X - centre.X) + view.X <= half.X, $"{map.File}: the view at {stop} passes the ground's side");
+            Assert.True(MathF.Abs(stop.Y - centre.Y) + view.Y <= half.Y, $"{map.File}: the view at {stop} passes the ground's end");
+        }
     }
 
     private static EnemyStats Stats(string id) => Enemies.TryGet(id, out var stats) ? stats : throw new KeyNotFoundException(id);
@@ -135,6 +158,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         { Enemy("\"drop\": \"GEM\""), "field \"enemies.bug.drop\" must be one of BLADE, SHIELD, AURA, CHAR_CARD, RANDOM, NON" },
         { Enemy("\"kind\": \"Rusher\""), "field \"enemies.bug.timeRush\" is missing" },
         { Enemy("\"blood\": \"red\""), "field \"enemies.bug.blood\" must be a colour" },
+        { Enemy("\"gun\": \"laser\""), "field \"enemies.bug.gun\" must name an enemy weapon (shot, spread, boss)" },
     };
 
     [Theory]

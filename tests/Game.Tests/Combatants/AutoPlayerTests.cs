@@ -49,6 +49,23 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void A_hunting_driver_closes_in_on_the_weakest_enemy_in_the_upper_arena()
+    {
+        using var arena = new HeroArena();
+        var prey = new GameObject("Prey").AddComponent<Enemy>();
+        prey.Transform.Position = new Vector3(3f, 6f, 0f);
+        prey.CurrentHearth = prey.MaxHearth = 5f;
+        arena.Battle.AddEnemy(prey);
+        var driver = Drive(arena);
+        driver.Hunt = true;
+        driver.DodgeRadius = 1f;
+
+        arena.Seconds(3f);
+
+        Assert.True(Vector2.Distance(arena.HeroAt, new Vector2(3f, 6f)) < 1.2f, $"hero at {arena.HeroAt}");
+    }
+
+    [Fact]
     public void The_driver_lets_go_when_the_battle_stops_playing()
     {
         using var arena = new HeroArena();

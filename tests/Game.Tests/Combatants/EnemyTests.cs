@@ -285,8 +285,10 @@ public class EnemyTests : IDisposable
         enemy.OnHit(5f, null);
         _rig.Host.Step(0.05f);
         Assert.True(enemy.IsDead);
-        Assert.Equal(12, _rig.Battle.GoldDropInMap);
         Assert.Equal(1, _rig.Battle.NumEnemyKill);
+        // the gold is credited as the coins reach the counter
+        _rig.Seconds(2f);
+        Assert.Equal(12, _rig.Battle.GoldDropInMap);
         _rig.Seconds(0.5f);
         Assert.Equal(12, _rig.Battle.GoldDropInMap);
     }

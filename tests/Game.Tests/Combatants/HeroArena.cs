@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Combatants;
 
 /// <summary>
 /// A headless battle with a hand-made hero: the root object with its services, the battle scene (camera rig with
-/// its walls, battle controller published as the current battle), the movement object covering the arena, and a
+/// its walls and the movement object covering the arena, battle controller published as the current battle), and a
 /// hero with a body, a look holder, an aura, a shield and recording weapons. Frames are 1/50 s, one physics step each.
 /// </summary>
 internal sealed class HeroArena : IDisposable
@@ -30,7 +30,7 @@ internal sealed class HeroArena : IDisposable
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
 
-        Moving = PlayerMovingRig.Build(Host.FindObjectOfType<CameraController>()!.Transform);
+        Moving = Battle.PlayerMoving!;
 
         var template = GameObject.CreateTemplate("Hero");
         var hero = template.AddComponent<Player>();
@@ -51,9 +51,10 @@ internal sealed class HeroArena : IDisposable
             var slot = new GameObject($"Weapon{i}", template.Transform);
             hero.Weapons.Add(i == 0 ? slot.AddComponent<RecordingRing>() : slot.AddComponent<RecordingWeapon>());
         }
-        Player = Host.Instantiate(template).GetComponent<Player>()!;
-        Moving.Player = Player;
+        // the battle makes its hero from this template, whichever hero the save has chosen
+        GameController.PrefabController!.ListHeroesPrefab = Enumerable.Repeat<GameObject?>(template, MyConst.MAX_CHARACTER).ToList();
         Step();
+        Player = Battle.Player!;
     }
 
     public Host Host { get; }

@@ -164,11 +164,9 @@ public class PlayerTests
         using var arena = new HeroArena();
         var hero = arena.Player;
         hero.OnHit(100f, null);
-        hero.OnFakeDead();
         arena.Seconds(0.6f);
         Assert.Equal(GameStatus.PAUSE, arena.Battle.GameStatus);
         arena.Battle.SecondChance();
-        hero.Revive();
 
         Assert.False(hero.IsDead);
         Assert.True(hero.IsImmortal);

@@ -1,14 +1,12 @@
-using Zandrivel.Engine;
-
 namespace Zandrivel.Game.Tests.Combatants;
 
 /// <summary>A hero weapon that only writes down what the hero asked of it.</summary>
-internal class RecordingWeapon : Behaviour, IPlayerWeapon
+internal class RecordingWeapon : Weapon, IPlayerWeapon
 {
     public List<int> Levels = new();
     public List<float> Speeds = new();
 
-    public void SetupWeapon(int level) => Levels.Add(level);
+    public override void SetupWeapon(int level) => Levels.Add(level);
 
     public void ResetWeaponSpeed(float multi) => Speeds.Add(multi);
 }

@@ -55,7 +55,7 @@ public class HeroTemplatesTests(RigFixture rigs) : IClassFixture<RigFixture>
         {
             Assert.Equal(HeroArt.Paladin, hero);
             foreach (var name in new[] { "Ring", "Main" })
-                player.Weapons.Add(new GameObject(name, player.Transform).AddComponent<SpriteRenderer>());
+                player.Weapons.Add(new GameObject(name, player.Transform).AddComponent<Weapon>());
         });
 
         var hero = host.Instantiate(template).GetComponent<Player>()!;

@@ -1,9 +1,7 @@
-using Zandrivel.Engine;
-
 namespace Zandrivel.Game.Tests.Effects;
 
 /// <summary>The hero's blade ring, writing down the blade pickups it takes; each one is used up.</summary>
-internal sealed class PickupRing : Behaviour, IPlayerBladeRing, IPickupRingSeam
+internal sealed class PickupRing : Weapon, IPlayerBladeRing, IPickupRingSeam
 {
     public readonly List<ItemObject> Taken = new();
 
@@ -12,10 +10,10 @@ internal sealed class PickupRing : Behaviour, IPlayerBladeRing, IPickupRingSeam
     public void AddBlade(ItemObject item)
     {
         Taken.Add(item);
-        GameObject.Destroy(item.GameObject);
+        Zandrivel.Engine.GameObject.Destroy(item.GameObject);
     }
 
-    public void SetupWeapon(int level) { }
+    public override void SetupWeapon(int level) { }
     public void ResetWeaponSpeed(float multi) { }
     public void OnDead() { }
     public void OnResume() { }

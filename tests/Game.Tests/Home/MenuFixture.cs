@@ -18,10 +18,12 @@ internal sealed class MenuFixture : IDisposable
         DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY,
     ];
 
-    public MenuFixture()
+    /// <param name="content">Registers content before the loading scene opens; by default none is.</param>
+    public MenuFixture(Action<Host>? content = null)
     {
         Host = GameHosts.BootToMain(registerScenes: host =>
         {
+            content?.Invoke(host);
             foreach (var sound in Sounds) host.Resources.Register(sound, new AudioClip(sound, new float[44100]));
         });
         Host.StepSeconds(0.25f, Frame);

@@ -26,7 +26,8 @@ internal sealed class BattleRig : IDisposable
         var screens = new GameObject("Screens").AddComponent<ScreenManager>();
         GameController.ScreenManager = screens;
         Battle = new GameObject("Battle").AddComponent<PlayController>();
-        Battle.ArenaRect = new Rect(-6.4f, -11.4f, 12.8f, 22.8f);
+        Battle.PlayerMoving = new GameObject("Moving").AddComponent<PlayerMoving>();
+        global::Zandrivel.Game.Tests.Battle.BattleRig.HoldArena(Battle.PlayerMoving, new Rect(-6.4f, -11.4f, 12.8f, 22.8f));
         screens.PlayController = Battle;
         Host.Step(Frame);
     }
@@ -109,9 +110,11 @@ internal sealed class BattleRig : IDisposable
     public void Run(float seconds) => Host.StepSeconds(seconds, Frame);
 }
 
-/// <summary>A combatant that remembers what reached it.</summary>
-internal sealed class TestCharacter : Character
+/// <summary>A combatant that remembers what reached it; an enemy that stays as built, its body on and full size.</summary>
+internal sealed class TestCharacter : Enemy
 {
+    protected override void Awake() { }
+
     public readonly List<float> Hits = new();
     public readonly List<float> Stuns = new();
     public readonly List<(float Duration, float Dps, float Slow)> Poisons = new();
@@ -131,5 +134,4 @@ internal sealed class TestCharacter : Character
     public override void OnPrepareShoot() => Prepares++;
 
     public override void OnStartShoot() => Starts++;
-
 }

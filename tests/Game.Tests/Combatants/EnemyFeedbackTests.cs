@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Effects;
+
+namespace Zandrivel.Game.Tests.Combatants;
+
+/// <summary>What an enemy shows through the battle's effects when it is hit, marked, and killed.</summary>
+public class EnemyFeedbackTests
+{
+    private static int Named(IngameEffect effect, string name) =>
+        effect.Transform.Children.Count(c => c.GameObject.IsAlive && c.GameObject.Name.StartsWith(name, StringComparison.Ordinal));
+
+    private static int Drops(Transform under) => under.GameObject.GetComponentsInChildren<BloodDrop>().Count(d => d.IsFlying);
+
+    [Theory]
+    [InlineData(true, EnemyType.GROUND, false, true, false)]
+    [InlineData(false, EnemyType.GROUND, true, false, true)]
+    [InlineData(false, EnemyType.GROUND, false, false, false)]
+    [InlineData(true, EnemyType.BOSS, false, true, true)]
+    public void A_hit_bleeds_flashes_only_with_a_cause_and_shows_its_number_when_asked_or_on_a_boss(
+        bool withCause, EnemyType type, bool textEff, bool flash, bool number)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        enemy.EnemyType = type;
+        enemy.CurrentHearth = enemy.MaxHearth = 100f;
+        var cause = withCause ? new GameObject("Bullet") : null;
+        cause?.Transform.Position = new Vector3(0f, -1f, 0f);
+
+        enemy.TakeHp(3f, cause, textEff);
+
+        Assert.InRange(Drops(enemy.Transform.Parent!), 2, 4);
+        Assert.Equal(flash ? 1 : 0, Named(rig.Effect, "SwordHit"));
+        Assert.Equal(number ? 1 : 0, rig.Effect.GetComponentsInChildren<WorldText>().Count);
+    }
+
+    [Fact]
+    public void A_stun_and_a_poison_each_put_their_marker_on_the_enemy()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        enemy.CurrentHearth = 100f;
+
+        enemy.OnStun(1f);
+        enemy.OnPoison(2f, 10f, 50f);
+
+        var sprites = enemy.Transform.Children.Select(c => c.GameObject.GetComponent<SpriteRenderer>()!.Sprite).ToList();
+        Assert.Equal([rig.Effect.StunPrefab!.GetComponent<SpriteRenderer>()!.Sprite, rig.Effect.PoisonPrefab!.GetComponent<SpriteRenderer>()!.Sprite], sprites);
+    }
+
+    [Theory]
+    [InlineData(true, ItemType.SHIELD, 1)]
+    [InlineData(true, ItemType.NON, 0)]
+    [InlineData(false, ItemType.SHIELD, 0)]
+    public void A_kill_by_a_hit_bursts_pays_its_gold_and_leaves_its_pickup_a_removal_gives_nothing(bool byHit, ItemType drop, int items)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(new Vector2(1f, 1f));
+        enemy.CharacterInfo = new CharacterInfo { GoldDrop = 7 };
+        enemy.CharacterLevel = 3;
+        enemy.DropItemType = drop;
+
+        enemy.OnDead(byHit);
+
+        Assert.Equal(items, rig.Battle.Items.Count);
+        if (byHit) Assert.InRange(Drops(rig.Effect.Transform), 15, 19);
+        else Assert.Equal(0, Drops(rig.Effect.Transform));
+        // the coins are still on their way to the counter
+        Assert.Equal(0, rig.Battle.GoldDropInMap);
+        rig.Seconds(2f);
+        Assert.Equal(byHit ? 10 : 0, rig.Battle.GoldDropInMap);
+        Assert.Equal(byHit ? "10" : "0", rig.Battle.UiGamePlay!.TextCoin!.Content);
+    }
+}

@@ -1,0 +1,35 @@
+using Zandrivel.Engine;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Core;
+
+namespace Zandrivel.Game.Tests.Content;
+
+public class HeroArsenalTests
+{
+    [Fact]
+    public void The_hero_screens_read_the_numbers_each_hero_template_is_armed_with()
+    {
+        using var host = TestHosts.Create(preferences: new MemoryPreferences());
+        host.Instantiate(LoadScene.RootTemplate());
+        var arsenal = HeroArsenal.Current!;
+        var heroes = GameController.PrefabController!.ListHeroesPrefab;
+
+        Assert.Equal(MyConst.MAX_CHARACTER, heroes.Count);
+        for (var id = 0; id < heroes.Count; id++)
+        {
+            var weapons = heroes[id]!.GetComponent<Player>()!.Weapons;
+            for (var slot = 0; slot < 3; slot++)
+            {
+                var shown = arsenal.Weapon(id, slot);
+                if (slot >= weapons.Count)
+                {
+                    Assert.Null(shown);
+                    continue;
+                }
+                var info = weapons[slot].WeaponInfo;
+                Assert.Equal((info.Damage, info.InscreaseDamage, info.BulletAmount, info.AttackSpeed),
+                    (shown!.Damage, shown.InscreaseDamage, shown.BulletAmount, shown.AttackSpeed));
+            }
+        }
+    }
+}
