@@ -208,7 +208,12 @@ public class Enemy : Character, ITimedDeath
     {
         base.TakeHp(damage, cause, textEff);
         if (cause && GetComponent<FollowThePath>() == null && !StaticEnemy) KnockBack(cause!);
-        if (cause && _joinMap && EnemyType != EnemyType.BOSS) PunchScale();
+        if (cause && _joinMap && EnemyType != EnemyType.BOSS)
+        {
+            PunchScale();
+            // a bullet's hit on an enemy in the arena always shows its number
+            if (cause!.GetComponent<Bullet>() != null) textEff = true;
+        }
         Effects?.StartBloodEffect(this, HitPoint(cause), damage, textEff || EnemyType == EnemyType.BOSS, swordEff: cause != null);
     }
 

@@ -6,13 +6,13 @@ namespace Zandrivel.Game;
 /// <summary>The hero's weapons by slot: 0 the blade ring, 1 the main weapon, 2 the skill weapon where it has one.</summary>
 public partial class Player
 {
-    public IPlayerBladeRing? PlayerSecondaryWeapon;
-    public IPlayerWeapon? PlayerMainWeapon;
+    public PlayerSecondaryWeapon? PlayerSecondaryWeapon;
+    public PlayerMainWeapon? PlayerMainWeapon;
 
     private void TakeWeapons()
     {
-        PlayerSecondaryWeapon = Slot(0) as IPlayerBladeRing;
-        PlayerMainWeapon = Slot(1) as IPlayerWeapon;
+        PlayerSecondaryWeapon = Slot(0) as PlayerSecondaryWeapon;
+        PlayerMainWeapon = Slot(1) as PlayerMainWeapon;
     }
 
     private Weapon? Slot(int index) => index < Weapons.Count && Weapons[index] ? Weapons[index] : null;
@@ -20,13 +20,13 @@ public partial class Player
     private int BladeCount => PlayerSecondaryWeapon?.BladeCount ?? 0;
 
     /// <summary>A collected blade pickup becomes one more blade of the ring; the pickup is used up.</summary>
-    public void AddBlade(ItemObject itemObject) => (Slot(0) as IPickupRingSeam)?.AddBlade(itemObject);
+    public void AddBlade(ItemObject itemObject) => PlayerSecondaryWeapon?.AddBlade(itemObject);
 
     private void SetupWeapons(CharacterData characterData)
     {
         PlayerSecondaryWeapon?.SetupWeapon(characterData.SecondLevel);
         PlayerMainWeapon?.SetupWeapon(characterData.MainLevel);
-        if (Weapons.Count == 3 && Slot(2) is IPlayerWeapon skill) skill.SetupWeapon(characterData.CharacterLevel);
+        if (Weapons.Count == 3) Slot(2)?.SetupWeapon(characterData.CharacterLevel);
     }
 
     private void ResetWeaponSpeed(float multi)

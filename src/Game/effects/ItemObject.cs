@@ -32,7 +32,7 @@ public class ItemObject : BaseController
     {
         Player = Host.FindObjectOfType<Player>();
         PlayController?.AddItem(this);
-        if (ItemType != ItemType.BLADE || BladeRing?.GetComponentInChildren<IRingBladeSeam>()?.SpriteBlade is not { } blade) return;
+        if (ItemType != ItemType.BLADE || BladeRing?.GetComponentInChildren<Blade>()?.SpriteBlade is not { } blade) return;
         if (SpriteRenderer != null) SpriteRenderer.Sprite = blade.Sprite;
         if (SpriteRendererShadow != null) SpriteRendererShadow.Sprite = blade.Sprite;
     }
@@ -76,7 +76,7 @@ public class ItemObject : BaseController
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Collider2D is not { Enabled: true } || other.GameObject.GetComponent<IRingBladeSeam>() == null) return;
+        if (Collider2D is not { Enabled: true } || other.GameObject.GetComponent<Blade>() == null) return;
         if (Player is not { IsDead: false }) return;
         OnCollect();
         SetTrigger(false);

@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 /// One blade of a ring: it cuts the enemies its trigger touches with its weapon's current damage; a Warrior blade
 /// also rolls each cut for a stun and a bonus hit.
 /// </summary>
-public class Blade : IDamageable, IRingBladeSeam
+public class Blade : IDamageable
 {
     /// <summary>Seconds the sprite takes to reach a new radius.</summary>
     public const float OFFSET_TIME = 0.25f;
@@ -18,8 +18,6 @@ public class Blade : IDamageable, IRingBladeSeam
     /// <summary>The visible blade, shifted from the ring's centre by the radius.</summary>
     public SpriteRenderer? SpriteBlade;
     public SpriteRenderer? Shadow;
-
-    SpriteRenderer? IRingBladeSeam.SpriteBlade => SpriteBlade;
 
     /// <summary>The entry of the Warrior's tables this blade reads; 0 unless the owner picks another.</summary>
     public int WeaponRank { get => _weaponRank; set => _weaponRank = value; }

@@ -1,7 +1,7 @@
 namespace Zandrivel.Game;
 
 /// <summary>The hero's main weapon, with a holder that turns faster during an aura and stops while the hero is down.</summary>
-public class PlayerMainWeapon : Weapon, IPlayerWeapon
+public class PlayerMainWeapon : Weapon
 {
     /// <summary>The rotating holder.</summary>
     public RotateObject? RotateObject;

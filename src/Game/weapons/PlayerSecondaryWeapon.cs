@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 /// The ring of blades that circles every hero. Blades stand evenly on a circle that widens as pickups add blades;
 /// while the hero is down they scatter and stop cutting.
 /// </summary>
-public class PlayerSecondaryWeapon : Weapon, IPlayerBladeRing, IPickupRingSeam
+public class PlayerSecondaryWeapon : Weapon
 {
     /// <summary>Seconds the blades take to glide to new slots.</summary>
     public const float LAYOUT_TIME = 0.75f;

@@ -4,7 +4,7 @@ namespace Zandrivel.Game;
 /// A weapon of the hero or of an enemy: its level and values give the damage per hit, the seconds between volleys and
 /// the projectiles per volley, which its shooting controllers, projectiles and blades read.
 /// </summary>
-public class Weapon : BaseController, IPlayerWeapon
+public class Weapon : BaseController
 {
     protected int WeaponLevel;
     public WeaponInfo WeaponInfo = new();
@@ -35,7 +35,4 @@ public class Weapon : BaseController, IPlayerWeapon
 
     /// <summary>Projectiles per gun and volley.</summary>
     public int GetBulletAmount() => WeaponInfo.BulletAmount + (int)(WeaponInfo.InscreaseBulletAmount * WeaponLevel);
-
-    /// <summary>A weapon without a holder has nothing to turn.</summary>
-    void IPlayerWeapon.ResetWeaponSpeed(float multi) { }
 }

@@ -34,6 +34,29 @@ public class EnemyFeedbackTests
         Assert.Equal(number ? 1 : 0, rig.Effect.GetComponentsInChildren<WorldText>().Count);
     }
 
+    [Theory]
+    [InlineData(true, true, EnemyType.GROUND, 1)]
+    [InlineData(true, false, EnemyType.GROUND, 0)]
+    [InlineData(false, true, EnemyType.GROUND, 0)]
+    [InlineData(true, true, EnemyType.BOSS, 1)]
+    public void A_bullets_hit_on_an_enemy_in_the_arena_shows_its_number_though_not_asked(
+        bool joined, bool bullet, EnemyType type, int numbers)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero, bodyHeight: 0.8f);
+        enemy.EnemyType = type;
+        enemy.CurrentHearth = enemy.MaxHearth = 100f;
+        if (joined) rig.Seconds(0.2f);
+        Assert.Equal(joined, enemy.JoinMap);
+        var cause = new GameObject("Shot");
+        cause.Transform.Position = new Vector3(0f, -1f, 0f);
+        if (bullet) cause.AddComponent<Bullet>();
+
+        enemy.TakeHp(3f, cause, false);
+
+        Assert.Equal(numbers, rig.Effect.GetComponentsInChildren<WorldText>().Count);
+    }
+
     [Fact]
     public void A_stun_and_a_poison_each_put_their_marker_on_the_enemy()
     {

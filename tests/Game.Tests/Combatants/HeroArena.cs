@@ -8,7 +8,8 @@ namespace Zandrivel.Game.Tests.Combatants;
 /// <summary>
 /// A headless battle with a hand-made hero: the root object with its services, the battle scene (camera rig with
 /// its walls and the movement object covering the arena, battle controller published as the current battle), and a
-/// hero with a body, a look holder, an aura, a shield and recording weapons. Frames are 1/50 s, one physics step each.
+/// hero with a body, a look holder, an aura, a shield, a ring of six blades and recording weapons. Frames are 1/50 s,
+/// one physics step each.
 /// </summary>
 internal sealed class HeroArena : IDisposable
 {
@@ -49,7 +50,7 @@ internal sealed class HeroArena : IDisposable
         for (var i = 0; i < weapons; i++)
         {
             var slot = new GameObject($"Weapon{i}", template.Transform);
-            hero.Weapons.Add(i == 0 ? slot.AddComponent<RecordingRing>() : slot.AddComponent<RecordingWeapon>());
+            hero.Weapons.Add(i == 0 ? RecordingRing.On(slot) : RecordingWeapon.On(slot));
         }
         // the battle makes its hero from this template, whichever hero the save has chosen
         GameController.PrefabController!.ListHeroesPrefab = Enumerable.Repeat<GameObject?>(template, MyConst.MAX_CHARACTER).ToList();

@@ -93,21 +93,21 @@ public class PlayerTests
         var hero = arena.Player;
         hero.GetAura();
         Assert.True(hero.AuraEffect!.ActiveSelf);
-        Assert.Equal(4f, arena.Ring.Speeds[^1]);
-        Assert.Equal(4f, arena.Main.Speeds[^1]);
+        Assert.Equal(4f, arena.Ring.Speed);
+        Assert.Equal(4f, arena.Main.Speed);
         Assert.Contains(DATA_RESOURCES.AUDIO.EFFECT_AURA, arena.Played);
 
         arena.Seconds(3f);
         hero.GetAura();
         arena.Seconds(4.9f);
         Assert.True(hero.IsAura);
-        Assert.Equal(4f, arena.Main.Speeds[^1]);
+        Assert.Equal(4f, arena.Main.Speed);
 
         arena.Seconds(0.2f);
         Assert.False(hero.IsAura);
         Assert.False(hero.AuraEffect!.ActiveSelf);
-        Assert.Equal(1f, arena.Ring.Speeds[^1]);
-        Assert.Equal(1f, arena.Main.Speeds[^1]);
+        Assert.Equal(1f, arena.Ring.Speed);
+        Assert.Equal(1f, arena.Main.Speed);
     }
 
     [Theory]
@@ -118,9 +118,9 @@ public class PlayerTests
     public void The_aura_grows_with_the_blades_in_the_ring_at_pickup(int blades, float scale)
     {
         using var arena = new HeroArena();
-        arena.Ring.Blades = blades;
+        arena.Ring.SetBlades(blades);
         arena.Player.GetAura();
-        arena.Ring.Blades = 12;
+        arena.Ring.SetBlades(12);
         arena.Step();
         Assert.Equal(new Vector3(scale), arena.Player.AuraEffect!.Transform.LocalScale);
     }
@@ -153,9 +153,17 @@ public class PlayerTests
     {
         using var arena = new HeroArena();
         arena.Player.OnFakeDead();
-        Assert.Equal(0f, arena.Ring.Speeds[^1]);
-        Assert.Equal(0f, arena.Main.Speeds[^1]);
-        Assert.Equal(["OnDead"], arena.Ring.Calls);
+        Assert.Equal(0f, arena.Ring.Speed);
+        Assert.Equal(0f, arena.Main.Speed);
+        AssertBladesDown(arena);
+        arena.Seconds(0.5f);
+        Assert.All(arena.Ring.ListBlades, b => Assert.InRange(b.SpriteBlade!.Transform.LocalPosition.Y, 1.5f, 3f));
+    }
+
+    private static void AssertBladesDown(HeroArena arena)
+    {
+        Assert.Equal(6, arena.Ring.ListBlades.Count);
+        Assert.All(arena.Ring.ListBlades, b => Assert.False(b.Alive));
     }
 
     [Fact]
@@ -172,9 +180,17 @@ public class PlayerTests
         Assert.True(hero.IsImmortal);
         Assert.Equal(Player.TIME_IMMORTAL, hero.TimeImmortal);
         Assert.Equal(0f, hero.CurrentHearth);
-        Assert.Equal(["OnDead", "OnResume", "ReCaculBladePos"], arena.Ring.Calls);
-        Assert.Equal(1f, arena.Ring.Speeds[^1]);
-        Assert.Equal(1f, arena.Main.Speeds[^1]);
+        Assert.All(arena.Ring.ListBlades, b => Assert.True(b.Alive));
+        Assert.Equal(1f, arena.Ring.Speed);
+        Assert.Equal(1f, arena.Main.Speed);
+        arena.Seconds(PlayerSecondaryWeapon.LAYOUT_TIME + 0.1f);
+        Assert.All(arena.Ring.ListBlades, b =>
+        {
+            var sprite = b.SpriteBlade!.Transform;
+            Assert.Equal(0f, sprite.LocalPosition.X, 3);
+            Assert.Equal(PlayerSecondaryWeapon.RingRadius(6), sprite.LocalPosition.Y, 3);
+            Assert.True(MathF.Abs(Quaternion.Dot(sprite.LocalRotation, Quaternion.Identity)) > 0.9999f, "a blade stays turned");
+        });
 
         hero.OnHit(5f, null);
         Assert.False(hero.IsDead);
@@ -198,8 +214,8 @@ public class PlayerTests
         Assert.False(arena.Holder.GameObject.ActiveSelf);
         var effect = Assert.Single(hero.Transform.Children, c => c.Name.StartsWith("DeadEffect", StringComparison.Ordinal));
         Assert.Equal(Vector3.Zero, effect.LocalPosition);
-        Assert.Equal(["OnDead"], arena.Ring.Calls);
-        Assert.Equal(0f, arena.Main.Speeds[^1]);
+        AssertBladesDown(arena);
+        Assert.Equal(0f, arena.Main.Speed);
         arena.Seconds(0.5f);
         Assert.Equal(Vector3.Zero, arena.Main.Transform.LocalScale);
     }
@@ -256,7 +272,7 @@ public class PlayerTests
         arena.Step();
         Assert.False(hero.IsAura);
         Assert.False(hero.IsImmortal);
-        Assert.Equal(1f, arena.Main.Speeds[^1]);
+        Assert.Equal(1f, arena.Main.Speed);
 
         arena.Seconds(0.24f);
         Assert.Equal(from, arena.HeroAt);

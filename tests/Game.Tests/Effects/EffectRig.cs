@@ -53,17 +53,17 @@ internal sealed class EffectRig : IDisposable
         var hero = template.AddComponent<Player>();
         hero.InGameType = InGameType.PLAYER;
         hero.CharacterInfo = new CharacterInfo { Hp = 100f };
-        var ring = new GameObject("Ring", template.Transform).AddComponent<PickupRing>();
-        var first = new GameObject("Blade", ring.Transform).AddComponent<RingBlade>();
-        first.Picture = first.GameObject.AddComponent<SpriteRenderer>();
-        first.Picture.Sprite = blade;
+        var ring = new GameObject("Ring", template.Transform).AddComponent<PlayerSecondaryWeapon>();
+        var first = new GameObject("Blade", ring.Transform).AddComponent<Blade>();
+        first.SpriteBlade = new GameObject("Sprite", first.Transform).AddComponent<SpriteRenderer>();
+        first.SpriteBlade.Sprite = blade;
         hero.Weapons.Add(ring);
         var live = Host.Instantiate(template).GetComponent<Player>()!;
         live.Transform.Position = new Vector3(position, 0f);
         return live;
     }
 
-    public static PickupRing Ring(Player hero) => (PickupRing)hero.Weapons[0];
+    public static PlayerSecondaryWeapon Ring(Player hero) => (PlayerSecondaryWeapon)hero.Weapons[0];
 
     /// <summary>A kinematic trigger far from everything; with <paramref name="blade"/> a ring blade.</summary>
     public GameObject Toucher(bool blade)
@@ -72,7 +72,7 @@ internal sealed class EffectRig : IDisposable
         go.Transform.Position = new Vector3(50f, 50f, 0f);
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<CircleCollider2D>().IsTrigger = true;
-        if (blade) go.AddComponent<RingBlade>();
+        if (blade) go.AddComponent<Blade>();
         return go;
     }
 

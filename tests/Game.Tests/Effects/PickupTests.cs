@@ -188,7 +188,7 @@ public class PickupTests
         rig.Touch(blade, item);
         rig.Touch(blade, item);
 
-        Assert.Equal([item], EffectRig.Ring(hero).Taken);
+        Assert.Equal(2, EffectRig.Ring(hero).ListBlades.Count);
         Assert.False(item.GameObject.IsAlive);
         Assert.Empty(rig.Battle.Items);
         Assert.Equal(1, rig.BonusSounds);
@@ -211,7 +211,7 @@ public class PickupTests
         Assert.False(item.Collider2D!.Enabled);
         Assert.Equal(lying, item.Transform.Position);
         Assert.Equal([item], rig.Battle.Items);
-        Assert.Empty(EffectRig.Ring(hero).Taken);
+        Assert.Single(EffectRig.Ring(hero).ListBlades);
         Assert.False(hero.IsImmortal);
         Assert.False(hero.IsAura);
     }
