@@ -57,6 +57,13 @@ public class ScreenManager : BaseController
         StartRoutine(_OpenStage(gameScene, callBack));
     }
 
+    /// <summary>
+    /// Sounds first heard well into a fight. They are synthesised on first load, which takes long enough to stall a
+    /// frame, so they are made behind the loading cover instead.
+    /// </summary>
+    private static readonly string[] FightSounds =
+        [DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, DATA_RESOURCES.AUDIO.EFFECT_VICTORY];
+
     public IEnumerator _OpenStage(GAME_SCENE gameScene, Action? callBack)
     {
         yield return Wait.EndOfFrame;
@@ -76,6 +83,7 @@ public class ScreenManager : BaseController
             case GAME_SCENE.PLAY:
                 PlayController = Host.FindObjectOfType<PlayController>();
                 CurrentStage = PlayController;
+                foreach (var path in FightSounds) Host.Resources.Load<AudioClip>(path);
                 break;
         }
 
