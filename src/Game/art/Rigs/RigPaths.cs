@@ -20,19 +20,20 @@ public static class RigPaths
         return Root + "/" + spritePath[prefix.Length..];
     }
 
+    /// <summary>The enemies' rigs, one for each enemy sprite.</summary>
     public static class Enemies
     {
-        public const string Slime = Root + "/Enemies/Walker/Slime";
-        public const string Mushroom = Root + "/Enemies/Walker/Mushroom";
-        public const string Bat = Root + "/Enemies/Flyer/Bat";
-        public const string Ghost = Root + "/Enemies/Flyer/Ghost";
-        public const string Rusher = Root + "/Enemies/Rusher";
-        public const string Shooter = Root + "/Enemies/Shooter";
-        public const string Turret = Root + "/Enemies/Turret";
-        public const string GoldCarrier = Root + "/Enemies/GoldCarrier";
-        public const string Hand = Root + "/Enemies/Hand";
-        public const string BossGolem = Root + "/Enemies/Boss/Golem";
-        public const string BossDragon = Root + "/Enemies/Boss/Dragon";
-        public const string BossLich = Root + "/Enemies/Boss/Lich";
+        public static readonly string Slime = ForSprite(SpritePaths.Enemies.Slime);
+        public static readonly string Mushroom = ForSprite(SpritePaths.Enemies.Mushroom);
+        public static readonly string Bat = ForSprite(SpritePaths.Enemies.Bat);
+        public static readonly string Ghost = ForSprite(SpritePaths.Enemies.Ghost);
+        public static readonly string Rusher = ForSprite(SpritePaths.Enemies.Rusher);
+        public static readonly string Shooter = ForSprite(SpritePaths.Enemies.Shooter);
+        public static readonly string Turret = ForSprite(SpritePaths.Enemies.Turret);
+        public static readonly string GoldCarrier = ForSprite(SpritePaths.Enemies.GoldCarrier);
+        public static readonly string Hand = ForSprite(SpritePaths.Enemies.Hand);
+        public static readonly string BossGolem = ForSprite(SpritePaths.Enemies.BossGolem);
+        public static readonly string BossDragon = ForSprite(SpritePaths.Enemies.BossDragon);
+        public static readonly string BossLich = ForSprite(SpritePaths.Enemies.BossLich);
     }
 }
