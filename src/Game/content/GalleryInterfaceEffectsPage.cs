@@ -33,6 +33,19 @@ internal static class GalleryInterfaceEffectsPage
 
         Sprite? S(string path) => sprites.Load<Sprite>(path);
 
+        // A centred picture that takes no clicks, as a template for the pool.
+        GameObject PooledPicture(string name, string sprite, float size)
+        {
+            var template = GameObject.CreateTemplate(name);
+            var rt = template.AddComponent<RectTransform>();
+            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
+            rt.SizeDelta = new Vector2(size);
+            var image = template.AddComponent<Image>();
+            image.Sprite = S(sprite);
+            image.RaycastTarget = false;
+            return template;
+        }
+
         // A shine crosses the button now and then; the button clips it to its face.
         void Shine(RectTransform cell)
         {
@@ -63,14 +76,8 @@ internal static class GalleryInterfaceEffectsPage
         // The card pours a stream of dots from its lower edge once the button starts it.
         void Trail(RectTransform cell)
         {
-            var piece = GameObject.CreateTemplate("Trail piece");
-            var rt = piece.AddComponent<RectTransform>();
-            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
-            rt.SizeDelta = new Vector2(22);
-            var dot = piece.AddComponent<Image>();
-            dot.Sprite = S(SpritePaths.Effects.TrailDot);
-            dot.Color = TrailTint;
-            dot.RaycastTarget = false;
+            var piece = PooledPicture("Trail piece", SpritePaths.Effects.TrailDot, 22);
+            piece.GetComponent<Image>()!.Color = TrailTint;
 
             var emitter = GalleryWidgets.Element("Emitter", cell.Transform, new Vector2(0, 50), Vector2.One);
             var trail = emitter.GameObject.AddComponent<UITrailEffect>();
@@ -99,14 +106,8 @@ internal static class GalleryInterfaceEffectsPage
 
         void Bullets(RectTransform cell)
         {
-            var bullet = GameObject.CreateTemplate("Bullet");
-            var rt = bullet.AddComponent<RectTransform>();
-            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
-            rt.SizeDelta = new Vector2(60);
-            var image = bullet.AddComponent<Image>();
-            image.Sprite = S(SpritePaths.Effects.BulletHero);
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
+            var bullet = PooledPicture("Bullet", SpritePaths.Effects.BulletHero, 60);
+            bullet.GetComponent<Image>()!.PreserveAspect = true;
             bullet.AddComponent<DirectMoving>();
 
             // made before the pictures, so it draws next to the caption
