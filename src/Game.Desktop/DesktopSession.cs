@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Content.Sample;
+using Zandrivel.Dev.Gallery;
+using Zandrivel.Dev.Sample;
 
 namespace Zandrivel.Desktop;
 

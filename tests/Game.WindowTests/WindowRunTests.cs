@@ -1,6 +1,6 @@
 using Zandrivel.Desktop;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content.Sample;
+using Zandrivel.Dev.Sample;
 
 namespace Zandrivel.Game.WindowTests;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>
 /// A page of the motion behaviours at work, one to a panel captioned with its name: spinning, bobbing, tinting,

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>Plays a one-shot animation of a skeleton graphic over and over, with a rest after each time it ends.</summary>
 public sealed class GalleryReplay : Behaviour

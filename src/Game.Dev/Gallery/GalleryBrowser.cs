@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>
 /// Turns the gallery's pages: one shown at a time, with its title and number. Right, Down or Page Down go on,

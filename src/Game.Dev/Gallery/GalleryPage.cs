@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>One page of the gallery: its heading and the object holding what it shows, active only while shown.</summary>
 public sealed record GalleryPage(string Title, GameObject Root);

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content.Sample;
+namespace Zandrivel.Dev.Sample;
 
 /// <summary>Circles a point, driven by a routine.</summary>
 public sealed class Orbiter : Behaviour

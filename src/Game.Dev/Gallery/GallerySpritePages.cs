@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>
 /// Pages of every baked sprite, grouped as their paths group them, in a grid of panels with each sprite's name

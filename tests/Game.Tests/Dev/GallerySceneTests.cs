@@ -1,10 +1,11 @@
 using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Art.Sound;
+using Zandrivel.Dev.Gallery;
 using Zandrivel.Game.Content;
 using Xunit.Abstractions;
 
-namespace Zandrivel.Game.Tests.Content;
+namespace Zandrivel.Game.Tests.Dev;
 
 public class GallerySceneTests(ITestOutputHelper output)
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content.Sample;
+namespace Zandrivel.Dev.Sample;
 
 /// <summary>Shows where the pointer is held, and stays where it was let go.</summary>
 public sealed class PointerMarker : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Dev.Gallery;
 using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Tests.Content;
+namespace Zandrivel.Game.Tests.Dev;
 
 public class GalleryEffectsTests
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>Puts its object back at its parent's centre whenever it strays further than <see cref="Radius"/> from it.</summary>
 public sealed class GalleryLeash : Behaviour

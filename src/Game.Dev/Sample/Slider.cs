@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content.Sample;
+namespace Zandrivel.Dev.Sample;
 
 /// <summary>Slides between two points with an eased move and a rest at each end.</summary>
 public sealed class Slider : Behaviour

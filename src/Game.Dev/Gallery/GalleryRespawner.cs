@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>Keeps one copy of <see cref="Template"/> alive under its object, making a new one whenever the last has gone.</summary>
 public sealed class GalleryRespawner : Behaviour

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>
 /// A page of the interface effects: a button's shine, twinkling stars, the hero card's trail, a shaking view and a

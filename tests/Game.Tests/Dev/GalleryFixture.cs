@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Dev.Gallery;
 using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Tests.Content;
+namespace Zandrivel.Game.Tests.Dev;
 
 /// <summary>The gallery opened on a headless host with a hand-driven mouse and keyboard.</summary>
 internal sealed class GalleryFixture : IDisposable

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content.Sample;
+namespace Zandrivel.Dev.Sample;
 
 /// <summary>Lights its sprite while something is inside its trigger.</summary>
 public sealed class ContactTint : Behaviour

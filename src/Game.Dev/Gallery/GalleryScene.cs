@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Art.Sound;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>
 /// A scene to look at all of the game's art and hear its sounds: pages of every sprite, every rig playing each of

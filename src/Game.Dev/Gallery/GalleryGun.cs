@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game;
+using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Dev.Gallery;
 
 /// <summary>
 /// Fires copies of <see cref="Bullet"/> from the pool along its object's x axis, from one end of <see cref="Range"/>

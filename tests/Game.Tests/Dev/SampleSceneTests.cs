@@ -1,7 +1,7 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content.Sample;
+using Zandrivel.Dev.Sample;
 
-namespace Zandrivel.Game.Tests.Content;
+namespace Zandrivel.Game.Tests.Dev;
 
 public class SampleSceneTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content.Sample;
+namespace Zandrivel.Dev.Sample;
 
 /// <summary>White shapes made in code, tinted by their renderers.</summary>
 public static class SampleArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content.Sample;
+namespace Zandrivel.Dev.Sample;
 
 /// <summary>
 /// A small scene to look at the engine working in a window: discs circling, a block sliding to and fro through a
