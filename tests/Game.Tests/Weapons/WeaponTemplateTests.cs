@@ -36,11 +36,24 @@ public class WeaponTemplateTests : IDisposable
         Assert.False(go.ActiveSelf);
     }
 
-    [Fact]
-    public void The_arrow_homes_on_random_enemies_and_the_bomb_leaves_an_explosion_that_removes_itself()
-    {
-        Assert.True(BulletTemplates.Arrow().GetComponent<FollowTargetBullet>()!.IsRandomTarget);
+    public static TheoryData<string, bool> Homing => new() { { "main", false }, { "magic", false }, { "arrow", true } };
 
+    [Theory]
+    [MemberData(nameof(Homing))]
+    public void Main_shots_go_for_the_weakest_enemy_and_only_the_archers_arrows_for_a_random_one(string kind, bool random)
+    {
+        var template = kind switch
+        {
+            "main" => BulletTemplates.HomingHeroBullet(),
+            "magic" => BulletTemplates.HomingMagicBullet(),
+            _ => BulletTemplates.Arrow(),
+        };
+        Assert.Equal(random, template.GetComponent<FollowTargetBullet>()!.IsRandomTarget);
+    }
+
+    [Fact]
+    public void The_bomb_leaves_an_explosion_that_removes_itself()
+    {
         var explosion = BulletTemplates.Explosion();
         var bomb = BulletTemplates.Bomb(explosion);
         var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 0f, max: 0f));
