@@ -97,6 +97,34 @@ public class WeaponTemplateTests : IDisposable
         Assert.Equal(200f, warrior.RotateObject!.Speed);
     }
 
+    [Theory]
+    // rank, main-weapon level: the rank picks the entry, whatever the level
+    [InlineData(4, 0)]
+    [InlineData(0, 4)]
+    [InlineData(2, 9)]
+    public void The_warriors_blades_stun_and_add_their_bonus_at_the_heros_rank(int rank, int mainLevel)
+    {
+        float[] durations = [0.6f, 0.7f, 0.8f, 0.9f, 1f];
+        float[] buffs = [50f, 60f, 75f, 90f, 110f];
+        WarriorWeapon warrior = null!;
+        var hero = BattleRig.Player(hero =>
+        {
+            warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, HeroArt.Warrior, 3, new WeaponInfo { Damage = 10f });
+            warrior.Chance = [100f, 100f, 100f, 100f, 100f];
+            warrior.Duration = durations;
+            warrior.DamageBuff = buffs;
+            return [BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Warrior, 6, new WeaponInfo()), warrior];
+        });
+        hero.SetupPlayer(new CharacterData { MainLevel = mainLevel, CharacterLevel = rank });
+        var enemy = _rig.Enemy(new Vector2(5, 5), hp: 1e6f);
+
+        warrior.GetComponentsInChildren<Blade>()[2].OnDealDamage(enemy);
+
+        Assert.Equal([durations[rank]], enemy.Stuns);
+        // the bonus hit, then the ordinary cut of 10
+        Assert.Equal([10f * (buffs[rank] / 100f + 1f), 10f], enemy.Hits);
+    }
+
     [Fact]
     public void A_blade_pickup_touched_by_a_built_ring_becomes_one_more_blade()
     {
