@@ -86,6 +86,41 @@ public class WeaponTemplateTests : IDisposable
         Assert.All(enemy.Hits, h => Assert.Equal(7f, h));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Blade_shadows_stay_under_their_blades_when_the_ring_widens_and_when_the_blades_scatter(bool scatter)
+    {
+        PlayerSecondaryWeapon ring = null!;
+        BattleRig.Player(hero =>
+        {
+            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Paladin, 6, new WeaponInfo { BulletSpeed = 90f });
+            return [ring];
+        });
+        ring.SetupWeapon(0);
+        for (var i = 0; i < 2; i++)
+        {
+            var pickup = new GameObject("Blade pickup").AddComponent<ItemObject>();
+            pickup.Transform.Position = new Vector3(2f, 0f, 0f);
+            ring.AddBlade(pickup);
+        }
+        _rig.Run(1f);
+        Assert.All(ring.ListBlades, b => Assert.Equal(1.35f, b.SpriteBlade!.Transform.LocalPosition.Y, 3));
+        if (scatter)
+        {
+            ring.OnDead();
+            _rig.Run(1f);
+        }
+
+        Assert.Equal(8, ring.ListBlades.Count);
+        Assert.All(ring.ListBlades, b =>
+        {
+            var expected = b.SpriteBlade!.Transform.Position + BladeRingTemplate.ShadowOffset;
+            Assert.True(Vector3.Distance(expected, b.Shadow!.Transform.Position) < 0.01f,
+                $"shadow at {b.Shadow.Transform.Position}, blade at {b.SpriteBlade.Transform.Position}");
+        });
+    }
+
     [Fact]
     public void The_warriors_main_weapon_is_a_ring_of_blades_too()
     {
