@@ -13,6 +13,7 @@ internal static class CommandLine
         usage: zandrivel [options]
           --help                 show this help and exit
           --data-dir DIR         folder for preferences, saves and the log (default: the per-user application data folder)
+          --content-dir DIR      folder of the game's content files (default: the one next to the program)
           --window WxH           open the window at this size, e.g. 450x800
           --headless             run without a window, sound or input devices
           --exit-after SECONDS   quit after this many seconds, as closing the window does
@@ -54,6 +55,10 @@ internal static class CommandLine
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) { error = "--data-dir needs a folder"; return null; }
                     options = options with { DataDir = dir };
+                    break;
+                case "--content-dir":
+                    if (Value() is not { Length: > 0 } content) { error = "--content-dir needs a folder"; return null; }
+                    options = options with { ContentDir = content };
                     break;
                 case "--window":
                     var size = Value();

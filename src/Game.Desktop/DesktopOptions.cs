@@ -7,6 +7,7 @@ internal sealed record DesktopOptions
 {
     public bool Help { get; init; }
     public string DataDir { get; init; } = DefaultDataDir;
+    public string? ContentDir { get; init; }
     public (int Width, int Height)? Window { get; init; }
     public bool Headless { get; init; }
     public double? ExitAfter { get; init; }

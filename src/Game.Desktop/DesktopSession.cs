@@ -25,13 +25,15 @@ internal sealed class DesktopSession : IDisposable
     private readonly ScriptedInput _input;
     private readonly ScriptPlayer? _script;
     private readonly Host _host;
+    private readonly GameContent _content;
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopSignal;
     private bool _shutDown;
 
-    public DesktopSession(DesktopOptions options, InputScript? script)
+    public DesktopSession(DesktopOptions options, InputScript? script, GameContent content)
     {
         _options = options;
+        _content = content;
         Directory.CreateDirectory(options.DataDir);
         _log = new FileLogSink(Path.Combine(options.DataDir, LogFileName));
         _log.Write(LogLevel.Info, $"start: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
@@ -73,7 +75,7 @@ internal sealed class DesktopSession : IDisposable
         {
             if (_options.Gallery) _host.Scenes.LoadNow(GalleryScene.Name);
             else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
-            else GameBoot.Start(_host);
+            else GameBoot.Start(_host, _content);
             if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
             Loop();
             Shutdown();
