@@ -21,6 +21,7 @@ internal static class CommandLine
           --script FILE          play timed input from FILE (see below)
           --sample               open the sample scene
           --gallery              open the gallery of every sprite, rig and sound
+          --write-icon FILE      write the program's icon as a PNG and exit
           --font FILE            TrueType font for text (also ZANDRIVEL_FONT)
           --show-advert KIND     developer aid: show a rewarded or interstitial advert once one has loaded
 
@@ -85,6 +86,10 @@ internal static class CommandLine
                 case "--script":
                     if (Value() is not { Length: > 0 } script) { error = "--script needs a file name"; return null; }
                     options = options with { Script = script };
+                    break;
+                case "--write-icon":
+                    if (Value() is not { Length: > 0 } icon) { error = "--write-icon needs a file name"; return null; }
+                    options = options with { WriteIcon = icon };
                     break;
                 case "--font":
                     if (Value() is not { Length: > 0 } font) { error = "--font needs a file name"; return null; }

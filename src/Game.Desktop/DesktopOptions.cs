@@ -16,6 +16,7 @@ internal sealed record DesktopOptions
     public bool Sample { get; init; }
     public bool Gallery { get; init; }
     public string? Font { get; init; }
+    public string? WriteIcon { get; init; }
     public AdvertKind? ShowAdvert { get; init; }
 
     public static string DefaultDataDir =>

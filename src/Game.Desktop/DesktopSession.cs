@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 using Zandrivel.Dev.Gallery;
 using Zandrivel.Dev.Sample;
@@ -52,6 +53,7 @@ internal sealed class DesktopSession : IDisposable
         else
         {
             _window = new RaylibWindow(width, height, "Zandrivel");
+            _window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Rgba());
             _render = new RaylibRenderBackend(FontLocator.Find(options.Font, _log), _log);
             var raylibAudio = new RaylibAudioBackend(_log);
             (render, audio, device, _audio) = (_render, raylibAudio, new RaylibInputBackend(), raylibAudio);

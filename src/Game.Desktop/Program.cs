@@ -1,4 +1,5 @@
 using Zandrivel.Desktop;
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 
 var options = CommandLine.Parse(args, out var error);
@@ -7,6 +8,20 @@ if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+
+if (options.WriteIcon != null)
+{
+    try
+    {
+        GameIcon.WritePng(options.WriteIcon);
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"zandrivel: cannot write the icon to {options.WriteIcon}: {e.Message}");
+        return 1;
+    }
 }
 
 InputScript? script = null;
