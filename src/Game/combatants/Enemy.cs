@@ -62,7 +62,7 @@ public class Enemy : Character, ITimedDeath
     // While the pop-in runs the collider stays off; without this the join step would switch it on and pop in again.
     private bool _poppingIn;
 
-    /// <summary>An enemy that never moves: it pops in when it joins and is never pushed back.</summary>
+    /// <summary>An enemy that never moves, a boss too: it pops in when it joins and is never pushed back.</summary>
     public bool StaticEnemy => CharacterInfo.Speed == 0f && CharacterInfo.Acceleration == 0f;
 
     /// <summary>Gold the battle earns when this enemy is killed.</summary>
@@ -172,7 +172,7 @@ public class Enemy : Character, ITimedDeath
             {
                 _collider2D.Enabled = true;
                 _timeJoinMap = 0f;
-                if (StaticEnemy && EnemyType != EnemyType.BOSS) PopIn();
+                if (StaticEnemy) PopIn();
             }
         }
         else CountTimeOutside();

@@ -24,6 +24,8 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     private Vector2 _offset;
     private bool _isL = true;
     private bool _isDrag;
+    // Where the camera stood at the last physics step: a moving view carries the drag's anchor along.
+    private Vector2 _lastView;
     public Borders RealBorders = new();
     /// <summary>World units per second the hero travels while a movement key is held.</summary>
     public float KeySpeed = 9f;
@@ -38,6 +40,7 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     {
         _mainCamera = Host.Cameras.Main;
         _destination = Transform.Position.ToVector2();
+        _lastView = ViewPosition();
         ResizeBorders();
         if (Player) CaculOffset();
     }
@@ -88,21 +91,25 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     /// <summary>Every physics step, before contacts: picks the target and moves the hero's body a share of the way.</summary>
     protected override void FixedUpdate()
     {
+        var view = ViewPosition();
+        var viewMove = view - _lastView;
+        _lastView = view;
         var battle = PlayController;
         if (battle != null && battle.GameStatus != GameStatus.PLAY) return;
         ResizeBorders();
         var hero = Player;
         if (!hero) return;
-        var dt = Time.FixedDeltaTime;
+        // The drag's anchor moves with the view (the opening sweep), so a held pointer keeps the hero under it.
+        _offset += viewMove;
         var position = hero!.Transform.Position;
-        _destination = Target(hero, position, dt).ToVector2();
-        var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * dt));
+        _destination = Target(hero, position).ToVector2();
+        var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * Time.FixedDeltaTime));
         if (hero.Body) hero.Body!.MovePosition(next);
         else hero.Transform.Position = new Vector3(next, position.Z);
         Face(hero);
     }
 
-    private Vector3 Target(Player hero, Vector3 position, float dt)
+    private Vector3 Target(Player hero, Vector3 position)
     {
         if (hero.IsDead) return ClampToCam(position);
         if (_isDrag && Host.Input.TouchCount <= 1) return ClampToCam(new Vector3(InputPossition() + _offset, 0f));
@@ -155,6 +162,8 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
 
     private Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
         Host.Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, x, duration).SetTarget(t);
+
+    private Vector2 ViewPosition() => Camera is { } camera ? camera.Transform.Position.ToVector2() : Vector2.Zero;
 
     private Camera? Camera => _mainCamera ? _mainCamera : (_mainCamera = Host.Cameras.Main);
 }

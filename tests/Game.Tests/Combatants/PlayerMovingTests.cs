@@ -122,6 +122,31 @@ public class PlayerMovingTests
         Assert.Equal(arena.Moving.Borders.MinX, arena.HeroAt.X, 3);
     }
 
+    [Fact]
+    public void A_pointer_held_while_the_view_sweeps_up_keeps_the_hero_under_it()
+    {
+        using var arena = new HeroArena();
+        arena.Place(new Vector2(0f, -3f));
+        arena.Step();
+        arena.Input.MousePosition = arena.Window(new Vector2(0f, -3f));
+        arena.Input.IsMouseDown = true;
+        var screen = arena.Input.MousePosition;
+        arena.Step();
+
+        // the rig climbs 6 units in 2 s while the pointer stays where it is on the screen
+        var rig = arena.Host.FindObjectOfType<CameraController>()!.Transform;
+        for (var i = 1; i <= 100; i++)
+        {
+            rig.Position = new Vector3(0f, 0.06f * i, 0f);
+            arena.Step();
+        }
+        arena.Step(5);
+
+        Assert.Equal(screen, arena.Input.MousePosition);
+        Assert.Equal(3f, arena.HeroAt.Y, 1);
+        Assert.True(arena.HeroAt.Y > arena.Moving.Borders.MinY + 1f, "the hero was left at the bottom edge");
+    }
+
     [Theory]
     [InlineData(GameStatus.PAUSE)]
     [InlineData(GameStatus.GAMEOVER)]
