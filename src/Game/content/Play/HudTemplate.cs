@@ -16,6 +16,8 @@ public static class HudTemplate
     private const float TimerSize = 84;
     private static readonly Color Ink = Color.White;
     private static readonly Color Shade = new(0.1f, 0.12f, 0.2f, 0.6f);
+    /// <summary>Every HUD text is ringed with this, so it reads on the pale floors as on the dark ones.</summary>
+    public static readonly Color Outline = new(0.08f, 0.09f, 0.16f, 1f);
 
     /// <summary>Builds the live HUD in the current scene.</summary>
     public static UIGamePlay Build()
@@ -39,6 +41,12 @@ public static class HudTemplate
         return hud;
     }
 
+    private static Text Outlined(Text text)
+    {
+        text.Outline = Outline;
+        return text;
+    }
+
     private static RectTransform TopLeft(string name, Transform parent, Vector2 position, Vector2 size) =>
         UiBuilder.Element(name, parent, new Vector2(0, 1), new Vector2(0, 1), position, size, pivot: new Vector2(0, 1));
 
@@ -47,7 +55,7 @@ public static class HudTemplate
         var box = TopLeft("Gold", root, new Vector2(SideMargin, -TopMargin), new Vector2(200, 64));
         UiBuilder.Fill(box, Shade).RaycastTarget = false;
         var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-60, 0));
-        hud.TextCoin = UiBuilder.Text(text, "0", 36, Ink);
+        hud.TextCoin = Outlined(UiBuilder.Text(text, "0", 36, Ink));
         // The gold icon is the text's child: coins fly into it.
         var icon = UiBuilder.Element("ImageCoin", text.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(52, 52));
         var image = UiBuilder.Image(icon, SpritePaths.Icons.Coin, new Color(1f, 0.8f, 0.2f));
@@ -59,7 +67,7 @@ public static class HudTemplate
     {
         var top = new Vector2(0.5f, 1);
         var label = UiBuilder.Element("TextStage", root, top, top, new Vector2(0, -TopMargin), new Vector2(300, 56), pivot: top);
-        hud.TextStage = UiBuilder.Text(label, "", 40, Ink);
+        hud.TextStage = Outlined(UiBuilder.Text(label, "", 40, Ink));
 
         var track = UiBuilder.Element("Slider", root, top, top, new Vector2(0, -TopMargin - 64), new Vector2(300, 26), pivot: top);
         UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, Shade).RaycastTarget = false;
@@ -103,7 +111,7 @@ public static class HudTemplate
         var warning = banner.GameObject.AddComponent<BossIncoming>();
         warning.CanvasGroup = banner.GameObject.AddComponent<CanvasGroup>();
         warning.CanvasGroup.BlocksRaycasts = false;
-        warning.TextIncoming = UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, Ink);
+        warning.TextIncoming = Outlined(UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, Ink));
         warning.ColorTextIncoming = new Color(1f, 0.25f, 0.2f);
         banner.GameObject.SetActive(false);
         return warning;
@@ -113,7 +121,7 @@ public static class HudTemplate
     {
         var banner = UiBuilder.Centred("Victory", root, new Vector2(0, 120), new Vector2(520, 150));
         UiBuilder.Image(banner, SpritePaths.Ui.Ribbon, new Color(0.95f, 0.7f, 0.15f)).RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, Ink);
+        Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, Ink));
         banner.GameObject.SetActive(false);
         return banner;
     }

@@ -12,13 +12,18 @@ namespace Zandrivel.Game.Content;
 public static class BulletTemplates
 {
     public const float BULLET_RADIUS = 0.12f;
+    /// <summary>The enemies' shots are drawn larger, and hit as large as their ringed core.</summary>
+    public const float ENEMY_BULLET_RADIUS = 0.16f;
     public const float BOMB_RADIUS = 0.3f;
     /// <summary>Seconds per explosion picture.</summary>
     public const float EXPLOSION_FRAME = 0.08f;
+    /// <summary>The hero's shots fly over the enemies; the enemies' over the hero, so what is coming is seen.</summary>
+    public const int HeroShotOrder = 26;
+    public const int EnemyShotOrder = HeroTemplates.HeroOrder + 5;
 
     public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero, GameLayers.PlayerBullet);
 
-    public static GameObject EnemyBullet() => Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy, GameLayers.EnemyBullet);
+    public static GameObject EnemyBullet() => Body<Bullet>("Enemy bullet", SpritePaths.Effects.BulletEnemy, ENEMY_BULLET_RADIUS, GameLayers.EnemyBullet);
 
     public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 
@@ -75,6 +80,7 @@ public static class BulletTemplates
         template.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var renderer = template.AddComponent<SpriteRenderer>();
         renderer.Sprite = Load(sprite);
+        renderer.SortingOrder = layer == GameLayers.EnemyBullet ? EnemyShotOrder : HeroShotOrder;
         var bullet = template.AddComponent<T>();
         bullet.SpriteRenderer = renderer;
         return template;

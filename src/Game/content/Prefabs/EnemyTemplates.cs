@@ -14,6 +14,7 @@ public static class EnemyTemplates
     public const int BarOrder = 60;
     private const float BarWidth = 0.8f;
     private const float BarHeight = 0.14f;
+    private static readonly Color BarTextOutline = new(0.1f, 0.1f, 0.14f, 1f);
     /// <summary>Seconds from an enemy's spawn to its first volley.</summary>
     private const float FirstVolley = 1.5f;
     /// <summary>A hand rests this many body radii from the centre, at this scale, touching within this radius.</summary>
@@ -174,6 +175,7 @@ public static class EnemyTemplates
         hp.TextHP = text.AddComponent<WorldText>();
         hp.TextHP.FontSize = 0.22f;
         hp.TextHP.SortingOrder = BarOrder + 2;
+        hp.TextHP.Outline = BarTextOutline;
         return hp;
     }
 

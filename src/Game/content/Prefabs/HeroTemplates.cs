@@ -13,7 +13,12 @@ public static class HeroTemplates
 {
     /// <summary>The look is drawn at this share of the rig's size; the movement flips it between ±this on x.</summary>
     public const float LookScale = 0.8f;
-    private const int HeroOrder = 10;
+    /// <summary>The whole hero (look, colliders, blade ring, aura and shield) is built at this size.</summary>
+    public const float HeroScale = 1.35f;
+    /// <summary>The look is drawn this much larger again, so the hero stands out from the enemies.</summary>
+    public const float LookSize = 1.63f;
+    /// <summary>Above the enemies (20), the pickups and the blades.</summary>
+    public const int HeroOrder = 30;
     private const float TrailPieceScale = 0.35f;
     private const float DeadFrameTime = 0.08f;
     private const float DeadEffectLife = 0.6f;
@@ -34,6 +39,7 @@ public static class HeroTemplates
         ArgumentNullException.ThrowIfNull(stats);
         var root = GameObject.CreateTemplate($"Hero{hero}");
         root.Layer = GameLayers.Player;
+        root.Transform.LocalScale = new Vector3(HeroScale, HeroScale, 1f);
         var player = root.AddComponent<Player>();
         player.InGameType = InGameType.PLAYER;
         player.CharacterInfo = new CharacterInfo { Hp = stats.Hp, IncreaseHp = stats.IncreaseHp };
@@ -46,7 +52,9 @@ public static class HeroTemplates
         var holder = new GameObject("Avatar", root.Transform);
         holder.Transform.LocalScale = new Vector3(LookScale, LookScale, 1f);
         holder.AddComponent<PlayerTrail>().Piece = TrailPiece(resources);
-        var look = new GameObject("Skeleton", holder.Transform).AddComponent<SkeletonAnimation>();
+        var skeleton = new GameObject("Skeleton", holder.Transform);
+        skeleton.Transform.LocalScale = new Vector3(LookSize, LookSize, 1f);
+        var look = skeleton.AddComponent<SkeletonAnimation>();
         look.SkeletonData = resources.Load<SkeletonData>(RigPaths.Hero(hero));
         look.AnimationName = RigAnimations.Idle;
         look.Loop = true;
