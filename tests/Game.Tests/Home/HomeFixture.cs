@@ -23,11 +23,11 @@ internal sealed class HomeFixture : IDisposable
         setUp?.Invoke(Player);
         Host.Instantiate(LoadScene.RootTemplate());
         Manager = GameController.DialogManager ?? throw new InvalidOperationException("no dialog registry");
-        Manager.OfflineProfit = OfflineProfitTemplate.Build(DialogLayout.FromFile(), HomeLayout.FromFile());
+        Manager.OfflineProfit = OfflineProfitTemplate.Build(DialogLayout.FromFile(), HomeLayout.FromFile(), UiPalette.FromFile());
 
-        Main = MainScene.Build(MainSceneLayout.FromFile());
+        Main = MainScene.Build(MainSceneLayout.FromFile(), UiPalette.FromFile());
         Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");
-        Home = HomePage.Build(Page, HomeLayout.FromFile());
+        Home = HomePage.Build(Page, HomeLayout.FromFile(), UiPalette.FromFile());
         Main.Home = Home;
         GameController.ScreenManager!.MainController = Main;
         Host.Step();

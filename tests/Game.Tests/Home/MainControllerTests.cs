@@ -60,7 +60,7 @@ public class MainControllerTests
         // gold, and it falls on frame 481 only if frame 1 ticked.
         using var host = TestHosts.Create();
         host.Instantiate(LoadScene.RootTemplate());
-        MainScene.Build(MainSceneLayout.FromFile());
+        MainScene.Build(MainSceneLayout.FromFile(), UiPalette.FromFile());
         var player = Preference.Instance.DataGame.PlayerInfo;
 
         for (var i = 0; i < 480; i++) host.Step(GameHosts.Frame);

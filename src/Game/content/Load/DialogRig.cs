@@ -11,6 +11,7 @@ public static class DialogRig
     public static DialogManager Build(Transform parent, DialogLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
+        var palette = UiPalette.FromFile();
         var go = new GameObject("Dialogs", parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = layout.SortingOrder;
@@ -20,14 +21,14 @@ public static class DialogRig
         manager.ParentDialog = canvas.RectTransform;
         manager.LoadPrefab = LoadTemplate.Build(layout);
         manager.ToastPrefab = ToastTemplate.Build(layout);
-        manager.SettingPrefab = SettingTemplate.Build(layout);
-        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
-        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, HomeLayout.FromFile());
-        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, MainSceneLayout.FromFile().BuyEnergy);
-        manager.PausePrefabs = PauseTemplate.Build(layout);
-        manager.GameOverPrefabs = GameoverTemplate.Build(layout);
-        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout);
-        manager.VictoryPrefabs = VictoryTemplate.Build(layout);
+        manager.SettingPrefab = SettingTemplate.Build(layout, palette);
+        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
+        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, HomeLayout.FromFile(), palette);
+        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, MainSceneLayout.FromFile().BuyEnergy, palette);
+        manager.PausePrefabs = PauseTemplate.Build(layout, palette);
+        manager.GameOverPrefabs = GameoverTemplate.Build(layout, palette);
+        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout, palette);
+        manager.VictoryPrefabs = VictoryTemplate.Build(layout, palette);
         return manager;
     }
 }

@@ -14,17 +14,16 @@ public static class MainScene
     public const string HomePage = "HomePage";
     public const string UpgradePage = "UpgradePage";
 
-    private static readonly Color SkyFallback = new(0.35f, 0.62f, 0.9f);
-
     public static void Build(Host host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Build(MainSceneLayout.FromFile());
+        Build(MainSceneLayout.FromFile(), UiPalette.FromFile());
     }
 
-    public static MainController Build(MainSceneLayout layout)
+    public static MainController Build(MainSceneLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
         SceneCamera.Create();
         var controller = new GameObject(nameof(MainController)).AddComponent<MainController>();
 
@@ -33,7 +32,7 @@ public static class MainScene
         canvas.GameObject.AddComponent<CanvasHelper>();
         var root = canvas.Transform;
 
-        var sky = UiBuilder.Image(UiBuilder.Stretched("Backdrop", root), SpritePaths.Ui.BackdropMenu, SkyFallback);
+        var sky = UiBuilder.Image(UiBuilder.Stretched("Backdrop", root), SpritePaths.Ui.BackdropMenu, palette.Sky);
         sky.RaycastTarget = false;
 
         var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
@@ -42,8 +41,8 @@ public static class MainScene
         controller.Home = Content.HomePage.Build(pages.Containers[1]);
         controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2]);
 
-        MainSceneBalance.Build(root, layout.Balance, controller);
-        controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, controller, pages.Scroll.MinTabIndex);
+        MainSceneBalance.Build(root, layout.Balance, palette, controller);
+        controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, palette, controller, pages.Scroll.MinTabIndex);
         controller.TabOption.PageObjects = [controller.ShopPanel?.GameObject, controller.Home?.GameObject, controller.UpgradePanel?.GameObject];
         return controller;
     }
