@@ -27,15 +27,26 @@ public class MenuLayoutTests
         { UpgradeLayout.FileName, "mainRowY", "null", "field \"mainRowY\" is missing" },
         { ShopLayout.FileName, "packGap", "-2", "field \"packGap\" must be at least 0, not -2" },
         { ShopLayout.FileName, "freeGemsY", "\"low\"", "field \"freeGemsY\" must be a number" },
+        { UpgradeLayout.FileName, "ribbon.size", "[440]", "field \"ribbon.size\" must be two numbers, [x, y]" },
+        { UpgradeLayout.FileName, "info.label.fontSize", "0", "field \"info.label.fontSize\" must be at least 1, not 0" },
+        { UpgradeLayout.FileName, "row.levelColor", "\"orange\"", "field \"row.levelColor\" must be a colour" },
+        { UpgradeLayout.FileName, "row.powerText", "\" \"", "field \"row.powerText\" must not be empty" },
+        { UpgradeLayout.FileName, "shadowSize", "null", "field \"shadowSize\" is missing" },
+        { ShopLayout.FileName, "title", "null", "field \"title\" is missing" },
+        { ShopLayout.FileName, "pack.coinSpacing", "-1", "field \"pack.coinSpacing\" must be at least 0, not -1" },
+        { ShopLayout.FileName, "pack.price.size", "[110, 0]", "field \"pack.price.size\" must be a width and a height above 0" },
+        { ShopLayout.FileName, "freeGems.button.position", "\"right\"", "field \"freeGems.button.position\" must be two numbers, [x, y]" },
     };
 
     [Theory]
     [MemberData(nameof(BadFields))]
-    public void A_bad_field_is_reported_with_the_file_and_its_name(string file, string field, string value, string expected)
+    public void A_bad_field_is_reported_with_the_file_and_its_path(string file, string path, string value, string expected)
     {
         var upgrade = file == UpgradeLayout.FileName;
         var json = JsonNode.Parse(File.ReadAllText(upgrade ? UpgradeLayout.DefaultPath : ShopLayout.DefaultPath))!.AsObject();
-        json[field] = JsonNode.Parse(value);
+        var parts = path.Split('.');
+        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
+        owner[parts[^1]] = JsonNode.Parse(value);
         var text = json.ToJsonString();
 
         var e = Assert.Throws<ContentException>(() => { _ = upgrade ? (object)UpgradeLayout.FromJson(text) : ShopLayout.FromJson(text); });
