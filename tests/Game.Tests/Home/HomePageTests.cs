@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json.Nodes;
 using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
@@ -26,7 +25,7 @@ public class HomePageTests
     [Fact]
     public void The_layout_file_reads()
     {
-        var layout = HomeLayout.FromFile();
+        var layout = TestContent.Shipped.Home;
         Assert.Equal("PLAY", layout.Play.Text);
         Assert.True(layout.TopHeight + layout.BottomHeight < 1280);
     }
@@ -46,22 +45,17 @@ public class HomePageTests
     [MemberData(nameof(BadFields))]
     public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
     {
-        var json = JsonNode.Parse(File.ReadAllText(HomeLayout.DefaultPath))!.AsObject();
-        var parts = path.Split('.');
-        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
-        owner[parts[^1]] = JsonNode.Parse(value);
+        var e = Assert.Throws<ContentException>(() => TestContent.ReadWith("home.json", path, value, HomeLayout.Read));
 
-        var e = Assert.Throws<ContentException>(() => HomeLayout.FromJson(json.ToJsonString()));
-
-        Assert.StartsWith(HomeLayout.FileName + ": ", e.Message);
+        Assert.StartsWith("home.json: ", e.Message);
         Assert.Contains(expected, e.Message);
     }
 
     [Fact]
     public void A_missing_field_names_the_file_and_the_field()
     {
-        var json = File.ReadAllText(HomeLayout.DefaultPath).Replace("\"ringRadius\"", "\"radius\"");
-        var error = Assert.Throws<ContentException>(() => HomeLayout.FromJson(json));
+        var json = TestContent.Text("home.json").Replace("\"ringRadius\"", "\"radius\"");
+        var error = Assert.Throws<ContentException>(() => HomeLayout.Read(ContentReader.Parse("home.json", json)));
         Assert.Equal("home.json: field \"hero.ringRadius\" is missing", error.Message);
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 
@@ -9,7 +8,7 @@ public class UiPaletteTests
     [Fact]
     public void The_shipped_palette_reads_with_a_face_for_every_button_colour()
     {
-        var palette = UiPalette.FromFile();
+        var palette = TestContent.Shipped.Palette;
 
         Assert.All(Enum.GetValues<ButtonColor>(), c => Assert.Equal(1f, palette.Button(c).A));
         Assert.NotEqual(palette.Ink, palette.Paper);
@@ -29,14 +28,9 @@ public class UiPaletteTests
     [MemberData(nameof(BadFields))]
     public void A_bad_colour_is_reported_with_the_file_and_its_path(string path, string value, string expected)
     {
-        var json = JsonNode.Parse(File.ReadAllText(UiPalette.DefaultPath))!.AsObject();
-        var parts = path.Split('.');
-        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
-        owner[parts[^1]] = JsonNode.Parse(value);
+        var e = Assert.Throws<ContentException>(() => TestContent.ReadWith("palette.json", path, value, UiPalette.Read));
 
-        var e = Assert.Throws<ContentException>(() => UiPalette.FromJson(json.ToJsonString()));
-
-        Assert.StartsWith(UiPalette.FileName + ": ", e.Message);
+        Assert.StartsWith("palette.json: ", e.Message);
         Assert.Contains(expected, e.Message);
     }
 }

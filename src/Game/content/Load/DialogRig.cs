@@ -8,10 +8,11 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class DialogRig
 {
-    public static DialogManager Build(Transform parent, DialogLayout layout)
+    public static DialogManager Build(Transform parent, GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        var palette = UiPalette.FromFile();
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var go = new GameObject("Dialogs", parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = layout.SortingOrder;
@@ -23,8 +24,8 @@ public static class DialogRig
         manager.ToastPrefab = ToastTemplate.Build(layout);
         manager.SettingPrefab = SettingTemplate.Build(layout, palette);
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
-        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, HomeLayout.FromFile(), palette);
-        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, MainSceneLayout.FromFile().BuyEnergy, palette);
+        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);
+        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy, palette);
         manager.PausePrefabs = PauseTemplate.Build(layout, palette);
         manager.GameOverPrefabs = GameoverTemplate.Build(layout, palette);
         manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout, palette);

@@ -15,8 +15,6 @@ public static class HomePage
     private static readonly Vector2 TopRight = new(1, 1);
     private static readonly Vector2 BottomRight = new(1, 0);
 
-    public static Home Build(RectTransform page) => Build(page, HomeLayout.FromFile(), UiPalette.FromFile());
-
     public static Home Build(RectTransform page, HomeLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(page);

@@ -14,16 +14,11 @@ public static class MainScene
     public const string HomePage = "HomePage";
     public const string UpgradePage = "UpgradePage";
 
-    public static void Build(Host host)
+    public static MainController Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        Build(MainSceneLayout.FromFile(), UiPalette.FromFile());
-    }
-
-    public static MainController Build(MainSceneLayout layout, UiPalette palette)
-    {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Main;
+        var palette = content.Palette;
         SceneCamera.Create();
         var controller = new GameObject(nameof(MainController)).AddComponent<MainController>();
 
@@ -37,9 +32,9 @@ public static class MainScene
 
         var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
         controller.MySnapScroll = pages.Scroll;
-        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0]);
-        controller.Home = Content.HomePage.Build(pages.Containers[1]);
-        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2]);
+        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0], content.Shop, palette);
+        controller.Home = Content.HomePage.Build(pages.Containers[1], content.Home, palette);
+        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2], content.Upgrade, palette);
 
         MainSceneBalance.Build(root, layout.Balance, palette, controller);
         controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, palette, controller, pages.Scroll.MinTabIndex);

@@ -18,8 +18,6 @@ public sealed record ShopLayout(
     float FreeGemsY,
     ShopLayout.FreeGemsCard FreeGems)
 {
-    public const string FileName = "shop.json";
-
     /// <summary>A gold pack: its coins (one more per bigger pack, side by side and staggered), amount and gem price button.</summary>
     public sealed record PackCard(Vector2 CoinSize, float CoinSpacing, float CoinY, float CoinStagger, LabelLayout Amount,
         RectLayout Button, RectLayout Gem, LabelLayout Price);
@@ -28,13 +26,7 @@ public sealed record ShopLayout(
     public sealed record FreeGemsCard(string Title, string Watch, RectLayout Gem, LabelLayout Amount, LabelLayout TitleLabel, LabelLayout Limit,
         RectLayout Button, RectLayout Advert, LabelLayout WatchLabel);
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static ShopLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static ShopLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static ShopLayout Read(ContentReader r)
+    public static ShopLayout Read(ContentReader r)
     {
         var pack = r.Object("pack");
         var free = r.Object("freeGems");

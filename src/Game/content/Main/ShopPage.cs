@@ -12,9 +12,6 @@ public static class ShopPage
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    /// <summary>Builds the page with the shipped layout.</summary>
-    public static ShopPanel Build(RectTransform page) => Build(page, ShopLayout.FromFile(), UiPalette.FromFile());
-
     public static ShopPanel Build(RectTransform page, ShopLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(page);

@@ -23,8 +23,6 @@ public sealed record UpgradeLayout(
     float TileGap,
     float TilesY)
 {
-    public const string FileName = "upgrade.json";
-
     /// <summary>The skill button beside the figure.</summary>
     public sealed record Info(Vector2 Size, string Text, LabelLayout Label);
 
@@ -49,13 +47,7 @@ public sealed record UpgradeLayout(
         LabelLayout Price,
         RectLayout Arrow);
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static UpgradeLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static UpgradeLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static UpgradeLayout Read(ContentReader r)
+    public static UpgradeLayout Read(ContentReader r)
     {
         var info = r.Object("info");
         var row = r.Object("row");

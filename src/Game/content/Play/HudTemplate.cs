@@ -14,9 +14,8 @@ public static class HudTemplate
     private const float TopMargin = 24;
     private const float SideMargin = 24;
     private const float TimerSize = 84;
-    /// <summary>Builds the live HUD in the current scene, in the shipped palette.</summary>
-    public static UIGamePlay Build() => Build(UiPalette.FromFile());
 
+    /// <summary>Builds the live HUD in the current scene.</summary>
     public static UIGamePlay Build(UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(palette);

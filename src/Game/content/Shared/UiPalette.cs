@@ -64,19 +64,10 @@ public sealed record UiPalette(
     Color Epic,
     IReadOnlyDictionary<ButtonColor, Color> Buttons)
 {
-    public const string FileName = "palette.json";
-
-    /// <summary>The file next to the program, in its content folder.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static UiPalette FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static UiPalette FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
     /// <summary>The face of a button in <paramref name="color"/>, drawn while its sprite is missing.</summary>
     public Color Button(ButtonColor color) => Buttons[color];
 
-    private static UiPalette Read(ContentReader r)
+    public static UiPalette Read(ContentReader r)
     {
         var rarity = r.Object("rarity");
         var buttons = r.Object("buttons");
