@@ -26,6 +26,11 @@ public class DialogLayoutTests
         { "load.text", "null", "field \"load.text\" is missing" },
         { "sortingOrder", "1.5", "field \"sortingOrder\" must be a whole number" },
         { "settings", "3", "field \"settings\" must be an object" },
+        { "toast.y", "\"high\"", "field \"toast.y\" must be a number" },
+        { "heroDetail.figureScale", "0", "field \"heroDetail.figureScale\" must be at least 0.1, not 0" },
+        { "heroDetail.rowValue.fontSize", "0", "field \"heroDetail.rowValue.fontSize\" must be at least 1, not 0" },
+        { "heroDetail.ribbon.labelSize", "[300]", "field \"heroDetail.ribbon.labelSize\" must be two numbers, [x, y]" },
+        { "heroDetail.upgradeText", "null", "field \"heroDetail.upgradeText\" is missing" },
     };
 
     [Theory]

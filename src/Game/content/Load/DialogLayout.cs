@@ -10,6 +10,7 @@ public sealed record DialogLayout(
     LoadLayout Load,
     ToastLayout Toast,
     SettingLayout Settings,
+    HeroDetailLayout HeroDetail,
     BattleDialogLayout Battle,
     VictoryLayout Victory)
 {
@@ -19,6 +20,7 @@ public sealed record DialogLayout(
         LoadLayout.Read(r.Object("load")),
         ToastLayout.Read(r.Object("toast")),
         SettingLayout.Read(r.Object("settings")),
+        HeroDetailLayout.Read(r.Object("heroDetail")),
         BattleDialogLayout.Read(r.Object("battle")),
         VictoryLayout.Read(r.Object("victory")));
 }

@@ -20,8 +20,8 @@ public static class DialogRig
         go.AddComponent<CanvasHelper>();
         var manager = go.AddComponent<DialogManager>();
         manager.ParentDialog = canvas.RectTransform;
-        manager.LoadPrefab = LoadTemplate.Build(layout);
-        manager.ToastPrefab = ToastTemplate.Build(layout);
+        manager.LoadPrefab = LoadTemplate.Build(layout, palette);
+        manager.ToastPrefab = ToastTemplate.Build(layout, palette);
         manager.SettingPrefab = SettingTemplate.Build(layout, palette);
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
         manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);

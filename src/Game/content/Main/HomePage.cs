@@ -28,7 +28,7 @@ public static class HomePage
         OfflineBox(home, top.Transform, layout.OfflineBox, palette);
         home.TextStage = StageRoad(top.Transform, layout.StageRoad, palette);
 
-        home.CharInHome = Portrait(page.Transform, layout.Hero, out var upgrade);
+        home.CharInHome = Portrait(page.Transform, layout.Hero, palette, out var upgrade);
         home.ButtonUpgade = upgrade;
 
         var bottom = UiBuilder.Element("BotLayout", page.Transform, Vector2.Zero, BottomRight, new Vector2(0, layout.BottomHeight / 2), new Vector2(0, layout.BottomHeight));
@@ -102,18 +102,18 @@ public static class HomePage
     /// glow. The weapons and the ring sit in holders that the launch shrinks away; the hero stands in its own holder
     /// that flies.
     /// </summary>
-    private static CharUI Portrait(Transform parent, HomeLayout.Portrait look, out Button upgrade)
+    private static CharUI Portrait(Transform parent, HomeLayout.Portrait look, UiPalette palette, out Button upgrade)
     {
         var size = new Vector2(look.RingRadius * 2);
         var rt = UiBuilder.Centred("CharInHome", parent, new Vector2(0, look.Y), size);
         var portrait = rt.GameObject.AddComponent<CharUI>();
 
         var shadow = UiBuilder.Centred("Shadow", rt.Transform, new Vector2(0, -look.RingRadius * 0.72f), look.ShadowSize);
-        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, Color.Black.WithAlpha(0.35f)).RaycastTarget = false;
+        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, palette.Shadow).RaycastTarget = false;
 
         var blades = UiBuilder.Centred("Blades", rt.Transform, Vector2.Zero, size);
         var glow = UiBuilder.Centred("Glow", blades.Transform, Vector2.Zero, size * 1.1f);
-        UiBuilder.Image(glow, SpritePaths.Effects.Aura, Color.White.WithAlpha(0.55f)).RaycastTarget = false;
+        UiBuilder.Image(glow, SpritePaths.Effects.Aura, palette.Glow).RaycastTarget = false;
         var ring = UiBuilder.Centred("Ring", blades.Transform, Vector2.Zero, size);
         ring.GameObject.AddComponent<RotateObject>().Speed = look.Spin;
         portrait.SecondWeapons = new Image?[look.Blades];
@@ -154,7 +154,7 @@ public static class HomePage
 
         // Tapping the hero starts the battle as the Play button does.
         var tap = UiBuilder.Centred("ButtonUpgade", rt.Transform, Vector2.Zero, new Vector2(look.RingRadius, look.RingRadius * 1.5f));
-        UiBuilder.Fill(tap, Color.Clear);
+        UiBuilder.HitArea(tap);
         upgrade = UiBuilder.Button(tap, EFFECT_TYPE.NOEFF);
         return portrait;
     }

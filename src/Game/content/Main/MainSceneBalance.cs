@@ -39,7 +39,7 @@ internal static class MainSceneBalance
 
         var textWidth = look.PillSize.X - look.IconSize.X * 0.8f - look.PlusSize.X;
         var amount = UiBuilder.Text(UiBuilder.Centred("Amount", pill.Transform, new Vector2(-halfWidth + look.IconSize.X * 0.8f + textWidth / 2, 0),
-            new Vector2(textWidth, look.PillSize.Y)), "0", look.FontSize, look.TextColor);
+            new Vector2(textWidth, look.PillSize.Y)), "0", look.FontSize, palette.Light);
 
         var plus = UiBuilder.Centred("ButtonAdd", pill.Transform, new Vector2(halfWidth - look.PlusSize.X / 2 - 7, 0), look.PlusSize);
         UiBuilder.Image(plus, SpritePaths.Icons.Plus, palette.Positive).PreserveAspect = true;

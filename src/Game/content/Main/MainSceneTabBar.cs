@@ -10,7 +10,6 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 internal static class MainSceneTabBar
 {
-    private const float FocusedIconY = 32f;
     private static readonly TabIcon[] Icons = [TabIcon.Shop, TabIcon.Home, TabIcon.Heroes];
 
     public static Tab Build(Transform parent, TabBarLayout look, WarningLayout warning, UiPalette palette, MainController controller, int focused)
@@ -28,16 +27,16 @@ internal static class MainSceneTabBar
         for (var i = 0; i < Icons.Length; i++)
         {
             var button = UiBuilder.Element($"Tab{i}", bar.Transform, Slot(i), Slot(i), Vector2.Zero, new Vector2(look.MarkerSize.X, look.Height));
-            UiBuilder.Fill(button, Color.White.WithAlpha(0f));
+            UiBuilder.HitArea(button);
             tab.Buttons.Add(UiBuilder.Button(button, EFFECT_TYPE.NOEFF));
 
-            var icon = UiBuilder.Centred("Icon", button.Transform, new Vector2(0, i == focused ? FocusedIconY : 0), look.IconSize);
+            var icon = UiBuilder.Centred("Icon", button.Transform, new Vector2(0, i == focused ? Tab.FocusedIconY : 0), look.IconSize);
             var image = UiBuilder.Image(icon, SpritePaths.Tab(Icons[i]), Color.White);
             image.PreserveAspect = true;
             image.RaycastTarget = false;
 
             var label = UiBuilder.Centred("Label", button.Transform, new Vector2(0, look.LabelY), new Vector2(look.MarkerSize.X, look.LabelFontSize * 1.4f));
-            UiBuilder.Text(label, look.Labels[i], look.LabelFontSize, look.LabelColor);
+            UiBuilder.Text(label, look.Labels[i], look.LabelFontSize, palette.Light);
             label.GameObject.SetActive(i == focused);
         }
         tab.Value = focused;

@@ -25,7 +25,7 @@ public static class UpgradePage
 
         var detail = page.GameObject.AddComponent<HeroDetail>();
         panel.HeroDetail = detail;
-        Figure(page, detail, layout);
+        Figure(page, detail, layout, palette);
 
         var look = layout.InfoLook;
         var info = UiBuilder.Element("ButtonInfo", page.Transform, Top, Top, layout.InfoButton, look.Size);
@@ -52,10 +52,10 @@ public static class UpgradePage
         return panel;
     }
 
-    private static void Figure(RectTransform page, HeroDetail detail, UpgradeLayout layout)
+    private static void Figure(RectTransform page, HeroDetail detail, UpgradeLayout layout, UiPalette palette)
     {
         var shadow = UiBuilder.Element("Shadow", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), layout.ShadowSize);
-        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, Color.Clear).RaycastTarget = false;
+        UiBuilder.Image(shadow, SpritePaths.Effects.Shadow, palette.Shadow).RaycastTarget = false;
         // The rig stands on its feet at the element's pivot, inside the portrait's body holder.
         var portrait = UiBuilder.Element("CharUIInUpgrade", page.Transform, Top, Top, new Vector2(0, layout.FigureFeetY), Vector2.One);
         var feet = UiBuilder.Centred("ImageChar", portrait.Transform, Vector2.Zero, Vector2.One);

@@ -56,6 +56,9 @@ public static class UiBuilder
         return image;
     }
 
+    /// <summary>An invisible image over the whole rectangle, there only to catch the pointer.</summary>
+    public static Image HitArea(RectTransform rt) => Fill(rt, Color.Clear);
+
     /// <summary>A text that lets the pointer through to what lies below it.</summary>
     public static Text Text(RectTransform rt, string content, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {

@@ -24,6 +24,8 @@ namespace Zandrivel.Game.Content;
 /// <param name="Ribbon">Title ribbons.</param>
 /// <param name="Alert">Close crosses, notice badges and the advert mark.</param>
 /// <param name="Focus">The tab bar's focus marker.</param>
+/// <param name="Shadow">A figure's shadow on the menu's ground.</param>
+/// <param name="Glow">The glow behind the home page's hero.</param>
 /// <param name="Shade">The see-through backing of the battle's display.</param>
 /// <param name="Locked">The veil over a locked hero.</param>
 /// <param name="Warning">The boss warning's flashing text.</param>
@@ -52,6 +54,8 @@ public sealed record UiPalette(
     Color Ribbon,
     Color Alert,
     Color Focus,
+    Color Shadow,
+    Color Glow,
     Color Shade,
     Color Locked,
     Color Warning,
@@ -89,6 +93,8 @@ public sealed record UiPalette(
             r.Color("ribbon"),
             r.Color("alert"),
             r.Color("focus"),
+            r.Color("shadow"),
+            r.Color("glow"),
             r.Color("shade"),
             r.Color("locked"),
             r.Color("warning"),
