@@ -31,6 +31,8 @@ public class DialogLayoutTests
         { "heroDetail.rowValue.fontSize", "0", "field \"heroDetail.rowValue.fontSize\" must be at least 1, not 0" },
         { "heroDetail.ribbon.labelSize", "[300]", "field \"heroDetail.ribbon.labelSize\" must be two numbers, [x, y]" },
         { "heroDetail.upgradeText", "null", "field \"heroDetail.upgradeText\" is missing" },
+        { "victory.logoSize", "[110, 0]", "field \"victory.logoSize\" must be a width and a height above 0" },
+        { "victory.collect", "\"\"", "field \"victory.collect\" must not be empty" },
     };
 
     [Theory]

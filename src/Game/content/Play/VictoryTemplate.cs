@@ -10,8 +10,6 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class VictoryTemplate
 {
-    private static readonly Vector2 LogoSize = new(110, 110);
-
     public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
@@ -56,24 +54,24 @@ public static class VictoryTemplate
         dialog.RewardGroup.RaycastTarget = false;
         group.GameObject.AddComponent<RectMask2D>();
 
-        var logo = UiBuilder.Element("RewardLogo", group.Transform, top, top, new Vector2(0, -20), LogoSize, pivot: top);
+        var logo = UiBuilder.Element("RewardLogo", group.Transform, top, top, new Vector2(0, -look.LogoTop), look.LogoSize, pivot: top);
         var coin = UiBuilder.Image(logo, SpritePaths.Icons.Coin, palette.Gold);
         coin.PreserveAspect = true;
         coin.RaycastTarget = false;
         dialog.RewardLogo = logo.GameObject;
 
-        var gold = UiBuilder.Element("TextGold", group.Transform, top, top, new Vector2(0, -LogoSize.Y - 30), new Vector2(look.RewardWidth, look.GoldFontSize * 1.4f), pivot: top);
+        var gold = UiBuilder.Element("TextGold", group.Transform, top, top, new Vector2(0, -look.GoldTop), new Vector2(look.RewardWidth, look.GoldFontSize * 1.4f), pivot: top);
         dialog.TextGold = UiBuilder.Text(gold, "", look.GoldFontSize, palette.Light);
 
         var buttons = layout.Battle;
-        var watch = UiBuilder.Element("ButtonWatchAd", group.Transform, top, top, new Vector2(0, -look.HReward1 + 20 + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
+        var watch = UiBuilder.Element("ButtonWatchAd", group.Transform, top, top, new Vector2(0, -look.HReward1 + look.ButtonGap + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
         dialog.ButtonWatchAd = BattleDialogParts.Button(watch, buttons, palette, ButtonColor.Green, $"x{DialogVictory.GOLD_MULTIPLIER}");
         var badgeSize = new Vector2(buttons.ButtonSize.Y * 0.6f);
         var badge = UiBuilder.Element("ImageVideo", watch.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(badgeSize.X * 0.8f, 0), badgeSize);
         dialog.ImageVideo = UiBuilder.Image(badge, SpritePaths.Icons.Advert, Color.White);
         dialog.ImageVideo.RaycastTarget = false;
 
-        var collect = UiBuilder.Element("ButtonCollect", group.Transform, top, top, new Vector2(0, -look.HReward2 + 20 + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
-        dialog.ButtonCollect = BattleDialogParts.Button(collect, buttons, palette, ButtonColor.Orange, "COLLECT");
+        var collect = UiBuilder.Element("ButtonCollect", group.Transform, top, top, new Vector2(0, -look.HReward2 + look.ButtonGap + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
+        dialog.ButtonCollect = BattleDialogParts.Button(collect, buttons, palette, ButtonColor.Orange, look.Collect);
     }
 }
