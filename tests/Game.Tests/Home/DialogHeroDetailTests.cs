@@ -23,6 +23,8 @@ public class DialogHeroDetailTests
         var dialog = Open(f, warrior);
         Assert.True(f.Host.Tweens.IsTweening(dialog.ImageArrow!.Transform), "the arrow bobs while the rank-up is affordable");
         Assert.Equal(Material.Normal, dialog.ImageUpgrade!.Material);
+        var price = dialog.ButtonUpgrade!.GetComponentsInChildren<Text>().Single(t => t.Name == "Price");
+        Assert.Equal(warrior.GemUpgradeChar().ToString(System.Globalization.CultureInfo.InvariantCulture), price.Content);
 
         f.Click(dialog.ButtonUpgrade!);
 
