@@ -17,8 +17,8 @@ public static class Sdks
     public static SdkStore Store => Get(static h => new SdkStore(h.Application.DataPath, h.Log));
     public static IAdvertNetwork Adverts => Get<IAdvertNetwork>(static h => new LocalAdvertNetwork(Store, MainThread, h.Random));
     public static IAnalyticsSdk Analytics => Get<IAnalyticsSdk>(static h => new JsonLinesAnalytics(Store, h.Clock));
-    public static ISocialSdk Social => Get<ISocialSdk>(static h => new LocalSocialSdk(Store, MainThread, h.Clock));
-    public static IRemoteConfigSdk RemoteConfig => Get<IRemoteConfigSdk>(static _ => new LocalRemoteConfig(Store));
+    public static ISocialSdk Social => Get<ISocialSdk>(static h => new LocalSocialSdk(Store, MainThread, h.Clock, h.Worker));
+    public static IRemoteConfigSdk RemoteConfig => Get<IRemoteConfigSdk>(static h => new LocalRemoteConfig(Store, h.Worker));
     public static ILocalNotifications Notifications => Get<ILocalNotifications>(static _ => new LocalNotifications(Store));
     public static IHaptics Haptics => Get<IHaptics>(static h => new RecordingHaptics(new ScreenShakeHaptics(h.Display.Shake)));
 

@@ -30,15 +30,10 @@ internal sealed class ServiceHost : IDisposable
 
     public T AddService<T>(string name) where T : Behaviour, new() => new GameObject(name, Root.Transform).AddComponent<T>();
 
-    /// <summary>Steps frames until the condition holds, giving the services' worker threads time to hand back.</summary>
+    /// <summary>Steps frames until the condition holds; the services' background work runs inline, so nothing waits on a thread.</summary>
     public void Settle(Func<bool> done, int maxFrames = 300)
     {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Sdks.MainThread.WaitForPost(TimeSpan.FromMilliseconds(20));
-            Host.Step();
-        }
-        Assert.True(done(), "the services did not settle");
+        Assert.True(Host.StepUntil(done, maxFrames), "the services did not settle");
     }
 
     public string[] FileLines(string fileName)
