@@ -19,7 +19,7 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
     [InlineData("lich", 5)]
     public void Shooters_turrets_and_bosses_carry_a_gun_with_their_muzzles(string id, int muzzles)
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Assert.True(Enemies.TryGet(id, out var stats));
         var enemy = EnemyTemplates.Build(stats, rigs.Resources).GetComponent<Enemy>()!;
 
@@ -37,7 +37,7 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void A_spawned_turret_fires_down_its_heading_at_its_wave_s_level()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Assert.True(Enemies.TryGet("turret", out var stats));
         var template = EnemyTemplates.Build(stats, rigs.Resources);
         template.SetActive(false);

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 public class RandomMapControllerTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 

@@ -13,7 +13,7 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
     private static readonly MapCatalog Maps = MapCatalog.FromFolder(Enemies);
 
     /// <summary>A battle on <paramref name="stage"/> with hero <paramref name="hero"/>, the authored maps and the heroes' templates.</summary>
-    private BattleRig Battle(int stage, int hero = 0) => new(prefabs =>
+    private BattleLayer Battle(int stage, int hero = 0) => new(prefabs =>
     {
         var resources = Host.Current.Resources;
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
@@ -83,7 +83,7 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
         var blasts = new Dictionary<Transform, float>();
         for (var frame = 0; frame < 64; frame++)
         {
-            rig.Host.Step(Core.GameHosts.Frame);
+            rig.Host.Step(HostLayer.Frame);
             foreach (var blast in battle.IngameEffect!.Transform.Children.Where(c => c.Name.StartsWith("VictoryBlast", StringComparison.Ordinal)))
                 blasts.TryAdd(blast, blast.Position.Y - battle.CameraController!.Transform.Position.Y);
         }

@@ -11,13 +11,13 @@ namespace Zandrivel.Game.Tests.Battle;
 /// </summary>
 internal sealed class WholeBattle : IDisposable
 {
-    public const float Frame = GameHosts.Frame;
+    public const float Frame = HostLayer.Frame;
 
-    private readonly MenuFixture _menu;
+    private readonly MenuLayer _menu;
 
     public WholeBattle(int stage, int hero)
     {
-        _menu = new MenuFixture(GameBoot.RegisterContent);
+        _menu = new MenuLayer(GameBoot.RegisterContent);
         Player.CurrentLevel = stage;
         Player.CurrentCharacter = hero;
         _menu.Click(Host.FindObjectOfType<global::Zandrivel.Game.Home>()!.ButtonPlay!);

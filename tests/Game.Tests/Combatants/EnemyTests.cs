@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Combatants;
 public class EnemyTests : IDisposable
 {
     private const float Frame = 1f / 16f;
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 

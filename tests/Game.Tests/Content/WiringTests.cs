@@ -14,9 +14,9 @@ public class WiringTests
         using var host = TestHosts.Create(preferences: new MemoryPreferences());
         var walker = new Walker();
         GameBoot.Start(host);
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         walker.Scene(host, "Load");
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 120, GameHosts.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 120, HostLayer.Frame));
         walker.Scene(host, "Main");
         GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY);
         host.FinishSwitch();

@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Tests.Core;
 
 public class CounterTests
 {
-    private const float Frame = GameHosts.Frame;
+    private const float Frame = HostLayer.Frame;
 
     private static Text NewText() => new GameObject("Label").AddComponent<Text>();
 

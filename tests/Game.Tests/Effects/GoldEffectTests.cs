@@ -65,7 +65,7 @@ public class GoldEffectTests
 
         for (var frame = 0; frame < 30 && !ended; frame++)
         {
-            rig.Frame();
+            rig.Step();
             seen.Add((coin.LocalPosition, coin.LocalScale));
         }
 

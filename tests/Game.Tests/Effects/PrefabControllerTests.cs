@@ -11,7 +11,7 @@ public class PrefabControllerTests
 
     private sealed class Rig : IDisposable
     {
-        public readonly DialogFixture Dialogs = new();
+        public readonly DialogsLayer Dialogs = new();
         public readonly PrefabController Effects;
         public readonly Image Target;
 
@@ -26,7 +26,7 @@ public class PrefabControllerTests
 
         public Host Host => Dialogs.Host;
 
-        public List<Image> Icons => Dialogs.Manager.Transform.Children
+        public List<Image> Icons => Dialogs.Dialogs.Transform.Children
             .Select(c => c.GetComponent<Image>()).OfType<Image>().Where(i => i.Sprite == Coin && i != Target).ToList();
 
         public void Dispose() => Dialogs.Dispose();
@@ -108,7 +108,7 @@ public class PrefabControllerTests
     public void The_energy_icon_rises_then_shrinks_away()
     {
         using var rig = new Rig();
-        var layer = rig.Dialogs.Manager.Transform;
+        var layer = rig.Dialogs.Dialogs.Transform;
         var before = layer.ChildCount;
 
         rig.Effects.StartEnergyEffect(5);

@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Home;
 
 public class AdditionButtonTests
 {
-    private static (Button Button, AdditionButton Effect) MakeButton(DialogFixture f, EFFECT_TYPE effect)
+    private static (Button Button, AdditionButton Effect) MakeButton(DialogsLayer f, EFFECT_TYPE effect)
     {
         f.Host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_CLICK, new AudioClip(DATA_RESOURCES.AUDIO.EFFECT_CLICK, new float[441]));
         var canvas = new GameObject("Menu").AddComponent<Canvas>();
@@ -18,12 +18,12 @@ public class AdditionButtonTests
         return (button, button.GetComponent<AdditionButton>()!);
     }
 
-    private static int Clicks(DialogFixture f) => f.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK);
+    private static int Clicks(DialogsLayer f) => f.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK);
 
     [Fact]
     public void A_held_button_shrinks_on_real_time_and_grows_back_when_let_go()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var (button, _) = MakeButton(f, EFFECT_TYPE.NORMAL);
         f.Host.Time.TimeScale = 0f;
         var clicked = 0;
@@ -44,7 +44,7 @@ public class AdditionButtonTests
     [Fact]
     public void A_button_without_the_effect_clicks_and_sounds_but_does_not_shrink()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var (button, _) = MakeButton(f, EFFECT_TYPE.NOEFF);
         var clicked = 0;
         button.OnClick.AddListener(() => clicked++);
@@ -67,7 +67,7 @@ public class AdditionButtonTests
     [Fact]
     public void The_click_is_silent_when_the_player_switched_sound_off()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var (button, _) = MakeButton(f, EFFECT_TYPE.NORMAL);
         Preference.Instance.DataGame.SettingConfig.IsSound = false;
         f.Click(button);
@@ -77,7 +77,7 @@ public class AdditionButtonTests
     [Fact]
     public void A_quick_tap_ends_at_full_size()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var (button, _) = MakeButton(f, EFFECT_TYPE.NORMAL);
         f.Click(button);
         f.Host.StepSeconds(0.5f);

@@ -122,7 +122,7 @@ public class DialogHeroDetailTests
         Assert.False(dialog.GameObject.ActiveSelf);
 
         Open(f, f.Player.ListCharacter[0]);
-        Assert.True(f.Manager.CloseTopDialog());
+        Assert.True(f.Dialogs.CloseTopDialog());
         Assert.False(dialog.GameObject.ActiveSelf);
     }
 }

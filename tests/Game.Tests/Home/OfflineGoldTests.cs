@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Tests.Home;
 
 public class OfflineGoldTests
 {
-    private static PlayerInfo Player => HomeFixture.Player;
+    private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
     [Theory]
     [InlineData(0, "", false)]
@@ -30,7 +30,7 @@ public class OfflineGoldTests
         f.Click(f.Home.ButtonOfflineGold!);
 
         Assert.Equal(collects ? (100 + gold, 0) : (100, gold), (Player.Gold, Player.OfflineGold));
-        Assert.Equal(!collects, HomeFixture.IsShown(f.Manager.DialogOfflineProfit));
+        Assert.Equal(!collects, RootLayer.Shown(f.Dialogs.DialogOfflineProfit));
         Assert.Equal(collects ? "" : Zandrivel.Game.FormatUtil.FormatMoneyDetail(gold), f.Home.TextOfflineGold!.Content);
     }
 
@@ -55,7 +55,7 @@ public class OfflineGoldTests
         f.Click(f.Home.ButtonOfflineGold!);
 
         Assert.Equal((10, 0), (Player.Gold, Player.OfflineGold));
-        Assert.False(HomeFixture.IsShown(f.Manager.DialogOfflineProfit));
+        Assert.False(RootLayer.Shown(f.Dialogs.DialogOfflineProfit));
     }
 
     [Fact]

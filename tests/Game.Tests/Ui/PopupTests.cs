@@ -10,7 +10,7 @@ public class PopupTests
     [Fact]
     public void Show_puts_the_dialog_on_top_starts_it_clear_and_small_and_pops_it_in_after_the_frame()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var earlier = f.Probe<ProbePopup>("Earlier");
         var dialog = f.Probe<ProbePopup>("Dialog");
         dialog.Show();
@@ -36,7 +36,7 @@ public class PopupTests
     [Fact]
     public void The_panel_overshoots_full_size_on_its_way_in()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
         var largest = 0f;
@@ -52,7 +52,7 @@ public class PopupTests
     [Fact]
     public void Showing_an_open_dialog_restarts_its_timeline_and_puts_it_back_on_top()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var first = f.Probe<ProbePopup>("First");
         var second = f.Probe<ProbePopup>("Second");
         first.Show();
@@ -76,7 +76,7 @@ public class PopupTests
     [Fact]
     public void A_dialog_opened_while_the_game_is_frozen_pops_in_within_its_time_and_completes()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = f.Probe<ProbePopup>();
         f.Host.Time.TimeScale = 0f;
         dialog.Show();
@@ -95,7 +95,7 @@ public class PopupTests
     [Fact]
     public void A_dialog_hidden_in_the_frame_it_was_shown_never_runs_its_show_effect()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
         dialog.Hide();
@@ -111,7 +111,7 @@ public class PopupTests
     [Fact]
     public void A_dialog_hidden_while_its_backdrop_fades_still_hears_the_fade_end()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
         f.Host.StepSeconds(0.05f);
@@ -125,7 +125,7 @@ public class PopupTests
     [Fact]
     public void Two_shows_in_one_frame_run_the_show_effect_once()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
         dialog.Show();

@@ -8,8 +8,8 @@ public class ToastTests
     [Fact]
     public void A_message_shows_for_a_second_then_rises_and_fades_away()
     {
-        using var f = new DialogFixture();
-        var toast = f.Manager.Toast!;
+        using var f = new DialogsLayer();
+        var toast = f.Dialogs.Toast!;
         toast.Show("Not enough gold");
         var box = toast.CanvasGroup!;
 
@@ -35,8 +35,8 @@ public class ToastTests
     [Fact]
     public void A_second_message_while_one_fades_starts_afresh_and_the_first_never_hides_it()
     {
-        using var f = new DialogFixture();
-        var toast = f.Manager.Toast!;
+        using var f = new DialogsLayer();
+        var toast = f.Dialogs.Toast!;
         var box = toast.CanvasGroup!;
         toast.Show("Not enough gold");
         f.Host.StepSeconds(1.2f);
@@ -59,8 +59,8 @@ public class ToastTests
     [Fact]
     public void The_message_waits_while_the_game_is_frozen()
     {
-        using var f = new DialogFixture();
-        var toast = f.Manager.Toast!;
+        using var f = new DialogsLayer();
+        var toast = f.Dialogs.Toast!;
         f.Host.Time.TimeScale = 0f;
         toast.Show("No video available!");
         f.Host.StepSeconds(3f);
@@ -75,18 +75,18 @@ public class ToastTests
     [Fact]
     public void The_routing_method_shows_the_message_on_the_registry_toast()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         Toast.ShowMessage("Not enough gold");
 
-        Assert.True(f.Manager.Toast!.GameObject.ActiveSelf);
-        Assert.Equal("Not enough gold", f.Manager.Toast.Text!.Content);
+        Assert.True(f.Dialogs.Toast!.GameObject.ActiveSelf);
+        Assert.Equal("Not enough gold", f.Dialogs.Toast.Text!.Content);
         Assert.Equal("Not enough gold", Toast.LastText);
     }
 
     [Fact]
     public void Without_a_registry_the_routing_method_writes_the_message_to_the_log()
     {
-        using var host = Core.TestHosts.Create();
+        using var host = TestHosts.Create();
         Toast.ShowMessage("Not enough gem");
 
         Assert.Contains(((MemoryLogSink)host.LogSink).Lines, l => l.Message.Contains("Not enough gem"));

@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class WeaponTemplateTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -24,7 +24,7 @@ public class WeaponTemplateTests : IDisposable
             _ => BulletTemplates.MagicBullet(),
         };
         var enemy = _rig.Enemy(new Vector2(0, 2));
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 8f));
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 8f));
         var go = DravoPool.Spawn(template, _rig.Battle.Transform);
         go.Transform.Position = Vector3.Zero;
         var bullet = go.GetComponent<Bullet>()!;
@@ -43,7 +43,7 @@ public class WeaponTemplateTests : IDisposable
 
         var explosion = BulletTemplates.Explosion();
         var bomb = BulletTemplates.Bomb(explosion);
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 0f, max: 0f));
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 0f, max: 0f));
         var go = DravoPool.Spawn(bomb, _rig.Battle.Transform);
         go.GetComponent<Boom>()!.SetInfo(weapon);
 
@@ -88,7 +88,7 @@ public class WeaponTemplateTests : IDisposable
     public void A_blade_pickup_touched_by_a_built_ring_becomes_one_more_blade()
     {
         PlayerSecondaryWeapon ring = null!;
-        BattleRig.Player(hero =>
+        WeaponArena.ArmedHero(hero =>
         {
             ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Archer, 6, new WeaponInfo { Damage = 5f });
             return [ring];

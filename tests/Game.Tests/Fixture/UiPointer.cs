@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Tests.Ui;
+namespace Zandrivel.Game.Tests.Fixture;
 
 /// <summary>A hand-driven mouse and keyboard over the interface, one frame per press and one per release.</summary>
 internal static class UiPointer

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Tests.Core;
+namespace Zandrivel.Game.Tests.Fixture;
 
 /// <summary>Headless hosts for the game's tests: a set clock, a fixed seed, hook exceptions thrown and background work done inline.</summary>
 internal static class TestHosts

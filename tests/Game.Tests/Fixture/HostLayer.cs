@@ -1,0 +1,54 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game.Tests.Fixture;
+
+/// <summary>
+/// The bottom layer of the game's test fixture: a fresh headless host (set clock, fixed seed, hook exceptions thrown,
+/// background work inline), a hand-driven mouse and keyboard, recorded sound, and frames of one length. The root,
+/// menu, battle and dialog layers build on it.
+/// </summary>
+internal class HostLayer : IDisposable
+{
+    /// <summary>The length of every frame a test steps: 1/16 s adds up exactly, so timers can be checked to the frame.</summary>
+    public const float Frame = 1f / 16f;
+
+    public HostLayer(DateTime? now = null, IPreferences? preferences = null, string dataPath = "", IAudioBackend? audio = null)
+        : this(TestHosts.Create(now, preferences, dataPath, audio: audio)) { }
+
+    /// <summary>Takes over a host made elsewhere, such as one booted through the game's scenes.</summary>
+    protected HostLayer(Host host) => Host = host;
+
+    public Host Host { get; }
+    public ManualInputBackend Input => UiPointer.Input(Host);
+    public HeadlessAudioBackend Sound => (HeadlessAudioBackend)Host.Audio;
+    public ManualClock Clock => Host.Clock();
+
+    /// <summary>How many times <paramref name="clip"/> was started.</summary>
+    public int Played(string clip) => Sound.History.Count(p => p.Clip == clip);
+
+    /// <summary>Registers a silent clip of <paramref name="samples"/> samples under each path.</summary>
+    public static void RegisterSounds(Host host, int samples, params IEnumerable<string> paths)
+    {
+        foreach (var path in paths) host.Resources.Register(path, new AudioClip(path, new float[samples]));
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Host.Step(Frame);
+    }
+
+    public void Seconds(float seconds) => Host.StepSeconds(seconds, Frame);
+
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600) => Host.StepUntil(condition, maxFrames, Frame);
+
+    /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
+    public void Click(Component element) => UiPointer.Click(Host, element, Frame);
+
+    /// <summary>Holds the key down for one frame and lets it go the next.</summary>
+    public void Press(Key key) => UiPointer.Press(Host, key, Frame);
+
+    public Vector2 WindowCentreOf(RectTransform rt) => UiPointer.WindowCentreOf(Host, rt);
+
+    public virtual void Dispose() => Host.Dispose();
+}
