@@ -81,9 +81,10 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.True(gate.ActiveSelf);
         Assert.True(battle.UiGamePlay!.Victory!.GameObject.ActiveSelf);
         var blasts = new Dictionary<Transform, float>();
-        for (var frame = 0; frame < 64; frame++)
+        // four seconds
+        for (var frame = 0; frame < 200; frame++)
         {
-            rig.Host.Step(HostLayer.Frame);
+            rig.Step();
             foreach (var blast in battle.IngameEffect!.Transform.Children.Where(c => c.Name.StartsWith("VictoryBlast", StringComparison.Ordinal)))
                 blasts.TryAdd(blast, blast.Position.Y - battle.CameraController!.Transform.Position.Y);
         }

@@ -21,7 +21,7 @@ internal sealed class WholeBattle : IDisposable
         Player.CurrentLevel = stage;
         Player.CurrentCharacter = hero;
         _menu.Click(Host.FindObjectOfType<global::Zandrivel.Game.Home>()!.ButtonPlay!);
-        Assert.True(Host.StepUntil(() => Battle is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, 200, Frame),
+        Assert.True(Host.StepUntil(() => Battle is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, 640, Frame),
             "the Play button did not open a battle");
         Driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();
         Driver.Moving = Battle!.PlayerMoving;

@@ -16,7 +16,7 @@ public class WiringTests
         GameBoot.Start(host);
         host.Step(HostLayer.Frame);
         walker.Scene(host, "Load");
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 120, HostLayer.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 400, HostLayer.Frame));
         walker.Scene(host, "Main");
         GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY);
         host.FinishSwitch();

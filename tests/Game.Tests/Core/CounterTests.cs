@@ -55,10 +55,10 @@ public class CounterTests
         host.Time.TimeScale = 0;
 
         BaseController.TweenNumber(0, 100, text, 1f, "", 0f);
-        host.StepSeconds(0.25f, Frame);
-        Assert.Equal("25", text.Content);
+        host.StepSeconds(0.3f, Frame);
+        Assert.Equal("30", text.Content);
         host.StepSeconds(0.5f, Frame);
-        Assert.Equal("75", text.Content);
+        Assert.Equal("80", text.Content);
     }
 
     [Fact]

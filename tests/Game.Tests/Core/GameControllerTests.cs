@@ -153,15 +153,16 @@ public class GameControllerTests
         var data = DataManager.Instance;
 
         // It starts at 30 s and an interstitial needs 60 s.
-        for (var i = 0; i < 479; i++) host.Step(HostLayer.Frame);
+        for (var i = 0; i < 1499; i++) host.Step(HostLayer.Frame);
         Assert.False(data.AvaiWatchInter);
         host.Step(HostLayer.Frame);
         Assert.True(data.AvaiWatchInter);
-        Assert.Equal(60f, data.TimeWatchAds);
+        var reached = data.TimeWatchAds;
+        Assert.Equal(60f, reached, 2);
 
         host.Time.TimeScale = 0;
         host.StepSeconds(5, HostLayer.Frame);
-        Assert.Equal(60f, data.TimeWatchAds);
+        Assert.Equal(reached, data.TimeWatchAds);
     }
 
     [Fact]

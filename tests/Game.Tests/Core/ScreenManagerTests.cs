@@ -121,7 +121,7 @@ public class ScreenManagerTests
         var main = Screens.CurrentStage;
 
         Screens.OpenStage(GAME_SCENE.LOAD, null, false);
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Load" && !IsLoadScreen, 10, HostLayer.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Load" && !IsLoadScreen, 32, HostLayer.Frame));
 
         Assert.Same(main, Screens.CurrentStage);
         Assert.False(main!.IsAlive);
@@ -132,7 +132,7 @@ public class ScreenManagerTests
         Assert.Same(host.FindObjectOfType<LoadController>(), Screens.LoadController);
 
         // The loading stage then goes on to the main menu as at start-up.
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !IsLoadScreen, 20, HostLayer.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !IsLoadScreen, 64, HostLayer.Frame));
     }
 
     [Fact]

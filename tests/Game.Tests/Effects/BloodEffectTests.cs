@@ -62,7 +62,7 @@ public class BloodEffectTests
         });
 
         var landed = new Dictionary<BloodDrop, Vector3>();
-        for (var frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < 38; frame++)
         {
             rig.Step();
             foreach (var s in starts.Where(s => s.Drop.IsFlying)) landed[s.Drop] = s.Drop.Transform.Position;
@@ -155,7 +155,7 @@ public class BloodEffectTests
         });
 
         var landed = new Dictionary<BloodDrop, Vector3>();
-        for (var frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < 38; frame++)
         {
             rig.Step();
             foreach (var d in drops.Where(d => d.IsFlying)) landed[d] = d.Transform.Position;

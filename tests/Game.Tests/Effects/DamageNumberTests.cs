@@ -40,7 +40,7 @@ public class DamageNumberTests
         Assert.Equal(-1f + h, start.Y, 4);
 
         var last = start;
-        for (var frame = 0; frame < 20 && text.GameObject.IsAlive; frame++)
+        for (var frame = 0; frame < 70 && text.GameObject.IsAlive; frame++)
         {
             Assert.True(text.Position.Y >= last.Y - 1e-5f, "the number never sinks");
             last = text.Position;

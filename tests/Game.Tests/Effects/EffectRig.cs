@@ -11,7 +11,7 @@ namespace Zandrivel.Game.Tests.Effects;
 /// </summary>
 internal sealed class EffectRig : BattleLayer
 {
-    public EffectRig() : base(sounds: [DATA_RESOURCES.AUDIO.EFFECT_BONUS]) => Effect = Battle.IngameEffect!;
+    public EffectRig() : base(sounds: [.. BattleSounds, DATA_RESOURCES.AUDIO.EFFECT_BONUS]) => Effect = Battle.IngameEffect!;
 
     public IngameEffect Effect { get; }
     public int BonusSounds => Played(DATA_RESOURCES.AUDIO.EFFECT_BONUS);

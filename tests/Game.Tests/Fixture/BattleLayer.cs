@@ -15,7 +15,7 @@ internal class BattleLayer : RootLayer
     /// <summary>x from -6 to 6, y from -10 to 10.</summary>
     public static readonly Rect Arena = new(-6f, -10f, 12f, 20f);
 
-    private static readonly string[] BattleSounds =
+    public static readonly string[] BattleSounds =
     [
         DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_PLAY,
         DATA_RESOURCES.AUDIO.EFFECT_VICTORY, DATA_RESOURCES.AUDIO.EFFECT_LOSE,
@@ -24,10 +24,10 @@ internal class BattleLayer : RootLayer
     /// <param name="prefabs">Fills the battle's map and hero lists before the battle starts.</param>
     /// <param name="save">Changes the save before the battle starts.</param>
     /// <param name="holdArena">False keeps the hero's real movement and the arena it measures.</param>
-    /// <param name="sounds">Sounds stored besides the battle's own.</param>
+    /// <param name="sounds">The sounds stored; by default the battle's music, victory and defeat.</param>
     public BattleLayer(Action<PrefabController>? prefabs = null, Action<PlayerInfo>? save = null, bool holdArena = true,
         IEnumerable<string>? sounds = null)
-        : base(host => RegisterSounds(host, 441, BattleSounds.Concat(sounds ?? [])))
+        : base(host => RegisterSounds(host, 441, sounds ?? BattleSounds))
     {
         Prefabs.ListHeroesPrefab.Clear();
         prefabs?.Invoke(Prefabs);

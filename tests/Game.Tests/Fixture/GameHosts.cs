@@ -20,7 +20,7 @@ internal static class GameHosts
         Action<Host>? registerScenes = null)
     {
         var host = Boot(preferences, audio, registerScenes);
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 120, HostLayer.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 400, HostLayer.Frame));
         return host;
     }
 
@@ -29,7 +29,7 @@ internal static class GameHosts
     /// <summary>Runs until the latest switch has opened its stage, then a little longer for its callback.</summary>
     public static void FinishSwitch(this Host host)
     {
-        Assert.True(host.StepUntil(() => !ScreenManager.IsLoadScreen, 60, HostLayer.Frame));
+        Assert.True(host.StepUntil(() => !ScreenManager.IsLoadScreen, 200, HostLayer.Frame));
         host.StepSeconds(0.25f, HostLayer.Frame);
     }
 }

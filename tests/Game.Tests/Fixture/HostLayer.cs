@@ -10,8 +10,8 @@ namespace Zandrivel.Game.Tests.Fixture;
 /// </summary>
 internal class HostLayer : IDisposable
 {
-    /// <summary>The length of every frame a test steps: 1/16 s adds up exactly, so timers can be checked to the frame.</summary>
-    public const float Frame = 1f / 16f;
+    /// <summary>The length of every frame a test steps: one physics step, so each frame runs exactly one.</summary>
+    public const float Frame = GameTime.FixedStep;
 
     public HostLayer(DateTime? now = null, IPreferences? preferences = null, string dataPath = "", IAudioBackend? audio = null)
         : this(TestHosts.Create(now, preferences, dataPath, audio: audio)) { }

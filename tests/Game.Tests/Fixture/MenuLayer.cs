@@ -37,7 +37,7 @@ internal class MenuLayer : RootLayer
     public MainController Reopen()
     {
         Screens.OpenStage(ScreenManager.GAME_SCENE.MAIN, null, false);
-        Assert.True(StepUntil(() => !ScreenManager.IsLoadScreen, 60));
+        Assert.True(StepUntil(() => !ScreenManager.IsLoadScreen, 200));
         return Menu;
     }
 

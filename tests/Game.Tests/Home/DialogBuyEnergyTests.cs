@@ -29,7 +29,7 @@ public class DialogBuyEnergyTests
         Assert.InRange(MenuLayer.FlyingIcons(menu.EnergyIcon!), 10, 19);
         Assert.Contains(f.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
 
-        Assert.True(f.Host.StepUntil(() => MenuLayer.FlyingIcons(menu.EnergyIcon!) == 0, 60, MenuLayer.Frame));
+        Assert.True(f.Host.StepUntil(() => MenuLayer.FlyingIcons(menu.EnergyIcon!) == 0, 200, MenuLayer.Frame));
         Assert.Equal("63", menu.TextEnergy!.Content);
     }
 

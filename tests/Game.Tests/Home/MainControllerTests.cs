@@ -43,9 +43,10 @@ public class MainControllerTests
         var badge = f.Reopen().UpgradeWarning!.Transform;
 
         var heights = new List<float>();
-        for (var i = 0; i < 40; i++)
+        // a whole bob and a bit more
+        for (var i = 0; i < 63; i++)
         {
-            f.Host.Step(MenuLayer.Frame / 2);
+            f.Step();
             heights.Add(badge.LocalPosition.Y);
         }
 
@@ -57,13 +58,16 @@ public class MainControllerTests
     public void The_first_frame_of_the_menu_already_ticks()
     {
         // Built by hand so the frames can be counted from the menu's first: the 31st tick brings a unit of offline
-        // gold, and it falls on frame 481 only if frame 1 ticked.
+        // gold. Frame 1 ticks, then a tick comes each time the frames add up to a whole second, so the unit falls on
+        // frame 1 + 30 × that many frames only if frame 1 ticked.
         using var host = TestHosts.Create();
         host.Instantiate(LoadScene.RootTemplate());
         MainScene.Build(MainSceneLayout.FromFile());
         var player = Preference.Instance.DataGame.PlayerInfo;
+        var framesPerTick = 0;
+        for (var counted = 0f; counted < 1f; counted += HostLayer.Frame) framesPerTick++;
 
-        for (var i = 0; i < 480; i++) host.Step(HostLayer.Frame);
+        for (var i = 0; i < 30 * framesPerTick; i++) host.Step(HostLayer.Frame);
         Assert.Equal(0, player.OfflineGold);
 
         host.Step(HostLayer.Frame);

@@ -19,7 +19,7 @@ public class MainScreenPagesTests
         Assert.Equal(4500, f.Player.Gold);
         Assert.InRange(MenuLayer.FlyingIcons(menu.GoldIcon!), 10, 19);
         Assert.Equal("0", menu.TextGold!.Content);
-        Assert.True(f.Host.StepUntil(() => MenuLayer.FlyingIcons(menu.GoldIcon!) == 0, 60, MenuLayer.Frame));
+        Assert.True(f.Host.StepUntil(() => MenuLayer.FlyingIcons(menu.GoldIcon!) == 0, 200, MenuLayer.Frame));
         Assert.Equal(FormatUtil.FormatMoney(4500), menu.TextGold.Content);
         Assert.Equal("0", menu.TextGem!.Content);
     }

@@ -84,12 +84,14 @@ public class MySnapScrollTests
         var target = -menu.MySnapScroll!.TabPosition(0);
         menu.MySnapScroll.MinTabIndex = 0;
 
-        f.Host.Step(MenuLayer.Frame);
+        // eight times the frame time of the rest of the way each frame
+        const float part = 8f * HostLayer.Frame;
+        f.Step();
         var first = RowX(menu);
-        f.Host.Step(MenuLayer.Frame);
+        f.Step();
 
-        Assert.Equal(target * 0.5f, first, 2);
-        Assert.Equal(target * 0.75f, RowX(menu), 2);
+        Assert.Equal(target * part, first, 2);
+        Assert.Equal(target * (1f - (1f - part) * (1f - part)), RowX(menu), 2);
     }
 
     [Fact]

@@ -121,18 +121,18 @@ public class UIGamePlayTests
         Assert.DoesNotContain(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY, rig.Sound.Looping);
         Assert.Equal(1, rig.Played(DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT));
 
-        rig.Seconds(0.25f);
+        rig.Seconds(0.28f);
         Assert.DoesNotContain(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, rig.Sound.Looping);
-        rig.Seconds(0.125f);
+        rig.Seconds(0.1f);
         Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, rig.Sound.Looping);
         Assert.Equal(1f, banner.CanvasGroup.Alpha);
 
-        rig.Seconds(2.125f); // 2.5 s in: the fade-out starts
+        rig.Seconds(2.1f); // 2.48 s in: the fade-out starts at 2.5 s
         Assert.Equal(1f, banner.CanvasGroup.Alpha);
-        rig.Seconds(0.1875f);
+        rig.Seconds(0.2f);
         Assert.True(banner.GameObject.ActiveSelf);
         Assert.InRange(banner.CanvasGroup.Alpha, 0.01f, 0.99f);
-        rig.Seconds(0.1875f);
+        rig.Seconds(0.2f);
         Assert.False(banner.GameObject.ActiveSelf);
         Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, rig.Sound.Looping);
     }
@@ -144,15 +144,15 @@ public class UIGamePlayTests
         var banner = rig.Hud.MonstersComing!;
         rig.Hud.ShowBossIncoming();
         var greens = new List<float>();
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 75; i++)
         {
-            rig.Host.Step(HostLayer.Frame);
+            rig.Step();
             greens.Add(banner.TextIncoming!.Color.G);
         }
 
-        // White to red and back, more than once in a second and a half.
+        // White to red within half a second and back, more than once in a second and a half.
         var firstRed = greens.FindIndex(g => g < banner.ColorTextIncoming.G + 0.05f);
-        Assert.InRange(firstRed, 0, 8);
+        Assert.InRange(firstRed, 0, 25);
         var backToWhite = greens.FindIndex(firstRed, g => g > 0.85f);
         Assert.True(backToWhite > firstRed);
         Assert.Contains(greens.Skip(backToWhite), g => g < banner.ColorTextIncoming.G + 0.05f);
