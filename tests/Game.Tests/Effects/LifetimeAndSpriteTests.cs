@@ -93,7 +93,7 @@ public class LifetimeAndSpriteTests : IDisposable
         fade.FadeTo = 0.2f;
 
         var alphas = new List<float>();
-        for (var i = 0; i < 210; i++) { _host.Step(0.02f); alphas.Add(renderer.Color.A); }
+        for (var i = 0; i < 210; i++) { _host.Step(HostLayer.Frame); alphas.Add(renderer.Color.A); }
 
         Assert.Equal(0.2f, alphas.Min(), 2);
         Assert.Equal(0.2f, alphas[49], 2);
@@ -111,7 +111,7 @@ public class LifetimeAndSpriteTests : IDisposable
         yoyo.Speed = 0.5f;
         yoyo.ToColor = new Color(1f, 0f, 0f);
 
-        _host.StepSeconds(0.52f, 0.02f);
+        _host.StepSeconds(0.52f, HostLayer.Frame);
 
         Assert.Equal(0f, image.Color.G, 2);
         Assert.Equal(1f, image.Color.R, 2);

@@ -97,12 +97,12 @@ public class MotionTests : IDisposable
         flag.TimeRotate = 1f;
         flag.BeginAngle = -10f;
         flag.EndAngle = 20f;
-        _host.StepSeconds(0.4f, 0.02f);
+        _host.StepSeconds(0.4f, HostLayer.Frame);
         Assert.Equal(350f, flag.Transform.LocalEulerAngles.Z, 2);
 
-        _host.StepSeconds(1.1f, 0.02f);
+        _host.StepSeconds(1.1f, HostLayer.Frame);
         Assert.Equal(20f, flag.Transform.LocalEulerAngles.Z, 1);
-        _host.StepSeconds(1f, 0.02f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Equal(350f, flag.Transform.LocalEulerAngles.Z, 1);
     }
 
@@ -113,12 +113,12 @@ public class MotionTests : IDisposable
         coin.TimeScale = 0.5f;
         coin.ScaleTo = 1.5f;
 
-        _host.StepSeconds(0.5f, 0.02f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
         var peak = coin.Transform.LocalScale;
         Assert.Equal(1.5f, peak.X, 2);
         Assert.Equal(1.5f, peak.Y, 2);
         Assert.Equal(0f, peak.Z, 2);
-        _host.StepSeconds(0.5f, 0.02f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
         Assert.Equal(1f, coin.Transform.LocalScale.X, 2);
     }
 

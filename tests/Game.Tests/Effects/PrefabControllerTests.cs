@@ -9,27 +9,23 @@ public class PrefabControllerTests
 {
     private static readonly Sprite Coin = new(new Texture(7, 8, 8, "coin"), new Rect(0, 0, 8, 8), new(0.5f, 0.5f), name: "Coin");
 
-    private sealed class Rig : IDisposable
+    /// <summary>The dialogs layer with the HUD's gold icon on it and the coin sound.</summary>
+    private sealed class Rig : DialogsLayer
     {
-        public readonly DialogsLayer Dialogs = new();
-        public readonly PrefabController Effects;
         public readonly Image Target;
 
         public Rig()
         {
-            Effects = GameController.PrefabController ?? throw new InvalidOperationException("the root object has no shared templates");
-            Host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY, new AudioClip(DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY, new float[4410]));
-            Target = UiBuilder.Image(UiBuilder.Centred("GoldIcon", Dialogs.Layer, new Vector2(-250, 560), new Vector2(60, 60)), null, Color.White);
+            RegisterSounds(Host, 4410, DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
+            Target = UiBuilder.Image(UiBuilder.Centred("GoldIcon", Layer, new Vector2(-250, 560), new Vector2(60, 60)), null, Color.White);
             Target.Sprite = Coin;
-            Host.Step();
+            Step();
         }
 
-        public Host Host => Dialogs.Host;
+        public PrefabController Effects => Prefabs;
 
-        public List<Image> Icons => Dialogs.Dialogs.Transform.Children
+        public List<Image> Icons => Dialogs.Transform.Children
             .Select(c => c.GetComponent<Image>()).OfType<Image>().Where(i => i.Sprite == Coin && i != Target).ToList();
-
-        public void Dispose() => Dialogs.Dispose();
     }
 
     [Fact]
@@ -41,7 +37,7 @@ public class PrefabControllerTests
         rig.Effects.StartMoneyEffect(Vector2.Zero, rig.Target, 0, () => calls++);
         rig.Host.StepSeconds(3f);
 
-        Assert.Single(rig.Dialogs.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
+        Assert.Single(rig.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
         Assert.Empty(rig.Icons);
         Assert.Equal(0, calls);
     }
@@ -101,14 +97,14 @@ public class PrefabControllerTests
         rig.Host.StepSeconds(2.5f);
 
         Assert.Equal([1, 1], calls);
-        Assert.Equal(2, rig.Dialogs.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY));
+        Assert.Equal(2, rig.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY));
     }
 
     [Fact]
     public void The_energy_icon_rises_then_shrinks_away()
     {
         using var rig = new Rig();
-        var layer = rig.Dialogs.Dialogs.Transform;
+        var layer = rig.Dialogs.Transform;
         var before = layer.ChildCount;
 
         rig.Effects.StartEnergyEffect(5);

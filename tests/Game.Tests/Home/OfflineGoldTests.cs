@@ -117,11 +117,11 @@ public class OfflineGoldTests
         var bar = f.Home.ImageOfflineGoldProgress!;
 
         f.Home.SetOfflineProgress(0.8f);
-        f.Host.StepSeconds(0.5f, 1f / 16f);
+        f.Seconds(0.5f);
         Assert.Equal(0.4f, bar.FillAmount, 0.02f);
 
         f.Home.SetOfflineProgress(0f);
-        f.Host.StepSeconds(1.1f, 1f / 16f);
+        f.Seconds(1.1f);
         Assert.Equal(0f, bar.FillAmount);
     }
 
@@ -142,9 +142,9 @@ public class OfflineGoldTests
         using var f = new HomeFixture(p => p.CurrentLevel = 0);
         var bar = f.Home.ImageOfflineGoldProgress!;
 
-        f.Host.StepSeconds(15.5f, 1f / 16f);
+        f.Seconds(15.5f);
         Assert.InRange(bar.FillAmount, 0.45f, 0.55f);
-        f.Host.StepSeconds(16f, 1f / 16f);
+        f.Seconds(16f);
         Assert.Equal(10, Player.OfflineGold);
         Assert.Equal("10", f.Home.TextOfflineGold!.Content);
     }

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Ui;
 
 public class PopupTests
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = HostLayer.Frame;
 
     [Fact]
     public void Show_puts_the_dialog_on_top_starts_it_clear_and_small_and_pops_it_in_after_the_frame()
