@@ -13,7 +13,7 @@ public class MyShakerTests
         go.Transform.LocalPosition = new Vector3(1, 2, -10);
         var shaker = go.AddComponent<MyShaker>();
         shaker.ReturnToNormalSpeed = returnSpeed;
-        host.Step();
+        host.Step(HostLayer.Frame);
         return (host, shaker);
     }
 
@@ -49,7 +49,7 @@ public class MyShakerTests
         using var _ = host;
 
         shaker.Shake(new MyShaker.Parameters { Force = 0.1f });
-        host.Step();
+        host.Step(HostLayer.Frame);
         Assert.NotEqual(shaker.RestPosition, shaker.Transform.LocalPosition);
         host.StepSeconds(4f);
 

@@ -82,7 +82,7 @@ public class GameControllerTests
         Assert.Same(first.GetComponent<GameController>(), GameController.Instance);
 
         GameObject.Destroy(first);
-        host.Step();
+        host.Step(HostLayer.Frame);
         Assert.Null(GameController.Instance);
 
         var second = host.Instantiate(LoadScene.RootTemplate());

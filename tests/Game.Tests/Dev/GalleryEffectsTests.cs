@@ -12,7 +12,7 @@ public class GalleryEffectsTests
         var index = gallery.Browser.Pages.ToList().FindIndex(p => p.Title == title);
         Assert.True(index >= 0, $"no page '{title}'");
         gallery.Browser.Show(index);
-        gallery.Host.Step();
+        gallery.Host.Step(HostLayer.Frame);
         return gallery.Browser.Pages[index];
     }
 

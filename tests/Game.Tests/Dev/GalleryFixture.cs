@@ -13,7 +13,7 @@ internal sealed class GalleryFixture : IDisposable
         Host = new Host(new HostOptions { Render = Render, Audio = Audio, Input = Devices, ThrowHookExceptions = true, Seed = 1 });
         GalleryScene.Register(Host);
         Host.Scenes.LoadNow(GalleryScene.Name);
-        Host.Step();
+        Host.Step(HostLayer.Frame);
         Browser = Host.FindObjectOfType<GalleryBrowser>()!;
     }
 
@@ -26,9 +26,9 @@ internal sealed class GalleryFixture : IDisposable
     public void Tap(Key key)
     {
         Devices.SetKey(key, true);
-        Host.Step();
+        Host.Step(HostLayer.Frame);
         Devices.SetKey(key, false);
-        Host.Step();
+        Host.Step(HostLayer.Frame);
     }
 
     /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
@@ -40,9 +40,9 @@ internal sealed class GalleryFixture : IDisposable
         var screen = Host.Cameras.Main!.WorldToScreenPoint(centre);
         Devices.MousePosition = Host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
         Devices.IsMouseDown = true;
-        Host.Step();
+        Host.Step(HostLayer.Frame);
         Devices.IsMouseDown = false;
-        Host.Step();
+        Host.Step(HostLayer.Frame);
     }
 
     public void Dispose() => Host.Dispose();

@@ -125,7 +125,7 @@ public class GallerySceneTests(ITestOutputHelper output)
         for (var i = 0; i < gallery.Browser.Pages.Count; i++)
         {
             gallery.Browser.Show(i);
-            gallery.Host.Step();
+            gallery.Host.Step(HostLayer.Frame);
             var calls = gallery.Render.LastFrameDrawCalls;
             var texts = gallery.Host.FindObjectsOfType<Text>().Count(t => t.Content.Length > 0);
             output.WriteLine($"{gallery.Browser.Pages[i].Title}: {calls} draw calls, {texts} texts, {gallery.Render.LastFrameQuads} quads");

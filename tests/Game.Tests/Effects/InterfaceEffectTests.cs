@@ -21,7 +21,7 @@ public class InterfaceEffectTests : IDisposable
     public void StartTrailerTwiceRunsEightyPieces()
     {
         var trail = NewTrail(new Color(0.2f, 0.6f, 1f, 0.8f));
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         Assert.False(trail.GameObject.ActiveSelf);
 
         trail.StartTrailer();
@@ -134,9 +134,9 @@ public class InterfaceEffectTests : IDisposable
         sheet.Image = image;
         sheet.Sprites = sprites;
         sheet.Speed = 0.2f;
-        _host.Step(0.05f);
+        _host.Step(HostLayer.Frame);
 
-        _host.StepSeconds(0.2f, 0.05f);
+        _host.StepSeconds(0.2f, HostLayer.Frame);
 
         Assert.Same(sprites[1], image.Sprite);
     }

@@ -14,7 +14,7 @@ public class AdditionButtonTests
         var rt = UiBuilder.Centred("Button", canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         UiBuilder.Fill(rt, Color.Blue);
         var button = UiBuilder.Button(rt, effect);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         return (button, button.GetComponent<AdditionButton>()!);
     }
 
@@ -53,7 +53,7 @@ public class AdditionButtonTests
         f.Input.IsMouseDown = true;
         for (var i = 0; i < 15; i++)
         {
-            f.Host.Step();
+            f.Host.Step(HostLayer.Frame);
             Assert.Equal(Vector3.One, button.Transform.LocalScale);
         }
         f.Input.IsMouseDown = false;

@@ -28,7 +28,7 @@ public class CanvasHelperTests
         var plain = Helper("Hud", withSafeArea: false);
         Assert.Equal(new Vector2(720, 1280), CanvasHelper.GetSafeAreaSize());
         var fitted = Helper("Menu", withSafeArea: true);
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         Assert.Equal([plain, fitted], CanvasHelper.helpers);
         Assert.Equal(new Vector2(720, 1280), CanvasHelper.GetCanvasSize());
@@ -44,7 +44,7 @@ public class CanvasHelperTests
         var plain = Helper("Hud", withSafeArea: false);
         var before = plain.rectTransform!.AnchorMin;
         var fitted = Helper("Menu", withSafeArea: true);
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         Assert.Equal(Vector2.Zero, fitted.SafeAreaTransform!.AnchorMin);
         Assert.Equal(Vector2.One, fitted.SafeAreaTransform.AnchorMax);
@@ -81,7 +81,7 @@ public class CanvasHelperTests
         var reports = 0;
         CanvasHelper.onResolutionChange += () => reports++;
         GameObject.Destroy(first.GameObject);
-        host.Step();
+        host.Step(HostLayer.Frame);
         Assert.Equal([second], CanvasHelper.helpers);
 
         ((HeadlessRenderBackend)host.Backend).WindowHeight = 1200;

@@ -15,7 +15,7 @@ public class CharUITests
         var portrait = f.Home.CharInHome!;
 
         portrait.SetInfo(id);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         Assert.Equal(RigPaths.Hero(hero), portrait.ImageChar!.SkeletonData!.Name);
         Assert.Equal(RigAnimations.Idle, portrait.ImageChar.CurrentAnimationName);

@@ -33,7 +33,7 @@ public class DialogLoadTests
         var settings = f.Dialogs.DialogSetting!;
         settings.Show();
         f.Dialogs.DialogLoad!.Show();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         f.Press(Key.Escape);
         Assert.True(f.Dialogs.DialogLoad.GameObject.ActiveSelf);

@@ -92,9 +92,9 @@ public class DialogOfflineProfitTests
         using var f = Open(1000);
 
         f.Input.SetKey(Key.Escape, true);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         f.Input.SetKey(Key.Escape, false);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         Assert.False(RootLayer.Shown(f.Dialog));
         Assert.Equal((5, 1000), (Player.Gold, Player.OfflineGold));

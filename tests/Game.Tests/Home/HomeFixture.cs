@@ -29,7 +29,7 @@ internal sealed class HomeFixture : RootLayer
         Home = HomePage.Build(Page, HomeLayout.FromFile());
         Main.Home = Home;
         Screens.MainController = Main;
-        Host.Step();
+        Host.Step(HostLayer.Frame);
     }
 
     public MainController Main { get; }

@@ -8,9 +8,9 @@ public class ShopPanelTests
     private static ShopPanel OpenShop(MenuPageFixture f)
     {
         var panel = ShopPage.Build(f.Page);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         panel.Open();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         return panel;
     }
 
@@ -24,7 +24,7 @@ public class ShopPanelTests
         if (toTheEnd) Assert.True(f.Host.StepUntil(() => f.Player.Gem != before, 1200), "the reward was not granted");
         else f.Host.StepSeconds(1f);
         f.Adverts.Showing?.Close();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
     }
 
     [Theory]
@@ -93,11 +93,11 @@ public class ShopPanelTests
         var shop = OpenShop(f);
 
         f.Host.Clock().Advance(TimeSpan.FromHours(14));
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         Assert.Equal("limit: 0/3", shop.TextTimeFreeGold!.Content);
 
         DataManager.Instance.InitDaily();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         Assert.Equal("limit: 3/3", shop.TextTimeFreeGold.Content);
 
         f.Player.NumFreeGold = 1;

@@ -44,7 +44,7 @@ public class TabTests
             StatePage = new GameObject("Home", canvas.Transform).AddComponent<CountingPage>();
             Tab.PageObjects.AddRange([PlainPage, StatePage.GameObject, null]);
             Tab.SetFocusCallBack(() => Callbacks++);
-            Host.Step();
+            Host.Step(HostLayer.Frame);
         }
 
         public void Dispose() => Host.Dispose();

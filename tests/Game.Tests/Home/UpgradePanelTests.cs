@@ -8,9 +8,9 @@ public class UpgradePanelTests
     private static UpgradePanel OpenPage(MenuPageFixture f)
     {
         var panel = UpgradePage.Build(f.Page);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         panel.Open();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         return panel;
     }
 
@@ -237,7 +237,7 @@ public class UpgradePanelTests
     {
         using var f = new MenuPageFixture();
         var panel = UpgradePage.Build(f.Page);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         f.Player.CurrentLevel = 10;
         panel.RefreshData();
         f.Host.StepSeconds(1f);

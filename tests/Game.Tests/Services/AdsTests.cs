@@ -25,7 +25,7 @@ public class AdsTests
             Module = Services.AddService<AdmobModule>("AdmobModule");
             Ads = Services.AddService<AdsController>("AdsController");
             Ads.AdmobModule = Module;
-            Services.Host.Step();
+            Services.Host.Step(HostLayer.Frame);
             Services.Settle(() => Services.Social.IsInitialized);
         }
 
@@ -110,7 +110,7 @@ public class AdsTests
         using var services = new ServiceHost();
         File.WriteAllText(Path.Combine(services.DataPath, AdvertSettings.FileName), """{ "loadDelay": 0.5, "videoLength": 0.5, "fillRate": 1 }""");
         services.Host.Instantiate(LoadScene.RootTemplate());
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         services.Settle(() => services.Social.IsInitialized && GameController.AdsController!.IsReady());
         var analyticsBefore = services.Analytics.Events.Count;
         var socialBefore = services.Social.Events.Count;
@@ -167,9 +167,9 @@ public class AdsTests
         void Play(float seconds)
         {
             // The root object counts play time into the interval while frames run.
-            for (var t = 0f; t < seconds; t += 1f / 60f)
+            for (var t = 0f; t < seconds; t += HostLayer.Frame)
             {
-                rig.Host.Step();
+                rig.Host.Step(HostLayer.Frame);
                 data.TimeWatchAds += rig.Host.Time.DeltaTime;
             }
         }
@@ -215,7 +215,7 @@ public class AdsTests
         var closeFrame = rig.Host.Time.FrameCount;
         rig.OnScreen!.Close();
         Assert.Equal(-1, closedFrame);
-        rig.Host.Step();
+        rig.Host.Step(HostLayer.Frame);
 
         Assert.Equal(closeFrame + 1, closedFrame);
         Assert.False(rig.Module.IsInterReady(), "the next interstitial is still loading");

@@ -14,7 +14,7 @@ public class AdvertLookTests
         using var services = new ServiceHost();
         if (baked) ArtLibrary.Bake(services.Host);
         services.AddService<AdmobModule>("AdmobModule");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
 
         var skin = ((CanvasAdvertPresenter)services.Network.Presenter).Skin;
         Assert.NotNull(skin);

@@ -16,7 +16,7 @@ public class AudioTests
         {
             RegisterSounds(Host, 44100, DATA_RESOURCES.AUDIO.EFFECT_BLADE, DATA_RESOURCES.AUDIO.EFFECT_CLICK, DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
             Audio = new GameObject("AudioController").AddComponent<AudioController>();
-            Host.Step();
+            Host.Step(HostLayer.Frame);
         }
 
         public List<HeadlessAudioBackend.Played> History => Sound.History;

@@ -76,7 +76,7 @@ public class DialogManagerTests
         using var f = new DialogsLayer();
         var first = f.Dialogs.DialogSetting!;
         GameObject.Destroy(first.GameObject);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         var second = f.Dialogs.DialogSetting;
         Assert.NotNull(second);
@@ -98,7 +98,7 @@ public class DialogManagerTests
         var alsoOpen = f.Probe<ProbePopup>("AlsoOpen");
         open.Show();
         alsoOpen.Show();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         Assert.Equal(2, f.Dialogs.GetNumberActiveDialog());
 
         f.Dialogs.HideAllDialog();
@@ -116,7 +116,7 @@ public class DialogManagerTests
         top.Closable = true;
         settings.Show();
         top.Show();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         f.Press(Key.Escape);
         Assert.False(top.GameObject.ActiveSelf);
@@ -137,7 +137,7 @@ public class DialogManagerTests
         var cover = f.Probe<ProbePopup>("Cover");
         settings.Show();
         cover.Show();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         f.Press(Key.Escape);
         Assert.True(cover.GameObject.ActiveSelf);
@@ -145,7 +145,7 @@ public class DialogManagerTests
 
         cover.Hide();
         f.Dialogs.Toast!.Show("Not enough gold");
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         f.Press(Key.Escape);
         Assert.False(settings.GameObject.ActiveSelf);
         Assert.True(f.Dialogs.Toast.GameObject.ActiveSelf);
@@ -200,7 +200,7 @@ public class DialogManagerTests
         settings.Show();
         f.Host.StepSeconds(0.3f);
         f.Dialogs.Toast!.Show("Not enough gem");
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         f.Click(settings.ButtonSound!);
         Assert.False(Preference.Instance.DataGame.SettingConfig.IsSound);
@@ -215,7 +215,7 @@ public class DialogManagerTests
         UiBuilder.Fill(play, Color.Green);
         var clicks = 0;
         UiBuilder.Button(play).OnClick.AddListener(() => clicks++);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         f.Click(play);
         Assert.Equal(1, clicks);

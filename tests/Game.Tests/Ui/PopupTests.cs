@@ -23,7 +23,7 @@ public class PopupTests
         Assert.Equal(new Vector3(0.7f), dialog.Group!.Transform.LocalScale);
         Assert.Equal(0, dialog.LoadCompletes);
 
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         Assert.Equal(1, dialog.LoadCompletes);
         Assert.Equal(0, dialog.ShowCompletes);
 
@@ -42,7 +42,7 @@ public class PopupTests
         var largest = 0f;
         for (var i = 0; i < 20; i++)
         {
-            f.Host.Step();
+            f.Host.Step(HostLayer.Frame);
             largest = MathF.Max(largest, dialog.Group!.Transform.LocalScale.X);
         }
         Assert.True(largest > 1.01f, $"largest scale {largest}");
@@ -81,7 +81,7 @@ public class PopupTests
         f.Host.Time.TimeScale = 0f;
         dialog.Show();
 
-        f.Host.Step(); // the frame the dialog was shown in ends; the effect starts
+        f.Host.Step(HostLayer.Frame); // the frame the dialog was shown in ends; the effect starts
         f.Host.StepSeconds(0.1f, Frame);
         Assert.InRange(dialog.BackgroundBlur!.Color.A, 0.05f, 0.45f);
         Assert.Equal(0, dialog.ShowCompletes);
