@@ -91,7 +91,8 @@ public class CounterTests
         var text = NewText();
 
         BaseController.TweenCoin(0, 500, text, 1f, "", 0f);
-        host.StepSeconds(1.5f);
+        // 1/20 s frames reach each tenth of a second exactly (see the table below)
+        host.StepSeconds(1.5f, 0.05f);
 
         Assert.Equal("500", text.Content);
         Assert.Equal(ticks, audio.History.Count(p => p.Clip == "coins_bonus"));

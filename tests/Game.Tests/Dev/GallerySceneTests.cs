@@ -28,7 +28,7 @@ public class GallerySceneTests(ITestOutputHelper output)
     public void Every_rig_plays_each_of_its_animations_somewhere()
     {
         using var gallery = new GalleryFixture();
-        gallery.Host.StepSeconds(0.5f);
+        gallery.Host.StepSeconds(0.5f, HostLayer.Frame);
         var playing = OnPages<SkeletonGraphic>(gallery.Browser)
             .Select(g => (g.SkeletonData!.Name, g.AnimationName))
             .ToList();
@@ -49,7 +49,7 @@ public class GallerySceneTests(ITestOutputHelper output)
         gallery.Browser.Show(gallery.Browser.Pages.ToList().FindIndex(p => p.Title == "Hero rigs"));
         var attack = OnPages<SkeletonGraphic>(gallery.Browser).First(g => g.AnimationName == RigAnimations.Attack);
         var first = attack.AnimationState.GetCurrent(0);
-        gallery.Host.StepSeconds(first!.Animation.Duration + 1.2f);
+        gallery.Host.StepSeconds(first!.Animation.Duration + 1.2f, HostLayer.Frame);
         var again = attack.AnimationState.GetCurrent(0)!;
         Assert.NotSame(first, again);
         Assert.Equal(RigAnimations.Attack, again.Animation.Name);

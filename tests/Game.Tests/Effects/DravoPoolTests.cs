@@ -142,7 +142,7 @@ public class DravoPoolTests : IDisposable
         _host.Step(HostLayer.Frame);
 
         DravoPool.Despawn(instance);
-        _host.StepSeconds(2f);
+        _host.StepSeconds(2f, HostLayer.Frame);
 
         Assert.False(completed);
         Assert.False(move.IsActive);

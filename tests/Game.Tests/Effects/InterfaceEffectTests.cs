@@ -26,7 +26,7 @@ public class InterfaceEffectTests : IDisposable
 
         trail.StartTrailer();
         trail.StartTrailer();
-        _host.StepSeconds(1f);
+        _host.StepSeconds(1f, HostLayer.Frame);
 
         var pieces = trail.GetComponentsInChildren<Image>();
         Assert.Equal(80, pieces.Count);

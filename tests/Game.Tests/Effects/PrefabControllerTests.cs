@@ -35,7 +35,7 @@ public class PrefabControllerTests
         var calls = 0;
 
         rig.Effects.StartMoneyEffect(Vector2.Zero, rig.Target, 0, () => calls++);
-        rig.Host.StepSeconds(3f);
+        rig.Host.StepSeconds(3f, HostLayer.Frame);
 
         Assert.Single(rig.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
         Assert.Empty(rig.Icons);
@@ -59,7 +59,7 @@ public class PrefabControllerTests
             Assert.Equal(new Vector3(10, 20, 0), icon.Transform.Position);
             Assert.Equal(Vector3.Zero, icon.Transform.LocalScale);
         });
-        rig.Host.StepSeconds(0.2f);
+        rig.Host.StepSeconds(0.2f, HostLayer.Frame);
         Assert.All(icons, icon => Assert.InRange(icon.Transform.LocalScale.X, 1f, 1.5f));
     }
 
@@ -77,7 +77,7 @@ public class PrefabControllerTests
         });
         rig.Target.Transform.Position += new Vector3(300, -300, 0);
 
-        rig.Host.StepSeconds(2.5f);
+        rig.Host.StepSeconds(2.5f, HostLayer.Frame);
 
         Assert.Equal(1, calls);
         Assert.NotNull(landed);
@@ -94,7 +94,7 @@ public class PrefabControllerTests
         rig.Effects.StartMoneyEffect(Vector2.Zero, rig.Target, 10, () => calls[0]++);
         rig.Effects.StartMoneyEffect(new Vector2(100, 0), rig.Target, 12, () => calls[1]++);
         Assert.Equal(22, rig.Icons.Count);
-        rig.Host.StepSeconds(2.5f);
+        rig.Host.StepSeconds(2.5f, HostLayer.Frame);
 
         Assert.Equal([1, 1], calls);
         Assert.Equal(2, rig.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY));
@@ -112,9 +112,9 @@ public class PrefabControllerTests
         Assert.Equal(before + 1, layer.ChildCount);
         Assert.Equal(70f, icon.LocalPosition.Y);
 
-        rig.Host.StepSeconds(0.72f);
+        rig.Host.StepSeconds(0.72f, HostLayer.Frame);
         Assert.Equal(200f, icon.LocalPosition.Y, 3);
-        rig.Host.StepSeconds(0.35f);
+        rig.Host.StepSeconds(0.35f, HostLayer.Frame);
 
         Assert.False(icon.GameObject.IsAlive);
         Assert.Equal(before, layer.ChildCount);

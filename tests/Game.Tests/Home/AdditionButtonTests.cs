@@ -31,12 +31,12 @@ public class AdditionButtonTests
 
         f.Input.MousePosition = f.WindowCentreOf(button.GetComponent<RectTransform>()!);
         f.Input.IsMouseDown = true;
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         Assert.Equal(0.95f, button.Transform.LocalScale.X, 4);
         Assert.Equal(1, Clicks(f));
 
         f.Input.IsMouseDown = false;
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         Assert.Equal(1f, button.Transform.LocalScale.X, 4);
         Assert.Equal(1, clicked);
     }
@@ -57,7 +57,7 @@ public class AdditionButtonTests
             Assert.Equal(Vector3.One, button.Transform.LocalScale);
         }
         f.Input.IsMouseDown = false;
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
 
         Assert.Equal(1, clicked);
         Assert.Equal(1, Clicks(f));
@@ -80,7 +80,7 @@ public class AdditionButtonTests
         using var f = new DialogsLayer();
         var (button, _) = MakeButton(f, EFFECT_TYPE.NORMAL);
         f.Click(button);
-        f.Host.StepSeconds(0.5f);
+        f.Host.StepSeconds(0.5f, HostLayer.Frame);
         Assert.Equal(1f, button.Transform.LocalScale.X, 4);
     }
 }

@@ -59,13 +59,13 @@ public class CanvasHelperTests
         Helper("Menu", withSafeArea: true);
         var reports = 0;
         CanvasHelper.onResolutionChange += () => reports++;
-        host.StepSeconds(0.1f);
+        host.StepSeconds(0.1f, HostLayer.Frame);
         Assert.Equal(0, reports);
 
         var window = (HeadlessRenderBackend)host.Backend;
         window.WindowWidth = 540;
         window.WindowHeight = 960;
-        host.StepSeconds(0.1f);
+        host.StepSeconds(0.1f, HostLayer.Frame);
 
         Assert.Equal(1, reports);
         Assert.Equal(new Vector2(540, 960), CanvasHelper.lastResolution);
@@ -85,7 +85,7 @@ public class CanvasHelperTests
         Assert.Equal([second], CanvasHelper.helpers);
 
         ((HeadlessRenderBackend)host.Backend).WindowHeight = 1200;
-        host.StepSeconds(0.1f);
+        host.StepSeconds(0.1f, HostLayer.Frame);
         Assert.Equal(1, reports);
     }
 

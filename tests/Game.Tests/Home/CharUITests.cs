@@ -71,6 +71,6 @@ public class CharUITests
         f.Host.StepSeconds(0.75f, 1f / 20f);
         Assert.Equal(GameController.TrulySizeScreen.Y / 2 + CharUI.ExitHeightAbove, body.LocalPosition.Y, 0.5f);
         Assert.True(ScreenManager.IsLoadScreen);
-        Assert.True(f.Host.StepUntil(() => f.Host.Scenes.ActiveScene == "Play", 100));
+        Assert.True(f.Host.StepUntil(() => f.Host.Scenes.ActiveScene == "Play", 100, HostLayer.Frame));
     }
 }

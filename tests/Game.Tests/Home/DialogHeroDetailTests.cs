@@ -8,7 +8,7 @@ public class DialogHeroDetailTests
     private static DialogHeroDetail Open(MenuPageFixture f, CharacterData hero)
     {
         f.Detail.Show(hero);
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         return f.Detail;
     }
 

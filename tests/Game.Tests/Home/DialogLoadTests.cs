@@ -22,7 +22,7 @@ public class DialogLoadTests
         Assert.Equal(backdrop, cover.BackgroundBlur.Color);
         Assert.Equal(Vector3.One, cover.Group!.Transform.LocalScale);
 
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         Assert.Equal(backdrop, cover.BackgroundBlur.Color);
     }
 

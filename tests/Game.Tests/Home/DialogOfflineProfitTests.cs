@@ -10,7 +10,7 @@ public class DialogOfflineProfitTests
     {
         var f = new HomeFixture(p => { p.OfflineGold = box; p.Gem = gems; p.Gold = 5; });
         f.Click(f.Home.ButtonOfflineGold!);
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         Assert.True(RootLayer.Shown(f.Dialog));
         return f;
     }
@@ -77,11 +77,11 @@ public class DialogOfflineProfitTests
     public void A_watched_advert_quadruples_the_gold()
     {
         using var f = Open(1000);
-        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600));
+        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
 
         f.Click(f.Dialog.ButtonAds!);
         Assert.Equal(1000, Player.OfflineGold);
-        Assert.True(f.Host.StepUntil(() => Player.OfflineGold == 0, 2000));
+        Assert.True(f.Host.StepUntil(() => Player.OfflineGold == 0, 2000, HostLayer.Frame));
 
         AssertCollected(f, 4000);
     }

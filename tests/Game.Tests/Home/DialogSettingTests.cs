@@ -16,7 +16,7 @@ public class DialogSettingTests
         dialog.OnSprite = On;
         dialog.OffSprite = Off;
         dialog.Show();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         return dialog;
     }
 
@@ -109,7 +109,7 @@ public class DialogSettingTests
         Assert.False(dialog.GameObject.ActiveSelf);
 
         dialog.Show();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         f.Press(Key.Escape);
         Assert.False(dialog.GameObject.ActiveSelf);
     }

@@ -67,7 +67,7 @@ public class OfflineGoldTests
         var bar = f.Home.ImageOfflineGoldProgress!;
 
         for (var i = 0; i < 15; i++) accrual.Tick(f.Home);
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(1.1f, HostLayer.Frame);
         Assert.Equal(0.5f, bar.FillAmount, 0.01f);
 
         for (var i = 0; i < 15; i++) accrual.Tick(f.Home);
@@ -77,7 +77,7 @@ public class OfflineGoldTests
         Assert.Equal(30, Player.OfflineGold);
         Assert.Equal(0f, accrual.Progress);
         Assert.Equal("30", f.Home.TextOfflineGold!.Content);
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(1.1f, HostLayer.Frame);
         Assert.Equal(1f, bar.FillAmount);
     }
 
@@ -89,7 +89,7 @@ public class OfflineGoldTests
         var accrual = new OfflineGoldAccrual();
 
         for (var i = 0; i < 40; i++) accrual.Tick(f.Home);
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(1.1f, HostLayer.Frame);
 
         Assert.Equal(3000, Player.OfflineGold);
         Assert.Equal(0f, accrual.Progress);

@@ -37,7 +37,7 @@ public class AudioTests
         Assert.Equal(DATA_RESOURCES.AUDIO.EFFECT_BLADE, blade.Clip);
         Assert.Equal(0.2f, blade.Volume, 4);
 
-        rig.Host.StepSeconds(0.1f);
+        rig.Host.StepSeconds(0.1f, HostLayer.Frame);
         rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_BLADE);
         Assert.Equal(2, rig.History.Count);
     }

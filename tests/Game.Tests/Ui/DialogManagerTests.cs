@@ -157,11 +157,11 @@ public class DialogManagerTests
         using var f = new DialogsLayer();
         var settings = f.Dialogs.DialogSetting!;
         settings.Show();
-        f.Host.StepSeconds(2.5f); // the video loads meanwhile
+        f.Host.StepSeconds(2.5f, HostLayer.Frame); // the video loads meanwhile
         var network = (Zandrivel.Engine.Sdk.Adverts.LocalAdvertNetwork)Zandrivel.Engine.Sdk.Sdks.Adverts;
         var granted = 0;
         GameController.AdsController!.ShowReward(() => granted++, "buy-energy");
-        Assert.True(f.Host.StepUntil(() => network.Showing != null, 10));
+        Assert.True(f.Host.StepUntil(() => network.Showing != null, 10, HostLayer.Frame));
 
         f.Press(Key.Escape);
         Assert.Null(network.Showing);
@@ -179,7 +179,7 @@ public class DialogManagerTests
         var settings = f.Dialogs.DialogSetting!;
         var save = Preference.Instance.DataGame.SettingConfig;
         settings.Show();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         var above = f.Probe<ProbePopup>("Above");
         above.Show();
 
@@ -198,7 +198,7 @@ public class DialogManagerTests
         using var f = new DialogsLayer();
         var settings = f.Dialogs.DialogSetting!;
         settings.Show();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         f.Dialogs.Toast!.Show("Not enough gem");
         f.Host.Step(HostLayer.Frame);
 

@@ -27,7 +27,7 @@ public class PopupTests
         Assert.Equal(1, dialog.LoadCompletes);
         Assert.Equal(0, dialog.ShowCompletes);
 
-        f.Host.StepSeconds(0.25f);
+        f.Host.StepSeconds(0.25f, HostLayer.Frame);
         Assert.Equal(0.5f, dialog.BackgroundBlur.Color.A, 3);
         Assert.Equal(Vector3.One, dialog.Group.Transform.LocalScale);
         Assert.Equal(1, dialog.ShowCompletes);
@@ -56,9 +56,9 @@ public class PopupTests
         var first = f.Probe<ProbePopup>("First");
         var second = f.Probe<ProbePopup>("Second");
         first.Show();
-        f.Host.StepSeconds(0.5f);
+        f.Host.StepSeconds(0.5f, HostLayer.Frame);
         second.Show();
-        f.Host.StepSeconds(0.5f);
+        f.Host.StepSeconds(0.5f, HostLayer.Frame);
         Assert.True(first.Transform.GetSiblingIndex() < second.Transform.GetSiblingIndex());
 
         first.Show();
@@ -66,7 +66,7 @@ public class PopupTests
         Assert.Equal(0f, first.BackgroundBlur!.Color.A);
         Assert.Equal(new Vector3(0.7f), first.Group!.Transform.LocalScale);
 
-        f.Host.StepSeconds(0.5f);
+        f.Host.StepSeconds(0.5f, HostLayer.Frame);
         Assert.Equal(2, first.LoadCompletes);
         Assert.Equal(2, first.ShowCompletes);
         Assert.Equal(0.5f, first.BackgroundBlur.Color.A, 3);
@@ -99,7 +99,7 @@ public class PopupTests
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
         dialog.Hide();
-        f.Host.StepSeconds(0.5f);
+        f.Host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.False(dialog.GameObject.ActiveSelf);
         Assert.Equal(0, dialog.LoadCompletes);
@@ -114,9 +114,9 @@ public class PopupTests
         using var f = new DialogsLayer();
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
-        f.Host.StepSeconds(0.05f);
+        f.Host.StepSeconds(0.05f, HostLayer.Frame);
         dialog.Hide();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
 
         Assert.False(dialog.GameObject.ActiveSelf);
         Assert.Equal(1, dialog.ShowCompletes);
@@ -129,7 +129,7 @@ public class PopupTests
         var dialog = f.Probe<ProbePopup>();
         dialog.Show();
         dialog.Show();
-        f.Host.StepSeconds(0.5f);
+        f.Host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.Equal(1, dialog.LoadCompletes);
         Assert.Equal(1, dialog.ShowCompletes);

@@ -18,15 +18,15 @@ public class ToastTests
         Assert.Equal(1f, box.Alpha);
         Assert.Equal(new Vector3(0, 200, 0), box.Transform.LocalPosition);
 
-        f.Host.StepSeconds(0.9f);
+        f.Host.StepSeconds(0.9f, HostLayer.Frame);
         Assert.Equal(1f, box.Alpha);
         Assert.Equal(200f, box.Transform.LocalPosition.Y);
 
-        f.Host.StepSeconds(0.35f);
+        f.Host.StepSeconds(0.35f, HostLayer.Frame);
         Assert.InRange(box.Alpha, 0.01f, 0.99f);
         Assert.InRange(box.Transform.LocalPosition.Y, 201f, 349f);
 
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         Assert.False(toast.GameObject.ActiveSelf);
         Assert.Equal(0f, box.Alpha);
         Assert.Equal(350f, box.Transform.LocalPosition.Y, 3);
@@ -39,7 +39,7 @@ public class ToastTests
         var toast = f.Dialogs.Toast!;
         var box = toast.CanvasGroup!;
         toast.Show("Not enough gold");
-        f.Host.StepSeconds(1.2f);
+        f.Host.StepSeconds(1.2f, HostLayer.Frame);
         Assert.True(box.Alpha < 1f);
 
         toast.Show("Not enough gem");
@@ -47,12 +47,12 @@ public class ToastTests
         Assert.Equal(new Vector3(0, 200, 0), box.Transform.LocalPosition);
 
         // Past the moment the first message would have gone, and its fade would have ended.
-        f.Host.StepSeconds(0.9f);
+        f.Host.StepSeconds(0.9f, HostLayer.Frame);
         Assert.True(toast.GameObject.ActiveSelf);
         Assert.Equal(1f, box.Alpha);
         Assert.Equal("Not enough gem", toast.Text!.Content);
 
-        f.Host.StepSeconds(0.7f);
+        f.Host.StepSeconds(0.7f, HostLayer.Frame);
         Assert.False(toast.GameObject.ActiveSelf);
     }
 
@@ -63,12 +63,12 @@ public class ToastTests
         var toast = f.Dialogs.Toast!;
         f.Host.Time.TimeScale = 0f;
         toast.Show("No video available!");
-        f.Host.StepSeconds(3f);
+        f.Host.StepSeconds(3f, HostLayer.Frame);
         Assert.True(toast.GameObject.ActiveSelf);
         Assert.Equal(1f, toast.CanvasGroup!.Alpha);
 
         f.Host.Time.TimeScale = 1f;
-        f.Host.StepSeconds(1.6f);
+        f.Host.StepSeconds(1.6f, HostLayer.Frame);
         Assert.False(toast.GameObject.ActiveSelf);
     }
 
