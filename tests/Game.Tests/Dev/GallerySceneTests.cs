@@ -60,7 +60,7 @@ public class GallerySceneTests(ITestOutputHelper output)
     public void Every_sound_has_a_button_that_plays_it_and_a_loop_stops_on_a_second_click()
     {
         using var gallery = new GalleryFixture();
-        gallery.Tap(Key.End);
+        gallery.Press(Key.End);
         Assert.Equal("Sounds", gallery.Browser.Pages[gallery.Browser.Current].Title);
         var buttons = OnPages<Button>(gallery.Browser).ToDictionary(b => b.Name);
 
@@ -68,16 +68,16 @@ public class GallerySceneTests(ITestOutputHelper output)
         {
             Assert.True(buttons.TryGetValue(entry.Path, out var button), $"no button for {entry.Path}");
             gallery.Click(button.GameObject);
-            var played = gallery.Audio.History[^1];
+            var played = gallery.Sound.History[^1];
             Assert.Equal(entry.Path, played.Clip);
             Assert.Equal(entry.Kind == SoundKind.Loop, played.Loop);
         }
-        Assert.Equal(SoundLibrary.Entries.Count, gallery.Audio.History.Count);
+        Assert.Equal(SoundLibrary.Entries.Count, gallery.Sound.History.Count);
 
         var lastLoop = SoundLibrary.Entries.Last(e => e.Kind == SoundKind.Loop).Path;
-        Assert.Equal([lastLoop], gallery.Audio.Looping);
+        Assert.Equal([lastLoop], gallery.Sound.Looping);
         gallery.Click(buttons[lastLoop].GameObject);
-        Assert.Empty(gallery.Audio.Looping);
+        Assert.Empty(gallery.Sound.Looping);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class GallerySceneTests(ITestOutputHelper output)
     {
         using var gallery = new GalleryFixture();
         var count = gallery.Browser.Pages.Count;
-        foreach (var key in keys) gallery.Tap(key);
+        foreach (var key in keys) gallery.Press(key);
 
         var current = (expected + count) % count;
         Assert.Equal(current, gallery.Browser.Current);
@@ -113,7 +113,7 @@ public class GallerySceneTests(ITestOutputHelper output)
         Assert.Equal(1, gallery.Browser.Current);
 
         Assert.False(gallery.Host.Application.QuitRequested);
-        gallery.Tap(Key.Escape);
+        gallery.Press(Key.Escape);
         Assert.True(gallery.Host.Application.QuitRequested);
     }
 
