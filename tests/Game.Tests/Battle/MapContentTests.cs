@@ -10,8 +10,8 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>The map and enemy files shipped with the game, and what the loader says about broken ones.</summary>
 public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
 {
-    private static readonly EnemyCatalog Enemies = EnemyCatalog.FromFile();
-    private static readonly MapCatalog Maps = MapCatalog.FromFolder(Enemies);
+    private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
+    private static readonly MapCatalog Maps = TestContent.Shipped.Maps;
 
     [Fact]
     public void EveryMapLoadsBuildsAndCoversTheStagesTheBattleDrawsFrom()
@@ -144,7 +144,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [MemberData(nameof(BrokenMaps))]
     public void ABrokenMapIsRefusedNamingTheFileAndTheField(string json, string problem)
     {
-        var error = Assert.Throws<ContentException>(() => MapDefinition.FromJson("map07.json", json, Enemies));
+        var error = Assert.Throws<ContentException>(() => MapDefinition.Read("map07.json", ContentReader.Parse("map07.json", json), Enemies));
         Assert.StartsWith("map07.json: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
@@ -158,14 +158,14 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         { Enemy("\"drop\": \"GEM\""), "field \"enemies.bug.drop\" must be one of BLADE, SHIELD, AURA, CHAR_CARD, RANDOM, NON" },
         { Enemy("\"kind\": \"Rusher\""), "field \"enemies.bug.timeRush\" is missing" },
         { Enemy("\"blood\": \"red\""), "field \"enemies.bug.blood\" must be a colour" },
-        { Enemy("\"gun\": \"laser\""), "field \"enemies.bug.gun\" must name an enemy weapon (shot, spread, boss)" },
+        { Enemy("\"gun\": \"laser\""), "field \"enemies.bug.gun\" must name an enemy weapon (shot, spread, boss, hands)" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenEnemies))]
     public void ABrokenEnemyIsRefusedNamingTheFileAndTheField(string json, string problem)
     {
-        var error = Assert.Throws<ContentException>(() => EnemyCatalog.FromJson(json));
+        var error = Assert.Throws<ContentException>(() => EnemyCatalog.Read(ContentReader.Parse("enemies.json", json), TestContent.Shipped.Weapons));
         Assert.StartsWith("enemies.json: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }

@@ -9,7 +9,7 @@ namespace Zandrivel.Game.Tests.Battle;
 /// </summary>
 internal sealed class WholeBattle : MenuLayer
 {
-    public WholeBattle(int stage, int hero) : base(GameBoot.RegisterContent)
+    public WholeBattle(int stage, int hero) : base(h => GameBoot.RegisterContent(h, TestContent.Shipped))
     {
         Player.CurrentLevel = stage;
         Player.CurrentCharacter = hero;

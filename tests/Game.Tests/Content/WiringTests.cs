@@ -13,7 +13,7 @@ public class WiringTests
     {
         using var host = TestHosts.Create(preferences: new MemoryPreferences());
         var walker = new Walker();
-        GameBoot.Start(host);
+        GameBoot.Start(host, TestContent.Shipped);
         host.Step(HostLayer.Frame);
         walker.Scene(host, "Load");
         Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 400, HostLayer.Frame));
@@ -44,7 +44,7 @@ public class WiringTests
             foreach (var behaviour in root.GetComponentsInChildren<Behaviour>(includeInactive: true).Where(IsGames))
                 foreach (var field in ReferenceFields(behaviour.GetType()))
                 {
-                    var optional = field.IsDefined(typeof(OptionalAttribute));
+                    var optional = field.IsDefined(typeof(OptionalAttribute)) || UnusedBy.Contains((behaviour.GetType(), field.Name));
                     var value = field.GetValue(behaviour);
                     IList<object?> items = value is System.Collections.IList list && !IsReference(field.FieldType) ? list.Cast<object?>().ToList() : [value];
                     for (var i = 0; i < items.Count; i++)
@@ -55,6 +55,9 @@ public class WiringTests
                     }
                 }
         }
+
+        /// <summary>Inherited fields a subclass never reads: a hand swings instead of firing, so it has no bullet.</summary>
+        private static readonly (Type Type, string Field)[] UnusedBy = [(typeof(HandShooting), nameof(CharacterShooting.BulletPrefab))];
 
         /// <summary>The game's own behaviours; the engine's parts (an image without a picture) may stay empty.</summary>
         private static bool IsGames(Behaviour behaviour) => behaviour.GetType().Assembly == typeof(GameController).Assembly;

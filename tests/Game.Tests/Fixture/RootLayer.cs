@@ -16,7 +16,7 @@ internal class RootLayer : HostLayer
     public RootLayer(Action<Host>? beforeRoot = null) : base(TestHosts.Create())
     {
         beforeRoot?.Invoke(Host);
-        Host.Instantiate(LoadScene.RootTemplate());
+        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
     }
 
     /// <summary>Takes over a host whose root object the loading scene has already made.</summary>

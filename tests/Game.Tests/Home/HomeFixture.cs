@@ -15,18 +15,18 @@ internal sealed class HomeFixture : RootLayer
 {
     public HomeFixture(Action<PlayerInfo>? setUp = null) : base(host =>
     {
-        GameBoot.RegisterScenes(host);
+        GameBoot.RegisterScenes(host, TestContent.Shipped);
         RegisterStandInArt(host.Resources);
         // Energy counted up to now, so the menu's refill leaves the energy a test sets.
         Preference.Instance.DataGame.PlayerInfo.TimeEnergy = SaveDateTime.NowBinary();
         setUp?.Invoke(Preference.Instance.DataGame.PlayerInfo);
     })
     {
-        Dialogs.OfflineProfit = OfflineProfitTemplate.Build(DialogLayout.FromFile(), HomeLayout.FromFile());
+        Dialogs.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home);
 
-        Main = MainScene.Build(MainSceneLayout.FromFile());
+        Main = MainScene.Build(TestContent.Shipped);
         Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");
-        Home = HomePage.Build(Page, HomeLayout.FromFile());
+        Home = HomePage.Build(Page, TestContent.Shipped.Home);
         Main.Home = Home;
         Screens.MainController = Main;
         Host.Step(HostLayer.Frame);

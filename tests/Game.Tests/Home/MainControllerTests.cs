@@ -61,8 +61,8 @@ public class MainControllerTests
         // gold. Frame 1 ticks, then a tick comes each time the frames add up to a whole second, so the unit falls on
         // frame 1 + 30 × that many frames only if frame 1 ticked.
         using var host = TestHosts.Create();
-        host.Instantiate(LoadScene.RootTemplate());
-        MainScene.Build(MainSceneLayout.FromFile());
+        host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
+        MainScene.Build(TestContent.Shipped);
         var player = Preference.Instance.DataGame.PlayerInfo;
         var framesPerTick = 0;
         for (var counted = 0f; counted < 1f; counted += HostLayer.Frame) framesPerTick++;

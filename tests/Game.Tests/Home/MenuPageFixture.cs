@@ -18,7 +18,7 @@ internal sealed class MenuPageFixture : DialogsLayer
     {
         HeroArsenal.Current = new TestArsenal();
         RegisterSounds(Host, 441, Sounds);
-        Dialogs.HeroDetailPrefab = HeroDetailTemplate.Build(DialogLayout.FromFile());
+        Dialogs.HeroDetailPrefab = HeroDetailTemplate.Build(TestContent.Shipped.Dialogs);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
