@@ -13,8 +13,8 @@ internal class HostLayer : IDisposable
     /// <summary>The length of every frame a test steps: one physics step, so each frame runs exactly one.</summary>
     public const float Frame = GameTime.FixedStep;
 
-    public HostLayer(DateTime? now = null, IPreferences? preferences = null, string dataPath = "", IRenderBackend? render = null)
-        : this(TestHosts.Create(now, preferences, dataPath, render)) { }
+    public HostLayer(IPreferences? preferences = null, string dataPath = "", IRenderBackend? render = null)
+        : this(TestHosts.Create(preferences: preferences, dataPath: dataPath, render: render)) { }
 
     /// <summary>Takes over a host made elsewhere, such as one booted through the game's scenes.</summary>
     protected HostLayer(Host host) => Host = host;
