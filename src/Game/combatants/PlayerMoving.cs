@@ -27,6 +27,9 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     // Where the camera stood at the last physics step: a moving view carries the drag's anchor along.
     private Vector2 _lastView;
     public Borders RealBorders = new();
+    /// <summary>The HUD's band along the top of the view, as a share of the view's width (the HUD scales with the
+    /// width); the hero and the arena stay below it, so nothing fights under the HUD.</summary>
+    public float TopBandShare;
     /// <summary>World units per second the hero travels while a movement key is held.</summary>
     public float KeySpeed = 9f;
 
@@ -45,13 +48,14 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
         if (Player) CaculOffset();
     }
 
+    /// <summary>Fits both limits to the camera's view, less the HUD's band at the top, each moved in by its insets.</summary>
     public void ResizeBorders()
     {
         var camera = Camera;
         if (camera == null) return;
         var bottomLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
         var right = camera.ViewportToWorldPoint(new Vector3(1f, 0f, 0f)).X;
-        var top = camera.ViewportToWorldPoint(new Vector3(0f, 1f, 0f)).Y;
+        var top = camera.ViewportToWorldPoint(new Vector3(0f, 1f, 0f)).Y - TopBandShare * (right - bottomLeft.X);
         Borders.Fit(bottomLeft.X, bottomLeft.Y, right, top);
         RealBorders.Fit(bottomLeft.X, bottomLeft.Y, right, top);
     }

@@ -14,6 +14,8 @@ public static class HudTemplate
     private const float TopMargin = 24;
     private const float SideMargin = 24;
     private const float TimerSize = 84;
+    /// <summary>Canvas units from the top that the gold, the stage, its bar and the pause button cover, with a margin.</summary>
+    public const float BandHeight = 130;
 
     /// <summary>Builds the live HUD in the current scene.</summary>
     public static UIGamePlay Build(UiPalette palette)
