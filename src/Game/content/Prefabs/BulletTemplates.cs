@@ -23,7 +23,15 @@ public static class BulletTemplates
 
     public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero, GameLayers.PlayerBullet);
 
-    public static GameObject EnemyBullet() => Body<Bullet>("Enemy bullet", SpritePaths.Effects.BulletEnemy, ENEMY_BULLET_RADIUS, GameLayers.EnemyBullet);
+    /// <summary>Seconds an enemy shot flies: long enough to cross the arena from a turret at the top.</summary>
+    public const float ENEMY_BULLET_LIFE = 5f;
+
+    public static GameObject EnemyBullet()
+    {
+        var template = Body<Bullet>("Enemy bullet", SpritePaths.Effects.BulletEnemy, ENEMY_BULLET_RADIUS, GameLayers.EnemyBullet);
+        template.GetComponent<Bullet>()!.TimeAlive = ENEMY_BULLET_LIFE;
+        return template;
+    }
 
     public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 
