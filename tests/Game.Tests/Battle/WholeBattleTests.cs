@@ -1,11 +1,18 @@
+using Zandrivel.Game.Tests.Core;
+
 namespace Zandrivel.Game.Tests.Battle;
 
 public class WholeBattleTests
 {
+    private const float Frame = GameHosts.Frame;
     /// <summary>Three minutes of play at the test frame rate.</summary>
     private const int MaxFrames = 180 * 16;
     /// <summary>Enough for the victory routine, the dialog's animation and the switch back to the menu.</summary>
     private const int EndingFrames = 30 * 16;
+
+    /// <summary>The battle opened from the menu's Play button, the hunting driver at the controls.</summary>
+    private static AutoBattle Open(int stage, int hero) =>
+        new(TestContent.Shipped, new BattleSetup(stage, hero, DriverKind.Hunt, Seed: 1), Frame, throwHookExceptions: true);
 
     [Theory]
     [InlineData(0)]
@@ -15,8 +22,8 @@ public class WholeBattleTests
     [InlineData(4)]
     public void The_first_stage_is_won_from_the_menu_s_play_button_and_its_tripled_gold_is_paid_on_the_menu(int hero)
     {
-        using var run = new WholeBattle(stage: 0, hero: hero);
-        var battle = WholeBattle.Battle!;
+        using var run = Open(stage: 1, hero: hero);
+        var battle = run.Battle;
         Assert.Same(battle.Player, battle.PlayerMoving!.Player);
         Assert.Equal(hero == 0 || hero == 4 ? 2 : 3, battle.Player!.Weapons.Count);
         var goldBefore = run.Player.Gold;
@@ -35,7 +42,7 @@ public class WholeBattleTests
 
         run.Click(victory.ButtonWatchAd!);
         Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
-        run.Host.StepSeconds(3f, WholeBattle.Frame);
+        run.Host.StepSeconds(3f, Frame);
         Assert.Equal(goldBefore + 3 * dropped, run.Player.Gold);
         Assert.Equal(0, run.Host.HookExceptionCount);
     }
@@ -43,8 +50,8 @@ public class WholeBattleTests
     [Fact]
     public void A_hero_worn_down_on_the_third_stage_is_offered_a_second_chance_then_loses_and_goes_back_to_the_menu()
     {
-        using var run = new WholeBattle(stage: 2, hero: 0);
-        var battle = WholeBattle.Battle!;
+        using var run = Open(stage: 3, hero: 0);
+        var battle = run.Battle;
         // one touch is enough now, and the driver no longer shies away
         battle.Player!.CurrentHearth = 1f;
         run.Driver.DodgeRadius = 0f;

@@ -59,14 +59,7 @@ internal sealed class MenuFixture : IDisposable
         GameController.DialogManager!.Transform.Children.Count(c => c.GetComponent<Image>() is { } image && image.Sprite == icon.Sprite && c.GetComponent<Popup>() == null);
 
     /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(Component element)
-    {
-        Input.MousePosition = WindowCentreOf(element.GetComponent<RectTransform>()!);
-        Input.IsMouseDown = true;
-        Host.Step(Frame);
-        Input.IsMouseDown = false;
-        Host.Step(Frame);
-    }
+    public void Click(Component element) => UiPointer.Click(Host, element, Frame);
 
     /// <summary>A horizontal drag across the middle of the screen by <paramref name="fraction"/> of its width (negative: to the left).</summary>
     public void Swipe(float fraction)
@@ -86,16 +79,7 @@ internal sealed class MenuFixture : IDisposable
         Host.Step(Frame);
     }
 
-    public Vector2 WindowCentreOf(RectTransform rt)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        var canvas = rt.GetComponentInParent<Canvas>()!;
-        var local = Vector3.Transform(centre, canvas.Transform.WorldToLocalMatrix);
-        var screen = new Vector2(local.X * canvas.ScaleFactor + Host.Display.Viewport.Width / 2, local.Y * canvas.ScaleFactor + Host.Display.Viewport.Height / 2);
-        return Host.Display.ScreenToWindow(screen);
-    }
+    public Vector2 WindowCentreOf(RectTransform rt) => UiPointer.WindowCentreOf(Host, rt);
 
     public void Dispose() => Host.Dispose();
 }
