@@ -20,12 +20,13 @@ public static class AutoplayBatch
         ArgumentNullException.ThrowIfNull(setups);
         ArgumentOutOfRangeException.ThrowIfLessThan(jobs, 1);
         var outcomes = new BattleOutcome[setups.Count];
-        var next = -1;
+        // the later stages take longest, so they go first and the last ones to finish are short
+        var next = setups.Count;
         var errors = new List<Exception>();
         void Work()
         {
             int index;
-            while ((index = Interlocked.Increment(ref next)) < setups.Count)
+            while ((index = Interlocked.Decrement(ref next)) >= 0)
             {
                 try
                 {
