@@ -57,6 +57,8 @@ internal static class AutoplayCommand
             Console.Error.WriteLine($"zandrivel: cannot write the report to {options.Out}: {e.Message}");
             return 1;
         }
+        // written to a file or a pipe, the table keeps a row a stage instead of the 80 columns assumed there
+        if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
         AnsiConsole.Write(SummaryTable.Build(summary));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} battles in {wall.TotalSeconds:F1} s wall time; {summary.All.Wins} won, {outcomes.Count(o => o.Result == BattleResult.Lose)} lost, {summary.All.Timeouts} timed out; {outcomes.Sum(o => o.HookExceptions)} hook errors"));
