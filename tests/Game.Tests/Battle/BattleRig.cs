@@ -31,7 +31,7 @@ internal sealed class BattleRig : IDisposable
         Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         GameController.PrefabController!.ListHeroesPrefab.Clear();
         prefabs?.Invoke(GameController.PrefabController);
-        PlayScene.Build(Host);
+        PlayScene.Build(Host, TestContent.Shipped);
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
         _moving = Battle.PlayerMoving!;

@@ -27,7 +27,7 @@ internal sealed class HeroArena : IDisposable
         foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
         Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         save?.Invoke(Preference.Instance.DataGame.PlayerInfo);
-        PlayScene.Build(Host);
+        PlayScene.Build(Host, TestContent.Shipped);
         Battle = Host.FindObjectOfType<PlayController>()!;
         GameController.ScreenManager!.PlayController = Battle;
 

@@ -23,11 +23,11 @@ internal sealed class HomeFixture : IDisposable
         setUp?.Invoke(Player);
         Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         Manager = GameController.DialogManager ?? throw new InvalidOperationException("no dialog registry");
-        Manager.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home);
+        Manager.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home, TestContent.Shipped.Palette);
 
         Main = MainScene.Build(TestContent.Shipped);
         Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");
-        Home = HomePage.Build(Page, TestContent.Shipped.Home);
+        Home = HomePage.Build(Page, TestContent.Shipped.Home, TestContent.Shipped.Palette);
         Main.Home = Home;
         GameController.ScreenManager!.MainController = Main;
         Host.Step();
