@@ -62,37 +62,59 @@ internal sealed class RunRecording
             error = $"{name}:1: not a recording (its first line should be '{Header}')";
             return null;
         }
-        int? seed = null, width = null, height = null;
-        DateTime? start = null;
-        long? end = null;
-        var preferences = new Dictionary<string, string>(StringComparer.Ordinal);
-        var events = new List<RecordedEvent>();
+        var read = new Fields();
         for (var n = 1; n < lines.Count; n++)
         {
             var words = lines[n].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0) continue;
-            var ok = words[0] switch
-            {
-                "seed" => words.Length == 2 && TryInt(words[1], out var s) && (seed = s) != null,
-                "start" => words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
-                    && ticks <= DateTime.MaxValue.Ticks && (start = new DateTime(ticks, DateTimeKind.Local)) != null,
-                "window" => words.Length == 3 && TryInt(words[1], out var w) && TryInt(words[2], out var h) && w > 0 && h > 0 && (width = w) != null && (height = h) != null,
-                "pref" => words.Length is 2 or 3 && TryText(words[1], out var key) && TryText(words.Length == 3 ? words[2] : "", out var value) && preferences.TryAdd(key, value),
-                "end" => words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var e) && (end = e) != null,
-                _ => TryEvent(words, events.Count > 0 ? events[^1].Frame : 0, out var recorded) && Add(events, recorded!),
-            };
-            if (!ok)
+            if (words.Length > 0 && !read.Take(words))
             {
                 error = $"{name}:{n + 1}: not a recording line: {lines[n]}";
                 return null;
             }
         }
-        if (seed == null || start == null || width == null || end == null)
+        if (read.Seed is not { } seed || read.Start is not { } start || read.Size is not { } size || read.End is not { } end)
         {
             error = $"{name}: the recording is incomplete (seed, start, window and end are all needed; was the run cut short?)";
             return null;
         }
-        return new RunRecording { Seed = seed.Value, Start = start.Value, Width = width.Value, Height = height!.Value, Preferences = preferences, Events = events, EndFrame = end.Value };
+        return new RunRecording { Seed = seed, Start = start, Width = size.Width, Height = size.Height, Preferences = read.Preferences, Events = read.Events, EndFrame = end };
+    }
+
+    /// <summary>The lines read so far.</summary>
+    private sealed class Fields
+    {
+        public int? Seed;
+        public DateTime? Start;
+        public (int Width, int Height)? Size;
+        public long? End;
+        public readonly Dictionary<string, string> Preferences = new(StringComparer.Ordinal);
+        public readonly List<RecordedEvent> Events = new();
+
+        /// <summary>Takes one line's words; false when they make no line of a recording.</summary>
+        public bool Take(string[] words)
+        {
+            switch (words[0])
+            {
+                case "seed" when words.Length == 2 && TryInt(words[1], out var seed):
+                    Seed = seed;
+                    return true;
+                case "start" when words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTime.MaxValue.Ticks:
+                    Start = new DateTime(ticks, DateTimeKind.Local);
+                    return true;
+                case "window" when words.Length == 3 && TryInt(words[1], out var w) && TryInt(words[2], out var h) && w > 0 && h > 0:
+                    Size = (w, h);
+                    return true;
+                case "pref" when words.Length is 2 or 3 && TryText(words[1], out var key) && TryText(words.Length == 3 ? words[2] : "", out var value):
+                    return Preferences.TryAdd(key, value);
+                case "end" when words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var end):
+                    End = end;
+                    return true;
+                default:
+                    if (!TryEvent(words, Events.Count > 0 ? Events[^1].Frame : 0, out var recorded)) return false;
+                    Events.Add(recorded!);
+                    return true;
+            }
+        }
     }
 
     public static string SeedLine(int seed) => string.Create(CultureInfo.InvariantCulture, $"seed {seed}");
@@ -158,12 +180,6 @@ internal sealed class RunRecording
             list.Add(new Vector2(x, y));
         }
         touches = list.ToArray();
-        return true;
-    }
-
-    private static bool Add(List<RecordedEvent> events, RecordedEvent recorded)
-    {
-        events.Add(recorded);
         return true;
     }
 
