@@ -23,7 +23,7 @@ internal sealed class GameSingletons
     public Preference Preference => _preference ??= new Preference();
 
     /// <summary>True once the save has been read, so asking for it no longer has the side effects of a first read.</summary>
-    public bool SaveLoaded => _preference != null;
+    public bool HasReadSave() => _preference != null;
 
     /// <summary><see cref="Game.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
     public DataManager DataManager => _dataManager ??= new DataManager();

@@ -17,7 +17,7 @@ public static class StateDigest
         host.MakeCurrent();
         var text = new StringBuilder();
         // the live save once the game has read it; before that (the gallery, the sample) what is stored, untouched
-        text.Append(GameSingletons.Current.SaveLoaded ? SaveSerializer.Serialize(Preference.Instance.DataGame) : host.Preferences.GetString(Preference.DATA)).Append('\n');
+        text.Append(GameSingletons.Current.HasReadSave() ? SaveSerializer.Serialize(Preference.Instance.DataGame) : host.Preferences.GetString(Preference.DATA)).Append('\n');
         text.Append(CultureInfo.InvariantCulture, $"scene {host.Scenes.ActiveScene} frame {host.Time.FrameCount} time {Bits(host.Time.Time)}\n");
         if (GameController.ScreenManager?.PlayController is { } battle && battle)
         {
