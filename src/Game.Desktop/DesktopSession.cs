@@ -28,6 +28,8 @@ internal sealed class DesktopSession : IDisposable
     private readonly ManualClock? _steppedClock;
     private readonly RunRecorder? _recorder;
     private readonly RunRecording? _replay;
+    /// <summary>A replay's own data folder, holding the recorded services' files; removed at the end.</summary>
+    private readonly string? _replayFolder;
     private readonly RaylibRenderBackend? _render;
     private readonly IDisposable? _audio;
     private readonly ScriptedInput _input;
@@ -53,7 +55,9 @@ internal sealed class DesktopSession : IDisposable
             _headless = new HeadlessRenderBackend(replay.Width, replay.Height);
             _steppedClock = new ManualClock(replay.Start);
             _input = new ScriptedInput(new RecordedInput(replay));
-            _host = CreateHost(_headless, new HeadlessAudioBackend(), _input, replay.Seed, dataPath: "");
+            _replayFolder = Directory.CreateTempSubdirectory("zandrivel-replay-").FullName;
+            foreach (var (name, text) in replay.Files) File.WriteAllText(Path.Combine(_replayFolder, name), text);
+            _host = CreateHost(_headless, new HeadlessAudioBackend(), _input, replay.Seed, _replayFolder);
             return;
         }
 
@@ -90,7 +94,8 @@ internal sealed class DesktopSession : IDisposable
         {
             seed ??= Random.Shared.Next();
             _steppedClock = new ManualClock(DateTime.Now);
-            _recorder = new RunRecorder(options.Record, _input, seed.Value, _steppedClock.Now, render.WindowWidth, render.WindowHeight, preferences.Values);
+            _recorder = new RunRecorder(options.Record, _input, seed.Value, _steppedClock.Now, render.WindowWidth, render.WindowHeight,
+                preferences.Values, RunRecorder.ServiceFiles(options.DataDir));
             input = _recorder;
         }
         _host = CreateHost(render, audio, input, seed, options.DataDir);
@@ -247,5 +252,10 @@ internal sealed class DesktopSession : IDisposable
         _recorder?.Dispose();
         _host.Dispose();
         (_log as IDisposable)?.Dispose();
+        if (_replayFolder != null)
+        {
+            try { Directory.Delete(_replayFolder, recursive: true); }
+            catch (IOException e) { Console.Error.WriteLine($"zandrivel: the replay's folder {_replayFolder} was left behind: {e.Message}"); }
+        }
     }
 }

@@ -47,6 +47,7 @@ public sealed class ReplayRunTests : IDisposable
 
         var lines = File.ReadAllLines(In("second.txt"));
         Assert.Contains(lines, l => l.StartsWith("pref ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("file ", StringComparison.Ordinal));
         // the drag ends elsewhere, so the hero stands elsewhere
         var drag = Array.FindLastIndex(lines, l => l.Contains(" input ") && l.EndsWith(" 1 - -"));
         var words = lines[drag].Split(' ');
@@ -61,6 +62,7 @@ public sealed class ReplayRunTests : IDisposable
     [InlineData("zandrivel recording 1\nseed 3\nstart 1\nwindow 450 800\n12 input 1 2 3 - -\nend 20\n", ":5:")]
     [InlineData("zandrivel recording 1\nseed 3\nstart 1\nwindow 450 800\n12 input 1 2 1 - -\n", "incomplete")]
     [InlineData("zandrivel recording 1\nseed 3\nstart 1\nwindow 450 800\n12 size 10 10\n3 pause 1\nend 20\n", ":6:")]
+    [InlineData("zandrivel recording 1\nseed 3\nfile Li4veC5qc29u e30=\n", ":3:")]
     public void A_bad_recording_is_named_by_file_and_line_and_exits_2(string text, string named)
     {
         File.WriteAllText(In("bad.txt"), text);

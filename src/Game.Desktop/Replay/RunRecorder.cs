@@ -14,7 +14,8 @@ internal sealed class RunRecorder : IInputBackend, IDisposable
     private long _polls;
     private string _lastInput = "";
 
-    public RunRecorder(string path, IInputBackend device, int seed, DateTime start, int width, int height, IReadOnlyDictionary<string, string> preferences)
+    public RunRecorder(string path, IInputBackend device, int seed, DateTime start, int width, int height,
+        IReadOnlyDictionary<string, string> preferences, IReadOnlyDictionary<string, string> files)
     {
         _device = device;
         _writer = new StreamWriter(path, append: false) { NewLine = "\n" };
@@ -23,6 +24,7 @@ internal sealed class RunRecorder : IInputBackend, IDisposable
         _writer.WriteLine(RunRecording.StartLine(start));
         _writer.WriteLine(RunRecording.WindowLine(width, height));
         foreach (var (key, value) in preferences.OrderBy(p => p.Key, StringComparer.Ordinal)) _writer.WriteLine(RunRecording.PreferenceLine(key, value));
+        foreach (var (name, content) in files.OrderBy(f => f.Key, StringComparer.Ordinal)) _writer.WriteLine(RunRecording.FileLine(name, content));
         _writer.Flush();
     }
 
@@ -56,6 +58,15 @@ internal sealed class RunRecorder : IInputBackend, IDisposable
         _writer.WriteLine(RunRecording.EndLine(frame));
         _writer.Flush();
     }
+
+    /// <summary>
+    /// The services' settings files in <paramref name="dataFolder"/> (its JSON files but the preferences, which are
+    /// recorded as values), which a replay puts into a folder of its own.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> ServiceFiles(string dataFolder) =>
+        Directory.EnumerateFiles(dataFolder, "*.json")
+            .Where(f => Path.GetFileName(f) != FilePreferences.FileName)
+            .ToDictionary(f => Path.GetFileName(f), File.ReadAllText, StringComparer.Ordinal);
 
     public void Dispose() => _writer.Dispose();
 }

@@ -24,7 +24,8 @@ internal sealed record InputState(Vector2 Mouse, bool Down, IReadOnlyList<Key> K
 
 /// <summary>
 /// A run written down so that it can be played again to the same state: the seed, the clock at the start, the
-/// window's size, the preferences (and so the save) as they were, every change of input with the frame it came in,
+/// window's size, the preferences (and so the save) and the local services' files as they were, every change of
+/// input with the frame it came in,
 /// and the frame the run ended at. Frames last one step of the target frame rate in a recorded run and its replay.
 /// </summary>
 internal sealed class RunRecording
@@ -38,6 +39,8 @@ internal sealed class RunRecording
     public required int Width { get; init; }
     public required int Height { get; init; }
     public required IReadOnlyDictionary<string, string> Preferences { get; init; }
+    /// <summary>The services' settings files of the data folder (adverts, remote configuration, ...), by file name.</summary>
+    public required IReadOnlyDictionary<string, string> Files { get; init; }
     public required IReadOnlyList<RecordedEvent> Events { get; init; }
     public required long EndFrame { get; init; }
 
@@ -77,7 +80,7 @@ internal sealed class RunRecording
             error = $"{name}: the recording is incomplete (seed, start, window and end are all needed; was the run cut short?)";
             return null;
         }
-        return new RunRecording { Seed = seed, Start = start, Width = size.Width, Height = size.Height, Preferences = read.Preferences, Events = read.Events, EndFrame = end };
+        return new RunRecording { Seed = seed, Start = start, Width = size.Width, Height = size.Height, Preferences = read.Preferences, Files = read.Files, Events = read.Events, EndFrame = end };
     }
 
     /// <summary>The lines read so far.</summary>
@@ -88,6 +91,7 @@ internal sealed class RunRecording
         public (int Width, int Height)? Size;
         public long? End;
         public readonly Dictionary<string, string> Preferences = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, string> Files = new(StringComparer.Ordinal);
         public readonly List<RecordedEvent> Events = new();
 
         /// <summary>Takes one line's words; false when they make no line of a recording.</summary>
@@ -106,6 +110,8 @@ internal sealed class RunRecording
                     return true;
                 case "pref" when words.Length is 2 or 3 && TryText(words[1], out var key) && TryText(words.Length == 3 ? words[2] : "", out var value):
                     return Preferences.TryAdd(key, value);
+                case "file" when words.Length is 2 or 3 && TryText(words[1], out var file) && IsFileName(file) && TryText(words.Length == 3 ? words[2] : "", out var content):
+                    return Files.TryAdd(file, content);
                 case "end" when words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var end):
                     End = end;
                     return true;
@@ -121,6 +127,7 @@ internal sealed class RunRecording
     public static string StartLine(DateTime start) => string.Create(CultureInfo.InvariantCulture, $"start {start.Ticks}");
     public static string WindowLine(int width, int height) => string.Create(CultureInfo.InvariantCulture, $"window {width} {height}");
     public static string PreferenceLine(string key, string value) => $"pref {Text(key)} {Text(value)}".TrimEnd();
+    public static string FileLine(string name, string content) => $"file {Text(name)} {Text(content)}".TrimEnd();
     public static string EndLine(long frame) => string.Create(CultureInfo.InvariantCulture, $"end {frame}");
     public static string SizeLine(long frame, int width, int height) => string.Create(CultureInfo.InvariantCulture, $"{frame} size {width} {height}");
     public static string PauseLine(long frame, bool paused) => string.Create(CultureInfo.InvariantCulture, $"{frame} pause {(paused ? 1 : 0)}");
@@ -182,6 +189,10 @@ internal sealed class RunRecording
         touches = list.ToArray();
         return true;
     }
+
+    /// <summary>A bare file name: a recording can put files into the replay's own folder and nowhere else.</summary>
+    public static bool IsFileName(string name) =>
+        name.Length > 0 && name == Path.GetFileName(name) && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     private static bool TryInt(string word, out int value) => int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
