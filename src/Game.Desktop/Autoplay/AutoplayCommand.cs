@@ -29,15 +29,26 @@ internal static class AutoplayCommand
         var setups = options.Battles();
         var clock = Stopwatch.StartNew();
         IReadOnlyList<BattleOutcome> outcomes;
+        var workers = Math.Min(options.Jobs, setups.Count);
+        var what = $"{setups.Count} {(setups.Count == 1 ? "battle" : "battles")} on {workers} {(workers == 1 ? "worker" : "workers")}";
         try
         {
-            outcomes = AnsiConsole.Progress()
-                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
-                .Start(context =>
-                {
-                    var task = context.AddTask($"{setups.Count} battles, {options.Jobs} at once", maxValue: setups.Count);
-                    return AutoplayBatch.Run(content, setups, options.Jobs, finished: _ => task.Increment(1));
-                });
+            // a bar redrawn in place needs a terminal; a log or a pipe gets one line instead
+            if (!AnsiConsole.Profile.Capabilities.Interactive)
+            {
+                Console.WriteLine($"playing {what}");
+                outcomes = AutoplayBatch.Run(content, setups, options.Jobs);
+            }
+            else
+            {
+                outcomes = AnsiConsole.Progress()
+                    .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+                    .Start(context =>
+                    {
+                        var task = context.AddTask(what, maxValue: setups.Count);
+                        return AutoplayBatch.Run(content, setups, options.Jobs, finished: _ => task.Increment(1));
+                    });
+            }
         }
         catch (AggregateException e)
         {
