@@ -18,7 +18,7 @@ public sealed class SaveRunTests(DisplayServer server) : IDisposable
     {
         var prefs = JsonNode.Parse(File.ReadAllText(PreferencesFile))!.AsObject();
         var text = prefs[SaveKey]!.GetValue<string>();
-        var save = SaveSerializer.TryDeserialize(text, out var error);
+        var save = SaveReader.Read(text, new SaveRepairs(), out var error);
         Assert.True(save != null, $"the stored save does not load: {error}");
         return save!;
     }
@@ -26,7 +26,7 @@ public sealed class SaveRunTests(DisplayServer server) : IDisposable
     private void EditGold(int gold)
     {
         var prefs = JsonNode.Parse(File.ReadAllText(PreferencesFile))!.AsObject();
-        var save = SaveSerializer.TryDeserialize(prefs[SaveKey]!.GetValue<string>(), out _)!;
+        var save = SaveReader.Read(prefs[SaveKey]!.GetValue<string>(), new SaveRepairs(), out _)!;
         save.PlayerInfo.Gold = gold;
         prefs[SaveKey] = SaveSerializer.Serialize(save);
         File.WriteAllText(PreferencesFile, prefs.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

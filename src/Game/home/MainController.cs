@@ -45,7 +45,8 @@ public partial class MainController : StageController
 
     private static int MaxEnergy => DataManager.Instance.MaxEnergy;
 
-    /// <summary>Before the first frame of the stage: music, tab bar and pager in step, the bar filled, the buttons wired.</summary>
+    /// <summary>Before the first frame of the stage: music, tab bar and pager in step, the bar filled, the buttons wired,
+    /// and a word about a repaired save.</summary>
     protected override void Start()
     {
         if (GameController.AudioController is { } audio)
@@ -76,6 +77,8 @@ public partial class MainController : StageController
         ButtonAddGold?.OnClick.AddListener(OpenShop);
         ButtonAddEnegy?.OnClick.AddListener(OpenBuyEnergy);
         DataManager.Instance.InitDaily();
+        // A save that had to be mended on loading is told to the player once, on the first menu.
+        if (Preference.Instance.TakeNotice() is { } notice) Toast.ShowMessage(notice);
     }
 
     /// <summary>Every frame: once a second, energy refill, the energy shown and the offline-gold box.</summary>
@@ -142,6 +145,9 @@ public partial class MainController : StageController
             return;
         }
 
+        // A reference in the future (the clock was set back) counts as now, so the refill never waits for the clock
+        // to catch up.
+        if (reference > now) reference = now;
         try
         {
             var elapsed = Math.Max((now - reference).TotalSeconds, 0);

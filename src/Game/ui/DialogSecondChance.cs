@@ -90,6 +90,7 @@ public class DialogSecondChance : Popup
         if (tutorial.FirstSecondChance)
         {
             tutorial.FirstSecondChance = false;
+            Preference.Instance.MarkChanged();
             Revive();
             return;
         }

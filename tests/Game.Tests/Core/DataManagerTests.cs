@@ -20,7 +20,7 @@ public class DataManagerTests
         Set(player, balance, start);
         var ledger = DataManager.Instance;
 
-        Action<string, int> apply = operation switch
+        Action<string, long> apply = operation switch
         {
             "EarnGold" => ledger.EarnGold,
             "SpentGold" => ledger.SpentGold,

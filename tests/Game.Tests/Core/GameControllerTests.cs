@@ -211,18 +211,21 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Nothing_but_the_first_run_writes_the_save_while_playing()
+    public void Starting_a_battle_writes_its_hero_card_once_and_the_fight_itself_writes_nothing()
     {
         var preferences = new MemoryPreferences();
         using var host = GameHosts.BootToMain(preferences);
+        Assert.Equal(1, preferences.SaveCount);
+
         GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY);
         host.FinishSwitch();
         host.StepSeconds(2, GameHosts.Frame);
 
-        Assert.Equal(1, preferences.SaveCount);
+        Assert.Equal(2, preferences.SaveCount);
+        Assert.Equal(1, Stored(preferences).PlayerInfo.ListCharacter[0].NumCard);
     }
 
     private static DataGame Stored(MemoryPreferences preferences) =>
-        SaveSerializer.TryDeserialize(preferences.GetString(Preference.DATA), out _)
+        SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)
         ?? throw new InvalidOperationException("the stored save does not read back");
 }

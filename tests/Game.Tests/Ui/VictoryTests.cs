@@ -87,18 +87,19 @@ public class VictoryTests
     [Theory]
     [InlineData(57)]
     [InlineData(0)]
-    public void Collect_pays_the_battles_gold_once_the_main_screen_has_opened(int battleGold)
+    public void The_battles_gold_is_paid_as_the_dialog_opens_and_its_coins_fly_on_the_main_screen(int battleGold)
     {
         using var rig = new HudRig();
         rig.Tutorial.FirstX3Coin = false;
         rig.Player.Gold = 100;
         var d = Win(rig, battleGold);
+        Assert.Equal(100 + battleGold, rig.Player.Gold);
         rig.Seconds(5f);
         Assert.Equal(battleGold.ToString(System.Globalization.CultureInfo.InvariantCulture), d.TextGold!.Content);
 
         rig.Click(d.ButtonCollect!);
         Assert.False(HudRig.Shown(d));
-        Assert.Equal(100, rig.Player.Gold);
+        Assert.Equal(100 + battleGold, rig.Player.Gold);
         rig.Host.FinishSwitch();
 
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
@@ -127,7 +128,7 @@ public class VictoryTests
     }
 
     [Fact]
-    public void An_advert_closed_early_or_not_ready_pays_nothing_and_leaves_the_dialog_open()
+    public void An_advert_closed_early_or_not_ready_pays_no_more_and_leaves_the_dialog_open()
     {
         using var rig = new HudRig();
         rig.Tutorial.FirstX3Coin = false;
@@ -148,6 +149,6 @@ public class VictoryTests
 
         Assert.True(HudRig.Shown(d));
         Assert.Equal("Play", rig.Host.Scenes.ActiveScene);
-        Assert.Equal(100, rig.Player.Gold);
+        Assert.Equal(100 + 57, rig.Player.Gold);
     }
 }
