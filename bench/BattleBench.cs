@@ -29,7 +29,7 @@ public static class BattleBench
     private static void Measure(string label, int crowd)
     {
         using var host = new Host(new HostOptions { Seed = 1, Preferences = new MemoryPreferences() });
-        GameBoot.Start(host);
+        GameBoot.Start(host, GameContent.Load());
         if (!host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 600, Frame))
             throw new InvalidOperationException("the main menu did not open");
         GameController.ScreenManager!.OpenStage(ScreenManager.GAME_SCENE.PLAY, null, false);

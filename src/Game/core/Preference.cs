@@ -15,14 +15,14 @@ public sealed class Preference
     private bool _isLoad;
     private bool _changed;
 
-    private Preference()
+    internal Preference()
     {
         DataGame = new DataGame();
         LoadData();
     }
 
     /// <summary>The one store of this host, loaded on first access.</summary>
-    public static Preference Instance => HostStatics.GetOrCreate(static () => new Preference());
+    public static Preference Instance => GameSingletons.Current.Preference;
 
     /// <summary>The live tree; read and change its records in place.</summary>
     public DataGame DataGame { get; private set; }
