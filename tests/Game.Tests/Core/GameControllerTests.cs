@@ -111,6 +111,7 @@ public class GameControllerTests
     [InlineData(0, 40, -3600, 40)]
     // Decades away at a high rate: capped, never wrapped round to a negative amount.
     [InlineData(2_000_000, 0, 60L * 365 * 86400, 200_003_000)]
+    [InlineData(int.MaxValue, 0, 3600, int.MaxValue)]
     public void Offline_profit_credits_half_a_unit_per_30_seconds_up_to_the_cap(int level, int gold, long secondsAway, int expected)
     {
         using var host = GameHosts.Boot();

@@ -92,8 +92,13 @@ public class VictoryTests
         using var rig = new HudRig();
         rig.Tutorial.FirstX3Coin = false;
         rig.Player.Gold = 100;
+        var level = rig.Player.CurrentLevel;
         var d = Win(rig, battleGold);
         Assert.Equal(100 + battleGold, rig.Player.Gold);
+        rig.Host.Step(GameHosts.Frame);
+        // Written at once: quitting or a crash at the dialog keeps both the stage and the gold.
+        var stored = SaveReader.Read(rig.Host.Preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!.PlayerInfo;
+        Assert.Equal((level + 1, 100 + battleGold), (stored.CurrentLevel, stored.Gold));
         rig.Seconds(5f);
         Assert.Equal(battleGold.ToString(System.Globalization.CultureInfo.InvariantCulture), d.TextGold!.Content);
 
