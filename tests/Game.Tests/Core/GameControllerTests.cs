@@ -197,6 +197,23 @@ public class GameControllerTests
     }
 
     [Fact]
+    public void Time_in_the_background_on_the_menu_pays_offline_gold_once()
+    {
+        using var host = GameHosts.BootToMain(new MemoryPreferences());
+        Player.OfflineGold = 0;
+
+        host.Application.Pause(true);
+        for (var i = 0; i < 600; i++)
+        {
+            host.Clock().Advance(TimeSpan.FromSeconds(1));
+            host.StepSeconds(1f, GameHosts.Frame);
+        }
+        host.Application.Pause(false);
+
+        Assert.Equal(100, Player.OfflineGold);
+    }
+
+    [Fact]
     public void Leaving_through_the_background_stores_the_moment_of_leaving()
     {
         var preferences = new MemoryPreferences();
