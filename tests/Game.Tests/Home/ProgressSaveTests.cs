@@ -5,7 +5,8 @@ namespace Zandrivel.Game.Tests.Home;
 
 /// <summary>
 /// Progress is written in the frame it is made, so a crash or a kill right after it keeps it: each purchase, upgrade,
-/// unlock, rank-up and advert reward reaches the stored save without a pause or a quit.
+/// unlock, rank-up, advert reward, choice of hero and switched setting reaches the stored save without a pause or a
+/// quit.
 /// </summary>
 public class ProgressSaveTests
 {
@@ -18,6 +19,7 @@ public class ProgressSaveTests
         ["skill rank"] = (RankUp, p => (p.Gem, p.ListCharacter[0].CharacterLevel, p.ListCharacter[0].NumCard), (5, 1, 2)),
         ["hero unlocked"] = (Unlock, p => p.ListCharacter[1].IsOpen, true),
         ["gems for an advert"] = (WatchForGems, p => (p.Gem, p.NumFreeGold), (5, 2)),
+        ["hero chosen"] = (f => { f.Player.ListCharacter[2].IsOpen = true; f.Menu.UpgradePanel!.OnClickTile(2); }, p => p.CurrentCharacter, 2),
         ["offline gold collected"] = (f => { f.Player.OfflineGold = 100; ((Zandrivel.Game.Home)f.Menu.Home!).OnClickOfflineGold(); }, p => (p.Gold, p.OfflineGold), (100, 0)),
     };
 
@@ -36,6 +38,18 @@ public class ProgressSaveTests
 
         var stored = SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!;
         Assert.True(expected.Equals(read(stored.PlayerInfo)), $"{name}: stored {read(stored.PlayerInfo)}");
+    }
+
+    [Fact]
+    public void A_setting_switched_reaches_the_stored_save_in_the_frame_it_is_made()
+    {
+        using var f = new MenuFixture();
+        var preferences = (MemoryPreferences)f.Host.Preferences;
+
+        Dialogs.DialogSetting!.OnClickVibrate();
+        f.Host.Step(MenuFixture.Frame);
+
+        Assert.False(SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!.SettingConfig.IsVibrate);
     }
 
     [Fact]
