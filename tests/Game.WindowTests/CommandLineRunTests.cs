@@ -83,14 +83,7 @@ public sealed class CommandLineRunTests : IDisposable
         Assert.True(next.ExitCode == 0, $"exit {next.ExitCode}: {next.StandardError}");
     }
 
-    private static Process StartHeadless(string data)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var info = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "zandrivel.dll"), "--headless", "--data-dir", data, "--exit-after", "60" })
-            info.ArgumentList.Add(a);
-        return Process.Start(info)!;
-    }
+    private static Process StartHeadless(string data) => ProgramRun.Launch(null, ["--headless", "--data-dir", data, "--exit-after", "60"]);
 
     private static void WaitForStart(string data)
     {
