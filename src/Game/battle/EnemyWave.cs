@@ -77,9 +77,15 @@ public class EnemyWave : BaseController
         }
     }
 
+    /// <summary>An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path.</summary>
     private void Steer(Enemy enemy)
     {
         if (enemy.GetComponent<RotateFollowTarget>() != null) return;
+        if (enemy.GetComponent<AutoMoving>() is { } self)
+        {
+            self.StartGame();
+            return;
+        }
         var follower = enemy.AddComponent<FollowThePath>();
         follower.Loop = IsLoop;
         follower.Enemy = enemy;

@@ -26,6 +26,7 @@ public partial class Player
     {
         PlayerSecondaryWeapon?.SetupWeapon(characterData.SecondLevel);
         PlayerMainWeapon?.SetupWeapon(characterData.MainLevel);
+        PlayerMainWeapon?.SetSkillRank(characterData.CharacterLevel);
         if (Weapons.Count == 3) Slot(2)?.SetupWeapon(characterData.CharacterLevel);
     }
 

@@ -50,6 +50,7 @@ public class ItemObject : BaseController
             case ItemType.AURA:
                 DrawIntoHero(Player);
                 if (GetComponent<DirectMoving>() is { } drift) drift.Enabled = false;
+                if (GetComponent<AutoMoving>() is { } steering) steering.Enabled = false;
                 Player.GetAura();
                 break;
             case ItemType.SHIELD:

@@ -19,7 +19,7 @@ public class Blade : IDamageable
     public SpriteRenderer? SpriteBlade;
     public SpriteRenderer? Shadow;
 
-    /// <summary>The entry of the Warrior's tables this blade reads; 0 unless the owner picks another.</summary>
+    /// <summary>The entry of the Warrior's tables this blade reads: the hero's rank, set by its weapon.</summary>
     public int WeaponRank { get => _weaponRank; set => _weaponRank = value; }
 
     /// <summary>Once, the first time the object is active: finds the weapon it belongs to.</summary>

@@ -71,12 +71,16 @@ public class Bullet : IDamageable
             inGameObject.OnPoison(mage.GetDuration(), mage.GetDamagePerSecond(), mage.GetSlowRate());
     }
 
-    /// <summary>Ends the bullet once per shot, giving it back to the pool.</summary>
+    /// <summary>
+    /// Ends the bullet once per shot, giving it back to the pool; a bullet carrying a trail is destroyed instead, since
+    /// a recycled one would drag its trail across the screen to where it is fired next.
+    /// </summary>
     public virtual void Destruction()
     {
         if (IsDestroy) return;
         IsDestroy = true;
-        DravoPool.Despawn(GameObject);
+        if (GetComponentInChildren<PlayerTrail>(includeInactive: true) != null) GameObject.Destroy(GameObject);
+        else DravoPool.Despawn(GameObject);
     }
 
     private void PlaceExplosion()

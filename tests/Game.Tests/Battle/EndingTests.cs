@@ -129,4 +129,28 @@ public class EndingTests
         Assert.Equal(1f, rig.Host.Time.TimeScale);
         Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
     }
+
+    [Fact]
+    public void A_stage_cleared_while_the_hero_is_down_is_won_and_the_second_chance_is_withdrawn()
+    {
+        using var rig = new BattleRig();
+        var map = MapBuilder.Map();
+        var wave = MapBuilder.Wave(map, 0f, 1);
+        map.StartGame();
+        rig.Seconds(0.125f);
+
+        // the hero falls; a shot already on its way kills the last enemy before the offer opens
+        rig.Battle.OnGameOver(false);
+        rig.Seconds(0.25f);
+        wave.Enemies[0].OnDead(true);
+
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+        rig.Seconds(6f);
+        Assert.False(Shown(SecondChanceDialog));
+        Assert.False(Shown(DefeatDialog));
+        Assert.True(Shown(GameController.DialogManager!.DialogVictory));
+        Assert.Single(rig.LoggedEvents, e => e.StartsWith("win-level-", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.LoggedEvents, e => e.StartsWith("lose-level-", StringComparison.Ordinal));
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+    }
 }

@@ -54,6 +54,30 @@ public class MapControllerTests : IDisposable
         Assert.All(late.Enemies, e => Assert.NotNull(e.GetComponent<FollowThePath>()));
     }
 
+    public enum Steering { Path, HomesIn, SteersItself }
+
+    [Theory]
+    [InlineData(Steering.Path, true)]
+    [InlineData(Steering.HomesIn, false)]
+    [InlineData(Steering.SteersItself, false)]
+    public void OnlyEnemiesWithoutSteeringOfTheirOwnGetAPathFollowerAtSpawn(Steering steering, bool follows)
+    {
+        var map = MapBuilder.Map();
+        var wave = MapBuilder.Wave(map, 1f, 1, path: [new Vector2(0, 3)]);
+        var enemy = wave.Enemies[0];
+        AutoMoving? self = steering == Steering.SteersItself ? enemy.AddComponent<AutoMoving>() : null;
+        if (steering == Steering.HomesIn) enemy.AddComponent<RotateFollowTarget>();
+        map.StartGame();
+        enemy.Transform.EulerAngles = new Vector3(0, 0, 30f);
+
+        _rig.Seconds(1.1f);
+
+        Assert.True(enemy.GameObject.ActiveInHierarchy);
+        Assert.Equal(follows, enemy.GetComponent<FollowThePath>() != null);
+        // a self-steering enemy sets off the way it faced when it appeared
+        if (self != null) Assert.Equal(30f, self.Direction.Z, 2);
+    }
+
     [Fact]
     public void ABossWaveWaitsForTheArenaToEmpty()
     {

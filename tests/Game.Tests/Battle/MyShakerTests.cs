@@ -70,4 +70,22 @@ public class MyShakerTests
         Assert.False(first.IsRunning);
         Assert.True(second.IsRunning);
     }
+
+    [Fact]
+    public void A_shake_overlapping_a_freeze_holds_still_until_time_runs_again()
+    {
+        var (host, shaker) = Shaker(returnSpeed: 8f);
+        using var _ = host;
+        shaker.Shake(0.1f, 0.5f, 0.98f);
+        host.Step(1f / 60f);
+        host.Time.TimeScale = 0f;
+        var frozenAt = shaker.Transform.LocalPosition;
+
+        host.StepSeconds(2f, 1f / 60f);
+
+        Assert.Equal(frozenAt, shaker.Transform.LocalPosition);
+        host.Time.TimeScale = 1f;
+        host.StepSeconds(3f, 1f / 60f);
+        Assert.True(Vector3.Distance(shaker.RestPosition, shaker.Transform.LocalPosition) < 1e-4f);
+    }
 }

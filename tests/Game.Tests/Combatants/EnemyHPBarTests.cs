@@ -25,7 +25,9 @@ public class EnemyHPBarTests : IDisposable
 
     [Theory]
     [InlineData(40f, 40f, "40", 0.8f)]
-    [InlineData(37.5f, 50f, "37.5", 0.6f)]
+    [InlineData(37.5f, 50f, "38", 0.6f)]
+    [InlineData(130.63f, 200f, "131", 0.52252f)]
+    [InlineData(0.2f, 50f, "1", 0.0032f)]
     [InlineData(0f, 50f, "0", 0f)]
     public void TheBarShowsTheHitPointsAndShrinksWithThem(float current, float max, string text, float width)
     {
@@ -60,6 +62,6 @@ public class EnemyHPBarTests : IDisposable
         enemy.SetupEnemy(0);
         enemy.TakeHp(12.5f, null, false);
         _host.Step();
-        Assert.Equal("37.5", enemy.EnemyHpBar.TextHP!.Text);
+        Assert.Equal("38", enemy.EnemyHpBar.TextHP!.Text);
     }
 }

@@ -73,7 +73,8 @@ public class DialogHeroDetailTests
     {
         { 0, 0, "COMMON", ["Damage 20%", "Duration 1.5s", "Chance 10%"] },
         { 1, 2, "COMMON", ["Damage 9 dps", "Duration 2.5s", "Slow rate 30%"] },
-        { 2, 1, "RARE", ["Damage 40%", "Num arrow 2.5", "Cool down 2.3s"] },
+        { 2, 1, "RARE", ["Damage 40%", "Num arrow 2", "Cool down 2.3s"] },
+        { 2, 2, "RARE", ["Damage 50%", "Num arrow 3", "Cool down 2.1s"] },
         { 3, 4, "RARE", ["Damage 70%", "Cool down 1.7s"] },
         { 4, 3, "EPIC", ["Duration 3s", "Cool down 7s"] },
     };

@@ -40,7 +40,7 @@ public class MySnapScrollTests
         scroll.MinTabIndex = from;
         var start = new Vector2(width / 2f, 600);
 
-        scroll.StartDrag(new PointerEventData { Position = start });
+        scroll.StartDrag(new PointerEventData { Position = start + new Vector2(MathF.Sign(fraction) * 10f, 0), PressPosition = start });
         scroll.StopDrag(new PointerEventData { Position = start + new Vector2(fraction * width, 0) });
 
         Assert.Equal(expected, scroll.MinTabIndex);
@@ -50,6 +50,10 @@ public class MySnapScrollTests
     [Theory]
     [InlineData(-0.3f, 2)]
     [InlineData(0.3f, 0)]
+    // measured from the press, not from where the drag began a few pixels later
+    [InlineData(-0.10f, 2)]
+    [InlineData(0.10f, 0)]
+    [InlineData(-0.09f, 1)]
     public void Swiping_with_the_mouse_glides_to_the_page_and_the_tab_bar_follows(float fraction, int page)
     {
         using var f = new MenuFixture();

@@ -57,19 +57,20 @@ public class ToastTests
     }
 
     [Fact]
-    public void The_message_waits_while_the_game_is_frozen()
+    public void A_message_shown_while_the_game_is_frozen_still_rises_and_goes()
     {
+        // the second-chance offer freezes the battle and may answer a gem button with "Not enough gem"
         using var f = new DialogFixture();
         var toast = f.Manager.Toast!;
         f.Host.Time.TimeScale = 0f;
-        toast.Show("No video available!");
-        f.Host.StepSeconds(3f);
-        Assert.True(toast.GameObject.ActiveSelf);
+        toast.Show("Not enough gem");
+        f.Host.StepSeconds(0.9f);
         Assert.Equal(1f, toast.CanvasGroup!.Alpha);
 
-        f.Host.Time.TimeScale = 1f;
-        f.Host.StepSeconds(1.6f);
+        f.Host.StepSeconds(0.7f);
+
         Assert.False(toast.GameObject.ActiveSelf);
+        Assert.Equal(350f, toast.CanvasGroup.Transform.LocalPosition.Y, 3);
     }
 
     [Fact]

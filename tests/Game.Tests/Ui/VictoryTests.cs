@@ -114,6 +114,28 @@ public class VictoryTests
             $"the currency bar shows {bar.Content} after the coin flight");
     }
 
+    [Theory]
+    // 10 gold held; the first weapon level costs 20
+    [InlineData(15, true)]
+    [InlineData(5, false)]
+    public void The_upgrade_badge_appears_when_the_paid_out_gold_lands_and_affords_an_upgrade(int battleGold, bool shown)
+    {
+        using var rig = new HudRig();
+        rig.Tutorial.FirstX3Coin = false;
+        rig.Player.Gold = 10;
+        var d = Win(rig, battleGold);
+        rig.Seconds(5f);
+        rig.Click(d.ButtonCollect!);
+        rig.Host.FinishSwitch();
+        var menu = GameHosts.Screens.MainController!;
+        Assert.False(menu.UpgradeWarning!.ActiveSelf);
+
+        var bar = menu.TextGold!;
+        Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(10 + battleGold), 160, GameHosts.Frame));
+
+        Assert.Equal(shown, menu.UpgradeWarning.ActiveSelf);
+    }
+
     [Fact]
     public void A_completed_advert_triples_the_gold()
     {

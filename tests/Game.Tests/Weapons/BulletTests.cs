@@ -69,6 +69,30 @@ public class BulletTests : IDisposable
         Assert.Same(bullet.GameObject, again);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_bullet_with_a_trail_on_itself_or_a_child_is_destroyed_instead_of_pooled(bool trail, bool onChild)
+    {
+        var template = BattleRig.BulletTemplate<Bullet>(b =>
+        {
+            if (!trail) return;
+            var holder = onChild ? new GameObject("Trail", b.Transform) : b.GameObject;
+            holder.AddComponent<PlayerTrail>();
+        });
+        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(speed: 0f));
+        var bullet = Fire<Bullet>(template, weapon, Vector2.Zero);
+
+        bullet.Destruction();
+        _rig.Host.Step(BattleRig.Frame);
+
+        Assert.True(bullet.IsDestroy);
+        Assert.Equal(!trail, (bool)bullet.GameObject);
+        var again = DravoPool.Spawn(template, _rig.Battle.Transform);
+        Assert.Equal(!trail, ReferenceEquals(bullet.GameObject, again));
+    }
+
     [Fact]
     public void Firing_again_resets_every_per_shot_value()
     {

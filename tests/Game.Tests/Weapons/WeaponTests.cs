@@ -171,9 +171,34 @@ public class WeaponTests : IDisposable
         _rig.Run(1f);
         Assert.Equal(2f, hero.TimeImmortal, 1);
 
-        // a level beyond the table keeps to its last entry
-        paladin.SetupWeapon(7);
+        // a rank beyond the table keeps to its last entry
+        paladin.SetSkillRank(7);
         _rig.Run(0.56f);
         Assert.InRange(hero.TimeImmortal, 2.5f, 3f);
+    }
+
+    [Theory]
+    // rank, main-weapon level, then the shield seconds and the countdown the hero detail shows at that rank
+    [InlineData(0, 0, 12f, 2f)]
+    [InlineData(0, 4, 12f, 2f)]
+    [InlineData(4, 0, 8f, 4f)]
+    [InlineData(2, 30, 10f, 3f)]
+    public void The_paladins_shields_follow_the_heros_rank_not_the_main_weapons_level(int rank, int mainLevel, float duration, float countDown)
+    {
+        PaladinWeapon paladin = null!;
+        var hero = BattleRig.Player(hero =>
+        {
+            paladin = BattleRig.Weapon<PaladinWeapon>(hero, Example);
+            paladin.Duration = [12f, 11f, 10f, 9f, 8f];
+            paladin.CountDown = [2f, 2.5f, 3f, 3.5f, 4f];
+            return [BattleRig.Weapon<PlayerSecondaryWeapon>(hero, Example), paladin];
+        });
+
+        hero.SetupPlayer(new CharacterData { MainLevel = mainLevel, CharacterLevel = rank });
+
+        Assert.Equal(duration, paladin.GetDurationShield());
+        Assert.Equal(countDown, paladin.GetTimeCountDownShield());
+        _rig.Run(countDown + 0.1f);
+        Assert.InRange(hero.TimeImmortal, duration - 0.2f, duration);
     }
 }
