@@ -96,6 +96,8 @@ public class PlayController : StageController
         var player = PlayerInfo;
         var hero = player.ListCharacter[player.CurrentCharacter];
         hero.NumCard = DataManager.Saturate(hero.NumCard + 1L);
+        // Coins that never landed (the menu was left while they flew) no longer hold the bar back.
+        DataManager.Instance.GoldOnTheWay = 0;
         Preference.Instance.MarkChanged();
     }
 

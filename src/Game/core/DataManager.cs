@@ -17,6 +17,12 @@ public sealed class DataManager
     /// <summary>Indices into the battle's map list that random stages draw from.</summary>
     public int[] ListMapRandom = [1, 2, 3, 6, 7, 8, 10, 11, 13, 15, 16, 17, 18];
 
+    /// <summary>
+    /// Gold already credited whose coins have yet to land on the main screen's bar: the bar leaves it out until they
+    /// do. A victory's payout is credited as the dialog opens, so leaving at the dialog cannot lose it.
+    /// </summary>
+    public long GoldOnTheWay;
+
     private readonly List<int> _oldRandomMaps = new();
 
     internal DataManager() { }

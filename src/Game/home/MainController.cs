@@ -102,10 +102,13 @@ public partial class MainController : StageController
         UpgradeWarning?.SetActive(CanAffordUpgrade());
     }
 
+    /// <summary>Shows the gold, less what is still flying in (<see cref="DataManager.GoldOnTheWay"/>).</summary>
     public void UpdateGold()
     {
-        if (TextGold != null) TextGold.Content = FormatUtil.FormatMoney(Player.Gold);
+        if (TextGold != null) TextGold.Content = FormatUtil.FormatMoney(ShownGold);
     }
+
+    private static int ShownGold => (int)Math.Max(Player.Gold - DataManager.Instance.GoldOnTheWay, 0);
 
     /// <summary>Earned gold has landed: the bar shows it, and the badge appears once it pays for an upgrade.</summary>
     public void OnGoldEarned()
@@ -178,7 +181,8 @@ public partial class MainController : StageController
         var player = Player;
         if ((uint)player.CurrentCharacter >= (uint)player.ListCharacter.Length) return false;
         var hero = player.ListCharacter[player.CurrentCharacter];
-        return player.Gold >= hero.GoldUpgradeMain() || player.Gold >= hero.GoldUpgradeSecond();
+        var gold = ShownGold;
+        return gold >= hero.GoldUpgradeMain() || gold >= hero.GoldUpgradeSecond();
     }
 
     private void StartWarningBob()

@@ -67,7 +67,9 @@ public class DialogVictory : Popup
         ButtonWatchAd?.GameObject.SetActive(false);
         var player = Player;
         player.CurrentLevel = Math.Min(player.CurrentLevel + 1, SaveLimits.MaxCurrentLevel);
-        DataManager.Instance.EarnGold("win-game", _gold);
+        var data = DataManager.Instance;
+        data.EarnGold("win-game", _gold);
+        data.GoldOnTheWay = _gold;
         SetStage(player.CurrentLevel + 1);
         ImageVideo?.GameObject.SetActive(!Tutorial.FirstX3Coin);
         base.Show();
@@ -147,7 +149,12 @@ public class DialogVictory : Popup
     /// <summary>Credits what a multiplier adds to the gold already paid, closes, and flies the coins on the main screen.</summary>
     private void GotoMainWithGold(int multiplier)
     {
-        if (multiplier > 1) DataManager.Instance.EarnGold("win-game", (long)_gold * (multiplier - 1));
+        if (multiplier > 1)
+        {
+            var extra = (long)_gold * (multiplier - 1);
+            DataManager.Instance.EarnGold("win-game", extra);
+            DataManager.Instance.GoldOnTheWay += extra;
+        }
         Hide();
         GameController.ScreenManager?.OpenStage(ScreenManager.GAME_SCENE.MAIN, FlyCoinsToGoldBar, true);
     }
@@ -158,7 +165,11 @@ public class DialogVictory : Popup
     private static void FlyCoinsToGoldBar()
     {
         var from = MainScreenLinks.Home?.CharInHome is { } hero ? hero.Transform.Position : Vector3.Zero;
-        MainScreenLinks.FlyGold(from, Home.FlightCoins(), MainScreenLinks.GoldEarned);
+        MainScreenLinks.FlyGold(from, Home.FlightCoins(), () =>
+        {
+            DataManager.Instance.GoldOnTheWay = 0;
+            MainScreenLinks.GoldEarned();
+        });
     }
 
     private void GrowReward(float height, float time)

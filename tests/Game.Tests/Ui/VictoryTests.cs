@@ -110,6 +110,8 @@ public class VictoryTests
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
         Assert.Equal(100 + battleGold, rig.Player.Gold);
         var bar = GameHosts.Screens.MainController!.TextGold!;
+        // Paid already, but the bar counts it only once the coins land.
+        Assert.Equal(FormatUtil.FormatMoney(100), bar.Content);
         Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(100 + battleGold), 160, GameHosts.Frame),
             $"the currency bar shows {bar.Content} after the coin flight");
     }
