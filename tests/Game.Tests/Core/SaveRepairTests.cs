@@ -128,7 +128,7 @@ public class SaveRepairTests
         preferences.SetString(Preference.DATA, doc.ToString());
 
         using var host = GameHosts.BootToMain(preferences);
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
 
         Assert.Equal(TextData.SAVE_REPAIRED, Toast.LastText);
         Assert.Null(Preference.Instance.Notice);

@@ -8,7 +8,7 @@ public class DialogHeroDetailTests
     private static DialogHeroDetail Open(MenuPageFixture f, CharacterData hero)
     {
         f.Detail.Show(hero);
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         return f.Detail;
     }
 
@@ -23,6 +23,8 @@ public class DialogHeroDetailTests
         var dialog = Open(f, warrior);
         Assert.True(f.Host.Tweens.IsTweening(dialog.ImageArrow!.Transform), "the arrow bobs while the rank-up is affordable");
         Assert.Equal(Material.Normal, dialog.ImageUpgrade!.Material);
+        var price = dialog.ButtonUpgrade!.GetComponentsInChildren<Text>().Single(t => t.Name == "Price");
+        Assert.Equal(warrior.GemUpgradeChar().ToString(System.Globalization.CultureInfo.InvariantCulture), price.Content);
 
         f.Click(dialog.ButtonUpgrade!);
 
@@ -123,7 +125,7 @@ public class DialogHeroDetailTests
         Assert.False(dialog.GameObject.ActiveSelf);
 
         Open(f, f.Player.ListCharacter[0]);
-        Assert.True(f.Manager.CloseTopDialog());
+        Assert.True(f.Dialogs.CloseTopDialog());
         Assert.False(dialog.GameObject.ActiveSelf);
     }
 }

@@ -1,5 +1,5 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Home;
 
@@ -10,7 +10,7 @@ namespace Zandrivel.Game.Tests.Home;
 /// </summary>
 public class ProgressSaveTests
 {
-    private static readonly Dictionary<string, (Action<MenuFixture> Act, Func<PlayerInfo, object> Read, object Expected)> Cases = new()
+    private static readonly Dictionary<string, (Action<MenuLayer> Act, Func<PlayerInfo, object> Read, object Expected)> Cases = new()
     {
         ["main weapon level"] = (f => { f.Player.Gold = 25; Detail(f).OnUpgradeMain(); }, p => (p.Gold, p.ListCharacter[0].MainLevel), (5, 1)),
         ["blade level"] = (f => { f.Player.Gold = 20; Detail(f).OnUpgradeSecond(); }, p => (p.Gold, p.ListCharacter[0].SecondLevel), (0, 1)),
@@ -30,11 +30,11 @@ public class ProgressSaveTests
     public void Progress_reaches_the_stored_save_in_the_frame_it_is_made(string name)
     {
         var (act, read, expected) = Cases[name];
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var preferences = (MemoryPreferences)f.Host.Preferences;
 
         act(f);
-        f.Host.Step(MenuFixture.Frame);
+        f.Host.Step(MenuLayer.Frame);
 
         var stored = SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!;
         Assert.True(expected.Equals(read(stored.PlayerInfo)), $"{name}: stored {read(stored.PlayerInfo)}");
@@ -43,11 +43,11 @@ public class ProgressSaveTests
     [Fact]
     public void A_setting_switched_reaches_the_stored_save_in_the_frame_it_is_made()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var preferences = (MemoryPreferences)f.Host.Preferences;
 
         Dialogs.DialogSetting!.OnClickVibrate();
-        f.Host.Step(MenuFixture.Frame);
+        f.Host.Step(MenuLayer.Frame);
 
         Assert.False(SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!.SettingConfig.IsVibrate);
     }
@@ -55,11 +55,11 @@ public class ProgressSaveTests
     [Fact]
     public void A_frame_without_progress_writes_nothing()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var preferences = (MemoryPreferences)f.Host.Preferences;
         var saves = preferences.SaveCount;
 
-        f.Host.StepSeconds(5f, MenuFixture.Frame);
+        f.Host.StepSeconds(5f, MenuLayer.Frame);
 
         Assert.Equal(saves, preferences.SaveCount);
     }
@@ -69,7 +69,7 @@ public class ProgressSaveTests
     [InlineData(SaveLimits.MaxWeaponLevel, false)]
     public void A_weapon_at_the_highest_level_is_not_sold_another(int level, bool main)
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var warrior = f.Player.ListCharacter[0];
         (warrior.MainLevel, warrior.SecondLevel, f.Player.Gold) = (level, level, int.MaxValue);
 
@@ -81,16 +81,16 @@ public class ProgressSaveTests
 
     private static DialogManager Dialogs => GameController.DialogManager!;
 
-    private static HeroDetail Detail(MenuFixture f)
+    private static HeroDetail Detail(MenuLayer f)
     {
         var detail = f.Menu.UpgradePanel!.HeroDetail!;
         detail.SetInfo(f.Player.ListCharacter[0]);
         return detail;
     }
 
-    private static ShopPanel Shop(MenuFixture f) => f.Menu.ShopPanel!;
+    private static ShopPanel Shop(MenuLayer f) => f.Menu.ShopPanel!;
 
-    private static void RankUp(MenuFixture f)
+    private static void RankUp(MenuLayer f)
     {
         (f.Player.Gem, f.Player.ListCharacter[0].NumCard) = (25, 12);
         var dialog = Dialogs.DialogHeroDetail!;
@@ -98,20 +98,20 @@ public class ProgressSaveTests
         dialog.OnUpgrade();
     }
 
-    private static void Unlock(MenuFixture f)
+    private static void Unlock(MenuLayer f)
     {
         f.Player.CurrentLevel = 10;
         var tile = f.Menu.UpgradePanel!.ListCharItems[1]!;
         tile.SetInfo(f.Player.ListCharacter[1]);
         tile.StartUnlock();
-        Assert.True(f.Host.StepUntil(() => f.Player.ListCharacter[1].IsOpen, 120, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => f.Player.ListCharacter[1].IsOpen, 120, MenuLayer.Frame));
     }
 
-    private static void WatchForGems(MenuFixture f)
+    private static void WatchForGems(MenuLayer f)
     {
         var ads = GameController.AdsController!;
-        Assert.True(f.Host.StepUntil(() => ads.IsReady(), 600, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => ads.IsReady(), 600, MenuLayer.Frame));
         Shop(f).OnFreeGold();
-        Assert.True(f.Host.StepUntil(() => f.Player.Gem == 5, 1200, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => f.Player.Gem == 5, 1200, MenuLayer.Frame));
     }
 }
