@@ -108,6 +108,8 @@ internal sealed class DesktopSession : IDisposable
         {
             Render = render, Audio = audio, Input = input, Preferences = _preferences, LogSink = _log, DataPath = dataPath,
             Seed = seed, Clock = _steppedClock,
+            // a recorded run and its replay do the services' work on the spot, so it finishes on the same frame
+            Worker = _steppedClock != null ? new InlineWorker() : null,
         });
 
     /// <summary>Runs until something asks to quit; answers the process exit code.</summary>

@@ -54,8 +54,22 @@ catch (ContentException e)
     return 2;
 }
 
-// A balance run keeps everything in memory: it neither reads nor writes the data folder.
+// A balance run keeps everything in memory: it neither reads nor writes the data folder, nor claims it.
 if (options.Autoplay is { } autoplay) return AutoplayCommand.Run(autoplay, content, options.Font);
+
+// One game per data folder, and a folder that can hold the saves, before the session writes anything there. A
+// replay runs on a folder of its own and leaves the data folder to whichever game has it.
+DataFolderClaim? claim = null;
+if (replay == null)
+{
+    claim = DataFolderClaim.TryClaim(options.DataDir, out var folderProblem);
+    if (claim == null)
+    {
+        Console.Error.WriteLine($"zandrivel: {folderProblem}");
+        return 2;
+    }
+}
+using var dataFolder = claim;
 
 DesktopSession session;
 try

@@ -40,6 +40,8 @@ public sealed class AutoBattle : IDisposable
             Clock = new ManualClock(StartDate),
             Preferences = new MemoryPreferences(),
             ThrowHookExceptions = throwHookExceptions,
+            // the services' work done on the spot, so it finishes on the same frame every time
+            Worker = new InlineWorker(),
         });
         try { Open(content); }
         catch

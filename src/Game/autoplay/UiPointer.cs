@@ -6,7 +6,10 @@ namespace Zandrivel.Game;
 /// <summary>Presses interface elements through a hand-driven mouse, as a player's click would.</summary>
 public static class UiPointer
 {
-    /// <summary>The window position of the middle of an interface element.</summary>
+    /// <summary>
+    /// The window pixel under the middle of an element: a canvas in front of a camera stands in world units, one
+    /// without a camera at screen pixels (origin bottom left).
+    /// </summary>
     public static Vector2 WindowCentreOf(Host host, RectTransform rt)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -14,10 +17,10 @@ public static class UiPointer
         Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) / 2;
-        var canvas = rt.GetComponentInParent<Canvas>() ?? throw new ArgumentException($"'{rt.Name}' is on no canvas", nameof(rt));
-        var local = Vector3.Transform(centre, canvas.Transform.WorldToLocalMatrix);
-        var screen = new Vector2(local.X * canvas.ScaleFactor + host.Display.Viewport.Width / 2, local.Y * canvas.ScaleFactor + host.Display.Viewport.Height / 2);
-        return host.Display.ScreenToWindow(screen);
+        var canvas = rt.GetComponentInParent<Canvas>();
+        var camera = canvas is { RenderMode: CanvasRenderMode.ScreenSpaceCamera } ? canvas.WorldCamera ?? host.Cameras.Main : null;
+        var screen = camera == null ? centre : camera.WorldToScreenPoint(centre);
+        return host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
     }
 
     /// <summary>Presses and releases the mouse over the middle of an element, one frame of <paramref name="frame"/> seconds each.</summary>

@@ -13,7 +13,8 @@ public class EnemyWave : BaseController
     public const float BOSS_POLL_INTERVAL = 0.5f;
 
     /// <summary>Parent of the path points, which are its children in order.</summary>
-    public GameObject? WaveLine;
+    /// <summary>The path the wave walks; a wave without one stays where it is placed.</summary>
+    [Optional] public GameObject? WaveLine;
     private List<Transform> _pathPoints = [];
     private List<Enemy> _enemies = [];
     /// <summary>How the path is drawn in the gallery; no effect on play.</summary>

@@ -13,8 +13,8 @@ public class Blade : IDamageable
     public const float OFFSET_TIME = 0.25f;
 
     private int _weaponRank;
-    /// <summary>The weapon on the blade's parent object.</summary>
-    public Weapon? WeaponParent;
+    /// <summary>The weapon on the blade's parent object; found among its parents when left empty.</summary>
+    [Optional] public Weapon? WeaponParent;
     /// <summary>The visible blade, shifted from the ring's centre by the radius.</summary>
     public SpriteRenderer? SpriteBlade;
     public SpriteRenderer? Shadow;

@@ -11,10 +11,10 @@ namespace Zandrivel.Game;
 public class Bullet : IDamageable
 {
     public SpriteRenderer? SpriteRenderer;
-    /// <summary>The weapon that fired it.</summary>
-    public Weapon? WeaponParrent;
-    /// <summary>Placed where the bullet ends, when set.</summary>
-    public GameObject? BulletExplo;
+    /// <summary>The weapon that fired it, set when it is fired.</summary>
+    [Optional] public Weapon? WeaponParrent;
+    /// <summary>Placed where the bullet ends; only exploding bullets have one.</summary>
+    [Optional] public GameObject? BulletExplo;
     /// <summary>Lifetime in seconds.</summary>
     public float TimeAlive = 3f;
     /// <summary>Age in seconds.</summary>

@@ -21,7 +21,7 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
     [InlineData("hand", 2)]
     public void Shooters_turrets_bosses_and_hands_carry_a_gun_with_their_muzzles_and_a_hidden_warning(string id, int muzzles)
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Assert.True(Enemies.TryGet(id, out var stats));
         var enemy = EnemyTemplates.Build(stats, rigs.Resources).GetComponent<Enemy>()!;
 
@@ -40,7 +40,7 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.False(shooting.EffectBeforeShoot.ActiveSelf);
     }
 
-    private Enemy SpawnShipped(BattleRig rig, string id, Vector2 at, float heading = 0f)
+    private Enemy SpawnShipped(BattleLayer rig, string id, Vector2 at, float heading = 0f)
     {
         Assert.True(Enemies.TryGet(id, out var stats));
         var template = EnemyTemplates.Build(stats, rigs.Resources);
@@ -57,16 +57,16 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void The_warning_shows_through_the_last_half_second_before_each_volley_only()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var turret = SpawnShipped(rig, "turret", Vector2.Zero, heading: 180f);
         var shooting = turret.Weapons[0].CharacterShooting[0];
         var warning = shooting.EffectBeforeShoot!;
         var shown = new List<float>();
         var volleys = new List<float>();
         var last = shooting.NextFire;
-        for (var t = 0f; t < 6f; t += GameHosts.Frame)
+        for (var t = 0f; t < 6f; t += HostLayer.Frame)
         {
-            rig.Host.Step(GameHosts.Frame);
+            rig.Host.Step(HostLayer.Frame);
             if (shooting.NextFire != last) volleys.Add(rig.Host.Time.Time);
             last = shooting.NextFire;
             if (warning.ActiveSelf) shown.Add(rig.Host.Time.Time);
@@ -75,7 +75,7 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.True(volleys.Count >= 2, $"{volleys.Count} volleys");
         Assert.NotEmpty(shown);
         // every frame it shows lies within the half second before a volley, and each volley was warned of
-        Assert.All(shown, s => Assert.Contains(volleys, v => v - s >= 0f && v - s <= CharacterShooting.WARNING_TIME + GameHosts.Frame));
+        Assert.All(shown, s => Assert.Contains(volleys, v => v - s >= 0f && v - s <= CharacterShooting.WARNING_TIME + HostLayer.Frame));
         Assert.All(volleys, v => Assert.Contains(shown, s => v - s > CharacterShooting.WARNING_TIME - 0.1f));
     }
 
@@ -85,8 +85,8 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void A_hand_enemy_swings_one_hand_per_volley_at_the_hero_and_the_hand_hurts_it()
     {
-        using var rig = new BattleRig();
-        var hero = BattleRig.Spawn<Character>("Hero", new Vector2(0f, -4f), hearth: 10f, side: InGameType.PLAYER);
+        using var rig = new BattleLayer();
+        var hero = BattleLayer.Spawn<Character>("Hero", new Vector2(0f, -4f), hearth: 10f, side: InGameType.PLAYER);
         hero.GameObject.Layer = GameLayers.Player;
         hero.GameObject.AddComponent<Target>();
         hero.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
@@ -113,7 +113,7 @@ public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void A_spawned_turret_fires_down_its_heading_at_its_wave_s_level()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Assert.True(Enemies.TryGet("turret", out var stats));
         var template = EnemyTemplates.Build(stats, rigs.Resources);
         template.SetActive(false);

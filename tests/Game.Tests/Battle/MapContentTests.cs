@@ -68,7 +68,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [MemberData(nameof(MapIndices))]
     public void EveryMapCanBeWonByKillingWhatComesBossesIncluded(int index)
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         // the view the battle camera settles on over the maps' gates
         rig.SetArena(new Rect(-6.4f, 8.6f, 12.8f, 22.8f));
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 public class MapControllerTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -42,7 +42,7 @@ public class MapControllerTests : IDisposable
         Assert.Equal(3, late.NumEnemy);
 
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.All(early.Enemies, e => Assert.True(e.GameObject.ActiveInHierarchy));
         Assert.All(late.Enemies, e => Assert.False(e.GameObject.ActiveInHierarchy));
         Assert.Equal(2, _rig.Battle.EnemyInMap);
@@ -89,12 +89,12 @@ public class MapControllerTests : IDisposable
         Assert.False(boss.Enemies[0].GameObject.ActiveInHierarchy);
 
         foreach (var guard in guards.Enemies) guard.OnDead(true);
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         var waited = 0f;
         while (!boss.Enemies[0].GameObject.ActiveInHierarchy && waited < 2f)
         {
-            _rig.Host.Step(1f / 16f);
-            waited += 1f / 16f;
+            _rig.Step();
+            waited += HostLayer.Frame;
         }
         Assert.True(boss.Enemies[0].GameObject.ActiveInHierarchy);
         Assert.InRange(waited, 0f, 0.5f);
@@ -107,7 +107,7 @@ public class MapControllerTests : IDisposable
         var first = MapBuilder.Wave(map, 0f, 2);
         var second = MapBuilder.Wave(map, 3f, 1);
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
 
         foreach (var enemy in first.Enemies) enemy.OnDead(true);
         Assert.True(first.IsClearWave());
@@ -116,7 +116,7 @@ public class MapControllerTests : IDisposable
 
         _rig.Seconds(3f);
         GameObject.Destroy(second.Enemies[0].GameObject);
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.True(map.IsEndGame());
     }
 
@@ -158,7 +158,7 @@ public class MapControllerTests : IDisposable
         map.MapEnvironment!.GetComponentsInChildren<BoxCollider2D>()[1].Enabled = false;
         MapBuilder.Wave(map, 0f, 1);
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.False(map.MapEnvironment.VictoryGate!.ActiveSelf);
         Assert.Single(map.Blocks);
     }

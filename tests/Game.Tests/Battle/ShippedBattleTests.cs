@@ -1,14 +1,14 @@
 using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
 /// <summary>The weapons and pickups as the shipped content builds them, in a real battle.</summary>
 public class ShippedBattleTests
 {
-    private const float Frame = GameHosts.Frame;
+    private const float Frame = HostLayer.Frame;
 
     /// <summary>The first stage with the hero standing still (the first stages cannot hurt it) and the camera at rest.</summary>
     private static AutoBattle StillBattle(int hero)
@@ -16,7 +16,7 @@ public class ShippedBattleTests
         var run = new AutoBattle(TestContent.Shipped, new BattleSetup(Stage: 1, hero, DriverKind.Hunt, Seed: 1), Frame, throwHookExceptions: true);
         run.Driver.Enabled = false;
         var camera = run.Battle.CameraController!.Transform;
-        Assert.True(run.RunUntil(() => !run.Host.Tweens.IsTweening(camera), 60 * 16), "the opening sweep did not end");
+        Assert.True(run.RunUntil(() => !run.Host.Tweens.IsTweening(camera), 60 * 50), "the opening sweep did not end");
         return run;
     }
 

@@ -1,14 +1,14 @@
-using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
 public class WholeBattleTests
 {
-    private const float Frame = GameHosts.Frame;
+    private const float Frame = HostLayer.Frame;
     /// <summary>Three minutes of play at the test frame rate.</summary>
-    private const int MaxFrames = 180 * 16;
+    private const int MaxFrames = 180 * 50;
     /// <summary>Enough for the victory routine, the dialog's animation and the switch back to the menu.</summary>
-    private const int EndingFrames = 30 * 16;
+    private const int EndingFrames = 30 * 50;
 
     /// <summary>The battle opened from the menu's Play button, the hunting driver at the controls.</summary>
     private static AutoBattle Open(int stage, int hero) =>

@@ -45,7 +45,7 @@ public class EnemyHPBarTests : IDisposable
         var bar = Bar(enemy.Transform);
         enemy.Transform.Position = new Vector3(2f, 3f, 0f);
         enemy.Transform.Rotation = EulerMath.FromZ(120f);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         Assert.Equal(new Vector3(2.2f, 3.8f, 0f), bar.Transform.Position);
         Assert.Equal(0f, bar.Transform.EulerAngles.Z, 0.01f);
     }
@@ -61,7 +61,7 @@ public class EnemyHPBarTests : IDisposable
         body.SetActive(true);
         enemy.SetupEnemy(0);
         enemy.TakeHp(12.5f, null, false);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         Assert.Equal("38", enemy.EnemyHpBar.TextHP!.Text);
     }
 }

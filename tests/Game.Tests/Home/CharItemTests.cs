@@ -12,7 +12,7 @@ public class CharItemTests
     {
         HomeFixture.RegisterStandInArt(f.Host.Resources);
         var tile = HeroTile.Build(UiBuilder.Centred("Tile", f.Page.Transform, default, new(124, 156)), heroId, clickable: true, TestContent.Shipped.Palette);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         return tile;
     }
 

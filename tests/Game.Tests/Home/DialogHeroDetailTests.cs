@@ -8,7 +8,7 @@ public class DialogHeroDetailTests
     private static DialogHeroDetail Open(MenuPageFixture f, CharacterData hero)
     {
         f.Detail.Show(hero);
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         return f.Detail;
     }
 
@@ -125,7 +125,7 @@ public class DialogHeroDetailTests
         Assert.False(dialog.GameObject.ActiveSelf);
 
         Open(f, f.Player.ListCharacter[0]);
-        Assert.True(f.Manager.CloseTopDialog());
+        Assert.True(f.Dialogs.CloseTopDialog());
         Assert.False(dialog.GameObject.ActiveSelf);
     }
 }

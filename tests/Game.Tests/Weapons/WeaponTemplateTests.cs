@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class WeaponTemplateTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -24,7 +24,7 @@ public class WeaponTemplateTests : IDisposable
             _ => BulletTemplates.MagicBullet(),
         };
         var enemy = _rig.Enemy(new Vector2(0, 2));
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 8f));
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 8f));
         var go = DravoPool.Spawn(template, _rig.Battle.Transform);
         go.Transform.Position = Vector3.Zero;
         var bullet = go.GetComponent<Bullet>()!;
@@ -56,7 +56,7 @@ public class WeaponTemplateTests : IDisposable
     {
         var explosion = BulletTemplates.Explosion();
         var bomb = BulletTemplates.Bomb(explosion);
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 0f, max: 0f));
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 0f, max: 0f));
         var go = DravoPool.Spawn(bomb, _rig.Battle.Transform);
         go.GetComponent<Boom>()!.SetInfo(weapon);
 
@@ -92,7 +92,7 @@ public class WeaponTemplateTests : IDisposable
     public void Blade_shadows_stay_under_their_blades_when_the_ring_widens_and_when_the_blades_scatter(bool scatter)
     {
         PlayerSecondaryWeapon ring = null!;
-        BattleRig.Player(hero =>
+        WeaponArena.ArmedHero(hero =>
         {
             ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Paladin, 6, new WeaponInfo { BulletSpeed = 90f });
             return [ring];
@@ -142,7 +142,7 @@ public class WeaponTemplateTests : IDisposable
         float[] durations = [0.6f, 0.7f, 0.8f, 0.9f, 1f];
         float[] buffs = [50f, 60f, 75f, 90f, 110f];
         WarriorWeapon warrior = null!;
-        var hero = BattleRig.Player(hero =>
+        var hero = WeaponArena.ArmedHero(hero =>
         {
             warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, HeroArt.Warrior, 3, new WeaponInfo { Damage = 10f });
             warrior.Chance = [100f, 100f, 100f, 100f, 100f];
@@ -164,7 +164,7 @@ public class WeaponTemplateTests : IDisposable
     public void A_blade_pickup_touched_by_a_built_ring_becomes_one_more_blade()
     {
         PlayerSecondaryWeapon ring = null!;
-        BattleRig.Player(hero =>
+        WeaponArena.ArmedHero(hero =>
         {
             ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Archer, 6, new WeaponInfo { Damage = 5f });
             return [ring];
