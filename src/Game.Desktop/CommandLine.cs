@@ -63,6 +63,9 @@ internal static class CommandLine
     /// <summary>What a replay takes from its recording, or cannot have: it runs headless, apart from the data folder.</summary>
     private static readonly Option[] NotWithReplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Seed, Sample, Gallery, ShowAdvert];
 
+    /// <summary>What a recording cannot hold: it records the game from its start, and its replay runs nothing else.</summary>
+    private static readonly Option[] NotWithRecord = [Sample, Gallery, ShowAdvert];
+
     private static readonly Command Root = CreateRoot();
 
     public static string Usage { get; } = CreateUsage();
@@ -125,6 +128,8 @@ internal static class CommandLine
             return $"{lone.Name} needs --autoplay";
         }
         if (parsed.GetValue(Headless) && Given(parsed, Screenshot)) return "--screenshot needs a window; it cannot be used with --headless";
+        if (Given(parsed, Record) && NotWithRecord.FirstOrDefault(o => Given(parsed, o)) is { } unrecorded)
+            return $"{unrecorded.Name} cannot be used with --record: a recording holds the game from its start";
         if (Given(parsed, Replay) && NotWithReplay.FirstOrDefault(o => Given(parsed, o)) is { } taken)
             return $"{taken.Name} cannot be used with --replay: the recording decides the run";
         return null;

@@ -62,8 +62,7 @@ internal sealed class DesktopSession : IDisposable
         }
 
         Directory.CreateDirectory(options.DataDir);
-        var log = new FileLogSink(Path.Combine(options.DataDir, LogFileName));
-        _log = log;
+        _log = new FileLogSink(Path.Combine(options.DataDir, LogFileName));
         _log.Write(LogLevel.Info, $"start: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
         var preferences = new FilePreferences(options.DataDir, _log);
         _preferences = preferences;

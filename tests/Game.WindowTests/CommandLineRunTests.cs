@@ -30,6 +30,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--runs 3", "--runs")]
     [InlineData("--replay missing-recording.txt", "missing-recording.txt")]
     [InlineData("--replay r.txt --seed 3", "--seed")]
+    [InlineData("--record r.txt --gallery", "--gallery")]
     public void A_bad_argument_prints_one_line_naming_it_then_the_usage_and_exits_2(string args, string named)
     {
         var run = ProgramRun.Start(null, args.Split(' '), workingDirectory: _folder);
