@@ -60,7 +60,16 @@ public sealed class AutoBattle : IDisposable
     public BattleWatch Watch { get; private set; } = null!;
 
     /// <summary>The battle's end once it has come: a win when the hero still stands at the end, else a loss.</summary>
-    public BattleResult? Result => _result ??= Battle.GameStatus == GameStatus.GAMEOVER ? Battle.Player is { IsDead: false } ? BattleResult.Win : BattleResult.Lose : null;
+    public BattleResult? Result
+    {
+        get
+        {
+            // kept once seen, as leaving the result screen ends the battle's objects
+            if (_result == null && Battle.GameStatus == GameStatus.GAMEOVER)
+                _result = Battle.Player is { IsDead: false } ? BattleResult.Win : BattleResult.Lose;
+            return _result;
+        }
+    }
 
     private void Open(GameContent content)
     {
