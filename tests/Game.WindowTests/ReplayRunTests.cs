@@ -4,7 +4,7 @@ namespace Zandrivel.Game.WindowTests;
 public sealed class ReplayRunTests : IDisposable
 {
     /// <summary>Play from the menu, a drag about the arena, then the pause and back.</summary>
-    private const string Battle = """
+    internal const string Battle = """
         1.5 down 360 1043
         1.6 up 360 1043
         4.0 down 360 1000
@@ -22,7 +22,7 @@ public sealed class ReplayRunTests : IDisposable
 
     private string In(string name) => Path.Combine(_folder, name);
 
-    private static string State(ProgramRun run)
+    internal static string State(ProgramRun run)
     {
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         return Assert.Single(run.StandardOutput.Split('\n'), l => l.StartsWith("state: ", StringComparison.Ordinal))["state: ".Length..];
