@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
@@ -72,14 +73,15 @@ public class MapPacingAndViewTests
     [MemberData(nameof(MapIndices))]
     public void The_first_enemies_are_in_the_arena_within_three_seconds_of_the_hero_landing(int index)
     {
-        using var run = new WholeBattle(stage: index, hero: 0);
+        using var run = new AutoBattle(TestContent.Shipped, new BattleSetup(Stage: index + 1, Hero: 0, DriverKind.Idle, Seed: 1), HostLayer.Frame,
+            throwHookExceptions: true);
         run.Driver.Enabled = false;
-        var battle = run.Battle!;
+        var battle = run.Battle;
         // the hero flies in for half a second; from then on it answers to the player
         var limit = 0.5f + 3f;
-        var frames = (int)MathF.Ceiling(limit / WholeBattle.Frame);
+        var frames = (int)MathF.Ceiling(limit / HostLayer.Frame);
 
-        var joined = run.StepUntil(() => battle.CurrentMap!.Waves.SelectMany(w => w.Enemies).Any(e => e && !e.IsDead && e.JoinMap), frames);
+        var joined = run.RunUntil(() => battle.CurrentMap!.Waves.SelectMany(w => w.Enemies).Any(e => e && !e.IsDead && e.JoinMap), frames);
 
         Assert.True(joined, $"{Maps.Maps[index].File}: no enemy had reached the arena {limit} s after the battle started");
     }
