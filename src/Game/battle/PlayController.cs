@@ -40,6 +40,11 @@ public class PlayController : StageController
     /// <summary>When not -1, the stage played instead of the player's current one.</summary>
     public int MapTest = -1;
     public int NumSecondChance;
+    /// <summary>Seconds of game time the battle has run, pauses and endings left out.</summary>
+    public float BattleTime;
+
+    private int _stage;
+    private bool _recorded;
 
     public int EnemyInMap => _listEnemy.Count;
 
@@ -79,7 +84,9 @@ public class PlayController : StageController
     {
         var index = StageIndex(mapId);
         Reset();
+        _stage = index;
         GameStatus = GameStatus.PLAY;
+        Host.Time.TimeScale = BattleSpeed;
         PlaceMap(index);
         UiGamePlay?.SetStage(index);
         if (CurrentMap)
@@ -135,8 +142,24 @@ public class PlayController : StageController
         NumEnemyKill = 0;
         GoldDropInMap = 0;
         NumSecondChance = 1;
+        BattleTime = 0f;
+        _recorded = false;
         _listEnemy.Clear();
         _listItem.Clear();
+    }
+
+    /// <summary>Every frame: the battle's clock runs while the battle does.</summary>
+    protected override void Update()
+    {
+        if (GameStatus == GameStatus.PLAY) BattleTime += Host.Time.DeltaTime;
+    }
+
+    /// <summary>Writes the battle into the run history, once per battle, however it ended.</summary>
+    public void RecordRun(RunResult result)
+    {
+        if (_recorded) return;
+        _recorded = true;
+        RunHistory.Instance.Add(new RunRecord(_stage, PlayerInfo.CurrentCharacter, result, BattleTime, NumEnemyKill, GoldDropInMap, Host.Clock.Now));
     }
 
     public void AddEnemy(Enemy enemy) => _listEnemy.Add(enemy);
@@ -221,7 +244,7 @@ public class PlayController : StageController
     public void SecondChance()
     {
         Player?.Revive();
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.PLAY;
         // the last enemy may have fallen while the hero was down
         CheckEndGame();
@@ -230,7 +253,7 @@ public class PlayController : StageController
     /// <summary>The pause has ended.</summary>
     public void Resume()
     {
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.PLAY;
     }
 
@@ -238,6 +261,7 @@ public class PlayController : StageController
     public IEnumerator Victory()
     {
         GameStatus = GameStatus.GAMEOVER;
+        RecordRun(RunResult.Victory);
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_VICTORY);
         var gate = CurrentMap?.MapEnvironment?.VictoryGate;
         gate?.SetActive(true);
@@ -281,8 +305,9 @@ public class PlayController : StageController
 
     private IEnumerator _GameOver()
     {
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.WAIT;
+        RecordRun(RunResult.Defeat);
         Player?.OnRealyDead();
         yield return Wait.Seconds(GameOverStepDelay);
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_LOSE);
@@ -298,6 +323,9 @@ public class PlayController : StageController
     /// <summary>Logs <paramref name="prefix"/> with the saved stage numbered from 1.</summary>
     private static void LogStage(string prefix) =>
         GameController.AnalyticsController?.LogEvent(prefix + (PlayerInfo.CurrentLevel + 1));
+
+    /// <summary>The time scale of a running battle: the game speed the player chose.</summary>
+    public static float BattleSpeed => PlayerOptions.Instance.Comfort.GameSpeed;
 
     private static PlayerInfo PlayerInfo => Preference.Instance.DataGame.PlayerInfo;
 }

@@ -4,8 +4,8 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// The registry of the game's dialogs: each is copied from its template the first time it is asked for, under
-/// <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Esc closes the topmost
-/// dialog that allows it.
+/// <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Back (Esc) closes the
+/// topmost dialog that allows it.
 /// </summary>
 public class DialogManager : BaseController
 {
@@ -46,12 +46,12 @@ public class DialogManager : BaseController
     public DialogBuyEnergy? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
 
     /// <summary>
-    /// After every frame: Esc closes the topmost modal dialog if it allows it, unless something drawn above the
-    /// dialogs (an advert) took the key during the frame.
+    /// After every frame: back (Esc, the bound back keys, the pad's B) closes the topmost modal dialog if it allows
+    /// it, unless something drawn above the dialogs (an advert) took the press during the frame.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (Host.Input.GetKeyDown(Key.Escape)) CloseTopDialog();
+        if (GameControls.Current.Use(ControlAction.Back)) CloseTopDialog();
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
@@ -19,6 +21,10 @@ public static class DialogRig
         go.AddComponent<CanvasHelper>();
         var manager = go.AddComponent<DialogManager>();
         manager.ParentDialog = canvas.RectTransform;
+        var focus = go.AddComponent<MenuFocus>();
+        focus.Frame = UiBuilder.Centred("FocusFrame", go.Transform, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(UiBuilder.Stretched("Ring", focus.Frame.Transform), SpritePaths.Ui.FocusRing, Color.White).RaycastTarget = false;
+        focus.Frame.GameObject.SetActive(false);
         manager.LoadPrefab = LoadTemplate.Build(layout);
         manager.ToastPrefab = ToastTemplate.Build(layout);
         manager.SettingPrefab = SettingTemplate.Build(layout);
