@@ -130,3 +130,41 @@ public class EndingTests
         Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
     }
 }
+
+/// <summary>Each way a battle ends leaves one entry in the run history, with the battle's numbers.</summary>
+public class RunRecordingTests
+{
+    [Fact]
+    public void A_lost_battle_is_recorded_once_with_its_stage_hero_time_kills_and_gold()
+    {
+        using var rig = new BattleRig();
+        rig.Player.CurrentCharacter = 2;
+        rig.Seconds(2f);
+        rig.Battle.NumEnemyKill = 7;
+        rig.Battle.GoldDropInMap = 42;
+        rig.Battle.OnGameOver(true);
+        rig.Seconds(3f);
+        rig.Battle.RecordRun(RunResult.Abandoned);
+
+        var run = Assert.Single(RunHistory.Instance.Runs);
+        Assert.Equal((rig.Player.CurrentLevel, 2, RunResult.Defeat, 7, 42), (run.Stage, run.Hero, run.Result, run.Kills, run.Gold));
+        // The clock stops with the battle: the three seconds of the defeat are not counted.
+        Assert.InRange(run.Seconds, 1.9f, 2.1f);
+    }
+
+    [Fact]
+    public void A_won_battle_is_recorded_as_a_victory_and_home_from_the_pause_as_abandoned()
+    {
+        using (var rig = new BattleRig())
+        {
+            rig.Battle.StartRoutine(rig.Battle.Victory());
+            rig.Seconds(0.1f);
+            Assert.Equal(RunResult.Victory, Assert.Single(RunHistory.Instance.Runs).Result);
+        }
+
+        using var paused = new BattleRig();
+        paused.Battle.UiGamePlay!.Pause();
+        GameController.DialogManager!.DialogPause!.OnClickHome();
+        Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
+    }
+}
