@@ -22,6 +22,8 @@ public class DialogManager : BaseController
     public GameObject? ToastPrefab;
     public GameObject? SettingPrefab;
     public GameObject? BuyEnergyPrefab;
+    public GameObject? ControlsPrefab;
+    public GameObject? RecordsPrefab;
 
     private DialogLoad? _dialogLoad;
     private DialogGameover? _dialogGameover;
@@ -33,6 +35,8 @@ public class DialogManager : BaseController
     private Toast? _toast;
     private DialogSetting? _dialogSetting;
     private DialogBuyEnergy? _dialogBuyEnergy;
+    private DialogControls? _dialogControls;
+    private DialogRecords? _dialogRecords;
 
     public DialogLoad? DialogLoad => Get(ref _dialogLoad, LoadPrefab, nameof(DialogLoad));
     public DialogGameover? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
@@ -44,6 +48,8 @@ public class DialogManager : BaseController
     public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));
     public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));
     public DialogBuyEnergy? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
+    public DialogControls? DialogControls => Get(ref _dialogControls, ControlsPrefab, nameof(DialogControls));
+    public DialogRecords? DialogRecords => Get(ref _dialogRecords, RecordsPrefab, nameof(DialogRecords));
 
     /// <summary>
     /// After every frame: back (Esc, the bound back keys, the pad's B) closes the topmost modal dialog if it allows
