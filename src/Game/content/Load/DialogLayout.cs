@@ -12,6 +12,8 @@ public sealed record DialogLayout(
     LoadLayout Load,
     ToastLayout Toast,
     SettingLayout Settings,
+    ControlsLayout Controls,
+    RecordsLayout Records,
     BattleDialogLayout Battle,
     VictoryLayout Victory)
 {
@@ -23,6 +25,8 @@ public sealed record DialogLayout(
         LoadLayout.Read(r.Object("load")),
         ToastLayout.Read(r.Object("toast")),
         SettingLayout.Read(r.Object("settings")),
+        ControlsLayout.Read(r.Object("controls")),
+        RecordsLayout.Read(r.Object("records")),
         BattleDialogLayout.Read(r.Object("battle")),
         VictoryLayout.Read(r.Object("victory")));
 }

@@ -28,6 +28,8 @@ public static class DialogRig
         manager.LoadPrefab = LoadTemplate.Build(layout);
         manager.ToastPrefab = ToastTemplate.Build(layout);
         manager.SettingPrefab = SettingTemplate.Build(layout);
+        manager.ControlsPrefab = ControlsTemplate.Build(layout);
+        manager.RecordsPrefab = RecordsTemplate.Build(layout);
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
         manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home);
         manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy);

@@ -10,6 +10,7 @@ public sealed record HomeLayout(
     Color TextColor,
     Color AccentColor,
     HomeLayout.Box Settings,
+    HomeLayout.Box Records,
     HomeLayout.GoldBox OfflineBox,
     HomeLayout.Road StageRoad,
     HomeLayout.Portrait Hero,
@@ -32,6 +33,7 @@ public sealed record HomeLayout(
     public static HomeLayout Read(ContentReader r)
     {
         var settings = r.Object("settings");
+        var records = r.Object("records");
         var box = r.Object("offlineBox");
         var road = r.Object("stageRoad");
         var hero = r.Object("hero");
@@ -43,6 +45,7 @@ public sealed record HomeLayout(
             r.Color("textColor"),
             r.Color("accentColor"),
             new Box(settings.Pair("position"), settings.Size("size")),
+            new Box(records.Pair("position"), records.Size("size")),
             new GoldBox(box.Pair("position"), box.Size("size"), box.Number("fontSize", min: 1), box.Text("caption"), box.Number("captionFontSize", min: 1)),
             new Road(road.Number("y"), road.Number("spacing", min: 0), road.Number("badgeSize", min: 1), road.Number("currentSize", min: 1),
                 road.Number("fontSize", min: 1), road.Text("title"), road.Number("titleFontSize", min: 1)),
