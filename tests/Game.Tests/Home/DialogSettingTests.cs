@@ -113,4 +113,44 @@ public class DialogSettingTests
         f.Press(Key.Escape);
         Assert.False(dialog.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_comfort_buttons_change_the_options_show_them_and_save_them_at_once()
+    {
+        using var f = new DialogFixture();
+        var preferences = (MemoryPreferences)f.Host.Preferences;
+        var dialog = OpenSettings(f);
+        Assert.Equal(("ON", On), Shown(dialog.ButtonShake!, dialog.TextOnOffShake!));
+        Assert.Equal(("OFF", Off), Shown(dialog.ButtonColourSafe!, dialog.TextOnOffColourSafe!));
+        Assert.Equal(("NORMAL", "1x"), (dialog.TextTextSize!.Content, dialog.TextSpeed!.Content));
+        var saves = preferences.SaveCount;
+
+        f.Click(dialog.ButtonShake!);
+        f.Click(dialog.ButtonColourSafe!);
+        f.Click(dialog.ButtonTextSize!);
+        f.Click(dialog.ButtonSpeed!);
+
+        var comfort = PlayerOptions.Instance.Comfort;
+        Assert.Equal((false, true, true, 1.25f), (comfort.ShakeAndFlash, comfort.ColourSafe, comfort.LargeText, comfort.GameSpeed));
+        Assert.Equal(("OFF", Off), Shown(dialog.ButtonShake!, dialog.TextOnOffShake!));
+        Assert.Equal(("ON", On), Shown(dialog.ButtonColourSafe!, dialog.TextOnOffColourSafe!));
+        Assert.Equal(("LARGE", "1.25x"), (dialog.TextTextSize.Content, dialog.TextSpeed.Content));
+        Assert.Equal(ComfortOptions.LargeTextScale, f.Host.Ui.TextScale);
+        Assert.Equal(saves + 4, preferences.SaveCount);
+        Assert.Contains("\"largeText\":true", preferences.GetString(PlayerOptions.COMFORT));
+
+        f.Click(dialog.ButtonSpeed!);
+        Assert.Equal("0.75x", dialog.TextSpeed.Content);
+    }
+
+    [Fact]
+    public void The_controls_button_opens_the_key_bindings_over_the_settings()
+    {
+        using var f = new DialogFixture();
+        var dialog = OpenSettings(f);
+        f.Click(dialog.ButtonControls!);
+        var controls = f.Manager.DialogControls!;
+        Assert.True(controls.GameObject.ActiveSelf);
+        Assert.True(controls.Transform.GetSiblingIndex() > dialog.Transform.GetSiblingIndex());
+    }
 }
