@@ -168,3 +168,27 @@ public class RunRecordingTests
         Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
     }
 }
+
+public class BattleSpeedTests
+{
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1.25f)]
+    public void The_chosen_speed_is_the_battles_time_scale_from_its_start_and_after_a_pause_and_a_revive(float speed)
+    {
+        using var rig = new BattleRig();
+        PlayerOptions.Instance.Comfort.GameSpeed = speed;
+        rig.Battle.StartGame(0);
+        Assert.Equal(speed, rig.Host.Time.TimeScale);
+
+        rig.Battle.UiGamePlay!.Pause();
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        rig.Battle.Resume();
+        Assert.Equal(speed, rig.Host.Time.TimeScale);
+
+        rig.Battle.OnGameOver(false);
+        rig.Seconds(1f);
+        rig.Battle.SecondChance();
+        Assert.Equal(speed, rig.Host.Time.TimeScale);
+    }
+}
