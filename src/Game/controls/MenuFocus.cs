@@ -6,7 +6,8 @@ namespace Zandrivel.Game;
 /// <summary>
 /// Lets the keys and the gamepad work every menu and dialog: a step (move keys, d-pad, stick) moves a focus to the
 /// nearest button that way, Tab to the next one (Shift+Tab the one before), confirm presses the focused button. The
-/// focus lives in the topmost open dialog, or on the stage's screens when none is open; in a running battle with no
+/// focus lives on an advert covering the dialogs, else in the topmost open dialog, or on the stage's screens when none
+/// is open; in a running battle with no
 /// dialog the moves belong to the hero. A frame is drawn round the focused button once the keys or the pad have been
 /// used, and goes when the pointer is pressed.
 /// </summary>
@@ -90,12 +91,14 @@ public class MenuFocus : BaseController
     }
 
     /// <summary>
-    /// The buttons the focus may go to: those of the topmost open modal dialog, else those of the stage's canvases,
-    /// outside a battle.
+    /// The buttons the focus may go to: those of a canvas over the dialogs (an advert), else those of the topmost
+    /// open modal dialog, else those of the stage's canvases, outside a battle.
     /// </summary>
     private List<Button> Reachable()
     {
-        var layer = GameController.DialogManager?.ParentDialog;
+        var dialogs = GameController.DialogManager;
+        if (dialogs?.CoveringCanvas() is { } cover) return ButtonNavigation.Reachable(cover.GameObject);
+        var layer = dialogs?.ParentDialog;
         if (layer != null)
         {
             var t = layer.Transform;

@@ -57,7 +57,17 @@ public class DialogManager : BaseController
     /// </summary>
     protected override void LateUpdate()
     {
-        if (GameControls.Current.Use(ControlAction.Back)) CloseTopDialog();
+        if (GameControls.Current.Use(ControlAction.Back) && CoveringCanvas() == null) CloseTopDialog();
+    }
+
+    /// <summary>The topmost active canvas drawn above the dialog layer (an advert playing), if any.</summary>
+    public Canvas? CoveringCanvas()
+    {
+        var order = ParentDialog?.GetComponent<Canvas>()?.SortingOrder ?? int.MaxValue;
+        Canvas? top = null;
+        foreach (var canvas in Host.Ui.Canvases)
+            if (canvas.IsActiveAndEnabled && canvas.SortingOrder > order && (top == null || canvas.SortingOrder >= top.SortingOrder)) top = canvas;
+        return top;
     }
 
     /// <summary>

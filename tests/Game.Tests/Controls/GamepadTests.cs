@@ -129,3 +129,38 @@ public class GamepadTests
         Assert.Equal(arena.Moving.KeySpeed * 0.2f, arena.HeroAt.X, 1);
     }
 }
+
+public class CoveredDialogTests
+{
+    [Fact]
+    public void A_canvas_over_the_dialogs_takes_the_focus_and_B_leaves_the_dialog_under_it_open()
+    {
+        using var f = new Ui.DialogFixture();
+        var settings = f.Manager.DialogSetting!;
+        settings.Show();
+        f.Host.StepSeconds(0.3f);
+        var cover = new GameObject("Advert");
+        var canvas = cover.AddComponent<Canvas>();
+        canvas.SortingOrder = 30000;
+        cover.AddComponent<CanvasScaler>();
+        var close = Game.Content.UiBuilder.Centred("Close", cover.Transform, Vector2.Zero, new Vector2(80, 80));
+        Game.Content.UiBuilder.Fill(close, Color.White);
+        var button = close.GameObject.AddComponent<Button>();
+        var pressed = 0;
+        button.OnClick.AddListener(() => pressed++);
+        f.Host.Step();
+        var pad = f.Input;
+
+        foreach (var b in new[] { PadButton.B, PadButton.DPadDown, PadButton.A })
+        {
+            pad.SetPadButton(b, true);
+            f.Host.Step();
+            pad.SetPadButton(b, false);
+            f.Host.Step();
+        }
+
+        Assert.True(settings.GameObject.ActiveSelf);
+        Assert.Same(button, f.Host.FindObjectOfType<MenuFocus>()!.Focused);
+        Assert.Equal(1, pressed);
+    }
+}
