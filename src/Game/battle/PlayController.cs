@@ -45,6 +45,8 @@ public class PlayController : StageController
 
     private int _stage;
     private bool _recorded;
+    // The second chance on offer, from the hero's fall until it is taken or runs out.
+    private Routine? _secondChanceOffer;
 
     public int EnemyInMap => _listEnemy.Count;
 
@@ -144,6 +146,7 @@ public class PlayController : StageController
         NumSecondChance = 1;
         BattleTime = 0f;
         _recorded = false;
+        _secondChanceOffer = null;
         _listEnemy.Clear();
         _listItem.Clear();
     }
@@ -191,10 +194,28 @@ public class PlayController : StageController
     /// </summary>
     public static float Progress(int kills, int beforeLastWave) => beforeLastWave > 0 ? (float)kills / beforeLastWave : 1f;
 
-    /// <summary>Starts the victory once the map reports that every wave is over.</summary>
+    /// <summary>
+    /// Starts the victory once the map reports that every wave is over. A stage cleared while the hero is down with
+    /// the second chance on offer is won all the same: the offer is withdrawn and the hero gets up to leave.
+    /// </summary>
     public void CheckEndGame()
     {
-        if (GameStatus == GameStatus.PLAY && CurrentMap && CurrentMap!.IsEndGame()) StartRoutine(Victory());
+        if (!CurrentMap || !CurrentMap!.IsEndGame()) return;
+        if (GameStatus == GameStatus.PLAY) StartRoutine(Victory());
+        else if (_secondChanceOffer != null)
+        {
+            WithdrawSecondChance();
+            StartRoutine(Victory());
+        }
+    }
+
+    private void WithdrawSecondChance()
+    {
+        StopRoutine(_secondChanceOffer);
+        _secondChanceOffer = null;
+        GameController.DialogManager?.DialogSecondChance?.Hide();
+        Player?.Revive();
+        Host.Time.TimeScale = BattleSpeed;
     }
 
     /// <summary>
@@ -236,13 +257,19 @@ public class PlayController : StageController
     /// </summary>
     public void OnGameOver(bool sureEnd)
     {
-        StartRoutine(NumSecondChance <= 0 || sureEnd ? _GameOver() : _SecondChance());
+        if (NumSecondChance <= 0 || sureEnd)
+        {
+            _secondChanceOffer = null;
+            StartRoutine(_GameOver());
+        }
+        else _secondChanceOffer = StartRoutine(_SecondChance());
         NumSecondChance -= 1;
     }
 
     /// <summary>The second chance was taken: the battle goes on.</summary>
     public void SecondChance()
     {
+        _secondChanceOffer = null;
         Player?.Revive();
         Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.PLAY;

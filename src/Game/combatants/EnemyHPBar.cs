@@ -26,9 +26,10 @@ public sealed class EnemyHPBar : Behaviour
         Transform.Rotation = Quaternion.Identity;
     }
 
+    /// <summary>Shows whole hit points, rounded up so that an enemy still standing never reads 0.</summary>
     public void SetHP(float current, float maxHP)
     {
-        if (TextHP) TextHP!.Text = current.ToString(CultureInfo.InvariantCulture);
+        if (TextHP) TextHP!.Text = MathF.Ceiling(current).ToString(CultureInfo.InvariantCulture);
         if (SPProgress && SPBackground && maxHP > 0)
             SPProgress!.Size = new Vector2(current / maxHP * SPBackground!.Size.X, SPProgress.Size.Y);
     }

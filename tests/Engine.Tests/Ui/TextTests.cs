@@ -51,14 +51,14 @@ public class TextTests
         text.Alignment = TextAnchor.MiddleCenter;
         ui.Host.Step();
 
-        var drawn = ui.Backend.Texts;
+        var drawn = ui.Backend.DrawnTexts;
         Assert.Equal(["Need", " 3", " cards"], drawn.Select(d => d.Text));
         Assert.Equal(Orange with { A = 0.5f }, drawn[1].Color);
         Assert.Equal(new Color(1, 1, 1, 0.5f), drawn[0].Color);
         // "Need 3 cards" is 12 characters of 10 pixels: 120 wide, centred in 400 around x = 360.
-        Assert.Equal(360 - 60, drawn[0].Position.X, 3);
-        Assert.Equal(drawn[0].Position.X + 40, drawn[1].Position.X, 3);
-        Assert.Equal(640 - 10, drawn[0].Position.Y, 3);
+        Assert.Equal(360 - 60, drawn[0].TopLeft.X, 3);
+        Assert.Equal(drawn[0].TopLeft.X + 40, drawn[1].TopLeft.X, 3);
+        Assert.Equal(640 - 10, drawn[0].TopLeft.Y, 3);
     }
 
     [Fact]
@@ -70,14 +70,13 @@ public class TextTests
         text.Content = "aaa bbb";
         text.FontSize = 20;
         ui.Host.Step();
-        Assert.Single(ui.Backend.Texts);
+        Assert.Single(ui.Backend.DrawnTexts);
 
         ui.Host.Ui.TextScale = 1.25f;
-        ui.Backend.Texts.Clear();
-        ui.Host.Step();
+                ui.Host.Step();
 
-        Assert.All(ui.Backend.Texts, d => Assert.Equal(25f, d.Size, 3));
-        Assert.Equal(["aaa", "bbb"], ui.Backend.Texts.Select(d => d.Text.Trim()));
+        Assert.All(ui.Backend.DrawnTexts, d => Assert.Equal(25f, d.TextSize, 3));
+        Assert.Equal(["aaa", "bbb"], ui.Backend.DrawnTexts.Select(d => d.Text!.Trim()));
         Assert.Throws<ArgumentOutOfRangeException>(() => ui.Host.Ui.TextScale = 0f);
     }
 }

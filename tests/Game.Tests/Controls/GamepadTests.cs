@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game.Tests.Combatants;
-using Zandrivel.Game.Tests.Home;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Controls;
 
@@ -22,7 +22,7 @@ public class GamepadTests
     [Fact]
     public void The_pad_walks_the_home_page_to_the_gear_opens_the_settings_with_A_and_closes_them_with_B()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var host = f.Host;
         var gear = host.FindObjectOfType<Game.Home>()!.ButtonSetting!;
         var focus = Focus(host);
@@ -30,27 +30,27 @@ public class GamepadTests
 
         // The first press only shows the focus, on the top row's first button (the currency bar's "+"); right as far
         // as it goes, then down, is the gear in the corner below the bar.
-        Tap(host, PadButton.DPadUp, MenuFixture.Frame);
+        Tap(host, PadButton.DPadUp, HostLayer.Frame);
         var start = focus.Focused;
         Assert.NotNull(start);
-        for (var i = 0; i < 4; i++) Tap(host, PadButton.DPadRight, MenuFixture.Frame);
+        for (var i = 0; i < 4; i++) Tap(host, PadButton.DPadRight, HostLayer.Frame);
         Assert.True(ButtonNavigation.Centre(focus.Focused!).X > ButtonNavigation.Centre(start).X);
         Assert.Equal(ButtonNavigation.Centre(start).Y, ButtonNavigation.Centre(focus.Focused!).Y, 3);
-        Tap(host, PadButton.DPadDown, MenuFixture.Frame);
+        Tap(host, PadButton.DPadDown, HostLayer.Frame);
         Assert.Same(gear, focus.Focused);
 
-        Tap(host, PadButton.A, MenuFixture.Frame);
+        Tap(host, PadButton.A, HostLayer.Frame);
         var settings = GameController.DialogManager!.DialogSetting!;
         Assert.True(settings.GameObject.ActiveSelf);
-        f.Host.StepSeconds(0.3f, MenuFixture.Frame);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         // The focus went into the dialog, and moves between its buttons.
         Assert.True(focus.Focused!.GetComponentInParent<DialogSetting>() == settings);
         var first = focus.Focused;
-        Tap(host, PadButton.DPadDown, MenuFixture.Frame);
+        Tap(host, PadButton.DPadDown, HostLayer.Frame);
         Assert.NotSame(first, focus.Focused);
         Assert.True(ButtonNavigation.Centre(focus.Focused!).Y < ButtonNavigation.Centre(first).Y);
 
-        Tap(host, PadButton.B, MenuFixture.Frame);
+        Tap(host, PadButton.B, HostLayer.Frame);
         Assert.False(settings.GameObject.ActiveSelf);
         Assert.True(focus.Focused == null || focus.Focused.GetComponentInParent<DialogSetting>() == null);
     }
@@ -58,15 +58,15 @@ public class GamepadTests
     [Fact]
     public void The_keys_do_the_same_and_a_pointer_press_hides_the_focus()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var host = f.Host;
         var focus = Focus(host);
         void Key(Key key)
         {
             f.Input.SetKey(key, true);
-            host.Step(MenuFixture.Frame);
+            host.Step(HostLayer.Frame);
             f.Input.SetKey(key, false);
-            host.Step(MenuFixture.Frame);
+            host.Step(HostLayer.Frame);
         }
 
         Key(Engine.Key.Tab);
@@ -103,11 +103,11 @@ public class GamepadTests
         arena.Seconds(0.3f);
         Assert.Equal(arena.Moving.KeySpeed * 0.1f, arena.HeroAt.Y, 1);
 
-        Tap(arena.Host, PadButton.Start, HeroArena.Frame);
+        Tap(arena.Host, PadButton.Start, HostLayer.Frame);
         var pause = GameController.DialogManager!.DialogPause!;
         Assert.True(pause.GameObject.ActiveSelf);
         Assert.Equal(GameStatus.PAUSE, arena.Battle.GameStatus);
-        Tap(arena.Host, PadButton.Start, HeroArena.Frame);
+        Tap(arena.Host, PadButton.Start, HostLayer.Frame);
         Assert.False(pause.GameObject.ActiveSelf);
         Assert.Equal(GameStatus.PLAY, arena.Battle.GameStatus);
     }
@@ -135,8 +135,8 @@ public class CoveredDialogTests
     [Fact]
     public void A_canvas_over_the_dialogs_takes_the_focus_and_B_leaves_the_dialog_under_it_open()
     {
-        using var f = new Ui.DialogFixture();
-        var settings = f.Manager.DialogSetting!;
+        using var f = new DialogsLayer();
+        var settings = f.Dialogs.DialogSetting!;
         settings.Show();
         f.Host.StepSeconds(0.3f);
         var cover = new GameObject("Advert");

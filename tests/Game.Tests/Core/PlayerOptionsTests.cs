@@ -1,4 +1,5 @@
 using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Core;
 

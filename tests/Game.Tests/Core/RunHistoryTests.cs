@@ -1,4 +1,5 @@
 using System.Text;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Core;
 

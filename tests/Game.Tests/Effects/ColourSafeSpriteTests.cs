@@ -2,7 +2,7 @@ using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Effects;
 

@@ -1,13 +1,13 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Tests.Ui;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Home;
 
 public class DialogControlsTests
 {
-    private static DialogControls Open(DialogFixture f)
+    private static DialogControls Open(DialogsLayer f)
     {
-        var dialog = f.Manager.DialogControls!;
+        var dialog = f.Dialogs.DialogControls!;
         dialog.Show();
         f.Host.StepSeconds(0.3f);
         return dialog;
@@ -20,7 +20,7 @@ public class DialogControlsTests
     [Fact]
     public void Pressing_a_slot_then_a_free_key_binds_it_shows_it_and_saves_it()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = Open(f);
         Assert.Equal("P", KeyShown(dialog, ControlAction.Pause, 0));
 
@@ -47,7 +47,7 @@ public class DialogControlsTests
     [MemberData(nameof(Refusals))]
     public void A_taken_or_kept_key_is_refused_with_the_reason_and_the_old_key_stays(Key key, string said)
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = Open(f);
         f.Click(dialog.SlotButtons[Slot(ControlAction.Pause, 0)]!);
         f.Press(key);
@@ -61,7 +61,7 @@ public class DialogControlsTests
     [Fact]
     public void Esc_while_waiting_keeps_the_key_and_the_dialog_and_the_next_esc_closes_it()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = Open(f);
         f.Click(dialog.SlotButtons[Slot(ControlAction.Back, 1)]!);
         f.Press(Key.Escape);
@@ -76,7 +76,7 @@ public class DialogControlsTests
     [Fact]
     public void Defaults_bring_every_key_back()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = Open(f);
         PlayerOptions.Instance.Keys.Rebind(ControlAction.MoveUp, 0, Key.I);
         f.Click(dialog.ButtonDefaults!);

@@ -1,5 +1,5 @@
-using Zandrivel.Game.Tests.Core;
-using Zandrivel.Game.Tests.Ui;
+using Zandrivel.Game.Tests.Fixture;
+
 
 namespace Zandrivel.Game.Tests.Home;
 
@@ -11,12 +11,12 @@ public class DialogRecordsTests
     [Fact]
     public void The_records_show_each_stages_bests_and_the_latest_battles_newest_first()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var history = RunHistory.Instance;
         history.Add(new RunRecord(0, 0, RunResult.Victory, 83f, 40, 120, TestHosts.DefaultNow));
         history.Add(new RunRecord(0, 1, RunResult.Defeat, 20f, 55, 30, TestHosts.DefaultNow));
         history.Add(new RunRecord(1, 2, RunResult.Abandoned, 4.4f, 2, 5, TestHosts.DefaultNow));
-        var dialog = f.Manager.DialogRecords!;
+        var dialog = f.Dialogs.DialogRecords!;
         dialog.Show();
         f.Host.StepSeconds(0.3f);
 
@@ -31,8 +31,8 @@ public class DialogRecordsTests
     [Fact]
     public void With_no_battle_yet_the_records_say_so()
     {
-        using var f = new DialogFixture();
-        var dialog = f.Manager.DialogRecords!;
+        using var f = new DialogsLayer();
+        var dialog = f.Dialogs.DialogRecords!;
         dialog.Show();
         Assert.True(dialog.TextEmpty!.GameObject.ActiveSelf);
         Assert.All(dialog.LatestCells, c => Assert.Empty(c!.Content));
@@ -41,7 +41,7 @@ public class DialogRecordsTests
     [Fact]
     public void The_star_on_the_home_page_opens_the_records()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.Click(f.Host.FindObjectOfType<Game.Home>()!.ButtonRecords!);
         Assert.True(GameController.DialogManager!.DialogRecords!.GameObject.ActiveSelf);
     }

@@ -7,10 +7,7 @@ namespace Zandrivel.Game.Content;
 /// fixed buttons in a hint, the defaults button and a close cross; with the status line's texts.
 /// </summary>
 public sealed record ControlsLayout(
-    Vector2 PanelSize,
-    string Title,
-    float TitleFontSize,
-    float TitleY,
+    PanelLayout Panel,
     IReadOnlyList<string> Labels,
     float FirstRowY,
     float RowSpacing,
@@ -34,10 +31,7 @@ public sealed record ControlsLayout(
     public static readonly int Rows = Enum.GetValues<ControlAction>().Length;
 
     internal static ControlsLayout Read(ContentReader r) => new(
-        r.Size("panelSize"),
-        r.Text("title"),
-        r.Number("titleFontSize", min: 1),
-        r.Number("titleY"),
+        PanelLayout.Read(r),
         r.Texts("labels", Rows),
         r.Number("firstRowY"),
         r.Number("rowSpacing", min: 0),

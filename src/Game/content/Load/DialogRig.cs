@@ -14,6 +14,7 @@ public static class DialogRig
     {
         ArgumentNullException.ThrowIfNull(content);
         var layout = content.Dialogs;
+        var palette = content.Palette;
         var go = new GameObject("Dialogs", parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = layout.SortingOrder;
@@ -23,20 +24,20 @@ public static class DialogRig
         manager.ParentDialog = canvas.RectTransform;
         var focus = go.AddComponent<MenuFocus>();
         focus.Frame = UiBuilder.Centred("FocusFrame", go.Transform, Vector2.Zero, Vector2.Zero);
-        UiBuilder.Image(UiBuilder.Stretched("Ring", focus.Frame.Transform), SpritePaths.Ui.FocusRing, Color.White).RaycastTarget = false;
+        UiBuilder.Image(UiBuilder.Stretched("Ring", focus.Frame.Transform), SpritePaths.Ui.FocusRing, palette.Focus).RaycastTarget = false;
         focus.Frame.GameObject.SetActive(false);
-        manager.LoadPrefab = LoadTemplate.Build(layout);
-        manager.ToastPrefab = ToastTemplate.Build(layout);
-        manager.SettingPrefab = SettingTemplate.Build(layout);
-        manager.ControlsPrefab = ControlsTemplate.Build(layout);
-        manager.RecordsPrefab = RecordsTemplate.Build(layout);
-        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
-        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home);
-        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy);
-        manager.PausePrefabs = PauseTemplate.Build(layout);
-        manager.GameOverPrefabs = GameoverTemplate.Build(layout);
-        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout);
-        manager.VictoryPrefabs = VictoryTemplate.Build(layout);
+        manager.LoadPrefab = LoadTemplate.Build(layout, palette);
+        manager.ToastPrefab = ToastTemplate.Build(layout, palette);
+        manager.SettingPrefab = SettingTemplate.Build(layout, palette);
+        manager.ControlsPrefab = ControlsTemplate.Build(layout, palette);
+        manager.RecordsPrefab = RecordsTemplate.Build(layout, palette);
+        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
+        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);
+        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy, palette);
+        manager.PausePrefabs = PauseTemplate.Build(layout, palette);
+        manager.GameOverPrefabs = GameoverTemplate.Build(layout, palette);
+        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout, palette);
+        manager.VictoryPrefabs = VictoryTemplate.Build(layout, palette);
         return manager;
     }
 }

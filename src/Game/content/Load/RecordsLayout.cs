@@ -7,10 +7,7 @@ namespace Zandrivel.Game.Content;
 /// each with its column places, a line for an empty history and the words for the endings.
 /// </summary>
 public sealed record RecordsLayout(
-    Vector2 PanelSize,
-    string Title,
-    float TitleFontSize,
-    float TitleY,
+    PanelLayout Panel,
     RecordsTable Bests,
     RecordsTable Latest,
     LabelLayout Empty,
@@ -20,10 +17,7 @@ public sealed record RecordsLayout(
     Vector2 CloseInset)
 {
     internal static RecordsLayout Read(ContentReader r) => new(
-        r.Size("panelSize"),
-        r.Text("title"),
-        r.Number("titleFontSize", min: 1),
-        r.Number("titleY"),
+        PanelLayout.Read(r),
         RecordsTable.Read(r.Object("bests"), DialogRecords.BEST_COLUMNS),
         RecordsTable.Read(r.Object("latest"), DialogRecords.LATEST_COLUMNS),
         LabelLayout.Read(r.Object("empty")),

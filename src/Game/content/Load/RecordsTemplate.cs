@@ -1,40 +1,29 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
 /// <summary>The records dialog: the bests' table, the latest battles' table, the empty line and a close cross.</summary>
 public static class RecordsTemplate
 {
-    public static GameObject Build(DialogLayout layout)
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
         var look = layout.Records;
-        var dialog = DialogFrame.Create<DialogRecords>("DialogRecords", layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, layout.PanelColor);
-        var titleSize = new Vector2(look.PanelSize.X, look.TitleFontSize * 1.5f);
-        UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.TitleY), titleSize), look.Title, look.TitleFontSize, layout.TextColor);
-
-        dialog.BestCells = Table(panel, look.Bests, "Best", look.PanelSize.X, layout.TextColor);
-        dialog.LatestCells = Table(panel, look.Latest, "Latest", look.PanelSize.X, layout.TextColor);
-        dialog.TextEmpty = UiBuilder.Text(UiBuilder.Centred("Empty", panel.Transform, look.Empty.Position, look.Empty.Size), look.EmptyText, look.Empty.FontSize, layout.TextColor);
+        var panel = DialogFrame.TitledPanel<DialogRecords>(layout, look.Panel, palette, out var dialog);
+        dialog.BestCells = Table(panel, look.Bests, "Best", look.Panel.Size.X, palette);
+        dialog.LatestCells = Table(panel, look.Latest, "Latest", look.Panel.Size.X, palette);
+        dialog.TextEmpty = UiBuilder.Label(panel, "Empty", look.Empty, look.EmptyText, palette.InkSoft);
         dialog.ResultNames = [.. look.ResultNames];
-
-        var close = UiBuilder.Element("ButtonClose", panel.Transform, Vector2.One, Vector2.One, -look.CloseInset, look.CloseSize, pivot: Vector2.One);
-        UiBuilder.Image(close, SpritePaths.Icons.Close, new Color(0.85f, 0.25f, 0.25f));
-        dialog.ButtonClose = UiBuilder.Button(close);
+        dialog.ButtonClose = UiParts.CloseCross(panel.Transform, look.CloseSize, look.CloseInset, palette);
         return dialog.GameObject;
     }
 
-    /// <summary>The heading, the head row in a softer ink, and the empty cells row after row; answers the cells.</summary>
-    private static Text?[] Table(RectTransform panel, RecordsTable look, string name, float width, Color ink)
+    /// <summary>The heading, the head row in the soft ink, and the empty cells row after row; answers the cells.</summary>
+    private static Text?[] Table(RectTransform panel, RecordsTable look, string name, float width, UiPalette palette)
     {
-        var headingSize = new Vector2(width, look.HeadingFontSize * 1.5f);
-        UiBuilder.Text(UiBuilder.Centred($"{name}Heading", panel.Transform, new Vector2(0, look.HeadingY), headingSize), look.Heading, look.HeadingFontSize, ink);
-        var soft = ink.WithAlpha(0.6f);
+        UiBuilder.Label(panel, $"{name}Heading", new Vector2(0, look.HeadingY), new Vector2(width, look.HeadingFontSize * 1.5f), look.Heading, look.HeadingFontSize, palette.Ink);
         var cells = new Text?[look.Rows * look.Columns.Count];
         for (var row = -1; row < look.Rows; row++)
         {
@@ -42,8 +31,8 @@ public static class RecordsTemplate
             for (var column = 0; column < look.Columns.Count; column++)
             {
                 var (x, w) = (look.Columns[column].X, look.Columns[column].Y);
-                var rt = UiBuilder.Centred($"{name}{row}.{column}", panel.Transform, new Vector2(x, y), new Vector2(w, look.FontSize * 1.4f));
-                var text = UiBuilder.Text(rt, row < 0 ? look.Heads[column] : "", look.FontSize, row < 0 ? soft : ink);
+                var text = UiBuilder.Label(panel, $"{name}{row}.{column}", new Vector2(x, y), new Vector2(w, look.FontSize * 1.4f),
+                    row < 0 ? look.Heads[column] : "", look.FontSize, row < 0 ? palette.InkSoft : palette.Ink);
                 text.Wrap = false;
                 if (row >= 0) cells[row * look.Columns.Count + column] = text;
             }

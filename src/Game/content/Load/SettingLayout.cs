@@ -7,10 +7,7 @@ namespace Zandrivel.Game.Content;
 /// for the text size and the battle speed), the button to the key bindings, and a close button in the corner.
 /// </summary>
 public sealed record SettingLayout(
-    Vector2 PanelSize,
-    string Title,
-    float TitleFontSize,
-    float TitleY,
+    PanelLayout Panel,
     IReadOnlyList<string> Labels,
     float FirstRowY,
     float RowSpacing,
@@ -36,10 +33,7 @@ public sealed record SettingLayout(
     public const int Rows = Switches + Values;
 
     internal static SettingLayout Read(ContentReader r) => new(
-        r.Size("panelSize"),
-        r.Text("title"),
-        r.Number("titleFontSize", min: 1),
-        r.Number("titleY"),
+        PanelLayout.Read(r),
         r.Texts("labels", Rows),
         r.Number("firstRowY"),
         r.Number("rowSpacing", min: 0),
