@@ -11,7 +11,7 @@ public class DialogLayoutTests
     public void The_shipped_layout_reads_with_three_setting_rows()
     {
         var layout = TestContent.Shipped.Dialogs;
-        Assert.Equal(SettingLayout.Rows, layout.Settings.Labels.Count);
+        Assert.Equal(SettingLayout.RowCount, layout.Settings.Rows.Labels.Count);
         Assert.True(layout.Backdrop.A is > 0f and < 1f, "the backdrop dims but does not hide the screen");
         Assert.True(layout.Toast.Size.X <= 720f, "the toast fits the design width");
     }

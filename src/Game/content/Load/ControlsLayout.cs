@@ -8,11 +8,7 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public sealed record ControlsLayout(
     PanelLayout Panel,
-    IReadOnlyList<string> Labels,
-    float FirstRowY,
-    float RowSpacing,
-    float LabelX,
-    float LabelFontSize,
+    RowsLayout Rows,
     IReadOnlyList<float> SlotX,
     Vector2 SlotSize,
     float SlotFontSize,
@@ -28,15 +24,11 @@ public sealed record ControlsLayout(
     Vector2 CloseSize,
     Vector2 CloseInset)
 {
-    public static readonly int Rows = Enum.GetValues<ControlAction>().Length;
+    public static readonly int RowCount = Enum.GetValues<ControlAction>().Length;
 
     internal static ControlsLayout Read(ContentReader r) => new(
         PanelLayout.Read(r),
-        r.Texts("labels", Rows),
-        r.Number("firstRowY"),
-        r.Number("rowSpacing", min: 0),
-        r.Number("labelX"),
-        r.Number("labelFontSize", min: 1),
+        RowsLayout.Read(r, RowCount),
         SlotPlaces(r),
         r.Size("slotSize"),
         r.Number("slotFontSize", min: 1),

@@ -14,14 +14,13 @@ public static class ControlsTemplate
         var look = layout.Controls;
         var panel = DialogFrame.TitledPanel<DialogControls>(layout, look.Panel, palette, out var dialog);
 
-        var slots = ControlsLayout.Rows * KeyBindings.Slots;
+        var slots = ControlsLayout.RowCount * KeyBindings.Slots;
         dialog.SlotButtons = new Button?[slots];
         dialog.SlotTexts = new Text?[slots];
-        for (var row = 0; row < ControlsLayout.Rows; row++)
+        for (var row = 0; row < ControlsLayout.RowCount; row++)
         {
-            var y = look.FirstRowY - row * look.RowSpacing;
-            UiBuilder.Label(panel, $"Label{row}", new Vector2(look.LabelX, y), new Vector2(look.Panel.Size.X / 2, look.LabelFontSize * 1.5f),
-                look.Labels[row], look.LabelFontSize, palette.Ink);
+            var y = look.Rows.Y(row);
+            DialogFrame.RowLabel(panel, look.Rows, row, palette);
             for (var slot = 0; slot < KeyBindings.Slots; slot++)
             {
                 var rt = UiBuilder.Centred($"Slot{row}.{slot}", panel.Transform, new Vector2(look.SlotX[slot], y), look.SlotSize);
@@ -30,7 +29,7 @@ public static class ControlsTemplate
                 dialog.SlotTexts[i] = rt.GetComponentInChildren<Text>();
             }
         }
-        dialog.ActionNames = [.. look.Labels];
+        dialog.ActionNames = [.. look.Rows.Labels];
         dialog.TextStatus = UiBuilder.Label(panel, "Status", look.Status, "", palette.Ink);
         UiBuilder.Label(panel, "Hint", look.Hint, look.HintText, palette.InkSoft);
         (dialog.WaitingFormat, dialog.TakenFormat, dialog.ReservedFormat, dialog.DoneFormat) =

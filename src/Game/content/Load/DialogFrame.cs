@@ -33,4 +33,9 @@ internal static class DialogFrame
         UiBuilder.Label(panel, "Title", new Vector2(0, look.TitleY), new Vector2(look.Size.X, look.TitleFontSize * 1.5f), look.Title, look.TitleFontSize, palette.Ink);
         return panel;
     }
+
+    /// <summary>The label of row <paramref name="index"/> down the panel's left, half the panel wide.</summary>
+    public static Text RowLabel(RectTransform panel, RowsLayout rows, int index, UiPalette palette) =>
+        UiBuilder.Label(panel, $"Label{index}", new Vector2(rows.LabelX, rows.Y(index)), new Vector2(panel.SizeDelta.X / 2, rows.LabelFontSize * 1.5f),
+            rows.Labels[index], rows.LabelFontSize, palette.Ink);
 }

@@ -8,11 +8,7 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public sealed record SettingLayout(
     PanelLayout Panel,
-    IReadOnlyList<string> Labels,
-    float FirstRowY,
-    float RowSpacing,
-    float LabelX,
-    float LabelFontSize,
+    RowsLayout Rows,
     float SwitchX,
     Vector2 SwitchSize,
     float StateX,
@@ -30,15 +26,11 @@ public sealed record SettingLayout(
     public const int Switches = 5;
     /// <summary>Text size and battle speed: a value that a press steps on.</summary>
     public const int Values = 2;
-    public const int Rows = Switches + Values;
+    public const int RowCount = Switches + Values;
 
     internal static SettingLayout Read(ContentReader r) => new(
         PanelLayout.Read(r),
-        r.Texts("labels", Rows),
-        r.Number("firstRowY"),
-        r.Number("rowSpacing", min: 0),
-        r.Number("labelX"),
-        r.Number("labelFontSize", min: 1),
+        RowsLayout.Read(r, RowCount),
         r.Number("switchX"),
         r.Size("switchSize"),
         r.Number("stateX"),

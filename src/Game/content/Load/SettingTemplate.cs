@@ -38,16 +38,10 @@ public static class SettingTemplate
         return dialog.GameObject;
     }
 
-    private static float RowY(SettingLayout look, int index) => look.FirstRowY - index * look.RowSpacing;
-
-    private static void Label(RectTransform panel, SettingLayout look, UiPalette palette, int index) =>
-        UiBuilder.Label(panel, $"Label{index}", new Vector2(look.LabelX, RowY(look, index)), new Vector2(look.Panel.Size.X / 2, look.LabelFontSize * 1.5f),
-            look.Labels[index], look.LabelFontSize, palette.Ink);
-
     private static (Button, Text) SwitchRow(RectTransform panel, SettingLayout look, UiPalette palette, int index)
     {
-        Label(panel, look, palette, index);
-        var y = RowY(look, index);
+        DialogFrame.RowLabel(panel, look.Rows, index, palette);
+        var y = look.Rows.Y(index);
         var toggle = UiBuilder.Centred($"Switch{index}", panel.Transform, new Vector2(look.SwitchX, y), look.SwitchSize);
         UiBuilder.Image(toggle, SpritePaths.Ui.ToggleOn, palette.Positive).PreserveAspect = true;
         var button = UiBuilder.Button(toggle);
@@ -59,8 +53,8 @@ public static class SettingTemplate
 
     private static (Button, Text) ValueRow(RectTransform panel, SettingLayout look, UiPalette palette, int index)
     {
-        Label(panel, look, palette, index);
-        var face = UiBuilder.Centred($"Value{index}", panel.Transform, new Vector2(look.ValueX, RowY(look, index)), look.ValueSize);
+        DialogFrame.RowLabel(panel, look.Rows, index, palette);
+        var face = UiBuilder.Centred($"Value{index}", panel.Transform, new Vector2(look.ValueX, look.Rows.Y(index)), look.ValueSize);
         var button = UiParts.LabelledButton(face, ButtonColor.Purple, "", look.ValueFontSize, palette);
         return (button, face.GetComponentInChildren<Text>()!);
     }
