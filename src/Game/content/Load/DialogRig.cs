@@ -24,7 +24,9 @@ public static class DialogRig
         manager.ParentDialog = canvas.RectTransform;
         var focus = go.AddComponent<MenuFocus>();
         focus.Frame = UiBuilder.Centred("FocusFrame", go.Transform, Vector2.Zero, Vector2.Zero);
-        UiBuilder.Image(UiBuilder.Stretched("Ring", focus.Frame.Transform), SpritePaths.Ui.FocusRing, palette.Focus).RaycastTarget = false;
+        var ring = UiBuilder.Image(UiBuilder.Stretched("Ring", focus.Frame.Transform), SpritePaths.Ui.FocusRing, palette.Focus);
+        ring.Color = palette.Focus;
+        ring.RaycastTarget = false;
         focus.Frame.GameObject.SetActive(false);
         manager.LoadPrefab = LoadTemplate.Build(layout, palette);
         manager.ToastPrefab = ToastTemplate.Build(layout, palette);
