@@ -45,6 +45,14 @@ catch (ContentException e)
     return 2;
 }
 
+// One game per data folder, and a folder that can hold the saves, before the session writes anything there.
+using var dataFolder = DataFolderClaim.TryClaim(options.DataDir, out var folderProblem);
+if (dataFolder == null)
+{
+    Console.Error.WriteLine($"zandrivel: {folderProblem}");
+    return 2;
+}
+
 DesktopSession session;
 try
 {

@@ -67,6 +67,7 @@ public class DialogSetting : Popup
     {
         var settings = Settings;
         settings.IsSound = !settings.IsSound;
+        Preference.Instance.MarkChanged();
         ShowState(ButtonSound, TextOnOffSound, settings.IsSound);
     }
 
@@ -75,6 +76,7 @@ public class DialogSetting : Popup
     {
         var settings = Settings;
         settings.IsMusic = !settings.IsMusic;
+        Preference.Instance.MarkChanged();
         ShowState(ButtonMusic, TextOnOffMusic, settings.IsMusic);
         var audio = GameController.AudioController;
         if (audio == null) return;
@@ -86,6 +88,7 @@ public class DialogSetting : Popup
     {
         var settings = Settings;
         settings.IsVibrate = !settings.IsVibrate;
+        Preference.Instance.MarkChanged();
         ShowState(ButtonVibrate, TextOnOffVibrate, settings.IsVibrate);
     }
 
