@@ -292,7 +292,6 @@ public class PlayController : StageController
     public IEnumerator Victory()
     {
         GameStatus = GameStatus.GAMEOVER;
-        RecordRun(RunResult.Victory);
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_VICTORY);
         var gate = CurrentMap?.MapEnvironment?.VictoryGate;
         gate?.SetActive(true);
@@ -309,6 +308,8 @@ public class PlayController : StageController
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(0f, 3f));
         yield return Wait.Seconds(0.5f);
+        // Recorded with the gold the dialog pays, once the last coins have landed.
+        RecordRun(RunResult.Victory);
         GameController.DialogManager?.DialogVictory?.Show(GoldDropInMap);
         LogStage("win-level-");
     }

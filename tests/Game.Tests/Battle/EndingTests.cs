@@ -183,6 +183,8 @@ public class RunRecordingTests
         {
             rig.Battle.StartRoutine(rig.Battle.Victory());
             rig.Seconds(0.1f);
+            Assert.Empty(RunHistory.Instance.Runs);
+            rig.Seconds(5f);
             Assert.Equal(RunResult.Victory, Assert.Single(RunHistory.Instance.Runs).Result);
         }
 
