@@ -24,6 +24,7 @@ public sealed class RunHistory
 
     private readonly List<RunRecord> _runs = new();
     private readonly string? _path;
+    private bool _mainIsSound;
 
     internal RunHistory()
     {
@@ -47,7 +48,12 @@ public sealed class RunHistory
         _runs.Add(run);
         if (_runs.Count > MaxRuns) _runs.RemoveRange(0, _runs.Count - MaxRuns);
         if (_path == null) return;
-        try { AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_runs, Json)); }
+        try
+        {
+            // A broken main file must not take the place of a good backup.
+            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_runs, Json), keepOldAsBackup: _mainIsSound);
+            _mainIsSound = true;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Current.Log.Error($"{_path}: could not save the battle records ({e.Message})");
@@ -68,19 +74,24 @@ public sealed class RunHistory
 
     private void Load(Log log)
     {
-        if (TryRead(_path!, out var runs, out var problem) || TryRead(AtomicFile.BackupOf(_path!), out runs, out _))
+        if (TryRead(_path!, out var runs, out var problem))
+        {
+            _runs.AddRange(runs);
+            _mainIsSound = true;
+            return;
+        }
+        // Copied aside, so that no later write buries what a person might still mend.
+        if (problem != null) problem += CopyAside(_path!);
+        if (TryRead(AtomicFile.BackupOf(_path!), out runs, out var backupProblem))
         {
             _runs.AddRange(runs);
             if (problem != null) log.Warning($"{_path}: {problem}; the records were read from the backup");
             return;
         }
-        if (problem == null) return;
-        // Kept aside, so the next battle's write does not bury what a person might still mend.
-        var aside = _path + ".unreadable";
-        log.Error($"{_path}: {problem}; moved to {aside}, starting a new record");
-        try { File.Move(_path!, aside, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Error($"{aside}: {e.Message}"); }
+        if (problem != null) log.Error($"{_path}: {problem}; backup: {backupProblem ?? "missing"}; starting a new record");
     }
+
+    private static string CopyAside(string path) => AsideCopy.KeepFile(path, "records-unreadable", "json", Host.Current.Clock.Now);
 
     /// <summary>Reads a history file; <paramref name="problem"/> stays null when the file is simply not there.</summary>
     private static bool TryRead(string path, out List<RunRecord> runs, out string? problem)

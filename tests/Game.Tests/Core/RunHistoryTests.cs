@@ -42,7 +42,7 @@ public class RunHistoryTests
     }
 
     [Fact]
-    public void A_broken_file_is_read_from_its_backup_and_with_no_backup_is_moved_aside_not_overwritten()
+    public void A_broken_file_is_copied_aside_and_read_from_its_backup_which_the_next_write_keeps()
     {
         using var folder = new TempFolder();
         var main = Path.Combine(folder.Path, RunHistory.FileName);
@@ -53,7 +53,13 @@ public class RunHistoryTests
         }
         File.WriteAllText(main, "[{\"stage\":0,");
         using (TestHosts.Create(dataPath: folder.Path))
+        {
             Assert.Equal([Run(0, RunResult.Victory, 10f)], RunHistory.Instance.Runs);
+            RunHistory.Instance.Add(Run(2, RunResult.Defeat, 5f));
+        }
+        // The good backup was not replaced by the broken file.
+        Assert.Contains("\"stage\": 0", File.ReadAllText(main + ".bak"));
+        Assert.DoesNotContain("\"stage\": 2", File.ReadAllText(main + ".bak"));
 
         File.Delete(main + ".bak");
         File.WriteAllText(main, "garbage", Encoding.UTF8);
@@ -62,6 +68,8 @@ public class RunHistoryTests
             Assert.Empty(RunHistory.Instance.Runs);
             RunHistory.Instance.Add(Run(3, RunResult.Defeat, 1f));
         }
-        Assert.Equal("garbage", File.ReadAllText(main + ".unreadable"));
+        var copies = Directory.GetFiles(folder.Path, "records-unreadable-*.json").Select(File.ReadAllText).ToList();
+        Assert.Contains("garbage", copies);
+        Assert.Contains("[{\"stage\":0,", copies);
     }
 }
