@@ -24,7 +24,8 @@ public sealed class RecordsRunTests(DisplayServer server) : IDisposable
     }
 
     // One battle: Play on the home page, then the pause and its Home button, by the mouse or by the keys alone
-    // (Esc pauses; the first Down shows the focus on Continue, the second moves it to Home, Enter presses it).
+    // (Esc pauses and brings the focus out on Continue; Down moves it to Home, a second Down finds nothing further
+    // below, Enter presses it).
     private static string Battle(double t, bool byKeys) => byKeys
         ? $"""
             {t:0.0} down 360 1050

@@ -49,6 +49,9 @@ public sealed class InputSystem
     public bool UseKeyDown(Key key) => _pressed.Remove(key);
     public bool GetKeyUp(Key key) => _released.Contains(key);
 
+    /// <summary>Whether a key or a pad button went down this frame, whether or not someone took the press since.</summary>
+    public bool AnyKeyOrPadPressed { get; private set; }
+
     public bool PadConnected { get; private set; }
     public bool GetPadButton(PadButton button) => _padDown.Contains(button);
     public bool GetPadButtonDown(PadButton button) => _padPressed.Contains(button);
@@ -81,6 +84,7 @@ public sealed class InputSystem
         }
 
         ReadPad(b);
+        AnyKeyOrPadPressed = _pressed.Count > 0 || _padPressed.Count > 0;
         TouchCount = b.TouchCount;
         var held = TouchCount > 0 || b.IsMouseDown;
         var windowPos = TouchCount > 0 ? b.GetTouchPosition(0) : b.MousePosition;

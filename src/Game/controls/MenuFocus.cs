@@ -7,9 +7,8 @@ namespace Zandrivel.Game;
 /// Lets the keys and the gamepad work every menu and dialog: a step (move keys, d-pad, stick) moves a focus to the
 /// nearest button that way, Tab to the next one (Shift+Tab the one before), confirm presses the focused button. The
 /// focus lives on an advert covering the dialogs, else in the topmost open dialog, or on the stage's screens when none
-/// is open; in a running battle with no
-/// dialog the moves belong to the hero. A frame is drawn round the focused button once the keys or the pad have been
-/// used, and goes when the pointer is pressed.
+/// is open; in a running battle with no dialog the moves belong to the hero. A frame is drawn round the focused button once a key or a pad button has been
+/// pressed, and goes when the pointer is pressed.
 /// </summary>
 public class MenuFocus : BaseController
 {
@@ -30,32 +29,25 @@ public class MenuFocus : BaseController
     {
         var controls = GameControls.Current;
         if (controls.Capturing) return;
-        if (Host.Input.PointerPressedThisFrame) _showing = false;
+        var input = Host.Input;
+        if (input.PointerPressedThisFrame) _showing = false;
 
         var buttons = Reachable();
         if (_focused != null && !buttons.Contains(_focused)) _focused = null;
+        var wasShowing = _showing && _focused != null;
+        // Any key or pad button brings the focus out, so a dialog opened from the keys has it at once.
+        if (input.AnyKeyOrPadPressed) _showing = true;
         if (buttons.Count == 0) { _focused = null; return; }
+        if (_showing) _focused ??= ButtonNavigation.First(buttons);
 
         var step = controls.UseMenuStep();
-        var tab = Host.Input.UseKeyDown(Key.Tab);
+        var tab = input.UseKeyDown(Key.Tab);
         var confirm = controls.Use(ControlAction.Confirm);
-        if (step == Vector2.Zero && !tab && !confirm)
-        {
-            if (_showing) _focused ??= ButtonNavigation.First(buttons);
-            return;
-        }
-
-        var wasShowing = _showing && _focused != null;
-        _showing = true;
-        if (!wasShowing)
-        {
-            // The first key only shows where the focus is.
-            _focused ??= ButtonNavigation.First(buttons);
-            return;
-        }
-        if (confirm) { Press(_focused!); return; }
-        if (tab) { _focused = Cycle(buttons, _focused!, Host.Input.GetKey(Key.LeftShift) || Host.Input.GetKey(Key.RightShift) ? -1 : 1); return; }
-        _focused = ButtonNavigation.Next(buttons, _focused!, step) ?? _focused;
+        // The first key only shows where the focus is.
+        if (!wasShowing || _focused == null) return;
+        if (confirm) Press(_focused);
+        else if (tab) _focused = Cycle(buttons, _focused, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        else if (step != Vector2.Zero) _focused = ButtonNavigation.Next(buttons, _focused, step) ?? _focused;
     }
 
     /// <summary>After every frame: the frame follows the focused button, above every dialog.</summary>

@@ -103,10 +103,17 @@ public class GamepadTests
         arena.Seconds(0.3f);
         Assert.Equal(arena.Moving.KeySpeed * 0.1f, arena.HeroAt.Y, 1);
 
+        // Start pauses with the focus already on Continue, which A presses; Start again continues as well.
         Tap(arena.Host, PadButton.Start, HostLayer.Frame);
         var pause = GameController.DialogManager!.DialogPause!;
         Assert.True(pause.GameObject.ActiveSelf);
         Assert.Equal(GameStatus.PAUSE, arena.Battle.GameStatus);
+        Assert.Same(pause.ButtonContinue, Focus(arena.Host).Focused);
+        Tap(arena.Host, PadButton.A, HostLayer.Frame);
+        Assert.False(pause.GameObject.ActiveSelf);
+        Assert.Equal(GameStatus.PLAY, arena.Battle.GameStatus);
+        Tap(arena.Host, PadButton.Start, HostLayer.Frame);
+        Assert.True(pause.GameObject.ActiveSelf);
         Tap(arena.Host, PadButton.Start, HostLayer.Frame);
         Assert.False(pause.GameObject.ActiveSelf);
         Assert.Equal(GameStatus.PLAY, arena.Battle.GameStatus);
