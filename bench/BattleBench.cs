@@ -28,18 +28,9 @@ public static class BattleBench
 
     private static void Measure(string label, int crowd)
     {
-        using var host = new Host(new HostOptions { Seed = 1, Preferences = new MemoryPreferences() });
-        GameBoot.Start(host, GameContent.Load());
-        if (!host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 600, Frame))
-            throw new InvalidOperationException("the main menu did not open");
-        GameController.ScreenManager!.OpenStage(ScreenManager.GAME_SCENE.PLAY, null, false);
-        if (!host.StepUntil(() => GameController.ScreenManager.PlayController is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, 600, Frame))
-            throw new InvalidOperationException("the battle did not open");
-        var battle = GameController.ScreenManager.PlayController!;
-        var driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();
-        driver.Moving = battle.PlayerMoving;
-        driver.Hunt = true;
-        driver.DodgeRadius = 1f;
+        using var run = new AutoBattle(GameContent.Load(), new BattleSetup(Stage: 1, Hero: 0, DriverKind.Hunt, Seed: 1), Frame);
+        var host = run.Host;
+        var battle = run.Battle;
 
         var walkers = new List<Enemy>();
         var loop = crowd > 0 ? Loop(battle) : [];

@@ -17,6 +17,20 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--script missing-file.txt", "missing-file.txt")]
     [InlineData("--show-advert banner", "banner")]
+    [InlineData("--autoplay --stages 0-3", "0-3")]
+    [InlineData("--autoplay --stages 5-2", "5-2")]
+    [InlineData("--autoplay --heroes 0,9", "0,9")]
+    [InlineData("--autoplay --heroes", "--heroes")]
+    [InlineData("--autoplay --runs 0", "--runs")]
+    [InlineData("--autoplay --driver lazy", "lazy")]
+    [InlineData("--autoplay --jobs many", "many")]
+    [InlineData("--autoplay --seed 1.5", "1.5")]
+    [InlineData("--autoplay --window 450x800", "--window")]
+    [InlineData("--autoplay --out", "--out")]
+    [InlineData("--runs 3", "--runs")]
+    [InlineData("--replay missing-recording.txt", "missing-recording.txt")]
+    [InlineData("--replay r.txt --seed 3", "--seed")]
+    [InlineData("--record r.txt --gallery", "--gallery")]
     public void A_bad_argument_prints_one_line_naming_it_then_the_usage_and_exits_2(string args, string named)
     {
         var run = ProgramRun.Start(null, args.Split(' '), workingDirectory: _folder);

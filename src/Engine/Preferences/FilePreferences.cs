@@ -31,6 +31,8 @@ public sealed class FilePreferences : IPreferences
     }
 
     public string MainPath { get; }
+    /// <summary>Every value as it stands now, the changes not saved yet included.</summary>
+    public IReadOnlyDictionary<string, string> Values => _values;
     public string BackupPath => AtomicFile.BackupOf(MainPath);
 
     public bool HasKey(string key) => _values.ContainsKey(key);

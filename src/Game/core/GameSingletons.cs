@@ -24,6 +24,9 @@ internal sealed class GameSingletons
     /// never before, so a start that stops early writes nothing.</summary>
     public Preference Preference => _preference ??= new Preference();
 
+    /// <summary>True once the save has been read, so asking for it no longer has the side effects of a first read.</summary>
+    public bool HasReadSave() => _preference != null;
+
     /// <summary><see cref="Game.PlayerOptions.Instance"/>: key bindings and comfort options, read on first use.</summary>
     public PlayerOptions PlayerOptions => _playerOptions ??= new PlayerOptions();
 

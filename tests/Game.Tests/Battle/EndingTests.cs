@@ -156,7 +156,7 @@ public class EndingTests
 }
 
 /// <summary>Each way a battle ends leaves one entry in the run history, with the battle's numbers.</summary>
-public class RunRecordingTests
+public class BattleRecordTests
 {
     [Fact]
     public void A_lost_battle_is_recorded_once_with_its_stage_hero_time_kills_and_gold()
