@@ -11,6 +11,8 @@ internal sealed class UiDrawContext
     public UiDrawContext(Host host) => _host = host;
 
     public IRenderBackend Backend => _host.Backend;
+    /// <summary>The interface's text scale, applied to every font size.</summary>
+    public float TextScale => _host.Ui.TextScale;
     /// <summary>The element's local units to window pixels.</summary>
     public Matrix3x2 LocalToWindow;
     /// <summary>The element's rectangle in local units.</summary>

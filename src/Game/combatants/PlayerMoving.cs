@@ -4,7 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// Moves the hero after the dragging pointer, or the arrow keys and WASD, inside limits taken from the camera's
+/// Moves the hero after the dragging pointer, or the move keys, d-pad and stick, inside limits taken from the camera's
 /// view, and turns its look towards the middle of the screen. Its object's collider takes the pointer presses
 /// that start a drag, so it has to cover the arena.
 /// </summary>
@@ -25,7 +25,7 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     private bool _isL = true;
     private bool _isDrag;
     public Borders RealBorders = new();
-    /// <summary>World units per second the hero travels while a movement key is held.</summary>
+    /// <summary>World units per second the hero travels while a move key is held or the stick leans all the way.</summary>
     public float KeySpeed = 9f;
 
     public bool IsDrag => _isDrag;
@@ -106,21 +106,11 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     {
         if (hero.IsDead) return ClampToCam(position);
         if (_isDrag && Host.Input.TouchCount <= 1) return ClampToCam(new Vector3(InputPossition() + _offset, 0f));
-        var keys = KeyDirection();
+        var keys = GameControls.Current.MoveDirection();
         if (keys == Vector2.Zero || _isDrag) return ClampToCam(position);
         // Lead the hero by the distance one follow share turns into KeySpeed units per second.
         var lead = keys * (KeySpeed / FollowRate);
         return ClampToCam(position + new Vector3(lead, 0f));
-    }
-
-    /// <summary>The unit direction of the held movement keys; none when nothing is held or opposite keys cancel.</summary>
-    private Vector2 KeyDirection()
-    {
-        var input = Host.Input;
-        var x = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
-        var y = (input.GetKey(Key.Up) || input.GetKey(Key.W) ? 1f : 0f) - (input.GetKey(Key.Down) || input.GetKey(Key.S) ? 1f : 0f);
-        var d = new Vector2(x, y);
-        return d == Vector2.Zero ? d : Vector2.Normalize(d);
     }
 
     private void Face(Player hero)

@@ -73,7 +73,7 @@ public sealed class IngameEffect : BaseController
         var e = enemies.Transform.Position;
         var n = Direction(e, pos);
         var random = Host.Random;
-        if (swordEff && SwordHitPrefab != null)
+        if (swordEff && SwordHitPrefab != null && Flashes)
         {
             var flash = GameObject.Instantiate(SwordHitPrefab, Transform);
             flash.Transform.Position = e + FlashDistance * n + JitterXY();
@@ -151,10 +151,13 @@ public sealed class IngameEffect : BaseController
     /// <summary>One victory blast at local (<paramref name="x"/>, 3 to 5).</summary>
     public void StartVictoryEffect(float x)
     {
-        if (BlastPrefab == null) return;
+        if (BlastPrefab == null || !Flashes) return;
         var blast = GameObject.Instantiate(BlastPrefab, Transform);
         blast.Transform.LocalPosition = new Vector3(x, Host.Random.Range(3f, 5f), 0f);
     }
+
+    /// <summary>Whether bright flashes are shown; the player may turn them off with the shakes.</summary>
+    private static bool Flashes => PlayerOptions.Instance.Comfort.ShakeAndFlash;
 
     /// <summary>A stun marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
     public void StartStun(Enemy enemy, float time) => AddMarker(StunPrefab, enemy, time);

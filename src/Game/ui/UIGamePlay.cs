@@ -37,14 +37,16 @@ public class UIGamePlay : BaseController
     }
 
     /// <summary>
-    /// Esc pauses like the pause button, but only when no dialog is open: an Esc that closes a dialog is the
-    /// dialog layer's, which looks at the key after every frame.
+    /// The pause keys (the pad's Start) and back (Esc) pause like the pause button, but only when no dialog is open:
+    /// a back that closes a dialog is the dialog layer's, which looks at it after every frame.
     /// </summary>
     protected override void Update()
     {
-        if (!Host.Input.GetKeyDown(Key.Escape) || AnyDialogOpen()) return;
+        var controls = GameControls.Current;
+        if (!(controls.Pressed(ControlAction.Pause) || controls.Pressed(ControlAction.Back)) || AnyDialogOpen()) return;
         if (PlayController is not { GameStatus: GameStatus.PLAY }) return;
-        Host.Input.UseKeyDown(Key.Escape);
+        controls.Use(ControlAction.Pause);
+        controls.Use(ControlAction.Back);
         Pause();
     }
 

@@ -18,7 +18,13 @@ public static class BulletTemplates
 
     public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero, GameLayers.PlayerBullet);
 
-    public static GameObject EnemyBullet() => Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy, GameLayers.EnemyBullet);
+    /// <summary>The enemies' shot, with its colour-safe picture for players who ask for one.</summary>
+    public static GameObject EnemyBullet()
+    {
+        var template = Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy, GameLayers.EnemyBullet);
+        ColourSafeSprite.Add(template.GetComponent<SpriteRenderer>()!, SpritePaths.Effects.BulletEnemySafe);
+        return template;
+    }
 
     public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 

@@ -44,11 +44,11 @@ public static class EffectTemplates
         effect.SwordHitPrefab = Timed("SwordHit", SpritePaths.Effects.SwordFlash, FlashOrder, FlashLife, resources);
         effect.GoldPrefab = Coin();
         effect.BlastPrefab = Blast(resources);
-        var stun = Marker("Stun", SpritePaths.Effects.Stun, resources).AddComponent<RotateObject>();
+        var stun = Marker("Stun", SpritePaths.Effects.Stun, SpritePaths.Effects.StunSafe, resources).AddComponent<RotateObject>();
         stun.Speed = StunTurn;
         effect.StunPrefab = stun.GameObject;
         effect.TextBlood = DamageNumber();
-        var poison = Marker("Poison", SpritePaths.Effects.Poison, resources).AddComponent<FadeObject>();
+        var poison = Marker("Poison", SpritePaths.Effects.Poison, SpritePaths.Effects.PoisonSafe, resources).AddComponent<FadeObject>();
         poison.Speed = PoisonPulse;
         poison.FadeTo = PoisonAlpha;
         effect.PoisonPrefab = poison.GameObject;
@@ -78,8 +78,13 @@ public static class EffectTemplates
         return blast;
     }
 
-    private static GameObject Marker(string name, string sprite, ResourceStore resources) =>
-        Sprite(name, sprite, MarkerOrder, resources);
+    /// <summary>A status marker, with its colour-safe picture for players who ask for one.</summary>
+    private static GameObject Marker(string name, string sprite, string safeSprite, ResourceStore resources)
+    {
+        var marker = Sprite(name, sprite, MarkerOrder, resources);
+        ColourSafeSprite.Add(marker.GetComponent<SpriteRenderer>()!, safeSprite);
+        return marker;
+    }
 
     private static GameObject DamageNumber()
     {
