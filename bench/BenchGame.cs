@@ -16,7 +16,7 @@ public static class BenchGame
     public static Host Boot()
     {
         var host = new Host(new HostOptions { Seed = 1, Preferences = new MemoryPreferences() });
-        GameBoot.Start(host);
+        GameBoot.Start(host, GameContent.Load());
         if (!host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 600, Frame))
             throw new InvalidOperationException("the main menu did not open");
         return host;

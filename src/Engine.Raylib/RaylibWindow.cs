@@ -31,6 +31,17 @@ public sealed class RaylibWindow : IDisposable
         _windowedSize = (width, height);
     }
 
+    /// <summary>The window's icon, from straight-alpha RGBA bytes; raylib copies them.</summary>
+    public unsafe void SetIcon(int width, int height, byte[] rgba)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"{width}x{height} RGBA needs {width * height * 4} bytes", nameof(rgba));
+        fixed (byte* pixels = rgba)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
     public bool IsFullScreen { get; private set; }
     public int Width => Raylib.GetScreenWidth();

@@ -13,6 +13,7 @@ internal static class CommandLine
         usage: zandrivel [options]
           --help                 show this help and exit
           --data-dir DIR         folder for preferences, saves and the log (default: the per-user application data folder)
+          --content-dir DIR      folder of the game's content files (default: the one next to the program)
           --window WxH           open the window at this size, e.g. 450x800
           --headless             run without a window, sound or input devices
           --exit-after SECONDS   quit after this many seconds, as closing the window does
@@ -20,6 +21,7 @@ internal static class CommandLine
           --script FILE          play timed input from FILE (see below)
           --sample               open the sample scene
           --gallery              open the gallery of every sprite, rig and sound
+          --write-icon FILE      write the program's icon as a PNG and exit
           --font FILE            TrueType font for text (also ZANDRIVEL_FONT)
           --show-advert KIND     developer aid: show a rewarded or interstitial advert once one has loaded
 
@@ -55,6 +57,10 @@ internal static class CommandLine
                     if (Value() is not { Length: > 0 } dir) { error = "--data-dir needs a folder"; return null; }
                     options = options with { DataDir = dir };
                     break;
+                case "--content-dir":
+                    if (Value() is not { Length: > 0 } content) { error = "--content-dir needs a folder"; return null; }
+                    options = options with { ContentDir = content };
+                    break;
                 case "--window":
                     var size = Value();
                     if (!TryParseSize(size, out var w, out var h))
@@ -80,6 +86,10 @@ internal static class CommandLine
                 case "--script":
                     if (Value() is not { Length: > 0 } script) { error = "--script needs a file name"; return null; }
                     options = options with { Script = script };
+                    break;
+                case "--write-icon":
+                    if (Value() is not { Length: > 0 } icon) { error = "--write-icon needs a file name"; return null; }
+                    options = options with { WriteIcon = icon };
                     break;
                 case "--font":
                     if (Value() is not { Length: > 0 } font) { error = "--font needs a file name"; return null; }

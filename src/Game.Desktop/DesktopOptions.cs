@@ -7,6 +7,7 @@ internal sealed record DesktopOptions
 {
     public bool Help { get; init; }
     public string DataDir { get; init; } = DefaultDataDir;
+    public string? ContentDir { get; init; }
     public (int Width, int Height)? Window { get; init; }
     public bool Headless { get; init; }
     public double? ExitAfter { get; init; }
@@ -15,6 +16,7 @@ internal sealed record DesktopOptions
     public bool Sample { get; init; }
     public bool Gallery { get; init; }
     public string? Font { get; init; }
+    public string? WriteIcon { get; init; }
     public AdvertKind? ShowAdvert { get; init; }
 
     public static string DefaultDataDir =>

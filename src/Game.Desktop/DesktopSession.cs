@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 using Zandrivel.Dev.Gallery;
 using Zandrivel.Dev.Sample;
@@ -25,13 +26,15 @@ internal sealed class DesktopSession : IDisposable
     private readonly ScriptedInput _input;
     private readonly ScriptPlayer? _script;
     private readonly Host _host;
+    private readonly GameContent _content;
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopSignal;
     private bool _shutDown;
 
-    public DesktopSession(DesktopOptions options, InputScript? script)
+    public DesktopSession(DesktopOptions options, InputScript? script, GameContent content)
     {
         _options = options;
+        _content = content;
         Directory.CreateDirectory(options.DataDir);
         _log = new FileLogSink(Path.Combine(options.DataDir, LogFileName));
         _log.Write(LogLevel.Info, $"start: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
@@ -50,6 +53,7 @@ internal sealed class DesktopSession : IDisposable
         else
         {
             _window = new RaylibWindow(width, height, "Zandrivel");
+            _window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Rgba());
             _render = new RaylibRenderBackend(FontLocator.Find(options.Font, _log), _log);
             var raylibAudio = new RaylibAudioBackend(_log);
             (render, audio, device, _audio) = (_render, raylibAudio, new RaylibInputBackend(), raylibAudio);
@@ -73,7 +77,7 @@ internal sealed class DesktopSession : IDisposable
         {
             if (_options.Gallery) _host.Scenes.LoadNow(GalleryScene.Name);
             else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
-            else GameBoot.Start(_host);
+            else GameBoot.Start(_host, _content);
             if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
             Loop();
             Shutdown();

@@ -1,4 +1,6 @@
 using Zandrivel.Desktop;
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
 
 var options = CommandLine.Parse(args, out var error);
 if (options == null) return BadInput(error!);
@@ -6,6 +8,20 @@ if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+
+if (options.WriteIcon != null)
+{
+    try
+    {
+        GameIcon.WritePng(options.WriteIcon);
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"zandrivel: cannot write the icon to {options.WriteIcon}: {e.Message}");
+        return 1;
+    }
 }
 
 InputScript? script = null;
@@ -17,10 +33,22 @@ if (options.Script != null)
         return BadInput($"{options.Script}:{shot.Line}: screenshots need a window; they cannot be used with --headless");
 }
 
+// Content is read and checked in full before anything touches the data folder.
+GameContent content;
+try
+{
+    content = GameContent.Load(options.ContentDir);
+}
+catch (ContentException e)
+{
+    Console.Error.WriteLine($"zandrivel: bad content: {e.Message}");
+    return 2;
+}
+
 DesktopSession session;
 try
 {
-    session = new DesktopSession(options, script);
+    session = new DesktopSession(options, script, content);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
 {

@@ -1,8 +1,11 @@
+using Zandrivel.Engine.Sdk;
+
 namespace Zandrivel.Engine;
 
 /// <summary>
 /// Owns one world and everything it runs on: time, routines, tweens, physics, input, drawing, audio, resources,
-/// preferences and the clock. Game code reaches the host through the objects it runs on, or <see cref="Current"/>.
+/// preferences, the clock and the outside services. Game code reaches the host through the objects it runs on, or
+/// <see cref="Current"/>.
 /// </summary>
 public sealed class Host : IDisposable
 {
@@ -38,6 +41,7 @@ public sealed class Host : IDisposable
         Scenes = new SceneManager(this);
         Resources = new ResourceStore();
         Application = new ApplicationState(this) { DataPath = options.DataPath };
+        Sdks = new SdkServices(this);
         MakeCurrent();
     }
 
@@ -67,9 +71,7 @@ public sealed class Host : IDisposable
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public ApplicationState Application { get; }
-
-    /// <summary>Game-wide singletons of this host; a new host starts with none, so runs never leak into each other.</summary>
-    public Dictionary<Type, object> Statics { get; } = new();
+    public SdkServices Sdks { get; }
 
     /// <summary>Exceptions thrown by hooks, routines and tweens since the host started.</summary>
     public int HookExceptionCount { get; private set; }

@@ -7,43 +7,15 @@ using Zandrivel.Engine.Sdk.Social;
 
 namespace Zandrivel.Engine.Sdk;
 
-/// <summary>
-/// The outside services of the current host, each made on first use as its local stand-in over the data folder.
-/// <see cref="Use{T}"/> puts another implementation in place (a real service, or a test's fake) before first use.
-/// </summary>
+/// <summary>The outside services of the current host (<see cref="Host.Sdks"/>), for code that has no host at hand.</summary>
 public static class Sdks
 {
-    public static MainThreadQueue MainThread => Get(CreateMainThread);
-    public static SdkStore Store => Get(static h => new SdkStore(h.Application.DataPath, h.Log));
-    public static IAdvertNetwork Adverts => Get<IAdvertNetwork>(static h => new LocalAdvertNetwork(Store, MainThread, h.Random));
-    public static IAnalyticsSdk Analytics => Get<IAnalyticsSdk>(static h => new JsonLinesAnalytics(Store, h.Clock));
-    public static ISocialSdk Social => Get<ISocialSdk>(static h => new LocalSocialSdk(Store, MainThread, h.Clock));
-    public static IRemoteConfigSdk RemoteConfig => Get<IRemoteConfigSdk>(static _ => new LocalRemoteConfig(Store));
-    public static ILocalNotifications Notifications => Get<ILocalNotifications>(static _ => new LocalNotifications(Store));
-    public static IHaptics Haptics => Get<IHaptics>(static h => new RecordingHaptics(new ScreenShakeHaptics(h.Display.Shake)));
-
-    /// <summary>Makes <paramref name="service"/> the current host's implementation of <typeparamref name="T"/>.</summary>
-    public static void Use<T>(T service) where T : class
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        Host.Current.Statics[typeof(T)] = service;
-    }
-
-    private static T Get<T>(Func<Host, T> create) where T : class
-    {
-        var host = Host.Current;
-        if (host.Statics.TryGetValue(typeof(T), out var existing)) return (T)existing;
-        var made = create(host);
-        host.Statics[typeof(T)] = made;
-        return made;
-    }
-
-    private static MainThreadQueue CreateMainThread(Host host)
-    {
-        var queue = new MainThreadQueue();
-        var pumpObject = new GameObject("MainThreadPump");
-        GameObject.DontDestroyOnLoad(pumpObject);
-        pumpObject.AddComponent<MainThreadPump>().Queue = queue;
-        return queue;
-    }
+    public static MainThreadQueue MainThread => Host.Current.Sdks.MainThread;
+    public static SdkStore Store => Host.Current.Sdks.Store;
+    public static IAdvertNetwork Adverts => Host.Current.Sdks.Adverts;
+    public static IAnalyticsSdk Analytics => Host.Current.Sdks.Analytics;
+    public static ISocialSdk Social => Host.Current.Sdks.Social;
+    public static IRemoteConfigSdk RemoteConfig => Host.Current.Sdks.RemoteConfig;
+    public static ILocalNotifications Notifications => Host.Current.Sdks.Notifications;
+    public static IHaptics Haptics => Host.Current.Sdks.Haptics;
 }

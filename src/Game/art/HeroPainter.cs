@@ -102,7 +102,7 @@ public static class HeroPainter
     private static SKPath Side(float side, float l, float t, float r, float b) =>
         side < 0 ? Shapes.RoundRect(l, t, r, b, 4) : Shapes.RoundRect(-r, t, -l, b, 4);
 
-    private static void Head(SKCanvas c, HeroArt hero)
+    internal static void Head(SKCanvas c, HeroArt hero)
     {
         var look = LookOf(hero);
         const float cy = -27;
@@ -231,7 +231,7 @@ public static class HeroPainter
         }
     }
 
-    private static void Blade(SKCanvas c, HeroArt hero)
+    internal static void Blade(SKCanvas c, HeroArt hero)
     {
         switch (hero)
         {

@@ -20,10 +20,10 @@ public sealed class DataManager
 
     private readonly List<int> _oldRandomMaps = new();
 
-    private DataManager() { }
+    internal DataManager() { }
 
     /// <summary>The one instance of this host, made on first access.</summary>
-    public static DataManager Instance => HostStatics.GetOrCreate(static () => new DataManager());
+    public static DataManager Instance => GameSingletons.Current.DataManager;
 
     /// <summary>An interstitial advert may be shown now.</summary>
     public bool AvaiWatchInter => TimeWatchAds >= Preference.Instance.DataGame.GameConfig.TimeCanWatchAds;

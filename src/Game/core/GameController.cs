@@ -15,7 +15,7 @@ public class GameController : BaseController
     /// <summary>Width over height above which a screen counts as wide.</summary>
     private const float WideAspect = 0.57f;
 
-    private static Registry Services => HostStatics.GetOrCreate(static () => new Registry());
+    private static GameSingletons Services => GameSingletons.Current;
 
     public static DialogManager? DialogManager { get => Services.DialogManager; set => Services.DialogManager = value; }
     public static ScreenManager? ScreenManager { get => Services.ScreenManager; set => Services.ScreenManager = value; }
@@ -32,8 +32,8 @@ public class GameController : BaseController
         get
         {
             var services = Services;
-            if (!services.Instance) services.Instance = Host.Current.FindObjectOfType<GameController>();
-            return services.Instance;
+            if (!services.Root) services.Root = Host.Current.FindObjectOfType<GameController>();
+            return services.Root;
         }
     }
 
@@ -70,7 +70,7 @@ public class GameController : BaseController
     {
         Host.Time.TargetFrameRate = 60;
         Host.Log.Enabled = false;
-        Services.Instance = this;
+        Services.Root = this;
         DialogManager = GetComponentInChildren<DialogManager>(includeInactive: true);
         ScreenManager = GetComponentInChildren<ScreenManager>(includeInactive: true);
         AudioController = GetComponentInChildren<AudioController>(includeInactive: true);
@@ -158,18 +158,5 @@ public class GameController : BaseController
         if (SaveDateTime.FromBinary(stamp) is not { } since) return 0;
         var seconds = (SaveDateTime.Now - since).TotalSeconds;
         return seconds <= 0 ? 0 : (long)Math.Min(seconds, int.MaxValue);
-    }
-
-    private sealed class Registry
-    {
-        public GameController? Instance;
-        public DialogManager? DialogManager;
-        public ScreenManager? ScreenManager;
-        public AudioController? AudioController;
-        public AnalyticsController? AnalyticsController;
-        public FireBaseRemoteController? FireBaseRemoteController;
-        public FacebookHelper? FacebookHelper;
-        public AdsController? AdsController;
-        public PrefabController? PrefabController;
     }
 }

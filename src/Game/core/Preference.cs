@@ -13,14 +13,14 @@ public sealed class Preference
 
     private bool _isLoad;
 
-    private Preference()
+    internal Preference()
     {
         DataGame = new DataGame();
         LoadData();
     }
 
     /// <summary>The one store of this host, loaded on first access.</summary>
-    public static Preference Instance => HostStatics.GetOrCreate(static () => new Preference());
+    public static Preference Instance => GameSingletons.Current.Preference;
 
     /// <summary>The live tree; read and change its records in place.</summary>
     public DataGame DataGame { get; private set; }

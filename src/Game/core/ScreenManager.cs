@@ -29,8 +29,8 @@ public class ScreenManager : BaseController
     /// <summary>True from a switch request until the stage of the latest request has opened.</summary>
     public static bool IsLoadScreen
     {
-        get => HostStatics.GetOrCreate(static () => new LoadFlag()).Value;
-        private set => HostStatics.GetOrCreate(static () => new LoadFlag()).Value = value;
+        get => GameSingletons.Current.IsLoadScreen;
+        private set => GameSingletons.Current.IsLoadScreen = value;
     }
 
     /// <summary>The scene each stage is built in.</summary>
@@ -104,10 +104,5 @@ public class ScreenManager : BaseController
         if (GameController.DialogManager?.DialogLoad is not { } cover) return;
         if (show) cover.Show();
         else cover.Hide();
-    }
-
-    private sealed class LoadFlag
-    {
-        public bool Value;
     }
 }

@@ -11,12 +11,7 @@ public static partial class DravoPool
     /// <summary>The starting capacity of the stack of a pool that <see cref="Spawn"/> creates.</summary>
     public const int DEFAULT_POOL_SIZE = 3;
 
-    private sealed class Registry
-    {
-        public readonly Dictionary<GameObject, Pool> Pools = new(ReferenceEqualityComparer.Instance);
-    }
-
-    private static Dictionary<GameObject, Pool> pools => HostStatics.GetOrCreate(static () => new Registry()).Pools;
+    private static Dictionary<GameObject, Pool> pools => GameSingletons.Current.Pools;
 
     private static void Init(GameObject template, int quantity)
     {

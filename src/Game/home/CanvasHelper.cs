@@ -14,7 +14,7 @@ public class CanvasHelper : Behaviour
     public RectTransform? rectTransform;
     public RectTransform? SafeAreaTransform;
 
-    private static ScreenWatch Watch => HostStatics.GetOrCreate(static () => new ScreenWatch());
+    private static ScreenWatch Watch => GameSingletons.Current.ScreenWatch;
 
     public static IReadOnlyList<CanvasHelper> helpers => Watch.Helpers;
 
@@ -110,7 +110,8 @@ public class CanvasHelper : Behaviour
 
     private static bool IsWide(Vector2 resolution) => resolution.X > resolution.Y;
 
-    private sealed class ScreenWatch
+    /// <summary>The helpers alive on this host and the screen as they last saw it.</summary>
+    internal sealed class ScreenWatch
     {
         public readonly List<CanvasHelper> Helpers = new();
         public bool Initialized;

@@ -5,9 +5,7 @@ public static class HeroArsenal
 {
     public static IHeroArsenal? Current
     {
-        get => HostStatics.GetOrCreate(static () => new Slot()).Arsenal;
-        set => HostStatics.GetOrCreate(static () => new Slot()).Arsenal = value;
+        get => GameSingletons.Current.HeroArsenal;
+        set => GameSingletons.Current.HeroArsenal = value;
     }
-
-    private sealed class Slot { public IHeroArsenal? Arsenal; }
 }

@@ -41,13 +41,11 @@ public class Toast : Popup
     /// </summary>
     public static void ShowMessage(string text)
     {
-        HostStatics.GetOrCreate(static () => new Shown()).Text = text;
+        GameSingletons.Current.LastToast = text;
         if (GameController.DialogManager?.Toast is { } toast) toast.Show(text);
         else Host.Current.Log.Info($"toast: {text}");
     }
 
     /// <summary>The last message sent through <see cref="ShowMessage"/> on the current host.</summary>
-    public static string? LastText => HostStatics.GetOrCreate(static () => new Shown()).Text;
-
-    private sealed class Shown { public string? Text; }
+    public static string? LastText => GameSingletons.Current.LastToast;
 }

@@ -28,7 +28,7 @@ internal sealed class BattleRig : IDisposable
     {
         Host = TestHosts.Create();
         foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
-        Host.Instantiate(LoadScene.RootTemplate());
+        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         GameController.PrefabController!.ListHeroesPrefab.Clear();
         prefabs?.Invoke(GameController.PrefabController);
         PlayScene.Build(Host);

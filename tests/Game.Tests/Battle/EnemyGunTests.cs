@@ -8,7 +8,7 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>The guns of the shooting enemies: which enemies carry one, and how it fires once its wave sets it up.</summary>
 public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>
 {
-    private static readonly EnemyCatalog Enemies = EnemyCatalog.FromFile();
+    private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
 
     [Theory]
     [InlineData("slime", 0)]

@@ -10,8 +10,8 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>The map and enemy files shipped with the game, and what the loader says about broken ones.</summary>
 public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
 {
-    private static readonly EnemyCatalog Enemies = EnemyCatalog.FromFile();
-    private static readonly MapCatalog Maps = MapCatalog.FromFolder(Enemies);
+    private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
+    private static readonly MapCatalog Maps = TestContent.Shipped.Maps;
 
     [Fact]
     public void EveryMapLoadsBuildsAndCoversTheStagesTheBattleDrawsFrom()
@@ -144,7 +144,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [MemberData(nameof(BrokenMaps))]
     public void ABrokenMapIsRefusedNamingTheFileAndTheField(string json, string problem)
     {
-        var error = Assert.Throws<ContentException>(() => MapDefinition.FromJson("map07.json", json, Enemies));
+        var error = Assert.Throws<ContentException>(() => MapDefinition.Read("map07.json", ContentReader.Parse("map07.json", json), Enemies));
         Assert.StartsWith("map07.json: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
@@ -165,7 +165,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [MemberData(nameof(BrokenEnemies))]
     public void ABrokenEnemyIsRefusedNamingTheFileAndTheField(string json, string problem)
     {
-        var error = Assert.Throws<ContentException>(() => EnemyCatalog.FromJson(json));
+        var error = Assert.Throws<ContentException>(() => EnemyCatalog.Read(ContentReader.Parse("enemies.json", json), TestContent.Shipped.Weapons));
         Assert.StartsWith("enemies.json: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }

@@ -9,8 +9,8 @@ namespace Zandrivel.Game.Tests.Battle;
 /// <summary>A battle with the game's own maps and heroes: what it sets up when it starts, and how its victory runs.</summary>
 public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
 {
-    private static readonly EnemyCatalog Enemies = EnemyCatalog.FromFile();
-    private static readonly MapCatalog Maps = MapCatalog.FromFolder(Enemies);
+    private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
+    private static readonly MapCatalog Maps = TestContent.Shipped.Maps;
 
     /// <summary>A battle on <paramref name="stage"/> with hero <paramref name="hero"/>, the authored maps and the heroes' templates.</summary>
     private BattleRig Battle(int stage, int hero = 0) => new(prefabs =>
@@ -19,7 +19,7 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
             resources.Register(path, rigs.Resources.Load<SkeletonData>(path)!);
         prefabs.GameMaps = MapLibrary.Build(Enemies, Maps, resources).GameMaps.ToList<GameObject?>();
-        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, HeroStats.FromFile()).ToList<GameObject?>();
+        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, TestContent.Shipped.Heroes).ToList<GameObject?>();
         var player = Preference.Instance.DataGame.PlayerInfo;
         player.CurrentLevel = stage;
         player.CurrentCharacter = hero;

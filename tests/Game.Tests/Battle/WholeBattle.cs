@@ -17,7 +17,7 @@ internal sealed class WholeBattle : IDisposable
 
     public WholeBattle(int stage, int hero)
     {
-        _menu = new MenuFixture(GameBoot.RegisterContent);
+        _menu = new MenuFixture(h => GameBoot.RegisterContent(h, TestContent.Shipped));
         Player.CurrentLevel = stage;
         Player.CurrentCharacter = hero;
         _menu.Click(Host.FindObjectOfType<global::Zandrivel.Game.Home>()!.ButtonPlay!);

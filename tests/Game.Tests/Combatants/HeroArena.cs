@@ -25,7 +25,7 @@ internal sealed class HeroArena : IDisposable
     {
         Host = TestHosts.Create();
         foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
-        Host.Instantiate(LoadScene.RootTemplate());
+        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         save?.Invoke(Preference.Instance.DataGame.PlayerInfo);
         PlayScene.Build(Host);
         Battle = Host.FindObjectOfType<PlayController>()!;

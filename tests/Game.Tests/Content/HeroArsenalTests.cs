@@ -10,7 +10,7 @@ public class HeroArsenalTests
     public void The_hero_screens_read_the_numbers_each_hero_template_is_armed_with()
     {
         using var host = TestHosts.Create(preferences: new MemoryPreferences());
-        host.Instantiate(LoadScene.RootTemplate());
+        host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         var arsenal = HeroArsenal.Current!;
         var heroes = GameController.PrefabController!.ListHeroesPrefab;
 

@@ -13,7 +13,7 @@ public class HeroTemplatesTests(RigFixture rigs) : IClassFixture<RigFixture>
     public void Each_hero_is_built_from_its_rig_and_its_numbers_in_order()
     {
         using var host = TestHosts.Create();
-        var stats = HeroStats.FromFile();
+        var stats = TestContent.Shipped.Heroes;
         var templates = HeroTemplates.Build(rigs.Resources, stats);
 
         Assert.Equal(MyConst.MAX_CHARACTER, templates.Count);
@@ -50,7 +50,7 @@ public class HeroTemplatesTests(RigFixture rigs) : IClassFixture<RigFixture>
         using var host = TestHosts.Create(preferences: new MemoryPreferences());
         Preference.Instance.DataGame.PlayerInfo.CurrentCharacter = 4;
         Preference.Instance.DataGame.PlayerInfo.ListCharacter[4].CharacterLevel = 2;
-        var stats = HeroStats.FromFile();
+        var stats = TestContent.Shipped.Heroes;
         var template = HeroTemplates.Build(rigs.Resources, HeroArt.Paladin, stats[4], (hero, player) =>
         {
             Assert.Equal(HeroArt.Paladin, hero);
@@ -67,7 +67,7 @@ public class HeroTemplatesTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void The_shipped_hero_numbers_load()
     {
-        var stats = HeroStats.FromFile();
+        var stats = TestContent.Shipped.Heroes;
         Assert.Equal(MyConst.MAX_CHARACTER, stats.Count);
         Assert.All(stats, s => Assert.True(s.Hp > 0 && s.Body.X > 0 && s.Body.Y > 0 && s.HitRadius > 0));
     }
@@ -86,7 +86,7 @@ public class HeroTemplatesTests(RigFixture rigs) : IClassFixture<RigFixture>
     [MemberData(nameof(BadFiles))]
     public void A_bad_hero_file_is_refused_with_the_file_and_field_named(string json, string message)
     {
-        var error = Assert.Throws<ContentException>(() => HeroStats.FromJson(json));
+        var error = Assert.Throws<ContentException>(() => HeroStats.ReadAll(ContentReader.Parse("heroes.json", json)));
         Assert.StartsWith(message, error.Message);
     }
 

@@ -20,8 +20,8 @@ public class TemplateLayerTests(RigFixture rigs) : IClassFixture<RigFixture>
     public void Heroes_and_their_blades_enemies_and_pickups_are_on_their_layers()
     {
         using var host = TestHosts.Create();
-        foreach (var hero in HeroTemplates.Build(rigs.Resources, HeroStats.FromFile())) AssertColliders(hero, GameLayers.Player);
-        foreach (var stats in EnemyCatalog.FromFile().All) AssertColliders(EnemyTemplates.Build(stats, rigs.Resources), GameLayers.Enemy);
+        foreach (var hero in HeroTemplates.Build(rigs.Resources, TestContent.Shipped.Heroes)) AssertColliders(hero, GameLayers.Player);
+        foreach (var stats in TestContent.Shipped.Enemies.All) AssertColliders(EnemyTemplates.Build(stats, rigs.Resources), GameLayers.Enemy);
         foreach (var pickup in EffectTemplates.Build(rigs.Resources).ItemsPrefabs) AssertColliders(pickup!, GameLayers.Pickup);
         var holder = new GameObject("Hero");
         AssertColliders(BladeRingTemplate.Build<PlayerSecondaryWeapon>(holder.Transform, HeroArt.Mage, 3, new WeaponInfo()).GameObject, GameLayers.Blade);

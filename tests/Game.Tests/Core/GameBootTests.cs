@@ -11,7 +11,7 @@ public class GameBootTests
         var preferences = new MemoryPreferences();
         using var host = TestHosts.Create(preferences: preferences);
 
-        GameBoot.Start(host);
+        GameBoot.Start(host, TestContent.Shipped);
 
         Assert.Equal("Load", host.Scenes.ActiveScene);
         Assert.NotNull(host.Resources.Load<AudioClip>(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS));

@@ -34,7 +34,7 @@ public class GameControllerTests
         using var host = TestHosts.Create();
         host.Time.TargetFrameRate = 30;
         host.Log.Enabled = true;
-        GameBoot.RegisterScenes(host);
+        GameBoot.RegisterScenes(host, TestContent.Shipped);
         host.Scenes.LoadNow("Load");
         host.Step(GameHosts.Frame);
 
@@ -63,7 +63,7 @@ public class GameControllerTests
     public void The_stage_switcher_is_found_on_an_inactive_child()
     {
         using var host = TestHosts.Create();
-        var template = LoadScene.RootTemplate();
+        var template = LoadScene.RootTemplate(TestContent.Shipped);
         template.Transform.Find(nameof(ScreenManager))!.GameObject.SetActive(false);
 
         var root = host.Instantiate(template);
@@ -78,14 +78,14 @@ public class GameControllerTests
         using var host = TestHosts.Create();
         Assert.Null(GameController.Instance);
 
-        var first = host.Instantiate(LoadScene.RootTemplate());
+        var first = host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         Assert.Same(first.GetComponent<GameController>(), GameController.Instance);
 
         GameObject.Destroy(first);
         host.Step();
         Assert.Null(GameController.Instance);
 
-        var second = host.Instantiate(LoadScene.RootTemplate());
+        var second = host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         Assert.Same(second.GetComponent<GameController>(), GameController.Instance);
     }
 

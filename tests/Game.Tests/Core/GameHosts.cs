@@ -12,7 +12,7 @@ internal static class GameHosts
     public static Host Boot(MemoryPreferences? preferences = null, IAudioBackend? audio = null, Action<Host>? registerScenes = null)
     {
         var host = TestHosts.Create(preferences: preferences ?? new MemoryPreferences(), audio: audio);
-        GameBoot.RegisterScenes(host);
+        GameBoot.RegisterScenes(host, TestContent.Shipped);
         registerScenes?.Invoke(host);
         host.Scenes.LoadNow(ScreenManager.SceneName(ScreenManager.GAME_SCENE.LOAD));
         return host;

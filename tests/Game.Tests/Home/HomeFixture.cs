@@ -16,18 +16,18 @@ internal sealed class HomeFixture : IDisposable
     public HomeFixture(Action<PlayerInfo>? setUp = null)
     {
         Host = TestHosts.Create();
-        GameBoot.RegisterScenes(Host);
+        GameBoot.RegisterScenes(Host, TestContent.Shipped);
         RegisterStandInArt(Host.Resources);
         // Energy counted up to now, so the menu's refill leaves the energy a test sets.
         Player.TimeEnergy = SaveDateTime.NowBinary();
         setUp?.Invoke(Player);
-        Host.Instantiate(LoadScene.RootTemplate());
+        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         Manager = GameController.DialogManager ?? throw new InvalidOperationException("no dialog registry");
-        Manager.OfflineProfit = OfflineProfitTemplate.Build(DialogLayout.FromFile(), HomeLayout.FromFile());
+        Manager.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home);
 
-        Main = MainScene.Build(MainSceneLayout.FromFile());
+        Main = MainScene.Build(TestContent.Shipped);
         Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");
-        Home = HomePage.Build(Page, HomeLayout.FromFile());
+        Home = HomePage.Build(Page, TestContent.Shipped.Home);
         Main.Home = Home;
         GameController.ScreenManager!.MainController = Main;
         Host.Step();

@@ -25,7 +25,7 @@ public class HomePageTests
     [Fact]
     public void The_layout_file_reads()
     {
-        var layout = HomeLayout.FromFile();
+        var layout = TestContent.Shipped.Home;
         Assert.Equal("PLAY", layout.Play.Text);
         Assert.True(layout.TopHeight + layout.BottomHeight < 1280);
     }
@@ -33,8 +33,8 @@ public class HomePageTests
     [Fact]
     public void A_missing_field_names_the_file_and_the_field()
     {
-        var json = File.ReadAllText(HomeLayout.DefaultPath).Replace("\"ringRadius\"", "\"radius\"");
-        var error = Assert.Throws<ContentException>(() => HomeLayout.FromJson(json));
+        var json = TestContent.Text("home.json").Replace("\"ringRadius\"", "\"radius\"");
+        var error = Assert.Throws<ContentException>(() => HomeLayout.Read(ContentReader.Parse("home.json", json)));
         Assert.Equal("home.json: field \"hero.ringRadius\" is missing", error.Message);
     }
 }

@@ -59,8 +59,8 @@ public class MainControllerTests
         // Built by hand so the frames can be counted from the menu's first: the 31st tick brings a unit of offline
         // gold, and it falls on frame 481 only if frame 1 ticked.
         using var host = TestHosts.Create();
-        host.Instantiate(LoadScene.RootTemplate());
-        MainScene.Build(MainSceneLayout.FromFile());
+        host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
+        MainScene.Build(TestContent.Shipped);
         var player = Preference.Instance.DataGame.PlayerInfo;
 
         for (var i = 0; i < 480; i++) host.Step(GameHosts.Frame);

@@ -8,7 +8,7 @@ public class MainSceneLayoutTests
     [Fact]
     public void The_shipped_layout_reads_with_a_label_per_tab_and_fits_the_design_width()
     {
-        var layout = MainSceneLayout.FromFile();
+        var layout = TestContent.Shipped.Main;
 
         Assert.Equal(TabBarLayout.Tabs, layout.TabBar.Labels.Count);
         var bar = layout.Balance;
@@ -29,14 +29,14 @@ public class MainSceneLayoutTests
     [MemberData(nameof(BadFields))]
     public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
     {
-        var json = JsonNode.Parse(File.ReadAllText(MainSceneLayout.DefaultPath))!.AsObject();
+        var json = JsonNode.Parse(TestContent.Text("main.json"))!.AsObject();
         var parts = path.Split('.');
         var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
         owner[parts[^1]] = JsonNode.Parse(value);
 
-        var e = Assert.Throws<ContentException>(() => MainSceneLayout.FromJson(json.ToJsonString()));
+        var e = Assert.Throws<ContentException>(() => MainSceneLayout.Read(ContentReader.Parse("main.json", json.ToJsonString())));
 
-        Assert.StartsWith(MainSceneLayout.FileName + ": ", e.Message);
+        Assert.StartsWith("main.json: ", e.Message);
         Assert.Contains(expected, e.Message);
     }
 }

@@ -19,7 +19,7 @@ internal sealed class MenuPageFixture : IDisposable
     {
         HeroArsenal.Current = new TestArsenal();
         foreach (var sound in Sounds) Host.Resources.Register(sound, new AudioClip(sound, new float[441]));
-        _dialogs.Manager.HeroDetailPrefab = HeroDetailTemplate.Build(DialogLayout.FromFile());
+        _dialogs.Manager.HeroDetailPrefab = HeroDetailTemplate.Build(TestContent.Shipped.Dialogs);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();

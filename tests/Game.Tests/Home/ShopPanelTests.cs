@@ -7,7 +7,7 @@ public class ShopPanelTests
 {
     private static ShopPanel OpenShop(MenuPageFixture f)
     {
-        var panel = ShopPage.Build(f.Page);
+        var panel = ShopPage.Build(f.Page, TestContent.Shipped.Shop);
         f.Host.Step();
         panel.Open();
         f.Host.Step();

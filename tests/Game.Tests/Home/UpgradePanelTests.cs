@@ -7,7 +7,7 @@ public class UpgradePanelTests
 {
     private static UpgradePanel OpenPage(MenuPageFixture f)
     {
-        var panel = UpgradePage.Build(f.Page);
+        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade);
         f.Host.Step();
         panel.Open();
         f.Host.Step();
@@ -236,7 +236,7 @@ public class UpgradePanelTests
     public void A_hero_that_met_its_requirement_stays_locked_until_the_page_opens()
     {
         using var f = new MenuPageFixture();
-        var panel = UpgradePage.Build(f.Page);
+        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade);
         f.Host.Step();
         f.Player.CurrentLevel = 10;
         panel.RefreshData();

@@ -109,7 +109,7 @@ public class AdsTests
     {
         using var services = new ServiceHost();
         File.WriteAllText(Path.Combine(services.DataPath, AdvertSettings.FileName), """{ "loadDelay": 0.5, "videoLength": 0.5, "fillRate": 1 }""");
-        services.Host.Instantiate(LoadScene.RootTemplate());
+        services.Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         services.Host.Step();
         services.Settle(() => services.Social.IsInitialized && GameController.AdsController!.IsReady());
         var analyticsBefore = services.Analytics.Events.Count;

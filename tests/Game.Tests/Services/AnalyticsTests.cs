@@ -118,7 +118,7 @@ public class AnalyticsTests
     public void Failures_of_the_service_are_swallowed_by_the_guarded_overloads_only()
     {
         using var services = new ServiceHost();
-        Sdks.Use<IAnalyticsSdk>(new FailingAnalytics());
+        services.Host.Sdks.Analytics = new FailingAnalytics();
         var analytics = services.AddService<AnalyticsController>("AnalyticsController");
         services.Host.Step();
 

@@ -14,7 +14,7 @@ internal sealed class DialogFixture : IDisposable
     public DialogFixture()
     {
         Host = TestHosts.Create();
-        Host.Instantiate(LoadScene.RootTemplate());
+        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
         Manager = GameController.DialogManager ?? throw new InvalidOperationException("the root object has no dialog registry");
         Audio = GameController.AudioController ?? throw new InvalidOperationException("the root object has no audio service");
         Host.Step();

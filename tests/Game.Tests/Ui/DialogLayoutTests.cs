@@ -5,12 +5,12 @@ namespace Zandrivel.Game.Tests.Ui;
 
 public class DialogLayoutTests
 {
-    private static string Shipped => File.ReadAllText(DialogLayout.DefaultPath);
+    private static string Shipped => TestContent.Text("dialogs.json");
 
     [Fact]
     public void The_shipped_layout_reads_with_three_setting_rows()
     {
-        var layout = DialogLayout.FromFile();
+        var layout = TestContent.Shipped.Dialogs;
         Assert.Equal(SettingLayout.Rows, layout.Settings.Labels.Count);
         Assert.True(layout.Backdrop.A is > 0f and < 1f, "the backdrop dims but does not hide the screen");
         Assert.True(layout.Toast.Size.X <= 720f, "the toast fits the design width");
@@ -37,7 +37,7 @@ public class DialogLayoutTests
         var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
         owner[parts[^1]] = JsonNode.Parse(value);
 
-        var e = Assert.Throws<ContentException>(() => DialogLayout.FromJson(json.ToJsonString()));
+        var e = Assert.Throws<ContentException>(() => DialogLayout.Read(ContentReader.Parse("dialogs.json", json.ToJsonString())));
         Assert.StartsWith("dialogs.json: ", e.Message);
         Assert.Contains(expected, e.Message);
     }
@@ -47,7 +47,7 @@ public class DialogLayoutTests
     {
         var json = JsonNode.Parse(Shipped)!.AsObject();
         json["settings"]!.AsObject().Remove("rowSpacing");
-        var e = Assert.Throws<ContentException>(() => DialogLayout.FromJson(json.ToJsonString()));
+        var e = Assert.Throws<ContentException>(() => DialogLayout.Read(ContentReader.Parse("dialogs.json", json.ToJsonString())));
         Assert.Equal("dialogs.json: field \"settings.rowSpacing\" is missing", e.Message);
     }
 
@@ -56,15 +56,8 @@ public class DialogLayoutTests
     [InlineData("[1, 2]", "one JSON object")]
     public void A_file_that_is_not_an_object_is_refused(string text, string expected)
     {
-        var e = Assert.Throws<ContentException>(() => DialogLayout.FromJson(text));
+        var e = Assert.Throws<ContentException>(() => DialogLayout.Read(ContentReader.Parse("dialogs.json", text)));
         Assert.Contains(expected, e.Message);
     }
 
-    [Fact]
-    public void A_missing_file_is_reported_by_name()
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"no-such-{Guid.NewGuid():N}", "dialogs.json");
-        var e = Assert.Throws<ContentException>(() => DialogLayout.FromFile(path));
-        Assert.StartsWith("dialogs.json: cannot be read", e.Message);
-    }
 }

@@ -5,12 +5,12 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class WeaponContentTests
 {
-    private static readonly string Shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", WeaponContent.FileName));
+    private static readonly string Shipped = TestContent.Text("weapons.json");
 
     [Fact]
     public void The_shipped_file_gives_every_hero_its_weapons_and_one_skill_row_per_rank()
     {
-        var content = WeaponContent.FromFile();
+        var content = TestContent.Shipped.Weapons;
 
         Assert.Equal(5, content.Heroes.Count);
         for (var hero = 0; hero < 5; hero++)
@@ -28,7 +28,7 @@ public class WeaponContentTests
     [Fact]
     public void The_hero_screens_read_weapons_and_tables_from_it()
     {
-        IHeroArsenal arsenal = WeaponContent.FromJson(Shipped);
+        IHeroArsenal arsenal = WeaponContent.Read(ContentReader.Parse("weapons.json", Shipped));
 
         Assert.Null(arsenal.Weapon(0, 2));
         Assert.NotNull(arsenal.Weapon(2, 2));
@@ -40,7 +40,7 @@ public class WeaponContentTests
     [Fact]
     public void Tables_go_to_the_weapon_class_that_reads_them()
     {
-        var content = WeaponContent.FromJson(Shipped);
+        var content = WeaponContent.Read(ContentReader.Parse("weapons.json", Shipped));
         var warrior = new WarriorWeapon();
         var archer = new ArcherWeapon();
         var paladin = new PaladinWeapon();
@@ -79,9 +79,9 @@ public class WeaponContentTests
         if (change == "remove") parent.AsObject().Remove(parts[^1]);
         else parent[parts[^1]] = JsonNode.Parse(change);
 
-        var error = Assert.Throws<ContentException>(() => WeaponContent.FromJson(root.ToJsonString()));
+        var error = Assert.Throws<ContentException>(() => WeaponContent.Read(ContentReader.Parse("weapons.json", root.ToJsonString())));
 
-        Assert.StartsWith(WeaponContent.FileName + ":", error.Message);
+        Assert.StartsWith("weapons.json:", error.Message);
         Assert.Contains(message, error.Message);
     }
 }

@@ -40,18 +40,28 @@ public sealed class ContentReader
         return new ContentReader(file, root, "");
     }
 
-    /// <summary>Reads a whole file; a missing or unreadable one is reported like a bad field.</summary>
-    public static ContentReader Load(string path)
+    /// <summary>
+    /// Reads the file at <paramref name="relativePath"/> under <paramref name="folder"/>; messages name it by that
+    /// relative path. A missing or unreadable file is reported like a bad field.
+    /// </summary>
+    public static ContentReader Load(string folder, string relativePath)
     {
-        var name = System.IO.Path.GetFileName(path);
+        var path = System.IO.Path.Combine(folder, relativePath);
         string text;
         try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ContentException($"{relativePath}: the file is missing from {folder}", e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"{name}: cannot be read from {path}: {e.Message}", e);
+            throw new ContentException($"{relativePath}: cannot be read from {path}: {e.Message}", e);
         }
-        return Parse(name, text);
+        return Parse(relativePath, text);
     }
+
+    /// <summary>The file this reader reads, as messages name it.</summary>
+    public string FileName => _file;
 
     public ContentReader Object(string name)
     {
@@ -92,11 +102,23 @@ public sealed class ContentReader
     {
         var value = Field(name);
         if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count) throw Fail(name, $"must be a list of {count} texts");
-        var texts = new List<string>(count);
-        foreach (var item in value.EnumerateArray())
+        return TextsOf(name, value, $"must be a list of {count} texts, none empty");
+    }
+
+    /// <summary>A list of at least <paramref name="minCount"/> texts, none empty.</summary>
+    public IReadOnlyList<string> TextList(string name, int minCount)
+    {
+        var value = Field(name);
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() < minCount) throw Fail(name, $"must be a list of at least {minCount} texts");
+        return TextsOf(name, value, "must be a list of texts, none empty");
+    }
+
+    private List<string> TextsOf(string name, JsonElement array, string problem)
+    {
+        var texts = new List<string>(array.GetArrayLength());
+        foreach (var item in array.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.String || item.GetString()!.Trim().Length == 0)
-                throw Fail(name, $"must be a list of {count} texts, none empty");
+            if (item.ValueKind != JsonValueKind.String || item.GetString()!.Trim().Length == 0) throw Fail(name, problem);
             texts.Add(item.GetString()!);
         }
         return texts;

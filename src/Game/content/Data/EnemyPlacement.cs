@@ -8,7 +8,7 @@ public sealed record EnemyPlacement(string Id, Vector2 Position, float Rotation)
     public static EnemyPlacement Read(ContentReader r, EnemyCatalog enemies)
     {
         var id = r.Text("id");
-        if (!enemies.TryGet(id, out _)) throw r.Problem("id", $"names no enemy of {EnemyCatalog.FileName}: \"{id}\"");
+        if (!enemies.TryGet(id, out _)) throw r.Problem("id", $"names no enemy of {enemies.FileName}: \"{id}\"");
         return new EnemyPlacement(id, r.Pair("position"), r.Number("rotation", -360, 360));
     }
 }

@@ -5,17 +5,8 @@ namespace Zandrivel.Game.Content;
 /// <summary>One hero's authored numbers: hit points and the sizes of its two colliders.</summary>
 public sealed record HeroStats(float Hp, float IncreaseHp, Vector2 Body, float HitRadius)
 {
-    public const string FileName = "heroes.json";
-
-    /// <summary>The file next to the program, in its content folder.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
     /// <summary>Every hero's numbers, in hero-index order.</summary>
-    public static IReadOnlyList<HeroStats> FromFile(string? path = null) => ReadAll(ContentReader.Load(path ?? DefaultPath));
-
-    public static IReadOnlyList<HeroStats> FromJson(string json) => ReadAll(ContentReader.Parse(FileName, json));
-
-    private static IReadOnlyList<HeroStats> ReadAll(ContentReader file) => TextData.CHAR_NAME.Select(name => Read(file.Object(name))).ToList();
+    public static IReadOnlyList<HeroStats> ReadAll(ContentReader file) => TextData.CHAR_NAME.Select(name => Read(file.Object(name))).ToList();
 
     private static HeroStats Read(ContentReader r) => new(
         r.Number("hp", min: 1f),

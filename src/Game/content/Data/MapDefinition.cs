@@ -39,6 +39,4 @@ public sealed record MapDefinition(
             r.Objects("obstacles").Select(ObstacleDefinition.Read).ToList(),
             r.Objects("waves", 1).Select(w => WaveDefinition.Read(w, enemies)).ToList());
     }
-
-    public static MapDefinition FromJson(string file, string json, EnemyCatalog enemies) => Read(file, ContentReader.Parse(file, json), enemies);
 }

@@ -8,7 +8,6 @@ namespace Zandrivel.Game.Content;
 public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadOnlyDictionary<string, WeaponInfo> Enemies)
     : IHeroArsenal
 {
-    public const string FileName = "weapons.json";
     /// <summary>Rows in each hero's skill table: one per rank.</summary>
     public const int RANKS = 5;
     /// <summary>The shortest period an author may give a weapon, so nothing fires every frame.</summary>
@@ -20,15 +19,9 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     /// <summary>The enemy guns the file must define.</summary>
     public static readonly IReadOnlyList<string> EnemyKeys = ["shot", "spread", "boss"];
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static WeaponContent FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static WeaponContent FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
     /// <summary>The values of the enemy gun <paramref name="key"/>; an unknown key names the file.</summary>
     public WeaponInfo Enemy(string key) =>
-        Enemies.TryGetValue(key, out var info) ? info : throw new ContentException($"{FileName}: no enemy weapon \"{key}\"");
+        Enemies.TryGetValue(key, out var info) ? info : throw new ContentException($"weapons: no enemy weapon \"{key}\"");
 
     public WeaponStats? Weapon(int heroId, int index)
     {
@@ -43,7 +36,7 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     public IReadOnlyList<float>? Table(int heroId, SkillTable table) =>
         heroId >= 0 && heroId < Heroes.Count && Heroes[heroId].Tables.TryGetValue(table, out var column) ? column : null;
 
-    private static WeaponContent Read(ContentReader r)
+    public static WeaponContent Read(ContentReader r)
     {
         var heroes = r.Object("heroes");
         var list = new List<HeroWeaponStats>(HeroKeys.Count);

@@ -15,16 +15,7 @@ public sealed record DialogLayout(
     BattleDialogLayout Battle,
     VictoryLayout Victory)
 {
-    public const string FileName = "dialogs.json";
-
-    /// <summary>The file next to the program, in its content folder.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static DialogLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static DialogLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static DialogLayout Read(ContentReader r) => new(
+    public static DialogLayout Read(ContentReader r) => new(
         r.Integer("sortingOrder"),
         r.Color("backdrop"),
         r.Color("panelColor"),

@@ -8,9 +8,10 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class DialogRig
 {
-    public static DialogManager Build(Transform parent, DialogLayout layout)
+    public static DialogManager Build(Transform parent, GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Dialogs;
         var go = new GameObject("Dialogs", parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = layout.SortingOrder;
@@ -22,8 +23,8 @@ public static class DialogRig
         manager.ToastPrefab = ToastTemplate.Build(layout);
         manager.SettingPrefab = SettingTemplate.Build(layout);
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
-        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, HomeLayout.FromFile());
-        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, MainSceneLayout.FromFile().BuyEnergy);
+        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home);
+        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy);
         manager.PausePrefabs = PauseTemplate.Build(layout);
         manager.GameOverPrefabs = GameoverTemplate.Build(layout);
         manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout);

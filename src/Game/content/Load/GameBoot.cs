@@ -9,28 +9,30 @@ namespace Zandrivel.Game.Content;
 public static class GameBoot
 {
     /// <summary>Registers the content and the scenes, and opens the loading scene.</summary>
-    public static void Start(Host host)
+    public static void Start(Host host, GameContent content)
     {
-        RegisterContent(host);
-        RegisterScenes(host);
+        RegisterContent(host, content);
+        RegisterScenes(host, content);
         host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
     }
 
     /// <summary>Bakes the art and registers the rigs, the enemy and map templates and the sounds.</summary>
-    public static void RegisterContent(Host host)
+    public static void RegisterContent(Host host, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(content);
         var art = ArtLibrary.Bake(host);
         RigLibrary.RegisterAll(host.Resources, art);
-        MapLibrary.FromContent(host.Resources).Register(host.Resources);
+        MapLibrary.Build(content.Enemies, content.Maps, host.Resources).Register(host.Resources);
         SoundLibrary.RegisterAll(host.Resources);
     }
 
-    public static void RegisterScenes(Host host)
+    public static void RegisterScenes(Host host, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(SceneName(GAME_SCENE.LOAD), LoadScene.Build);
-        host.Scenes.Register(SceneName(GAME_SCENE.MAIN), MainScene.Build);
+        ArgumentNullException.ThrowIfNull(content);
+        host.Scenes.Register(SceneName(GAME_SCENE.LOAD), h => LoadScene.Build(h, content));
+        host.Scenes.Register(SceneName(GAME_SCENE.MAIN), _ => MainScene.Build(content));
         host.Scenes.Register(SceneName(GAME_SCENE.PLAY), PlayScene.Build);
     }
 }

@@ -8,18 +8,19 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class LoadScene
 {
-    public static void Build(Host host)
+    public static void Build(Host host, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (GameController.Instance == null) host.Instantiate(RootTemplate());
+        if (GameController.Instance == null) host.Instantiate(RootTemplate(content));
         SceneCamera.Create();
         var stage = new GameObject(nameof(LoadController)).AddComponent<LoadController>();
         if (GameController.ScreenManager is { } screens) screens.LoadController = stage;
     }
 
     /// <summary>The root object as an author would set it up: the controller, and a child for each service.</summary>
-    public static GameObject RootTemplate()
+    public static GameObject RootTemplate(GameContent content)
     {
+        ArgumentNullException.ThrowIfNull(content);
         var root = GameObject.CreateTemplate(nameof(GameController));
         root.AddComponent<GameController>();
         root.AddComponent<FacebookHelper>();
@@ -30,7 +31,7 @@ public static class LoadScene
         var ads = AddService<AdsController>(root);
         ads.AdmobModule = ads.AddComponent<AdmobModule>();
         AddService<NotificationController>(root);
-        PrefabRig.Build(root.Transform, DialogRig.Build(root.Transform, DialogLayout.FromFile()), Host.Current.Resources);
+        PrefabRig.Build(root.Transform, DialogRig.Build(root.Transform, content), content, Host.Current.Resources);
         return root;
     }
 

@@ -12,16 +12,17 @@ public static class PrefabRig
 {
     private static readonly Vector2 IconSize = new(80, 80);
 
-    public static PrefabController Build(Transform parent, DialogManager dialogs, ResourceStore resources)
+    public static PrefabController Build(Transform parent, DialogManager dialogs, GameContent content, ResourceStore resources)
     {
+        ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(resources);
         var prefabs = new GameObject(nameof(PrefabController), parent).AddComponent<PrefabController>();
         prefabs.DialogManager = dialogs;
         prefabs.GameMaps = RegisteredMaps(resources);
-        var weapons = WeaponContent.FromFile();
+        var weapons = content.Weapons;
         // the hero screens read the same numbers the templates are armed with
         HeroArsenal.Current = weapons;
-        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, HeroStats.FromFile(), (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
+        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, content.Heroes, (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
             .ToList<GameObject?>();
         prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin);
         prefabs.GemPrefab = Icon("Gem", SpritePaths.Icons.Gem);

@@ -16,8 +16,6 @@ public sealed record HomeLayout(
     HomeLayout.PlayButton Play,
     HomeLayout.ProfitDialog OfflineProfit)
 {
-    public const string FileName = "home.json";
-
     public sealed record Box(Vector2 Position, Vector2 Size);
 
     public sealed record GoldBox(Vector2 Position, Vector2 Size, float FontSize, string Caption, float CaptionFontSize);
@@ -31,14 +29,7 @@ public sealed record HomeLayout(
     public sealed record ProfitDialog(Vector2 PanelSize, string Title, float TitleFontSize, string Message, float MessageFontSize,
         float ValueFontSize, Vector2 OfferSize, float OfferFontSize, string Collect, Vector2 CollectSize, float CollectFontSize);
 
-    /// <summary>The file next to the program, in its content folder.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static HomeLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static HomeLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static HomeLayout Read(ContentReader r)
+    public static HomeLayout Read(ContentReader r)
     {
         var settings = r.Object("settings");
         var box = r.Object("offlineBox");

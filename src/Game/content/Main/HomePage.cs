@@ -18,8 +18,6 @@ public static class HomePage
     private static readonly Color CollectColor = new(0.62f, 1f, 0.45f);
     private static readonly Color TrailColor = new(1f, 0.86f, 0.45f, 0.9f);
 
-    public static Home Build(RectTransform page) => Build(page, HomeLayout.FromFile());
-
     public static Home Build(RectTransform page, HomeLayout layout)
     {
         ArgumentNullException.ThrowIfNull(page);

@@ -16,15 +16,10 @@ public static class MainScene
 
     private static readonly Color SkyFallback = new(0.35f, 0.62f, 0.9f);
 
-    public static void Build(Host host)
+    public static MainController Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        Build(MainSceneLayout.FromFile());
-    }
-
-    public static MainController Build(MainSceneLayout layout)
-    {
-        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Main;
         SceneCamera.Create();
         var controller = new GameObject(nameof(MainController)).AddComponent<MainController>();
 
@@ -38,9 +33,9 @@ public static class MainScene
 
         var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
         controller.MySnapScroll = pages.Scroll;
-        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0]);
-        controller.Home = Content.HomePage.Build(pages.Containers[1]);
-        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2]);
+        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0], content.Shop);
+        controller.Home = Content.HomePage.Build(pages.Containers[1], content.Home);
+        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2], content.Upgrade);
 
         MainSceneBalance.Build(root, layout.Balance, controller);
         controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, controller, pages.Scroll.MinTabIndex);

@@ -6,16 +6,7 @@ namespace Zandrivel.Game.Content;
 /// <summary>The look of the main menu and of its buy-energy dialog, read from content/main.json.</summary>
 public sealed record MainSceneLayout(BalanceLayout Balance, TabBarLayout TabBar, WarningLayout Warning, BuyEnergyLayout BuyEnergy)
 {
-    public const string FileName = "main.json";
-
-    /// <summary>The file next to the program, in its content folder.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static MainSceneLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static MainSceneLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static MainSceneLayout Read(ContentReader r) => new(
+    public static MainSceneLayout Read(ContentReader r) => new(
         BalanceLayout.Read(r.Object("balance")),
         TabBarLayout.Read(r.Object("tabBar")),
         WarningLayout.Read(r.Object("warning")),

@@ -11,15 +11,7 @@ public sealed record ShopLayout(
     Vector2 FreeGemsSize,
     float FreeGemsY)
 {
-    public const string FileName = "shop.json";
-
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static ShopLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static ShopLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static ShopLayout Read(ContentReader r) => new(
+    public static ShopLayout Read(ContentReader r) => new(
         r.Number("titleY"),
         r.Size("packSize"),
         r.Number("packGap", min: 0),

@@ -14,9 +14,6 @@ public static class ShopPage
     private static readonly Color Cream = new(1f, 0.96f, 0.87f);
     private static readonly Color GoldInk = new(0.88f, 0.56f, 0.11f);
 
-    /// <summary>Builds the page with the shipped layout.</summary>
-    public static ShopPanel Build(RectTransform page) => Build(page, ShopLayout.FromFile());
-
     public static ShopPanel Build(RectTransform page, ShopLayout layout)
     {
         ArgumentNullException.ThrowIfNull(page);

@@ -18,15 +18,7 @@ public sealed record UpgradeLayout(
     float TileGap,
     float TilesY)
 {
-    public const string FileName = "upgrade.json";
-
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
-    public static UpgradeLayout FromFile(string? path = null) => Read(ContentReader.Load(path ?? DefaultPath));
-
-    public static UpgradeLayout FromJson(string json) => Read(ContentReader.Parse(FileName, json));
-
-    private static UpgradeLayout Read(ContentReader r) => new(
+    public static UpgradeLayout Read(ContentReader r) => new(
         r.Number("nameY"),
         r.Number("figureFeetY"),
         r.Number("figureScale", min: 0.1f),

@@ -17,9 +17,6 @@ public static class UpgradePage
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    /// <summary>Builds the page with the shipped layout.</summary>
-    public static UpgradePanel Build(RectTransform page) => Build(page, UpgradeLayout.FromFile());
-
     public static UpgradePanel Build(RectTransform page, UpgradeLayout layout)
     {
         ArgumentNullException.ThrowIfNull(page);

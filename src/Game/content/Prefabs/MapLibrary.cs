@@ -43,13 +43,6 @@ public sealed class MapLibrary
         return new MapLibrary(gameMaps, random, enemyTemplates);
     }
 
-    /// <summary>Reads content/enemies.json and content/maps next to the program and builds from them.</summary>
-    public static MapLibrary FromContent(ResourceStore resources)
-    {
-        var enemies = EnemyCatalog.FromFile();
-        return Build(enemies, MapCatalog.FromFolder(enemies), resources);
-    }
-
     public void Register(ResourceStore resources)
     {
         ArgumentNullException.ThrowIfNull(resources);

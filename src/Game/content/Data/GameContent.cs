@@ -1,0 +1,40 @@
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// Everything authored in the content folder, read and checked in full once at start-up. Builders take the parts
+/// they need from it; nothing reads a content file later. Immutable, so one instance may serve many hosts.
+/// </summary>
+public sealed record GameContent(
+    DialogLayout Dialogs,
+    MainSceneLayout Main,
+    HomeLayout Home,
+    ShopLayout Shop,
+    UpgradeLayout Upgrade,
+    WeaponContent Weapons,
+    IReadOnlyList<HeroStats> Heroes,
+    EnemyCatalog Enemies,
+    MapCatalog Maps)
+{
+    /// <summary>The content folder copied next to the program.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Reads every file the folder's manifest names; the first problem stops it with a <see cref="ContentException"/>.</summary>
+    public static GameContent Load(string? folder = null)
+    {
+        var manifest = ContentManifest.Open(folder ?? DefaultFolder);
+        var weapons = manifest.Read("weapons", WeaponContent.Read);
+        var enemies = manifest.Read("enemies", r => EnemyCatalog.Read(r, weapons));
+        return new GameContent(
+            manifest.Read("dialogs", DialogLayout.Read),
+            manifest.Read("main", MainSceneLayout.Read),
+            manifest.Read("home", HomeLayout.Read),
+            manifest.Read("shop", ShopLayout.Read),
+            manifest.Read("upgrade", UpgradeLayout.Read),
+            weapons,
+            manifest.Read("heroes", HeroStats.ReadAll),
+            enemies,
+            new MapCatalog(
+                manifest.ReadEach("maps", (file, r) => MapDefinition.Read(file, r, enemies)),
+                manifest.Read("randomEnemies", r => MapCatalog.ReadRandomEnemies(r, enemies))));
+    }
+}

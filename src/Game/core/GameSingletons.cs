@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// Every singleton of the game, one set per host, behind the static façades the game's code uses. Nothing here is
+/// reset in place: a new host gets a new set with every entry as written below, so runs and tests never leak into
+/// each other. The set is kept beside its host and goes when the host does.
+/// </summary>
+internal sealed class GameSingletons
+{
+    private static readonly ConditionalWeakTable<Host, GameSingletons> OfHost = new();
+
+    private Preference? _preference;
+    private DataManager? _dataManager;
+
+    /// <summary>The set of the current host, made the first time it is asked for.</summary>
+    public static GameSingletons Current => OfHost.GetValue(Host.Current, static _ => new GameSingletons());
+
+    /// <summary><see cref="Game.Preference.Instance"/>: the save, read from the host's preferences on first use and
+    /// never before, so a start that stops early writes nothing.</summary>
+    public Preference Preference => _preference ??= new Preference();
+
+    /// <summary><see cref="Game.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
+    public DataManager DataManager => _dataManager ??= new DataManager();
+
+    // GameController's services: none until the root object's Awake publishes those found on its children.
+    public GameController? Root { get; set; }
+    public DialogManager? DialogManager { get; set; }
+    public ScreenManager? ScreenManager { get; set; }
+    public AudioController? AudioController { get; set; }
+    public AnalyticsController? AnalyticsController { get; set; }
+    public FireBaseRemoteController? FireBaseRemoteController { get; set; }
+    public FacebookHelper? FacebookHelper { get; set; }
+    public AdsController? AdsController { get; set; }
+    public PrefabController? PrefabController { get; set; }
+
+    /// <summary><see cref="Game.ScreenManager.IsLoadScreen"/>: no switch under way.</summary>
+    public bool IsLoadScreen { get; set; }
+
+    /// <summary><see cref="Toast.LastText"/>: no message yet.</summary>
+    public string? LastToast { get; set; }
+
+    /// <summary><see cref="Game.HeroArsenal.Current"/>: none until the hero templates are made.</summary>
+    public IHeroArsenal? HeroArsenal { get; set; }
+
+    /// <summary><see cref="CanvasHelper"/>'s view of the screen: no helpers, nothing recorded.</summary>
+    public CanvasHelper.ScreenWatch ScreenWatch { get; } = new();
+
+    /// <summary><see cref="DravoPool"/>'s pools, one per template: none.</summary>
+    public Dictionary<GameObject, DravoPool.Pool> Pools { get; } = new(ReferenceEqualityComparer.Instance);
+}
