@@ -87,6 +87,9 @@ public class ScreenManager : BaseController
                 break;
         }
 
+        // the new stage's opening garbage is collected while the cover is still up, not in the first seconds of play
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         ShowLoadingCover(false);
         if (gameScene == GameScene)
         {
