@@ -232,7 +232,7 @@ public class Enemy : Character, ITimedDeath
         var size = _collider2D ? _collider2D!.Bounds.Size : Vector2.Zero;
         var free = BattleMap is not { } map || map.CheckAvailabeObject(target, size);
         if (_timeForce <= 0f && free && IsInsideCamera(target))
-            Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME);
+            Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME).SetRecyclable();
         else
         {
             _timeSlow = HIT_SLOW_TIME;
@@ -241,11 +241,16 @@ public class Enemy : Character, ITimedDeath
         _timeForce = KNOCK_BACK_COOLDOWN;
     }
 
+    // made once per enemy: a hit's punch allocates nothing
+    private Action? _punchBack;
+
     private void PunchScale() =>
-        Transform.TweenScale(PUNCH_SCALE, PUNCH_TIME).OnComplete(() =>
-        {
-            if (IsAlive) Transform.TweenScale(1f, PUNCH_TIME);
-        });
+        Transform.TweenScale(PUNCH_SCALE, PUNCH_TIME).SetRecyclable().OnComplete(_punchBack ??= PunchBack);
+
+    private void PunchBack()
+    {
+        if (IsAlive) Transform.TweenScale(1f, PUNCH_TIME).SetRecyclable();
+    }
 
     public override void OnDead(bool byHit)
     {

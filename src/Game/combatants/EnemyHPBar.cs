@@ -26,9 +26,16 @@ public sealed class EnemyHPBar : Behaviour
         Transform.Rotation = Quaternion.Identity;
     }
 
+    private float _shownHp = float.NaN;
+
     public void SetHP(float current, float maxHP)
     {
-        if (TextHP) TextHP!.Text = current.ToString(CultureInfo.InvariantCulture);
+        // the number is written only when it changes, so a bar shown every frame makes no garbage
+        if (TextHP && current != _shownHp)
+        {
+            _shownHp = current;
+            TextHP!.Text = current.ToString(CultureInfo.InvariantCulture);
+        }
         if (SPProgress && SPBackground && maxHP > 0)
             SPProgress!.Size = new Vector2(current / maxHP * SPBackground!.Size.X, SPProgress.Size.Y);
     }

@@ -14,6 +14,8 @@ public sealed class PlayerTrail : Behaviour
     public float Life = 0.25f;
 
     private float _wait;
+    // each pooled piece's way back to the pool, made the first time it is dropped
+    private readonly Dictionary<GameObject, Action> _despawns = new();
     [SerializeField] private bool _emitting;
 
     public bool Emitting
@@ -48,8 +50,9 @@ public sealed class PlayerTrail : Behaviour
         if (piece.GetComponent<SpriteRenderer>() is { } sprite)
         {
             sprite.Color = sprite.Color with { A = 1f };
-            sprite.TweenFade(0f, Life).SetEase(Ease.Linear);
+            sprite.TweenFade(0f, Life).SetEase(Ease.Linear).SetRecyclable();
         }
-        t.TweenScale(0f, Life).SetEase(Ease.Linear).OnComplete(() => DravoPool.Despawn(piece));
+        if (!_despawns.TryGetValue(piece, out var despawn)) _despawns[piece] = despawn = () => DravoPool.Despawn(piece);
+        t.TweenScale(0f, Life).SetEase(Ease.Linear).SetRecyclable().OnComplete(despawn);
     }
 }
