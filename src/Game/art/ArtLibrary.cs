@@ -38,7 +38,10 @@ public sealed class ArtLibrary
         ArgumentNullException.ThrowIfNull(host);
         var watch = Stopwatch.StartNew();
         var baked = ArtBaker.Bake(Catalogue());
-        var textures = baked.Pages.Select((p, i) => host.Backend.CreateTexture(p.Width, p.Height, p.Rgba, $"Atlas{i}")).ToList();
+        // the first page carries the glyphs and the white square too, so text and fills batch with most sprites
+        var textures = baked.Pages.Select((p, i) => i == 0
+            ? host.Backend.CreatePage(p.Width, p.Height, p.Rgba, $"Atlas{i}")
+            : host.Backend.CreateTexture(p.Width, p.Height, p.Rgba, $"Atlas{i}")).ToList();
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var (picture, slot) in baked.Pictures)
         {
