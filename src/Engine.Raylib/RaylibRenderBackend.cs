@@ -83,16 +83,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
         var glyphs = Raylib.LoadImageFromTexture(_font.Texture);
-        Raylib.ImageFormat(ref glyphs, PixelFormat.UncompressedR8G8B8A8);
-        var whiteX = glyphs.Width + 1;
+        var glyphWidth = glyphs.Width;
+        var glyphHeight = Math.Min(glyphs.Height, GlyphRows());
+        var whiteX = glyphWidth + 1;
         var fullWidth = Math.Max(width, whiteX + WhiteSide);
         var glyphTop = height + 1;
-        var fullHeight = glyphTop + Math.Max(glyphs.Height, WhiteSide);
+        var fullHeight = glyphTop + Math.Max(glyphHeight, WhiteSide);
         var pixels = new byte[fullWidth * fullHeight * 4];
         for (var row = 0; row < height; row++) rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(row * fullWidth * 4));
-        var glyphPixels = new ReadOnlySpan<byte>(glyphs.Data, glyphs.Width * glyphs.Height * 4);
-        for (var row = 0; row < glyphs.Height; row++)
-            glyphPixels.Slice(row * glyphs.Width * 4, glyphs.Width * 4).CopyTo(pixels.AsSpan(((glyphTop + row) * fullWidth) * 4));
+        CopyGlyphs(ref glyphs, glyphHeight, pixels.AsSpan(glyphTop * fullWidth * 4), fullWidth);
         for (var row = 0; row < WhiteSide; row++) pixels.AsSpan(((glyphTop + row) * fullWidth + whiteX) * 4, WhiteSide * 4).Fill(255);
         Raylib.UnloadImage(glyphs);
 
@@ -111,6 +110,36 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     public (Texture Texture, Rect Rect)? White { get; private set; }
+
+    /// <summary>Rows of the font's texture that glyphs use; the rest of it is empty.</summary>
+    private int GlyphRows()
+    {
+        var rows = 0f;
+        for (var i = 0; i < _font.GlyphCount; i++) rows = MathF.Max(rows, _font.Recs[i].Y + _font.Recs[i].Height + _font.GlyphPadding);
+        return (int)MathF.Ceiling(rows) + 1;
+    }
+
+    /// <summary>The font's pixels as white with their coverage as alpha (or as they are, when already in colour).</summary>
+    private static void CopyGlyphs(ref Raylib_cs.Image glyphs, int rows, Span<byte> into, int intoWidth)
+    {
+        var width = glyphs.Width;
+        if (glyphs.Format == PixelFormat.UncompressedGrayAlpha)
+        {
+            var source = new ReadOnlySpan<byte>(glyphs.Data, width * glyphs.Height * 2);
+            for (var y = 0; y < rows; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var s = (y * width + x) * 2;
+                var d = (y * intoWidth + x) * 4;
+                into[d] = into[d + 1] = into[d + 2] = source[s];
+                into[d + 3] = source[s + 1];
+            }
+            return;
+        }
+        Raylib.ImageFormat(ref glyphs, PixelFormat.UncompressedR8G8B8A8);
+        var rgba = new ReadOnlySpan<byte>(glyphs.Data, width * glyphs.Height * 4);
+        for (var y = 0; y < rows; y++) rgba.Slice(y * width * 4, width * 4).CopyTo(into[(y * intoWidth * 4)..]);
+    }
 
     public void DestroyTexture(Texture texture)
     {

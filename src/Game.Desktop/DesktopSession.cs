@@ -122,10 +122,17 @@ internal sealed class DesktopSession : IDisposable
             }
             _script?.Apply(now, _host.Display);
             _host.Step((float)(_window != null ? now - last : headlessStep));
+            if (frames == 0) LogFirstFrame();
             last = now;
             frames++;
             if (_window == null) PaceHeadless(clock, frames * headlessStep);
         }
+    }
+
+    private void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        _log.Write(LogLevel.Info, $"first frame {(DateTime.Now - process.StartTime).TotalSeconds:F2} s after launch");
     }
 
     private bool ShouldEnd(double now) =>
