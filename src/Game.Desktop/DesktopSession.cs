@@ -29,6 +29,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly GameContent _content;
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopSignal;
+    private readonly Task<BakedArt>? _paintedArt;
     private bool _shutDown;
 
     public DesktopSession(DesktopOptions options, InputScript? script, GameContent content)
@@ -40,6 +41,8 @@ internal sealed class DesktopSession : IDisposable
         _log.Write(LogLevel.Info, $"start: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
         _preferences = new FilePreferences(options.DataDir, _log);
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
+        // the game's art is painted while the window and the font are made
+        if (!options.Gallery && !options.Sample) _paintedArt = ArtLibrary.PaintAhead();
 
         IRenderBackend render;
         IAudioBackend audio;
@@ -77,7 +80,7 @@ internal sealed class DesktopSession : IDisposable
         {
             if (_options.Gallery) _host.Scenes.LoadNow(GalleryScene.Name);
             else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
-            else GameBoot.Start(_host, _content);
+            else GameBoot.Start(_host, _content, _paintedArt);
             if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
             Loop();
             Shutdown();
