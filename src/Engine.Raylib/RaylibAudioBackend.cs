@@ -38,6 +38,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend(ILogSink? log = null)
     {
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         Available = Raylib.IsAudioDeviceReady();
         if (!Available) log?.Write(LogLevel.Warning, "no sound device could be opened; the game runs silent");

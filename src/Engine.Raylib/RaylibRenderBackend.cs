@@ -28,7 +28,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _clipped;
     private bool _quadsOpen;
     private (byte r, byte g, byte b, byte a) _quadColor;
-    private string? _capturePath;
+    private readonly List<string> _captures = [];
     private bool _disposed;
     // the shared page: sprites above, the font's glyphs from _glyphTop down, a white square beside them
     private Texture? _page;
@@ -54,8 +54,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>The font file text is drawn with, or "built-in".</summary>
     public string FontName { get; }
 
-    /// <summary>Writes the window's picture to a PNG at the end of the current frame, before it is shown.</summary>
-    public void CaptureAtEndOfFrame(string path) => _capturePath = Path.GetFullPath(path);
+    /// <summary>
+    /// Writes the window's picture to a PNG at the end of the current frame, before it is shown; each file asked for
+    /// in one frame gets that frame's picture.
+    /// </summary>
+    public void CaptureAtEndOfFrame(string path) => _captures.Add(Path.GetFullPath(path));
 
     /// <summary>Raised after a capture with the file and whether it was written.</summary>
     public event Action<string, bool>? Captured;
@@ -303,8 +306,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         SetMaterial(Material.Normal);
         if (_clipped) { Raylib.EndScissorMode(); _clipped = false; }
         Rlgl.DrawRenderBatchActive();
-        if (_capturePath != null) Capture(_capturePath);
-        _capturePath = null;
+        if (_captures.Count > 0)
+        {
+            var due = _captures.ToArray();
+            _captures.Clear();
+            foreach (var path in due) Capture(path);
+        }
         LastFrameDrawCalls = _drawCalls;
         Raylib.EndDrawing();
     }

@@ -2,10 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Engine.Tests;
 
-/// <summary>A fresh headless host per test, rethrowing hook exceptions.</summary>
+/// <summary>A fresh headless host per test, rethrowing hook exceptions, its background work done inline.</summary>
 internal static class TestHost
 {
-    public static Host Create(int? seed = 1) => new(new HostOptions { ThrowHookExceptions = true, Seed = seed });
+    public static Host Create(int? seed = 1) => new(new HostOptions { ThrowHookExceptions = true, Seed = seed, Worker = new InlineWorker() });
 }
 
 /// <summary>Writes every hook it receives into a shared journal.</summary>

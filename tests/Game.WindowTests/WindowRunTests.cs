@@ -33,6 +33,9 @@ public sealed class WindowRunTests(DisplayServer server) : IDisposable
         var log = File.ReadAllText(In("data/zandrivel.log"));
         Assert.Contains("quit", log);
         Assert.Contains("450x800", File.ReadAllText(In("data/preferences.json")));
+        // the sound library's own complaints stay off the terminal; a missing device is told once, in the log
+        Assert.DoesNotContain("ALSA lib", run.StandardOutput + run.StandardError);
+        if (log.Contains("no sound device")) Assert.Single(log.Split('\n'), l => l.Contains("no sound device"));
     }
 
     [SkippableFact]
@@ -45,6 +48,7 @@ public sealed class WindowRunTests(DisplayServer server) : IDisposable
             0.8 move 620 320
             1.0 up 620 320
             1.5 screenshot mid.png
+            1.5 screenshot mid-too.png
             """);
         var run = ProgramRun.Start(display,
             ["--sample", "--window", "1000x600", "--script", In("press.txt"), "--exit-after", "2", "--screenshot", In("wide.png"), "--data-dir", In("data")],
@@ -52,6 +56,7 @@ public sealed class WindowRunTests(DisplayServer server) : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         Assert.True(File.Exists(In("mid.png")), "the script's screenshot is missing");
+        Assert.True(File.Exists(In("mid-too.png")), "the second screenshot of the same second is missing");
         using var shot = new Screenshot(In("wide.png"));
         Assert.Equal((1000, 600), (shot.Width, shot.Height));
         var canvas = Display.Fit(1000, 600);

@@ -23,6 +23,7 @@ public sealed class Host : IDisposable
         Audio = options.Audio ?? new HeadlessAudioBackend();
         Clock = options.Clock ?? new SystemClock();
         Preferences = options.Preferences ?? new MemoryPreferences();
+        Worker = options.Worker ?? new ThreadPoolWorker();
         Random = new RandomSource(options.Seed);
         Time = new GameTime();
         World = new World();
@@ -55,6 +56,7 @@ public sealed class Host : IDisposable
     public IAudioBackend Audio { get; }
     public IClock Clock { get; }
     public IPreferences Preferences { get; }
+    public IWorker Worker { get; }
     public RandomSource Random { get; }
     public GameTime Time { get; }
     public World World { get; }

@@ -13,4 +13,6 @@ public sealed class HostOptions
     /// <summary>Hook exceptions are logged and the frame goes on; tests set this to see them thrown.</summary>
     public bool ThrowHookExceptions { get; init; }
     public string DataPath { get; init; } = "";
+    /// <summary>Where background work runs; the thread pool unless set.</summary>
+    public IWorker? Worker { get; init; }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Zandrivel.Engine;
 
-/// <summary>Draws nothing; remembers what it was asked, so tests can assert on drawing.</summary>
+/// <summary>
+/// Draws nothing and counts. With <see cref="Records"/> on it also keeps every request of the last finished frame
+/// (texture, corners, colour, text), so tests can assert where things were drawn.
+/// </summary>
 public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeight = 1280) : IRenderBackend
 {
     private int _nextHandle = 1;
@@ -17,10 +20,22 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
     public int QuadsThisFrame { get; private set; }
     public int LastFrameQuads { get; private set; }
     public int TexturesAlive { get; private set; }
-    /// <summary>Texts drawn in the last finished frame, when <see cref="RecordTexts"/> is on.</summary>
-    public List<string> LastFrameTexts { get; } = new();
-    public bool RecordTexts { get; set; }
-    private readonly List<string> _texts = new();
+    /// <summary>Keeps the drawing requests of each frame; off by default, when nothing is kept.</summary>
+    public bool Records { get; set; }
+    /// <summary>The requests of the last finished frame in the order made, while <see cref="Records"/> is on.</summary>
+    public IReadOnlyList<DrawnItem> LastFrame => _lastFrame;
+    public IReadOnlyList<DrawnItem> DrawnQuads => _lastFrame.Where(d => d.Kind == DrawnKind.Quad).ToList();
+    public IReadOnlyList<DrawnItem> DrawnTexts => _lastFrame.Where(d => d.Kind == DrawnKind.Text).ToList();
+    private List<DrawnItem> _frame = new();
+    private List<DrawnItem> _lastFrame = new();
+
+    /// <summary>The window rectangle covered by the quads of the last frame drawn in <paramref name="color"/>.</summary>
+    public Rect BoundsOf(Color color)
+    {
+        var spans = _lastFrame.Where(d => d.Kind == DrawnKind.Quad && d.Color == color).Select(d => d.Bounds).ToList();
+        if (spans.Count == 0) throw new InvalidOperationException($"nothing was drawn in {color}");
+        return Rect.MinMax(spans.Min(r => r.X), spans.Min(r => r.Y), spans.Max(r => r.X + r.Width), spans.Max(r => r.Y + r.Height));
+    }
 
     public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
     {
@@ -54,7 +69,7 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
         _drawCalls = 0;
         QuadsThisFrame = 0;
         _lastTexture = -1;
-        _texts.Clear();
+        _frame.Clear();
     }
 
     public void SetClip(Rect? windowRect) { _drawCalls++; _lastTexture = -1; }
@@ -62,12 +77,14 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
     public void DrawQuad(Texture texture, in Quad quad, Material material)
     {
         QuadsThisFrame++;
+        if (Records) _frame.Add(new DrawnItem(DrawnKind.Quad, texture, quad, material));
         Bind(texture.Handle, material);
     }
 
     public void FillRect(Rect windowRect, Color color)
     {
         QuadsThisFrame++;
+        if (Records) _frame.Add(new DrawnItem(DrawnKind.Rect, null, DrawnItem.Upright(windowRect, color), Material.Normal));
         if (_page is { } page) Bind(page.Handle, Material.Normal);
     }
 
@@ -79,7 +96,10 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
             _lastTexture = -1;
             _drawCalls++;
         }
-        if (RecordTexts) _texts.Add(text);
+        if (!Records) return;
+        var measured = MeasureText(text, size);
+        var corners = DrawnItem.Upright(new Rect(position.X, position.Y, measured.X, measured.Y), color);
+        _frame.Add(new DrawnItem(DrawnKind.Text, null, corners, Material.Normal, text, size, rotationDegrees));
     }
 
     private void Bind(int texture, Material material)
@@ -96,6 +116,8 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
     {
         LastFrameDrawCalls = _drawCalls;
         LastFrameQuads = QuadsThisFrame;
-        if (RecordTexts) { LastFrameTexts.Clear(); LastFrameTexts.AddRange(_texts); }
+        if (!Records) return;
+        (_lastFrame, _frame) = (_frame, _lastFrame);
+        _frame.Clear();
     }
 }

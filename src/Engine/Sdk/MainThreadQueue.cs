@@ -10,14 +10,12 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _work = new();
     private readonly List<Action<float>> _tickers = new();
-    private readonly SemaphoreSlim _posted = new(0);
 
     /// <summary>Queues an action for the next frame; safe from any thread.</summary>
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         _work.Enqueue(action);
-        _posted.Release();
     }
 
     /// <summary>Calls <paramref name="tick"/> every frame with the real frame time.</summary>
@@ -28,9 +26,6 @@ public sealed class MainThreadQueue
     }
 
     public int PendingCount => _work.Count;
-
-    /// <summary>Blocks until something was posted since the last call, or the timeout passes; for tests and shutdown.</summary>
-    public bool WaitForPost(TimeSpan timeout) => _posted.Wait(timeout);
 
     /// <summary>Runs what was queued before this call, then the tickers. Main thread only.</summary>
     public void Pump(float unscaledDelta)

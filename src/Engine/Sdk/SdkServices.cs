@@ -40,13 +40,13 @@ public sealed class SdkServices(Host host)
 
     public ISocialSdk Social
     {
-        get => _social ??= new LocalSocialSdk(Store, MainThread, host.Clock);
+        get => _social ??= new LocalSocialSdk(Store, MainThread, host.Clock, host.Worker);
         set => _social = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public IRemoteConfigSdk RemoteConfig
     {
-        get => _remoteConfig ??= new LocalRemoteConfig(Store);
+        get => _remoteConfig ??= new LocalRemoteConfig(Store, host.Worker);
         set => _remoteConfig = value ?? throw new ArgumentNullException(nameof(value));
     }
 

@@ -13,7 +13,8 @@ public class EnemyWave : BaseController
     public const float BOSS_POLL_INTERVAL = 0.5f;
 
     /// <summary>Parent of the path points, which are its children in order.</summary>
-    public GameObject? WaveLine;
+    /// <summary>The path the wave walks; a wave without one stays where it is placed.</summary>
+    [Optional] public GameObject? WaveLine;
     private List<Transform> _pathPoints = [];
     private List<Enemy> _enemies = [];
     /// <summary>How the path is drawn in the gallery; no effect on play.</summary>
@@ -77,9 +78,15 @@ public class EnemyWave : BaseController
         }
     }
 
+    /// <summary>An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path.</summary>
     private void Steer(Enemy enemy)
     {
         if (enemy.GetComponent<RotateFollowTarget>() != null) return;
+        if (enemy.GetComponent<AutoMoving>() is { } self)
+        {
+            self.StartGame();
+            return;
+        }
         var follower = enemy.AddComponent<FollowThePath>();
         follower.Loop = IsLoop;
         follower.Enemy = enemy;

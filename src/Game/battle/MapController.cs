@@ -14,7 +14,8 @@ public class MapController : BaseController
 
     public List<Collider2D> Blocks = [];
     public int MapLevel;
-    public MapEnvironment? MapEnvironment;
+    /// <summary>The scenery; a random map picks its own when it starts.</summary>
+    [Optional] public MapEnvironment? MapEnvironment;
     protected List<EnemyWave> EnemyWaves = [];
     public int NumEnemyLastWave;
     public int NumEnemy;

@@ -6,7 +6,8 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// Shakes its object by random offsets of its local position, and pulls it back towards where it started every frame.
-/// Shakes may overlap; their offsets add up.
+/// Shakes may overlap; their offsets add up. A shake runs on game time: while time stands still it waits, as the
+/// pull back does.
 /// </summary>
 public sealed class MyShaker : Behaviour
 {
@@ -49,6 +50,11 @@ public sealed class MyShaker : Behaviour
         var f = force;
         while (time <= duration)
         {
+            if (Time.DeltaTime <= 0f)
+            {
+                yield return null;
+                continue;
+            }
             var random = Host.Random;
             Transform.LocalPosition += new Vector3(random.Range(-f, f), random.Range(-f, f), 0f);
             f *= damper;

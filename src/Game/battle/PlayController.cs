@@ -40,6 +40,8 @@ public class PlayController : StageController
     /// <summary>When not -1, the stage played instead of the player's current one.</summary>
     public int MapTest = -1;
     public int NumSecondChance;
+    // The second chance on offer, from the hero's fall until it is taken or runs out.
+    private Routine? _secondChanceOffer;
 
     public int EnemyInMap => _listEnemy.Count;
 
@@ -135,6 +137,7 @@ public class PlayController : StageController
         NumEnemyKill = 0;
         GoldDropInMap = 0;
         NumSecondChance = 1;
+        _secondChanceOffer = null;
         _listEnemy.Clear();
         _listItem.Clear();
     }
@@ -168,10 +171,28 @@ public class PlayController : StageController
     /// </summary>
     public static float Progress(int kills, int beforeLastWave) => beforeLastWave > 0 ? (float)kills / beforeLastWave : 1f;
 
-    /// <summary>Starts the victory once the map reports that every wave is over.</summary>
+    /// <summary>
+    /// Starts the victory once the map reports that every wave is over. A stage cleared while the hero is down with
+    /// the second chance on offer is won all the same: the offer is withdrawn and the hero gets up to leave.
+    /// </summary>
     public void CheckEndGame()
     {
-        if (GameStatus == GameStatus.PLAY && CurrentMap && CurrentMap!.IsEndGame()) StartRoutine(Victory());
+        if (!CurrentMap || !CurrentMap!.IsEndGame()) return;
+        if (GameStatus == GameStatus.PLAY) StartRoutine(Victory());
+        else if (_secondChanceOffer != null)
+        {
+            WithdrawSecondChance();
+            StartRoutine(Victory());
+        }
+    }
+
+    private void WithdrawSecondChance()
+    {
+        StopRoutine(_secondChanceOffer);
+        _secondChanceOffer = null;
+        GameController.DialogManager?.DialogSecondChance?.Hide();
+        Player?.Revive();
+        Host.Time.TimeScale = 1f;
     }
 
     /// <summary>
@@ -213,13 +234,19 @@ public class PlayController : StageController
     /// </summary>
     public void OnGameOver(bool sureEnd)
     {
-        StartRoutine(NumSecondChance <= 0 || sureEnd ? _GameOver() : _SecondChance());
+        if (NumSecondChance <= 0 || sureEnd)
+        {
+            _secondChanceOffer = null;
+            StartRoutine(_GameOver());
+        }
+        else _secondChanceOffer = StartRoutine(_SecondChance());
         NumSecondChance -= 1;
     }
 
     /// <summary>The second chance was taken: the battle goes on.</summary>
     public void SecondChance()
     {
+        _secondChanceOffer = null;
         Player?.Revive();
         Host.Time.TimeScale = 1f;
         GameStatus = GameStatus.PLAY;

@@ -35,7 +35,8 @@ public class Enemy : Character, ITimedDeath
     public const int MIN_COINS = 1;
     public const int MAX_COINS = 4;
 
-    public EnemyHPBar? EnemyHpBar;
+    /// <summary>Only enemies whose stats ask for a bar have one.</summary>
+    [Optional] public EnemyHPBar? EnemyHpBar;
     private float _timeForce;
     private float _timeSlow;
     private float _scaleSpeed = 1f;
@@ -44,7 +45,6 @@ public class Enemy : Character, ITimedDeath
     public Color EnemyColor = new(1, 0, 0, 1);
     public ItemType DropItemType = ItemType.NON;
     private bool _joinMap;
-    public SpriteRenderer? SpriteRenderer;
     private float _timeJoinMap;
     protected float _moveAccel;
     protected float _moveSpeed;

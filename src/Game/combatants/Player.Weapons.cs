@@ -6,8 +6,9 @@ namespace Zandrivel.Game;
 /// <summary>The hero's weapons by slot: 0 the blade ring, 1 the main weapon, 2 the skill weapon where it has one.</summary>
 public partial class Player
 {
-    public PlayerSecondaryWeapon? PlayerSecondaryWeapon;
-    public PlayerMainWeapon? PlayerMainWeapon;
+    // Taken from the weapon slots when the hero wakes.
+    [Optional] public PlayerSecondaryWeapon? PlayerSecondaryWeapon;
+    [Optional] public PlayerMainWeapon? PlayerMainWeapon;
 
     private void TakeWeapons()
     {
@@ -26,6 +27,7 @@ public partial class Player
     {
         PlayerSecondaryWeapon?.SetupWeapon(characterData.SecondLevel);
         PlayerMainWeapon?.SetupWeapon(characterData.MainLevel);
+        PlayerMainWeapon?.SetSkillRank(characterData.CharacterLevel);
         if (Weapons.Count == 3) Slot(2)?.SetupWeapon(characterData.CharacterLevel);
     }
 

@@ -19,10 +19,11 @@ public class ScreenManager : BaseController
     /// <summary>Seconds between a stage opening and the switch's callback.</summary>
     public const float CallbackDelay = 0.1f;
 
-    public LoadController? LoadController;
-    public new PlayController? PlayController;
-    public MainController? MainController;
-    public StageController? CurrentStage;
+    // Each stage's controller is set while its scene is open.
+    [Optional] public LoadController? LoadController;
+    [Optional] public new PlayController? PlayController;
+    [Optional] public MainController? MainController;
+    [Optional] public StageController? CurrentStage;
     public GAME_SCENE GameScene;
     public GAME_SCENE PreviouScene;
 

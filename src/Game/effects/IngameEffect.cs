@@ -57,7 +57,9 @@ public sealed class IngameEffect : BaseController
         var target = start + new Vector3(dx, dy, 0f);
         if (PlayController?.ArenaRect is not { } arena || !arena.Contains(new Vector2(target.X, target.Y))) target = start;
         copy.Transform.TweenMove(target with { Z = 0f }, PickupFlyTime).OnComplete(() => item.SetTrigger(true));
-        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime);
+        // a drifting pickup sets off the way it landed facing
+        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime)
+            .OnComplete(() => copy.GetComponent<AutoMoving>()?.StartGame());
         return item;
     }
 

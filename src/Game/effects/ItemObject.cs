@@ -24,7 +24,7 @@ public class ItemObject : BaseController
     /// <summary>The touch area, a trigger; off while the pickup flies out and after it is collected.</summary>
     public Collider2D? Collider2D;
     /// <summary>The hero of the battle, found when the pickup is made.</summary>
-    public Player? Player;
+    [Optional] public Player? Player;
 
     /// <summary>Once, when the pickup is made: finds the hero, joins the battle's pickups, and a blade pickup takes
     /// the picture of the hero's own blade.</summary>
@@ -50,6 +50,7 @@ public class ItemObject : BaseController
             case ItemType.AURA:
                 DrawIntoHero(Player);
                 if (GetComponent<DirectMoving>() is { } drift) drift.Enabled = false;
+                if (GetComponent<AutoMoving>() is { } steering) steering.Enabled = false;
                 Player.GetAura();
                 break;
             case ItemType.SHIELD:

@@ -6,8 +6,9 @@ namespace Zandrivel.Game;
 /// renderer, an interface image, or both.</summary>
 public sealed class SpriteSheetEff : Behaviour
 {
-    public SpriteRenderer? SpriteRenderer;
-    public Image? Image;
+    // One of the two shows the frames: a renderer in the world, an image on a canvas.
+    [Optional] public SpriteRenderer? SpriteRenderer;
+    [Optional] public Image? Image;
     public Sprite?[] Sprites = [];
     /// <summary>Seconds per picture.</summary>
     public float Speed = 0.1f;

@@ -12,7 +12,8 @@ public class CanvasHelper : Behaviour
 {
     public Canvas? canvas;
     public RectTransform? rectTransform;
-    public RectTransform? SafeAreaTransform;
+    /// <summary>The child fitted to the safe area; only canvases that keep clear of notches have one.</summary>
+    [Optional] public RectTransform? SafeAreaTransform;
 
     private static ScreenWatch Watch => GameSingletons.Current.ScreenWatch;
 

@@ -17,7 +17,8 @@ public class CharItem : BaseController
 
     /// <summary>The hero shown; −1 marks a tile without a hero.</summary>
     public int Id = -1;
-    public Button? Button;
+    /// <summary>None on a tile that only shows a hero.</summary>
+    [Optional] public Button? Button;
     public Image? ImageTick;
     public Text? TextLevel;
     public Slider? Slider;

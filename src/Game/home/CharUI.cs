@@ -21,7 +21,8 @@ public class CharUI : BaseController
     public Image?[] MainWeapons = [];
     /// <summary>Images showing the hero's blades.</summary>
     public Image?[] SecondWeapons = [];
-    public UITrailEffect? UITrailEffect;
+    /// <summary>The ring of light behind the hero; only the home page's portrait has one.</summary>
+    [Optional] public UITrailEffect? UITrailEffect;
 
     /// <summary>The hero shown, or −1 before any.</summary>
     public int Id { get; private set; } = -1;

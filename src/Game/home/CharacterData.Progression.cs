@@ -3,7 +3,7 @@ namespace Zandrivel.Game;
 // The progression rules of a hero: card needs for skill ranks, weapon prices and the stage that unlocks it.
 public partial class CharacterData
 {
-    private const int GemPerRank = 20;
+    internal const int GemPerRank = 20;
 
     /// <summary>Stages a player must pass before each hero, by hero index. Not saved.</summary>
     private readonly int[] _stagesRequire = [0, 9, 19, 29, 49];

@@ -58,6 +58,6 @@ public class DialogOfflineProfit : Popup
         DataManager.Instance.EarnGold("offline-gold", Player.OfflineGold * factor);
         Player.OfflineGold = 0;
         MainScreenLinks.Home?.SetOfflineGold();
-        MainScreenLinks.FlyGold(Transform.Position, Home.FlightCoins(), MainScreenLinks.UpdateGold);
+        MainScreenLinks.FlyGold(Transform.Position, Home.FlightCoins(), MainScreenLinks.GoldEarned);
     }
 }

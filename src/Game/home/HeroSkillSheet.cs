@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrivel.Game;
 
 /// <summary>
@@ -34,7 +36,8 @@ public static class HeroSkillSheet
                 : Missing;
 
         var skill = arsenal?.Weapon(heroId, SkillWeapon);
-        string Arrows() => skill == null ? Missing : PlainNumber.Format(skill.BulletAmount + skill.InscreaseBulletAmount * rank);
+        // whole arrows, as the skill weapon fires them at this rank
+        string Arrows() => skill == null ? Missing : (skill.BulletAmount + (int)(skill.InscreaseBulletAmount * rank)).ToString(CultureInfo.InvariantCulture);
         string CoolDown() => skill == null ? Missing : PlainNumber.Format(skill.AttackSpeed - skill.InscreaseAttackSpeed * rank) + "s";
 
         return heroId switch
@@ -72,13 +75,13 @@ public static class HeroSkillSheet
     }
 
     /// <summary>
-    /// The power shown for a weapon at a level: (damage + step × level) × 6 × 10, in floats in that order.
-    /// Weapon 1 is the main weapon, weapon 0 the blade ring.
+    /// The power shown for a weapon at a level: (damage + step × level) × 6 × 10, in floats in that order, as a
+    /// whole number. Weapon 1 is the main weapon, weapon 0 the blade ring.
     /// </summary>
     public static string Power(IHeroArsenal? arsenal, int heroId, int weaponIndex, int level)
     {
         if (arsenal?.Weapon(heroId, weaponIndex) is not { } weapon) return Missing;
         var power = (weapon.Damage + weapon.InscreaseDamage * level) * 6f * 10f;
-        return PlainNumber.Format(power);
+        return PlainNumber.Whole(power);
     }
 }

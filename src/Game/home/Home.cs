@@ -120,7 +120,7 @@ public class Home : GameState
         Player.OfflineGold = 0;
         SetOfflineGold();
         var from = ButtonOfflineGold != null ? ButtonOfflineGold.Transform.Position : Transform.Position;
-        MainScreenLinks.FlyGold(from, FlightCoins(), MainScreenLinks.UpdateGold);
+        MainScreenLinks.FlyGold(from, FlightCoins(), MainScreenLinks.GoldEarned);
     }
 
     /// <summary>The most gold the box gives with one tap, exclusive: a quarter of the cap.</summary>

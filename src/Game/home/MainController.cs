@@ -104,6 +104,13 @@ public partial class MainController : StageController
         if (TextGold != null) TextGold.Content = FormatUtil.FormatMoney(Player.Gold);
     }
 
+    /// <summary>Earned gold has landed: the bar shows it, and the badge appears once it pays for an upgrade.</summary>
+    public void OnGoldEarned()
+    {
+        UpdateGold();
+        if (CanAffordUpgrade()) UpgradeWarning?.SetActive(true);
+    }
+
     public void UpdateGem()
     {
         if (TextGem != null) TextGem.Content = FormatUtil.FormatMoney(Player.Gem);

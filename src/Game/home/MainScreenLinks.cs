@@ -20,6 +20,9 @@ internal static class MainScreenLinks
 
     public static void UpdateGold() => Main?.UpdateGold();
 
+    /// <summary>Shows earned gold on the bar and brings up the upgrade badge when it makes an upgrade affordable.</summary>
+    public static void GoldEarned() => Main?.OnGoldEarned();
+
     public static void UpdateGem() => Main?.UpdateGem();
 
     public static void UpdateEnergy() => Main?.UpdateEnergy();

@@ -72,11 +72,12 @@ public class MySnapScroll : BaseController
 
     public void SetFocusCallBack(Action? action) => _callBack = action;
 
+    /// <summary>A drag begins a little way from the press; the swipe is measured from the press itself.</summary>
     public void StartDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         IsDragging = true;
-        _startPos = eventData.Position;
+        _startPos = eventData.PressPosition;
     }
 
     /// <summary>Keeps the row between its first and last page while the finger drags it.</summary>

@@ -15,4 +15,7 @@ public static class PlainNumber
         // The conversion keeps seven significant digits, so float noise such as 30.000002 reads 30.
         return ((decimal)value).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The nearest whole number, for values that are whole but for float noise (936.0001 reads 936).</summary>
+    public static string Whole(float value) => Format(MathF.Round(value, MidpointRounding.AwayFromZero));
 }

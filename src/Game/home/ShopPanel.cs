@@ -86,7 +86,7 @@ public class ShopPanel : GameState
     private void FlyCurrency(Button? from, bool gold, int icons)
     {
         var start = (from != null ? from.Transform : Transform).Position;
-        if (gold) MainScreenLinks.FlyGold(start, icons, MainScreenLinks.UpdateGold);
+        if (gold) MainScreenLinks.FlyGold(start, icons, MainScreenLinks.GoldEarned);
         else MainScreenLinks.FlyGems(start, icons, MainScreenLinks.UpdateGem);
     }
 }

@@ -9,7 +9,8 @@ namespace Zandrivel.Game;
 public class Tab : Behaviour
 {
     private const float SlideTime = 0.3f;
-    private const float FocusedIconY = 32f;
+    /// <summary>How far the focused tab's icon rises above the others.</summary>
+    public const float FocusedIconY = 32f;
 
     public List<Button> Buttons = new();
     public List<GameObject?> PageObjects = new();

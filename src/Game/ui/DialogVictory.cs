@@ -160,7 +160,7 @@ public class DialogVictory : Popup
     private static void FlyCoinsToGoldBar()
     {
         var from = MainScreenLinks.Home?.CharInHome is { } hero ? hero.Transform.Position : Vector3.Zero;
-        MainScreenLinks.FlyGold(from, Home.FlightCoins(), MainScreenLinks.UpdateGold);
+        MainScreenLinks.FlyGold(from, Home.FlightCoins(), MainScreenLinks.GoldEarned);
     }
 
     private void GrowReward(float height, float time)

@@ -5,7 +5,8 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// The short message box that rises and fades on its own. It takes no clicks and does not count as a modal dialog,
-/// so it never keeps the pointer or Esc from the dialogs below it. Its rise and fade run on game time.
+/// so it never keeps the pointer or Esc from the dialogs below it. Its rise and fade run on real time, so a message
+/// shown while the battle is frozen (the second-chance offer) still goes away.
 /// </summary>
 public class Toast : Popup
 {
@@ -31,8 +32,8 @@ public class Toast : Popup
         Host.Tweens.Kill(t);
         group.Alpha = 1f;
         t.LocalPosition = new Vector3(0f, StartY, 0f);
-        group.TweenFade(0f, FadeTime).SetDelay(StayTime).OnComplete(Hide);
-        t.TweenLocalMoveY(EndY, FadeTime).SetDelay(StayTime);
+        group.TweenFade(0f, FadeTime).SetDelay(StayTime).SetUpdate(true).OnComplete(Hide);
+        t.TweenLocalMoveY(EndY, FadeTime).SetDelay(StayTime).SetUpdate(true);
     }
 
     /// <summary>

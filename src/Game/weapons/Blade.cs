@@ -13,13 +13,13 @@ public class Blade : IDamageable
     public const float OFFSET_TIME = 0.25f;
 
     private int _weaponRank;
-    /// <summary>The weapon on the blade's parent object.</summary>
-    public Weapon? WeaponParent;
+    /// <summary>The weapon on the blade's parent object; found among its parents when left empty.</summary>
+    [Optional] public Weapon? WeaponParent;
     /// <summary>The visible blade, shifted from the ring's centre by the radius.</summary>
     public SpriteRenderer? SpriteBlade;
     public SpriteRenderer? Shadow;
 
-    /// <summary>The entry of the Warrior's tables this blade reads; 0 unless the owner picks another.</summary>
+    /// <summary>The entry of the Warrior's tables this blade reads: the hero's rank, set by its weapon.</summary>
     public int WeaponRank { get => _weaponRank; set => _weaponRank = value; }
 
     /// <summary>Once, the first time the object is active: finds the weapon it belongs to.</summary>

@@ -11,10 +11,10 @@ namespace Zandrivel.Game;
 public class Bullet : IDamageable
 {
     public SpriteRenderer? SpriteRenderer;
-    /// <summary>The weapon that fired it.</summary>
-    public Weapon? WeaponParrent;
-    /// <summary>Placed where the bullet ends, when set.</summary>
-    public GameObject? BulletExplo;
+    /// <summary>The weapon that fired it, set when it is fired.</summary>
+    [Optional] public Weapon? WeaponParrent;
+    /// <summary>Placed where the bullet ends; only exploding bullets have one.</summary>
+    [Optional] public GameObject? BulletExplo;
     /// <summary>Lifetime in seconds.</summary>
     public float TimeAlive = 3f;
     /// <summary>Age in seconds.</summary>
@@ -71,12 +71,16 @@ public class Bullet : IDamageable
             inGameObject.OnPoison(mage.GetDuration(), mage.GetDamagePerSecond(), mage.GetSlowRate());
     }
 
-    /// <summary>Ends the bullet once per shot, giving it back to the pool.</summary>
+    /// <summary>
+    /// Ends the bullet once per shot, giving it back to the pool; a bullet carrying a trail is destroyed instead, since
+    /// a recycled one would drag its trail across the screen to where it is fired next.
+    /// </summary>
     public virtual void Destruction()
     {
         if (IsDestroy) return;
         IsDestroy = true;
-        DravoPool.Despawn(GameObject);
+        if (GetComponentInChildren<PlayerTrail>(includeInactive: true) != null) GameObject.Destroy(GameObject);
+        else DravoPool.Despawn(GameObject);
     }
 
     private void PlaceExplosion()

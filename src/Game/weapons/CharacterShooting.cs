@@ -24,18 +24,18 @@ public class CharacterShooting : BaseController
     }
 
     /// <summary>Replaces the sprite of every projectile fired, when set.</summary>
-    public Sprite? BulletSprite;
+    [Optional] public Sprite? BulletSprite;
     /// <summary>The projectile template, carrying a bullet, a homing bullet or a bomb.</summary>
     public GameObject? BulletPrefab;
     /// <summary>The weapon this controller fires; set by <see cref="Setup"/>.</summary>
-    public Weapon? WeaponParent;
+    [Optional] public Weapon? WeaponParent;
     private float _nextFire;
     /// <summary>Called at the start of each volley.</summary>
     public Action? ShootCallBack;
     /// <summary>Seconds from setup to the first volley.</summary>
     public float DelayShooting;
-    /// <summary>Shown during the last half second before each volley.</summary>
-    public GameObject? EffectBeforeShoot;
+    /// <summary>Shown during the last half second before each volley, when set.</summary>
+    [Optional] public GameObject? EffectBeforeShoot;
     /// <summary>The muzzles: where projectiles start and which way they head.</summary>
     public Transform[] Guns = [];
     /// <summary>Extra delay per gun index within a volley.</summary>

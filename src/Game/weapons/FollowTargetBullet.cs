@@ -9,7 +9,8 @@ public class FollowTargetBullet : Bullet
     public const float MIN_TRACKING_DELAY = 0.15f;
     public const float MAX_TRACKING_DELAY = 0.3f;
 
-    public Character? Target;
+    /// <summary>The enemy it curves towards, chosen when it is fired.</summary>
+    [Optional] public Character? Target;
     private Vector3 _dir;
     /// <summary>Fraction of the turn made per second.</summary>
     public float RotateSpeed = 20f;

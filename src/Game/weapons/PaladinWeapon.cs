@@ -1,6 +1,9 @@
 namespace Zandrivel.Game;
 
-/// <summary>The Paladin's main weapon, which also shields its owner once every countdown.</summary>
+/// <summary>
+/// The Paladin's main weapon, which also shields its owner once every countdown. Its tables hold one entry per hero
+/// rank, the entries the hero detail shows, so the rank picks them, not the weapon's level.
+/// </summary>
 public class PaladinWeapon : PlayerMainWeapon
 {
     /// <summary>Shield seconds.</summary>
@@ -10,8 +13,8 @@ public class PaladinWeapon : PlayerMainWeapon
 
     private float _time;
 
-    public float GetDurationShield() => SkillValue.At(Duration, WeaponLevel);
-    public float GetTimeCountDownShield() => SkillValue.At(CountDown, WeaponLevel);
+    public float GetDurationShield() => SkillValue.At(Duration, SkillRank);
+    public float GetTimeCountDownShield() => SkillValue.At(CountDown, SkillRank);
 
     /// <summary>Every frame: counts towards the next shield; other shields in between leave the count alone.</summary>
     protected override void Update()

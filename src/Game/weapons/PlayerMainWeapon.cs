@@ -6,6 +6,12 @@ public class PlayerMainWeapon : Weapon
     /// <summary>The rotating holder.</summary>
     public RotateObject? RotateObject;
 
+    /// <summary>The hero's skill rank, which picks the entries of the skill tables this weapon carries.</summary>
+    public int SkillRank { get; private set; }
+
+    /// <summary>Called with the hero's rank when the hero is set up.</summary>
+    public virtual void SetSkillRank(int rank) => SkillRank = rank;
+
     public override void SetupWeapon(int level)
     {
         base.SetupWeapon(level);

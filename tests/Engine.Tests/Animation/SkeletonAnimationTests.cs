@@ -4,7 +4,7 @@ namespace Zandrivel.Engine.Tests.Animation;
 
 public class SkeletonAnimationTests : IDisposable
 {
-    private readonly RecordingRenderBackend _backend = new();
+    private readonly HeadlessRenderBackend _backend = new() { Records = true };
     private readonly Host _host;
 
     public SkeletonAnimationTests()
@@ -14,6 +14,8 @@ public class SkeletonAnimationTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private IEnumerable<string> Textures => _backend.DrawnQuads.Select(q => q.Texture!.Name);
 
     private static SkeletonAnimation Make(SkeletonData data, string? animation = null, bool loop = true, string? skin = null)
     {
@@ -61,15 +63,15 @@ public class SkeletonAnimationTests : IDisposable
     {
         var s = Make(SkeletonFixtures.Arm3(), "walk");
         Frames(1);
-        Assert.Equal(["body", "arm", "hand"], _backend.LastFrameTextures);
+        Assert.Equal(["body", "arm", "hand"], Textures);
 
         s.Skeleton.DrawOrder.Reverse();
         Frames(1);
-        Assert.Equal(["hand", "arm", "body"], _backend.LastFrameTextures); // playing does not undo it
+        Assert.Equal(["hand", "arm", "body"], Textures); // playing does not undo it
 
         s.SetToSetupPose();
         Frames(1);
-        Assert.Equal(["body", "arm", "hand"], _backend.LastFrameTextures);
+        Assert.Equal(["body", "arm", "hand"], Textures);
     }
 
     [Fact]
@@ -77,14 +79,14 @@ public class SkeletonAnimationTests : IDisposable
     {
         var s = Make(SkeletonFixtures.Arm3(), "walk", skin: "red");
         Frames(1);
-        Assert.Equal(["red-body", "arm", "hand"], _backend.LastFrameTextures);
+        Assert.Equal(["red-body", "arm", "hand"], Textures);
 
         s.SetSkin("blue");
         Frames(1);
-        Assert.Equal(["blue-body", "arm", "hand"], _backend.LastFrameTextures);
+        Assert.Equal(["blue-body", "arm", "hand"], Textures);
 
         Frames(5); // past halfway the walk clenches the hand
-        Assert.Equal(["blue-body", "arm", "fist"], _backend.LastFrameTextures);
+        Assert.Equal(["blue-body", "arm", "fist"], Textures);
     }
 
     [Fact]
@@ -93,14 +95,14 @@ public class SkeletonAnimationTests : IDisposable
         var s = Make(SkeletonFixtures.Arm3());
         s.Color = new Color(0, 0, 0, 0.24f);
         Frames(1);
-        var arm = _backend.LastFrame[1].Quad.Color;
+        var arm = _backend.DrawnQuads[1].Corners.Color;
         Assert.Equal(new Color(0, 0, 0, 0.24f), arm);
 
         s.Color = new Color(0.5f, 1, 1, 1);
         s.Initialize(overwrite: true);
         Frames(1);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), _backend.LastFrame[1].Quad.Color); // the arm slot is (1, 0.5, 0.5)
-        Assert.Equal(new Color(0.5f, 1, 1, 1), _backend.LastFrame[0].Quad.Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), _backend.DrawnQuads[1].Corners.Color); // the arm slot is (1, 0.5, 0.5)
+        Assert.Equal(new Color(0.5f, 1, 1, 1), _backend.DrawnQuads[0].Corners.Color);
     }
 
     [Fact]
@@ -112,7 +114,7 @@ public class SkeletonAnimationTests : IDisposable
         sprite.Sprite = SkeletonFixtures.Hand;
         sprite.Transform.Position = new Vector3(2.5f, -1, 0); // the hand bone sits two units right of the root
         Frames(1);
-        var quads = _backend.LastFrame.Where(q => q.Texture.Name == "hand").Select(q => q.Quad).ToList();
+        var quads = _backend.DrawnQuads.Where(q => q.Texture!.Name == "hand").Select(q => q.Corners).ToList();
         Assert.Equal(2, quads.Count); // the skeleton's, then the sprite's
         AssertClose(quads[1], quads[0]);
     }
@@ -122,10 +124,10 @@ public class SkeletonAnimationTests : IDisposable
     {
         var s = Make(SkeletonFixtures.Arm3());
         Frames(1);
-        var right = _backend.LastFrame[2].Quad;
+        var right = _backend.DrawnQuads[2].Corners;
         s.FlipX = true;
         Frames(1);
-        var left = _backend.LastFrame[2].Quad;
+        var left = _backend.DrawnQuads[2].Corners;
         var mid = _host.Renderers.Context.ToWindow(Vector2.Zero).X; // the skeleton's object sits at the origin
         Assert.Equal(mid - ((right.P0.X + right.P2.X) / 2 - mid), (left.P0.X + left.P2.X) / 2, 2);
         Assert.True(s.Skeleton.FindBone("hand")!.WorldPosition.X < 0);
@@ -150,7 +152,7 @@ public class SkeletonAnimationTests : IDisposable
         Assert.Same(other, s.Skeleton.Data);
         Assert.Null(s.CurrentAnimationName);
         Frames(1);
-        Assert.Equal(["body"], _backend.LastFrameTextures);
+        Assert.Equal(["body"], Textures);
     }
 
     [Fact]
@@ -184,7 +186,7 @@ public class SkeletonAnimationTests : IDisposable
     {
         var s = new GameObject("empty").AddComponent<SkeletonAnimation>();
         Frames(1);
-        Assert.Empty(_backend.LastFrame);
+        Assert.Empty(_backend.DrawnQuads);
         Assert.False(s.IsValid);
         var e = Assert.Throws<InvalidOperationException>(() => s.AnimationState);
         Assert.Contains("empty", e.Message);

@@ -20,11 +20,10 @@ public class SkeletonGraphicTests : IDisposable
         return g;
     }
 
-    private IEnumerable<(Texture Texture, Quad Quad, Material Material)> Frame()
+    private IEnumerable<DrawnItem> Frame()
     {
-        _ui.Backend.Quads.Clear();
         _ui.Host.Step(0.1f);
-        return _ui.Backend.Quads.Where(q => q.Texture.Name is "body" or "arm" or "hand" or "fist" or "red-body");
+        return _ui.Backend.DrawnQuads.Where(q => q.Texture!.Name is "body" or "arm" or "hand" or "fist" or "red-body");
     }
 
     [Fact]
@@ -33,12 +32,12 @@ public class SkeletonGraphicTests : IDisposable
         var g = Make();
         g.Color = new Color(1, 1, 1, 0.5f);
         var quads = Frame().ToList();
-        Assert.Equal(["body", "arm", "hand"], quads.Select(q => q.Texture.Name));
+        Assert.Equal(["body", "arm", "hand"], quads.Select(q => q.Texture!.Name));
         // The 720 × 1280 design fills the window: the hand bone, two units right of the centre, is 200 pixels right.
-        var hand = quads[2].Quad;
+        var hand = quads[2].Corners;
         Assert.Equal(new Vector2(510, 690), hand.P0);
         Assert.Equal(new Vector2(610, 590), hand.P2);
-        Assert.Equal(new Color(1, 0.5f, 0.5f, 0.5f), quads[1].Quad.Color);
+        Assert.Equal(new Color(1, 0.5f, 0.5f, 0.5f), quads[1].Corners.Color);
     }
 
     [Theory]
@@ -58,7 +57,7 @@ public class SkeletonGraphicTests : IDisposable
     {
         var g = Make("walk");
         g.SetSkin("red");
-        Assert.Equal(["red-body", "arm", "hand"], Frame().Select(q => q.Texture.Name));
+        Assert.Equal(["red-body", "arm", "hand"], Frame().Select(q => q.Texture!.Name));
 
         var other = new SkeletonData("blob");
         other.AddBone("root");
@@ -70,6 +69,6 @@ public class SkeletonGraphicTests : IDisposable
         g.Clear();
         g.AnimationName = null;
         g.Initialize(false);
-        Assert.Equal(["arm"], Frame().Select(q => q.Texture.Name));
+        Assert.Equal(["arm"], Frame().Select(q => q.Texture!.Name));
     }
 }

@@ -55,11 +55,7 @@ public class LocalStoresTests
         var ready = false;
 
         social.Init(() => ready = true);
-        for (var i = 0; i < 200 && !ready; i++)
-        {
-            Sdks.MainThread.WaitForPost(TimeSpan.FromMilliseconds(20));
-            folder.Host.Step();
-        }
+        folder.Host.Step();
 
         Assert.True(ready);
         Assert.Equal(SocialSettings.DefaultGraphBaseAddress, social.GraphBaseAddress);
@@ -83,7 +79,7 @@ public class LocalStoresTests
     {
         using var folder = new SdkFolder();
         File.WriteAllText(folder.File(LocalRemoteConfig.FileName), """{ "time_watchads": "90", "ratio": 2.75 }""");
-        var remote = new LocalRemoteConfig(new SdkStore(folder.Path, folder.Host.Log));
+        var remote = new LocalRemoteConfig(new SdkStore(folder.Path, folder.Host.Log), folder.Host.Worker);
 
         await remote.FetchAsync(TimeSpan.Zero);
         Assert.Equal(LastFetchStatus.Success, remote.LastFetchStatus);

@@ -11,12 +11,12 @@ public class MainThreadQueueTests
         var queue = Sdks.MainThread;
         var journal = new List<(string, int)>();
 
-        _ = Task.Run(() => queue.Post(() =>
+        host.Worker.Run(() => queue.Post(() =>
         {
             journal.Add(("first", host.Time.FrameCount));
             queue.Post(() => journal.Add(("second", host.Time.FrameCount)));
         }));
-        Assert.True(queue.WaitForPost(TimeSpan.FromSeconds(5)));
+        Assert.Equal(1, queue.PendingCount);
         Assert.Empty(journal);
         host.Step();
         host.Step();
@@ -25,16 +25,28 @@ public class MainThreadQueueTests
     }
 
     [Fact]
-    public void A_continuation_comes_back_on_the_main_thread()
+    public void A_continuation_comes_back_on_the_main_thread_on_the_next_frame()
     {
         using var host = TestHost.Create();
         var mainThread = Environment.CurrentManagedThreadId;
         int? ranOn = null;
 
-        Task.Run(() => 5).ContinueOnMainThread(t => ranOn = t.Result == 5 ? Environment.CurrentManagedThreadId : -1);
-        Assert.True(Sdks.MainThread.WaitForPost(TimeSpan.FromSeconds(5)));
+        host.Worker.Run(() => 5).ContinueOnMainThread(t => ranOn = t.Result == 5 ? Environment.CurrentManagedThreadId : -1);
+        Assert.Null(ranOn);
         host.Step();
 
         Assert.Equal(mainThread, ranOn);
+    }
+
+    [Fact]
+    public void A_failed_task_still_comes_back_with_its_fault()
+    {
+        using var host = TestHost.Create();
+        Exception? fault = null;
+
+        host.Worker.Run(() => throw new IOException("unreadable")).ContinueOnMainThread(t => fault = t.Exception?.InnerException);
+        host.Step();
+
+        Assert.IsType<IOException>(fault);
     }
 }

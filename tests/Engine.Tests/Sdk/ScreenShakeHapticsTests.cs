@@ -11,7 +11,7 @@ public class ScreenShakeHapticsTests
     /// <summary>A world sprite, an interface image and the screen's own fill, drawn once still as the baseline.</summary>
     private sealed class Rig : IDisposable
     {
-        public readonly DrawRecordingBackend Backend = new();
+        public readonly HeadlessRenderBackend Backend = new() { Records = true };
         public readonly SdkFolder Folder;
         public readonly Vector2[] Still;
 
@@ -31,19 +31,22 @@ public class ScreenShakeHapticsTests
             button.AddComponent<Image>();
             Host.Time.TimeScale = 0f;
             Host.Step();
-            Still = Backend.LastFrame.ToArray();
+            Still = Corners();
             Assert.Equal(3, Still.Length);
         }
 
         public Host Host => Folder.Host;
 
+        /// <summary>The top-left corner of everything drawn in the last frame.</summary>
+        public Vector2[] Corners() => Backend.LastFrame.Select(d => d.TopLeft).ToArray();
+
         /// <summary>How far this frame's drawing lies from the still one; everything must have moved together.</summary>
         public Vector2 Offset()
         {
-            var frame = Backend.LastFrame;
-            Assert.Equal(Still.Length, frame.Count);
+            var frame = Corners();
+            Assert.Equal(Still.Length, frame.Length);
             var offset = frame[0] - Still[0];
-            for (var i = 1; i < frame.Count; i++)
+            for (var i = 1; i < frame.Length; i++)
                 Assert.True(Vector2.Distance(Still[i] + offset, frame[i]) < 1e-3f, $"drawing {i} did not move with the screen");
             return offset;
         }
@@ -82,7 +85,7 @@ public class ScreenShakeHapticsTests
         Assert.All(offsets, o => Assert.True(o.X == MathF.Round(o.X) && o.Y == MathF.Round(o.Y), $"{o} is not whole pixels"));
         Assert.InRange(Largest(offsets), 1f, strength);
         Assert.InRange(LastMovingSecond(offsets), seconds * 0.5f, seconds + FrameSeconds);
-        Assert.Equal(rig.Still, rig.Backend.LastFrame);
+        Assert.Equal(rig.Still, rig.Corners());
         Assert.False(rig.Host.Display.Shake.IsShaking);
     }
 

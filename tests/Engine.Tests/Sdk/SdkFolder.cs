@@ -10,7 +10,7 @@ internal sealed class SdkFolder : IDisposable
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zandrivel-sdk-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
         Log = new MemoryLogSink();
-        Host = new Host(new HostOptions { ThrowHookExceptions = true, Seed = 1, DataPath = Path, LogSink = Log, Input = input, Render = render });
+        Host = new Host(new HostOptions { ThrowHookExceptions = true, Seed = 1, DataPath = Path, LogSink = Log, Input = input, Render = render, Worker = new InlineWorker() });
     }
 
     public string Path { get; }

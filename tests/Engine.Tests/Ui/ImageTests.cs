@@ -79,12 +79,12 @@ public class ImageTests
         image.Material = Material.GrayScale;
         image.FillAmount = 0;
         ui.Host.Step();
-        Assert.Empty(ui.Backend.Quads);
+        Assert.Empty(ui.Backend.DrawnQuads);
 
         image.FillAmount = 0.5f;
         ui.Host.Step();
-        Assert.Equal(3, ui.Backend.Quads.Count);
-        Assert.All(ui.Backend.Quads, q => Assert.Equal(Material.GrayScale, q.Material));
+        Assert.Equal(3, ui.Backend.DrawnQuads.Count);
+        Assert.All(ui.Backend.DrawnQuads, q => Assert.Equal(Material.GrayScale, q.Material));
     }
 
     [Fact]

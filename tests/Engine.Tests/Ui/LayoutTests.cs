@@ -72,12 +72,12 @@ public class LayoutTests
 
         ui.Click(new Vector2(360, 640));
         Assert.Equal(["over"], clicks);
-        Assert.Equal([Color.Red, Color.Blue], ui.Backend.Quads.Select(q => q.Quad.Color));
+        Assert.Equal([Color.Red, Color.Blue], ui.Backend.DrawnQuads.Select(q => q.Color));
 
         popups.SortingOrder = -1;
         ui.Click(new Vector2(360, 640));
         Assert.Equal(["over", "under"], clicks);
-        Assert.Equal([Color.Blue, Color.Red], ui.Backend.Quads.Select(q => q.Quad.Color));
+        Assert.Equal([Color.Blue, Color.Red], ui.Backend.DrawnQuads.Select(q => q.Color));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class LayoutTests
         inner.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         ui.Box("Icon", Vector2.Zero, new(10, 10), new Color(1, 0, 0, 0.8f), inner.Transform);
         ui.Host.Step();
-        Assert.Equal(0.2f, ui.Backend.Quads.Single().Quad.Color.A, 4);
+        Assert.Equal(0.2f, ui.Backend.DrawnQuads.Single().Color.A, 4);
     }
 
     [Fact]

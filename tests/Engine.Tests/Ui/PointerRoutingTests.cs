@@ -130,7 +130,7 @@ public class PointerRoutingTests
         ui.Click(Centre);
 
         Assert.Equal(["Behind"], clicks);
-        Assert.Equal(0.5f, ui.Backend.Quads.Single(q => q.Quad.Color.R == 1 && q.Quad.Color.G == 0).Quad.Color.A, 3);
+        Assert.Equal(0.5f, ui.Backend.DrawnQuads.Single(q => q.Color.R == 1 && q.Color.G == 0).Color.A, 3);
 
         group.BlocksRaycasts = true;
         ui.Click(Centre);
@@ -214,9 +214,9 @@ public class PointerRoutingTests
         ui.Mouse.MousePosition = Centre;
         ui.Mouse.IsMouseDown = true;
         ui.Host.Step();
-        Assert.Equal(button.PressedColor, ui.Backend.Quads[0].Quad.Color);
+        Assert.Equal(button.PressedColor, ui.Backend.DrawnQuads[0].Color);
         ui.Mouse.IsMouseDown = false;
         ui.Host.Step();
-        Assert.Equal(Color.White, ui.Backend.Quads[0].Quad.Color);
+        Assert.Equal(Color.White, ui.Backend.DrawnQuads[0].Color);
     }
 }

@@ -51,13 +51,13 @@ public class TextTests
         text.Alignment = TextAnchor.MiddleCenter;
         ui.Host.Step();
 
-        var drawn = ui.Backend.Texts;
+        var drawn = ui.Backend.DrawnTexts;
         Assert.Equal(["Need", " 3", " cards"], drawn.Select(d => d.Text));
         Assert.Equal(Orange with { A = 0.5f }, drawn[1].Color);
         Assert.Equal(new Color(1, 1, 1, 0.5f), drawn[0].Color);
         // "Need 3 cards" is 12 characters of 10 pixels: 120 wide, centred in 400 around x = 360.
-        Assert.Equal(360 - 60, drawn[0].Position.X, 3);
-        Assert.Equal(drawn[0].Position.X + 40, drawn[1].Position.X, 3);
-        Assert.Equal(640 - 10, drawn[0].Position.Y, 3);
+        Assert.Equal(360 - 60, drawn[0].TopLeft.X, 3);
+        Assert.Equal(drawn[0].TopLeft.X + 40, drawn[1].TopLeft.X, 3);
+        Assert.Equal(640 - 10, drawn[0].TopLeft.Y, 3);
     }
 }

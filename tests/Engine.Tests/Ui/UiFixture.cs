@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Zandrivel.Engine.Tests.Ui;
 
-/// <summary>A headless host with a recording device, a hand-driven mouse and one scaled canvas.</summary>
+/// <summary>A headless host recording what it draws, with a hand-driven mouse and one scaled canvas.</summary>
 internal sealed class UiFixture : IDisposable
 {
     public UiFixture(int windowWidth = 720, int windowHeight = 1280, bool withCamera = false)
     {
-        Backend = new RecordingBackend(windowWidth, windowHeight);
+        Backend = new HeadlessRenderBackend(windowWidth, windowHeight) { Records = true };
         Mouse = new ManualInputBackend();
         Host = new Host(new HostOptions { Render = Backend, Input = Mouse, ThrowHookExceptions = true });
         if (withCamera) new GameObject("Camera").AddComponent<Camera>();
@@ -18,7 +18,7 @@ internal sealed class UiFixture : IDisposable
     }
 
     public Host Host { get; }
-    public RecordingBackend Backend { get; }
+    public HeadlessRenderBackend Backend { get; }
     public ManualInputBackend Mouse { get; }
     public Canvas Canvas { get; }
 

@@ -16,7 +16,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(width, height);
         BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         var camera = host.Cameras.Main!;
         Assert.Equal(expected, camera.OrthographicSize, 3);
@@ -27,7 +27,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 2340);
         BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         var camera = host.Cameras.Main!;
         Assert.Equal(13.867f, camera.OrthographicSize, 3);
@@ -41,7 +41,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(width, height);
         var rig = BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         var half = host.Cameras.Main!.OrthographicSize;
         Assert.Equal(-rig.HalfWidth, rig.BoxLeft!.Bounds.XMax, 4);
@@ -56,7 +56,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
         var gate = new GameObject("Gate");
         gate.Transform.Position = new Vector3(0, 20, 0);
         var mids = new[] { Point(0, 5), Point(0, 15) };
@@ -82,7 +82,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
         var gate = new GameObject("Gate");
         gate.Transform.Position = new Vector3(0, 10, 0);
 
@@ -99,13 +99,13 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
         var gate = new GameObject("Gate");
         gate.Transform.Position = new Vector3(3, 4, 0);
         gate.Transform.EulerAngles = new Vector3(0, 0, gateAngle);
 
         rig.MoveCameraToGate(gate.Transform, []);
-        host.StepSeconds(40f, 0.05f);
+        host.StepSeconds(40f, HostLayer.Frame);
 
         Assert.Equal(3f + dx, rig.Transform.Position.X, 3);
         Assert.Equal(4f + dy, rig.Transform.Position.Y, 3);
@@ -118,12 +118,12 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
         var gate = new GameObject("Gate");
         gate.Transform.EulerAngles = new Vector3(0, 0, gateAngle);
 
         rig.MoveCameraToGate(gate.Transform, []);
-        host.StepSeconds(40f, 0.05f);
+        host.StepSeconds(40f, HostLayer.Frame);
 
         var camera = host.Cameras.Main!;
         var halfWidth = camera.OrthographicSize * camera.Aspect;
@@ -136,7 +136,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
-        host.Step();
+        host.Step(HostLayer.Frame);
         var rest = rig.MyShaker!.Transform.LocalPosition;
 
         rig.Shake(0.1f);

@@ -8,12 +8,12 @@ public class EndingTests
     private static bool Shown(Popup? dialog) => dialog is { GameObject.ActiveSelf: true };
     private static Popup? SecondChanceDialog => GameController.DialogManager!.DialogSecondChance;
     private static Popup? DefeatDialog => GameController.DialogManager!.DialogGameover;
-    private static int Plays(BattleRig rig, string clip) => rig.Played.Count(p => p.Clip == clip);
+    private static int Plays(BattleLayer rig, string clip) => rig.Played(clip);
 
     [Fact]
     public void The_first_death_waits_half_a_second_then_freezes_time_on_the_second_chance_dialog()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
 
         rig.Battle.OnGameOver(false);
         Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
@@ -37,7 +37,7 @@ public class EndingTests
     [Fact]
     public void Dying_again_after_the_second_chance_goes_straight_to_defeat_with_the_lose_sound_and_event()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         rig.Battle.OnGameOver(false);
         rig.Seconds(0.625f);
         rig.Battle.SecondChance();
@@ -62,7 +62,7 @@ public class EndingTests
     [Fact]
     public void When_the_second_chance_runs_out_time_restarts_for_the_two_seconds_of_defeat()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         rig.Player.CurrentLevel = 6;
         rig.Battle.OnGameOver(false);
         rig.Seconds(0.625f);
@@ -81,7 +81,7 @@ public class EndingTests
     [Fact]
     public void The_defeat_waits_on_game_time()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         rig.Battle.NumSecondChance = 0;
         rig.Battle.OnGameOver(false);
         rig.Host.Time.TimeScale = 0f;
@@ -95,7 +95,7 @@ public class EndingTests
     [Fact]
     public void Resume_after_a_pause_restarts_time_and_play()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         rig.Battle.GameStatus = GameStatus.PAUSE;
         rig.Host.Time.TimeScale = 0f;
 
@@ -108,7 +108,7 @@ public class EndingTests
     [Fact]
     public void Victory_ends_the_battle_at_once_shakes_after_a_second_and_logs_the_stage_at_its_end()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var shake = rig.Battle.CameraController!.ShakerParameters;
         shake.Force = 1f;
 
@@ -128,5 +128,29 @@ public class EndingTests
         Assert.Single(rig.LoggedEvents, e => e.StartsWith("win-level-", StringComparison.Ordinal));
         Assert.Equal(1f, rig.Host.Time.TimeScale);
         Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+    }
+
+    [Fact]
+    public void A_stage_cleared_while_the_hero_is_down_is_won_and_the_second_chance_is_withdrawn()
+    {
+        using var rig = new BattleLayer();
+        var map = MapBuilder.Map();
+        var wave = MapBuilder.Wave(map, 0f, 1);
+        map.StartGame();
+        rig.Seconds(0.125f);
+
+        // the hero falls; a shot already on its way kills the last enemy before the offer opens
+        rig.Battle.OnGameOver(false);
+        rig.Seconds(0.25f);
+        wave.Enemies[0].OnDead(true);
+
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+        rig.Seconds(6f);
+        Assert.False(Shown(SecondChanceDialog));
+        Assert.False(Shown(DefeatDialog));
+        Assert.True(Shown(GameController.DialogManager!.DialogVictory));
+        Assert.Single(rig.LoggedEvents, e => e.StartsWith("win-level-", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.LoggedEvents, e => e.StartsWith("lose-level-", StringComparison.Ordinal));
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
     }
 }

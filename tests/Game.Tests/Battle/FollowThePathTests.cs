@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 public class FollowThePathTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -14,7 +14,7 @@ public class FollowThePathTests : IDisposable
         var map = MapBuilder.Map();
         var wave = MapBuilder.Wave(map, 0f, 1, path: path, loop: loop, speed: speed, at: at);
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         return wave;
     }
 
@@ -42,7 +42,7 @@ public class FollowThePathTests : IDisposable
         Assert.InRange(enemy.Transform.Position.Y, 1.7f, 2.1f);
         Assert.Equal(0, follower.TargetPath);
 
-        _rig.Host.StepUntil(() => follower.TargetPath == 1, 80, 1f / 16f);
+        _rig.Host.StepUntil(() => follower.TargetPath == 1, 80, HostLayer.Frame);
         Assert.InRange(enemy.Transform.Position.Y, 3.6f, 4.2f);
     }
 
@@ -51,8 +51,8 @@ public class FollowThePathTests : IDisposable
     {
         var wave = Spawn([new Vector2(0f, 0.1f)], loop: true, speed: 0f, at: Vector2.Zero);
         var follower = wave.Enemies[0].GetComponent<FollowThePath>()!;
-        _rig.Host.StepUntil(() => follower.TargetPath == 1, 10, 1f / 16f);
-        _rig.Host.Step(1f / 16f);
+        _rig.Host.StepUntil(() => follower.TargetPath == 1, 10, HostLayer.Frame);
+        _rig.Step();
         Assert.Equal(0, follower.TargetPath);
         Assert.False(wave.Enemies[0].IsDead);
     }

@@ -7,10 +7,10 @@ public class KillCountTests
     [Fact]
     public void A_registered_enemy_counts_once_and_an_unknown_one_not_at_all()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var first = rig.Enemy("first", Vector2.Zero);
         rig.Enemy("second", Vector2.One);
-        var stranger = BattleRig.Spawn<Enemy>("stranger", Vector2.Zero);
+        var stranger = BattleLayer.Spawn<Enemy>("stranger", Vector2.Zero);
 
         rig.Battle.KillEnemy(first, true);
         rig.Battle.KillEnemy(first, true);
@@ -24,7 +24,7 @@ public class KillCountTests
     [Fact]
     public void Starting_a_battle_clears_the_counts_the_enemies_and_restores_the_second_chance()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var enemy = rig.Enemy("enemy", Vector2.Zero);
         rig.Enemy("other", Vector2.Zero);
         rig.Battle.KillEnemy(enemy, true);
@@ -44,7 +44,7 @@ public class KillCountTests
     [Fact]
     public void Every_battle_started_gives_the_selected_hero_one_card()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var heroes = rig.Player.ListCharacter;
         rig.Player.CurrentCharacter = 2;
         var before = heroes.Select(h => h.NumCard).ToArray();

@@ -68,7 +68,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     [MemberData(nameof(MapIndices))]
     public void EveryMapCanBeWonByKillingWhatComesBossesIncluded(int index)
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         // the view the battle camera settles on over the maps' gates
         rig.SetArena(new Rect(-6.4f, 8.6f, 12.8f, 22.8f));
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
@@ -158,7 +158,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         { Enemy("\"drop\": \"GEM\""), "field \"enemies.bug.drop\" must be one of BLADE, SHIELD, AURA, CHAR_CARD, RANDOM, NON" },
         { Enemy("\"kind\": \"Rusher\""), "field \"enemies.bug.timeRush\" is missing" },
         { Enemy("\"blood\": \"red\""), "field \"enemies.bug.blood\" must be a colour" },
-        { Enemy("\"gun\": \"laser\""), "field \"enemies.bug.gun\" must name an enemy weapon (shot, spread, boss)" },
+        { Enemy("\"gun\": \"laser\""), "field \"enemies.bug.gun\" must name an enemy weapon (shot, spread, boss, hands)" },
     };
 
     [Theory]

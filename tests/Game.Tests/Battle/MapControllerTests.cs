@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 public class MapControllerTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -42,7 +42,7 @@ public class MapControllerTests : IDisposable
         Assert.Equal(3, late.NumEnemy);
 
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.All(early.Enemies, e => Assert.True(e.GameObject.ActiveInHierarchy));
         Assert.All(late.Enemies, e => Assert.False(e.GameObject.ActiveInHierarchy));
         Assert.Equal(2, _rig.Battle.EnemyInMap);
@@ -52,6 +52,30 @@ public class MapControllerTests : IDisposable
         Assert.All(late.Enemies, e => Assert.Equal(3, e.CharacterLevel));
         Assert.Equal(5, _rig.Battle.EnemyInMap);
         Assert.All(late.Enemies, e => Assert.NotNull(e.GetComponent<FollowThePath>()));
+    }
+
+    public enum Steering { Path, HomesIn, SteersItself }
+
+    [Theory]
+    [InlineData(Steering.Path, true)]
+    [InlineData(Steering.HomesIn, false)]
+    [InlineData(Steering.SteersItself, false)]
+    public void OnlyEnemiesWithoutSteeringOfTheirOwnGetAPathFollowerAtSpawn(Steering steering, bool follows)
+    {
+        var map = MapBuilder.Map();
+        var wave = MapBuilder.Wave(map, 1f, 1, path: [new Vector2(0, 3)]);
+        var enemy = wave.Enemies[0];
+        AutoMoving? self = steering == Steering.SteersItself ? enemy.AddComponent<AutoMoving>() : null;
+        if (steering == Steering.HomesIn) enemy.AddComponent<RotateFollowTarget>();
+        map.StartGame();
+        enemy.Transform.EulerAngles = new Vector3(0, 0, 30f);
+
+        _rig.Seconds(1.1f);
+
+        Assert.True(enemy.GameObject.ActiveInHierarchy);
+        Assert.Equal(follows, enemy.GetComponent<FollowThePath>() != null);
+        // a self-steering enemy sets off the way it faced when it appeared
+        if (self != null) Assert.Equal(30f, self.Direction.Z, 2);
     }
 
     [Fact]
@@ -65,12 +89,12 @@ public class MapControllerTests : IDisposable
         Assert.False(boss.Enemies[0].GameObject.ActiveInHierarchy);
 
         foreach (var guard in guards.Enemies) guard.OnDead(true);
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         var waited = 0f;
         while (!boss.Enemies[0].GameObject.ActiveInHierarchy && waited < 2f)
         {
-            _rig.Host.Step(1f / 16f);
-            waited += 1f / 16f;
+            _rig.Step();
+            waited += HostLayer.Frame;
         }
         Assert.True(boss.Enemies[0].GameObject.ActiveInHierarchy);
         Assert.InRange(waited, 0f, 0.5f);
@@ -83,7 +107,7 @@ public class MapControllerTests : IDisposable
         var first = MapBuilder.Wave(map, 0f, 2);
         var second = MapBuilder.Wave(map, 3f, 1);
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
 
         foreach (var enemy in first.Enemies) enemy.OnDead(true);
         Assert.True(first.IsClearWave());
@@ -92,7 +116,7 @@ public class MapControllerTests : IDisposable
 
         _rig.Seconds(3f);
         GameObject.Destroy(second.Enemies[0].GameObject);
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.True(map.IsEndGame());
     }
 
@@ -134,7 +158,7 @@ public class MapControllerTests : IDisposable
         map.MapEnvironment!.GetComponentsInChildren<BoxCollider2D>()[1].Enabled = false;
         MapBuilder.Wave(map, 0f, 1);
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.False(map.MapEnvironment.VictoryGate!.ActiveSelf);
         Assert.Single(map.Blocks);
     }

@@ -13,7 +13,7 @@ public class MyShakerTests
         go.Transform.LocalPosition = new Vector3(1, 2, -10);
         var shaker = go.AddComponent<MyShaker>();
         shaker.ReturnToNormalSpeed = returnSpeed;
-        host.Step();
+        host.Step(HostLayer.Frame);
         return (host, shaker);
     }
 
@@ -49,9 +49,9 @@ public class MyShakerTests
         using var _ = host;
 
         shaker.Shake(new MyShaker.Parameters { Force = 0.1f });
-        host.Step();
+        host.Step(HostLayer.Frame);
         Assert.NotEqual(shaker.RestPosition, shaker.Transform.LocalPosition);
-        host.StepSeconds(4f);
+        host.StepSeconds(4f, HostLayer.Frame);
 
         Assert.Equal(new Vector3(1, 2, -10), shaker.RestPosition);
         Assert.True(Vector3.Distance(shaker.RestPosition, shaker.Transform.LocalPosition) < 1e-4f);
@@ -65,9 +65,27 @@ public class MyShakerTests
 
         var first = shaker.Shake(0.1f, 0.5f, 0.98f);
         var second = shaker.Shake(0.1f, 1f, 0.98f);
-        host.StepSeconds(0.7f);
+        host.StepSeconds(0.7f, HostLayer.Frame);
 
         Assert.False(first.IsRunning);
         Assert.True(second.IsRunning);
+    }
+
+    [Fact]
+    public void A_shake_overlapping_a_freeze_holds_still_until_time_runs_again()
+    {
+        var (host, shaker) = Shaker(returnSpeed: 8f);
+        using var _ = host;
+        shaker.Shake(0.1f, 0.5f, 0.98f);
+        host.Step(1f / 60f);
+        host.Time.TimeScale = 0f;
+        var frozenAt = shaker.Transform.LocalPosition;
+
+        host.StepSeconds(2f, 1f / 60f);
+
+        Assert.Equal(frozenAt, shaker.Transform.LocalPosition);
+        host.Time.TimeScale = 1f;
+        host.StepSeconds(3f, 1f / 60f);
+        Assert.True(Vector3.Distance(shaker.RestPosition, shaker.Transform.LocalPosition) < 1e-4f);
     }
 }

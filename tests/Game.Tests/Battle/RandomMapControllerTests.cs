@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 public class RandomMapControllerTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -61,7 +61,7 @@ public class RandomMapControllerTests : IDisposable
             });
             GameObject.Destroy(map.GameObject);
             GameObject.Destroy(map.MapEnvironment!.GameObject);
-            _rig.Host.Step(1f / 16f);
+            _rig.Step();
         }
         Assert.Equal(new HashSet<int> { 5, 8, 11 }, counts);
     }
@@ -71,7 +71,7 @@ public class RandomMapControllerTests : IDisposable
     {
         var map = Place(3);
         map.StartGame();
-        _rig.Host.Step(1f / 16f);
+        _rig.Step();
         Assert.NotNull(map.MapEnvironment);
         Assert.Equal(map.ListEnvironment[map.IndexEnvironment].Name, map.MapEnvironment!.Name.Replace(" (Clone)", "", StringComparison.Ordinal));
         Assert.Single(map.Blocks);

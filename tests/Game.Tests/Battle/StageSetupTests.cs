@@ -13,7 +13,7 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
     private static readonly MapCatalog Maps = TestContent.Shipped.Maps;
 
     /// <summary>A battle on <paramref name="stage"/> with hero <paramref name="hero"/>, the authored maps and the heroes' templates.</summary>
-    private BattleRig Battle(int stage, int hero = 0) => new(prefabs =>
+    private BattleLayer Battle(int stage, int hero = 0) => new(prefabs =>
     {
         var resources = Host.Current.Resources;
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
@@ -81,9 +81,10 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.True(gate.ActiveSelf);
         Assert.True(battle.UiGamePlay!.Victory!.GameObject.ActiveSelf);
         var blasts = new Dictionary<Transform, float>();
-        for (var frame = 0; frame < 64; frame++)
+        // four seconds
+        for (var frame = 0; frame < 200; frame++)
         {
-            rig.Host.Step(Core.GameHosts.Frame);
+            rig.Step();
             foreach (var blast in battle.IngameEffect!.Transform.Children.Where(c => c.Name.StartsWith("VictoryBlast", StringComparison.Ordinal)))
                 blasts.TryAdd(blast, blast.Position.Y - battle.CameraController!.Transform.Position.Y);
         }

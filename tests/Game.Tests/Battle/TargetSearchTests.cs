@@ -8,7 +8,7 @@ public class TargetSearchTests
     private static readonly Vector2 Outside = new(20f, 0f);
 
     /// <summary>Enemies as "name:hit points:in|out|off" (off: inside the arena but inactive), in arrival order.</summary>
-    private static List<Character> Enemies(BattleRig rig, string layout)
+    private static List<Character> Enemies(BattleLayer rig, string layout)
     {
         var enemies = new List<Character>();
         foreach (var entry in layout.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -32,7 +32,7 @@ public class TargetSearchTests
     [InlineData("A:2:off B:9:in", "B")]
     public void The_weakest_search_takes_the_fewest_hit_points_inside_the_arena_earliest_first(string layout, string? expected)
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Enemies(rig, layout);
 
         Assert.Equal(expected, rig.Battle.FindWeakEnemy(false)?.GameObject.Name);
@@ -41,7 +41,7 @@ public class TargetSearchTests
     [Fact]
     public void The_random_search_answers_only_enemies_inside_the_arena_and_each_of_them_in_turn()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Enemies(rig, "A:1:out B:5:in C:9:out D:7:in E:1:off");
 
         var seen = new HashSet<string>();
@@ -53,7 +53,7 @@ public class TargetSearchTests
     [Fact]
     public void The_random_search_answers_none_when_no_enemy_is_inside()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         Enemies(rig, "A:1:out B:5:off");
 
         Assert.Null(rig.Battle.FindWeakEnemy(true));
@@ -62,7 +62,7 @@ public class TargetSearchTests
     [Fact]
     public void The_near_search_keeps_enemies_at_most_the_distance_away_in_arrival_order_as_a_new_list()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var far = rig.Enemy("far", new Vector2(4f, 0f));
         var edge = rig.Enemy("edge", new Vector2(0f, 3f));
         var near = rig.Enemy("near", new Vector2(1f, 1f));

@@ -16,26 +16,26 @@ public class WholeBattleTests
     public void The_first_stage_is_won_from_the_menu_s_play_button_and_its_tripled_gold_is_paid_on_the_menu(int hero)
     {
         using var run = new WholeBattle(stage: 0, hero: hero);
-        var battle = WholeBattle.Battle!;
+        var battle = run.Battle!;
         Assert.Same(battle.Player, battle.PlayerMoving!.Player);
         Assert.Equal(hero == 0 || hero == 4 ? 2 : 3, battle.Player!.Weapons.Count);
         var goldBefore = run.Player.Gold;
 
-        var ended = run.RunUntil(() => battle.GameStatus == GameStatus.GAMEOVER, MaxFrames);
+        var ended = run.StepUntil(() => battle.GameStatus == GameStatus.GAMEOVER, MaxFrames);
 
         Assert.True(ended, $"after {MaxFrames} frames: {battle.NumEnemyKill} of {battle.CurrentMap!.NumEnemy} enemies killed, {battle.EnemyInMap} in the arena");
         Assert.True(battle.CurrentMap!.IsEndGame());
         var victory = GameController.DialogManager!.DialogVictory!;
         // a first win offers only the free tripled payout
-        Assert.True(run.RunUntil(() => victory.ButtonWatchAd is { GameObject.ActiveInHierarchy: true }, EndingFrames), "no victory dialog to collect from");
+        Assert.True(run.StepUntil(() => victory.ButtonWatchAd is { GameObject.ActiveInHierarchy: true }, EndingFrames), "no victory dialog to collect from");
         Assert.Equal(1, run.Player.CurrentLevel);
         // every kill's coins have landed by now
         var dropped = battle.GoldDropInMap;
         Assert.True(dropped > 0);
 
         run.Click(victory.ButtonWatchAd!);
-        Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
-        run.Host.StepSeconds(3f, WholeBattle.Frame);
+        Assert.True(run.StepUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
+        run.Seconds(3f);
         Assert.Equal(goldBefore + 3 * dropped, run.Player.Gold);
         Assert.Equal(0, run.Host.HookExceptionCount);
     }
@@ -44,21 +44,21 @@ public class WholeBattleTests
     public void A_hero_worn_down_on_the_third_stage_is_offered_a_second_chance_then_loses_and_goes_back_to_the_menu()
     {
         using var run = new WholeBattle(stage: 2, hero: 0);
-        var battle = WholeBattle.Battle!;
+        var battle = run.Battle!;
         // one touch is enough now, and the driver no longer shies away
         battle.Player!.CurrentHearth = 1f;
         run.Driver.DodgeRadius = 0f;
         var dialogs = GameController.DialogManager!;
 
-        Assert.True(run.RunUntil(() => dialogs.DialogSecondChance is { GameObject.ActiveSelf: true }, MaxFrames), "the hero never went down");
+        Assert.True(run.StepUntil(() => dialogs.DialogSecondChance is { GameObject.ActiveSelf: true }, MaxFrames), "the hero never went down");
         Assert.Equal(GameStatus.PAUSE, battle.GameStatus);
         // the offer's countdown runs out without an answer
-        Assert.True(run.RunUntil(() => dialogs.DialogGameover!.ButtonOke is { GameObject.ActiveInHierarchy: true }, EndingFrames), "no defeat dialog");
+        Assert.True(run.StepUntil(() => dialogs.DialogGameover!.ButtonOke is { GameObject.ActiveInHierarchy: true }, EndingFrames), "no defeat dialog");
         Assert.Equal(GameStatus.GAMEOVER, battle.GameStatus);
         Assert.Equal(2, run.Player.CurrentLevel);
 
         run.Click(dialogs.DialogGameover!.ButtonOke!);
-        Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
+        Assert.True(run.StepUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
         Assert.Equal(0, run.Host.HookExceptionCount);
     }
 }

@@ -3,7 +3,7 @@ using Zandrivel.Game.Tests.Battle;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
-/// <summary>The arena of <see cref="BattleRig"/> runs from x -6 to 6 and y -10 to 10.</summary>
+/// <summary>The arena of <see cref="BattleLayer"/> runs from x -6 to 6 and y -10 to 10.</summary>
 public class ArenaTests
 {
     [Theory]
@@ -22,8 +22,8 @@ public class ArenaTests
     public void Inside_takes_the_low_edges_in_and_the_high_edges_out_and_the_dead_test_adds_a_unit(
         float x, float y, bool inside, bool insideDead)
     {
-        using var rig = new BattleRig();
-        var enemy = BattleRig.Spawn<Character>("enemy", new Vector2(x, y));
+        using var rig = new BattleLayer();
+        var enemy = BattleLayer.Spawn<Character>("enemy", new Vector2(x, y));
 
         Assert.Equal(inside, enemy.IsInsideCamera());
         Assert.Equal(inside, enemy.IsInsideCamera(new Vector2(x, y)));
@@ -33,8 +33,8 @@ public class ArenaTests
     [Fact]
     public void An_inactive_object_is_never_inside_but_a_point_test_ignores_activity()
     {
-        using var rig = new BattleRig();
-        var enemy = BattleRig.Spawn<Character>("enemy", Vector2.Zero);
+        using var rig = new BattleLayer();
+        var enemy = BattleLayer.Spawn<Character>("enemy", Vector2.Zero);
         enemy.GameObject.SetActive(false);
 
         Assert.False(enemy.IsInsideCamera());
@@ -45,15 +45,15 @@ public class ArenaTests
     [Fact]
     public void Without_an_arena_or_a_battle_nothing_is_inside()
     {
-        using var rig = new BattleRig();
-        var enemy = BattleRig.Spawn<Character>("enemy", Vector2.Zero);
+        using var rig = new BattleLayer();
+        var enemy = BattleLayer.Spawn<Character>("enemy", Vector2.Zero);
 
         rig.SetArena(null);
         Assert.False(enemy.IsInsideCamera());
         Assert.False(enemy.IsInsideCameraDead());
         Assert.False(enemy.IsInsideCamera(Vector2.Zero));
 
-        rig.SetArena(BattleRig.Arena);
+        rig.SetArena(BattleLayer.Arena);
         GameController.ScreenManager!.PlayController = null;
         Assert.False(enemy.IsInsideCamera());
         Assert.False(enemy.IsInsideCameraDead());
@@ -66,8 +66,8 @@ public class ArenaTests
     [InlineData(-2f, 0f, 2f, 0f, 4f)]
     public void Distance_is_measured_in_the_plane(float x, float y, float px, float py, float expected)
     {
-        using var rig = new BattleRig();
-        var enemy = BattleRig.Spawn<Character>("enemy", new Vector2(x, y));
+        using var rig = new BattleLayer();
+        var enemy = BattleLayer.Spawn<Character>("enemy", new Vector2(x, y));
         enemy.Transform.Position = new Vector3(x, y, 9f);
 
         Assert.Equal(expected, enemy.Distance(new Vector2(px, py)), 4);

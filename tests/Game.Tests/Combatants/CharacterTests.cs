@@ -13,8 +13,8 @@ public class CharacterTests
     [InlineData(0f, 0f, 7, 0f)]
     public void Setup_gives_the_base_hit_points_plus_the_gain_of_each_level(float hp, float increase, int level, float expected)
     {
-        using var rig = new BattleRig();
-        var fighter = BattleRig.Spawn<Fighter>("fighter", Vector2.Zero);
+        using var rig = new BattleLayer();
+        var fighter = BattleLayer.Spawn<Fighter>("fighter", Vector2.Zero);
         fighter.CharacterInfo = new CharacterInfo { Hp = hp, IncreaseHp = increase };
         fighter.IsDead = true;
 
@@ -40,8 +40,8 @@ public class CharacterTests
     [InlineData(25f, 0f, true)]
     public void A_hit_takes_hit_points_and_kills_once_none_are_left(float damage, float left, bool dies)
     {
-        using var rig = new BattleRig();
-        var fighter = BattleRig.Spawn<Fighter>("fighter", Vector2.Zero, hearth: 10f);
+        using var rig = new BattleLayer();
+        var fighter = BattleLayer.Spawn<Fighter>("fighter", Vector2.Zero, hearth: 10f);
 
         fighter.OnHit(damage, null);
 
@@ -53,8 +53,8 @@ public class CharacterTests
     [Fact]
     public void A_killed_character_stays_until_the_end_of_the_frame_and_later_hits_change_nothing()
     {
-        using var rig = new BattleRig();
-        var fighter = BattleRig.Spawn<Fighter>("fighter", Vector2.Zero, hearth: 4f);
+        using var rig = new BattleLayer();
+        var fighter = BattleLayer.Spawn<Fighter>("fighter", Vector2.Zero, hearth: 4f);
 
         fighter.OnHit(4f, null);
         Assert.True(fighter.GameObject.IsAlive);
@@ -63,7 +63,7 @@ public class CharacterTests
         Assert.Equal(0f, fighter.CurrentHearth);
         Assert.Single(fighter.Causes);
         Assert.Equal([true], fighter.Deaths);
-        rig.Host.Step(GameHosts.Frame);
+        rig.Host.Step(HostLayer.Frame);
         Assert.False(fighter.GameObject.IsAlive);
         Assert.Equal(1, fighter.Destroyed);
     }
@@ -71,15 +71,15 @@ public class CharacterTests
     [Fact]
     public void A_character_removed_for_another_reason_dies_not_by_hit_and_only_once()
     {
-        using var rig = new BattleRig();
-        var fighter = BattleRig.Spawn<Fighter>("fighter", Vector2.Zero);
+        using var rig = new BattleLayer();
+        var fighter = BattleLayer.Spawn<Fighter>("fighter", Vector2.Zero);
 
         fighter.OnDead(false);
         fighter.OnDead(true);
 
         Assert.True(fighter.IsDead);
         Assert.Equal(10f, fighter.CurrentHearth);
-        rig.Host.StepSeconds(0.25f, GameHosts.Frame);
+        rig.Host.StepSeconds(0.25f, HostLayer.Frame);
         Assert.False(fighter.GameObject.IsAlive);
         Assert.Equal(1, fighter.Destroyed);
     }

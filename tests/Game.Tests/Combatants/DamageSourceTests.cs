@@ -23,7 +23,7 @@ public class DamageSourceTests
 
     private static Fighter Target(InGameType side)
     {
-        var fighter = BattleRig.Spawn<Fighter>("target", new Vector2(0.2f, 0f), hearth: 10f, side: side);
+        var fighter = BattleLayer.Spawn<Fighter>("target", new Vector2(0.2f, 0f), hearth: 10f, side: side);
         fighter.AddComponent<BoxCollider2D>().Size = Vector2.One;
         return fighter;
     }
@@ -37,7 +37,7 @@ public class DamageSourceTests
     [InlineData(true, InGameType.ENEMY, InGameType.PLAYER, 10f)]
     public void A_touch_hurts_only_the_side_an_alive_source_aims_at(bool alive, InGameType aim, InGameType side, float left)
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var source = Source(3f, aim, alive);
         var target = Target(side);
 
@@ -51,11 +51,11 @@ public class DamageSourceTests
     [Fact]
     public void A_touch_on_something_that_is_not_a_combatant_does_nothing()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var source = Source(3f, InGameType.ENEMY);
         var wall = new GameObject("wall").AddComponent<BoxCollider2D>();
         wall.Size = Vector2.One;
-        var bystander = BattleRig.Spawn<Fighter>("bystander", new Vector2(5f, 5f));
+        var bystander = BattleLayer.Spawn<Fighter>("bystander", new Vector2(5f, 5f));
         bystander.AddComponent<BoxCollider2D>().Size = Vector2.One;
 
         rig.Host.Step(GameTime.FixedStep);
@@ -67,7 +67,7 @@ public class DamageSourceTests
     [Fact]
     public void Dealing_damage_hits_with_the_source_damage_and_a_dead_target_takes_nothing()
     {
-        using var rig = new BattleRig();
+        using var rig = new BattleLayer();
         var source = Source(6f, InGameType.ENEMY);
         var target = Target(InGameType.ENEMY);
 

@@ -9,7 +9,7 @@ public class EnemyContactTests : IDisposable
 
     public EnemyContactTests()
     {
-        var body = new GameObject("Body", _arena.Player.Transform) { Tag = Player.BodyTag };
+        var body = new GameObject("Body", _arena.Hero.Transform) { Tag = Player.BodyTag };
         body.AddComponent<CircleCollider2D>().Radius = 0.3f;
         _arena.Place(new Vector2(4f, -4f));
         _arena.Step();
@@ -40,25 +40,25 @@ public class EnemyContactTests : IDisposable
     public void EachTouchOfTheHerosBodyCostsItOneHitPoint()
     {
         var enemy = Spawn(Vector2.Zero, EnemyType.GROUND);
-        var before = _arena.Player.CurrentHearth;
+        var before = _arena.Hero.CurrentHearth;
         _arena.Place(Vector2.Zero);
         _arena.Step(5);
-        Assert.Equal(before - 1f, _arena.Player.CurrentHearth);
+        Assert.Equal(before - 1f, _arena.Hero.CurrentHearth);
 
         _arena.Place(new Vector2(4f, -4f));
         _arena.Step(3);
         _arena.Place(enemy.Transform.Position.ToVector2());
         _arena.Step(3);
-        Assert.Equal(before - 2f, _arena.Player.CurrentHearth);
+        Assert.Equal(before - 2f, _arena.Hero.CurrentHearth);
     }
 
     [Fact]
     public void AGoldCarrierNeverHurtsTheHero()
     {
         Spawn(Vector2.Zero, EnemyType.GOLD);
-        var before = _arena.Player.CurrentHearth;
+        var before = _arena.Hero.CurrentHearth;
         _arena.Place(Vector2.Zero);
         _arena.Step(5);
-        Assert.Equal(before, _arena.Player.CurrentHearth);
+        Assert.Equal(before, _arena.Hero.CurrentHearth);
     }
 }

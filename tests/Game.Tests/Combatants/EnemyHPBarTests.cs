@@ -25,7 +25,9 @@ public class EnemyHPBarTests : IDisposable
 
     [Theory]
     [InlineData(40f, 40f, "40", 0.8f)]
-    [InlineData(37.5f, 50f, "37.5", 0.6f)]
+    [InlineData(37.5f, 50f, "38", 0.6f)]
+    [InlineData(130.63f, 200f, "131", 0.52252f)]
+    [InlineData(0.2f, 50f, "1", 0.0032f)]
     [InlineData(0f, 50f, "0", 0f)]
     public void TheBarShowsTheHitPointsAndShrinksWithThem(float current, float max, string text, float width)
     {
@@ -43,7 +45,7 @@ public class EnemyHPBarTests : IDisposable
         var bar = Bar(enemy.Transform);
         enemy.Transform.Position = new Vector3(2f, 3f, 0f);
         enemy.Transform.Rotation = EulerMath.FromZ(120f);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         Assert.Equal(new Vector3(2.2f, 3.8f, 0f), bar.Transform.Position);
         Assert.Equal(0f, bar.Transform.EulerAngles.Z, 0.01f);
     }
@@ -59,7 +61,7 @@ public class EnemyHPBarTests : IDisposable
         body.SetActive(true);
         enemy.SetupEnemy(0);
         enemy.TakeHp(12.5f, null, false);
-        _host.Step();
-        Assert.Equal("37.5", enemy.EnemyHpBar.TextHP!.Text);
+        _host.Step(HostLayer.Frame);
+        Assert.Equal("38", enemy.EnemyHpBar.TextHP!.Text);
     }
 }

@@ -6,8 +6,9 @@ namespace Zandrivel.Game.Tests.Combatants;
 
 public class EnemyTests : IDisposable
 {
+    /// <summary>Frames of 1/16 s add up exactly, so the movement sums and timers below can be checked to the frame.</summary>
     private const float Frame = 1f / 16f;
-    private readonly BattleRig _rig = new();
+    private readonly BattleLayer _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -36,6 +37,8 @@ public class EnemyTests : IDisposable
         float rotation = 0f) => Spawn<Enemy>(at, speed, accel, level, hp, type, rotation);
 
     private void Frames(int n) { for (var i = 0; i < n; i++) _rig.Host.Step(Frame); }
+
+    private void Seconds(float seconds) => _rig.Host.StepSeconds(seconds, Frame);
 
     /// <summary>Steps until the enemy has joined and its collider is on.</summary>
     private void Join(Enemy enemy) => Assert.True(_rig.Host.StepUntil(() => enemy.Collider2D!.Enabled, 40, Frame));
@@ -89,12 +92,12 @@ public class EnemyTests : IDisposable
         Assert.Equal(Vector3.Zero, turret.Transform.LocalScale);
         Frames(3);
         Assert.False(turret.Collider2D!.Enabled);
-        _rig.Seconds(0.375f);
+        Seconds(0.375f);
         Assert.False(turret.Collider2D.Enabled);
-        _rig.Seconds(0.2f);
+        Seconds(0.2f);
         Assert.True(turret.Collider2D.Enabled);
         Assert.Equal(1f, turret.Transform.LocalScale.X, 3);
-        _rig.Seconds(0.5f);
+        Seconds(0.5f);
         Assert.True(turret.Collider2D.Enabled);
     }
 
@@ -114,16 +117,16 @@ public class EnemyTests : IDisposable
         Join(enemy);
         var start = enemy.Transform.Position;
         enemy.TakeHp(1f, Cause(new Vector2(start.X, start.Y + 2f)), false);
-        _rig.Seconds(0.25f);
+        Seconds(0.25f);
         // pushed down by 0.4 on top of its own walk up
         Assert.InRange(enemy.Transform.Position.Y, start.Y - 0.41f, start.Y - 0.39f);
         Assert.Equal(1f, enemy.ScaleSpeed);
 
         enemy.TakeHp(1f, Cause(new Vector2(0f, enemy.Transform.Position.Y + 2f)), false);
         Assert.Equal(0.4f, enemy.ScaleSpeed);
-        _rig.Seconds(0.25f);
+        Seconds(0.25f);
         Assert.Equal(0.4f, enemy.ScaleSpeed);
-        _rig.Seconds(0.1f);
+        Seconds(0.1f);
         Assert.Equal(1f, enemy.ScaleSpeed);
     }
 
@@ -136,7 +139,7 @@ public class EnemyTests : IDisposable
         Join(enemy);
         var y = enemy.Transform.Position.Y;
         enemy.TakeHp(1f, Cause(new Vector2(0f, y + 3f)), false);
-        _rig.Seconds(0.25f);
+        Seconds(0.25f);
         Assert.Equal(y, enemy.Transform.Position.Y, 2);
         Assert.Equal(0.4f, enemy.ScaleSpeed);
         Assert.True(enemy.TimeForce > 1.5f);
@@ -149,7 +152,7 @@ public class EnemyTests : IDisposable
         Join(enemy);
         var before = enemy.Transform.Position;
         enemy.TakeHp(1f, null, true);
-        _rig.Seconds(0.2f);
+        Seconds(0.2f);
         Assert.Equal(before.Y, enemy.Transform.Position.Y, 2);
         Assert.Equal(1f, enemy.ScaleSpeed);
         Assert.Equal(0f, enemy.TimeForce);
@@ -166,7 +169,7 @@ public class EnemyTests : IDisposable
         enemy.TakeHp(1f, Cause(new Vector2(3f, 0f)), false);
         _rig.Host.Step(0.06f);
         Assert.Equal(peak, enemy.Transform.LocalScale.X, 2);
-        _rig.Seconds(0.2f);
+        Seconds(0.2f);
         Assert.Equal(1f, enemy.Transform.LocalScale.X, 3);
     }
 
@@ -240,13 +243,13 @@ public class EnemyTests : IDisposable
         var enemy = Spawn(Vector2.Zero, speed: 0.001f);
         Join(enemy);
         enemy.Transform.Position = new Vector3(0f, 12f, 0f);
-        _rig.Seconds(1f);
+        Seconds(1f);
         enemy.Transform.Position = Vector3.Zero;
-        _rig.Seconds(1f);
+        Seconds(1f);
         enemy.Transform.Position = new Vector3(0f, 12f, 0f);
-        _rig.Seconds(1.875f);
+        Seconds(1.875f);
         Assert.False(enemy.IsDead);
-        _rig.Seconds(0.25f);
+        Seconds(0.25f);
         Assert.True(enemy.IsDead);
         Assert.Equal(0, _rig.Battle.GoldDropInMap);
         Assert.Equal(0, _rig.Battle.EnemyInMap);
@@ -260,7 +263,7 @@ public class EnemyTests : IDisposable
         var enemy = Spawn(new Vector2(0f, 5f), speed: 0.001f);
         Join(enemy);
         enemy.Transform.Position = Vector3.Zero;
-        _rig.Seconds(3.2f);
+        Seconds(3.2f);
         Assert.True(enemy.IsDead);
     }
 
@@ -270,7 +273,7 @@ public class EnemyTests : IDisposable
         var enemy = Spawn(Vector2.Zero, speed: 0.001f);
         Join(enemy);
         enemy.Transform.Position = new Vector3(0f, 10.5f, 0f);
-        _rig.Seconds(4f);
+        Seconds(4f);
         Assert.False(enemy.IsDead);
     }
 
@@ -287,9 +290,9 @@ public class EnemyTests : IDisposable
         Assert.True(enemy.IsDead);
         Assert.Equal(1, _rig.Battle.NumEnemyKill);
         // the gold is credited as the coins reach the counter
-        _rig.Seconds(2f);
+        Seconds(2f);
         Assert.Equal(12, _rig.Battle.GoldDropInMap);
-        _rig.Seconds(0.5f);
+        Seconds(0.5f);
         Assert.Equal(12, _rig.Battle.GoldDropInMap);
     }
 
@@ -322,7 +325,7 @@ public class EnemyTests : IDisposable
     {
         var enemy = Spawn(Vector2.Zero);
         enemy.AddComponent<AutoDestroy>().DestructionTime = 0.5f;
-        _rig.Seconds(0.6f);
+        Seconds(0.6f);
         Assert.True(enemy.IsDead);
         Assert.Equal(0, _rig.Battle.GoldDropInMap);
         Assert.Equal(0, _rig.Battle.EnemyInMap);
@@ -354,7 +357,7 @@ public class EnemyTests : IDisposable
         // it gathers speed from cruising for its first break, then cruises
         Frames(8);
         Assert.Equal(1.5f, shooter.MoveSpeed, 0.001f);
-        _rig.Seconds(1.5f);
+        Seconds(1.5f);
         Assert.Equal(1f, shooter.MoveSpeed);
 
         for (var i = 0; i < 8; i++)
@@ -367,7 +370,7 @@ public class EnemyTests : IDisposable
         }
         Frames(8);
         Assert.Equal(9f / 16f, shooter.MoveSpeed, 0.001f);
-        _rig.Seconds(1.5f);
+        Seconds(1.5f);
         Assert.Equal(1f, shooter.MoveSpeed);
     }
 

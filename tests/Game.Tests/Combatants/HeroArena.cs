@@ -6,15 +6,11 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Combatants;
 
 /// <summary>
-/// A headless battle with a hand-made hero: the root object with its services, the battle scene (camera rig with
-/// its walls and the movement object covering the arena, battle controller published as the current battle), and a
-/// hero with a body, a look holder, an aura, a shield, a ring of six blades and recording weapons. Frames are 1/50 s,
-/// one physics step each.
+/// The battle layer with its real movement (camera rig with its walls, the movement object covering the arena) and a
+/// hand-made hero: a body, a look holder, an aura, a shield, a ring of six blades and recording weapons.
 /// </summary>
-internal sealed class HeroArena : IDisposable
+internal sealed class HeroArena : BattleLayer
 {
-    public const float Frame = 0.02f;
-
     public static readonly string[] Sounds =
     [
         DATA_RESOURCES.AUDIO.EFFECT_FLY_ENTER, DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT, DATA_RESOURCES.AUDIO.EFFECT_AURA,
@@ -22,17 +18,15 @@ internal sealed class HeroArena : IDisposable
     ];
 
     public HeroArena(int weapons = 2, Action<PlayerInfo>? save = null)
+        // the battle makes its hero from this template, whichever hero the save has chosen
+        : base(prefabs => prefabs.ListHeroesPrefab = Enumerable.Repeat<GameObject?>(HeroTemplate(weapons), MyConst.MAX_CHARACTER).ToList(),
+            save, holdArena: false, sounds: Sounds)
     {
-        Host = TestHosts.Create();
-        foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
-        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
-        save?.Invoke(Preference.Instance.DataGame.PlayerInfo);
-        PlayScene.Build(Host);
-        Battle = Host.FindObjectOfType<PlayController>()!;
-        GameController.ScreenManager!.PlayController = Battle;
+        Hero = Battle.Player!;
+    }
 
-        Moving = Battle.PlayerMoving!;
-
+    private static GameObject HeroTemplate(int weapons)
+    {
         var template = GameObject.CreateTemplate("Hero");
         var hero = template.AddComponent<Player>();
         hero.InGameType = InGameType.PLAYER;
@@ -52,32 +46,18 @@ internal sealed class HeroArena : IDisposable
             var slot = new GameObject($"Weapon{i}", template.Transform);
             hero.Weapons.Add(i == 0 ? RecordingRing.On(slot) : RecordingWeapon.On(slot));
         }
-        // the battle makes its hero from this template, whichever hero the save has chosen
-        GameController.PrefabController!.ListHeroesPrefab = Enumerable.Repeat<GameObject?>(template, MyConst.MAX_CHARACTER).ToList();
-        Step();
-        Player = Battle.Player!;
+        return template;
     }
 
-    public Host Host { get; }
-    public PlayController Battle { get; }
-    public PlayerMoving Moving { get; }
-    public Player Player { get; }
-    public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
+    public Player Hero { get; }
     public Camera Camera => Host.Cameras.Main!;
-    public RecordingRing Ring => (RecordingRing)Player.Weapons[0];
-    public RecordingWeapon Main => (RecordingWeapon)Player.Weapons[1];
-    public Transform Holder => Player.AvatarHolder!;
-    public Vector2 HeroAt => Player.Transform.Position.ToVector2();
-    public List<string> Played => ((HeadlessAudioBackend)Host.Audio).History.Select(p => p.Clip).ToList();
+    public RecordingRing Ring => (RecordingRing)Hero.Weapons[0];
+    public RecordingWeapon Main => (RecordingWeapon)Hero.Weapons[1];
+    public Transform Holder => Hero.AvatarHolder!;
+    public Vector2 HeroAt => Hero.Transform.Position.ToVector2();
+    public List<string> Clips => Sound.History.Select(p => p.Clip).ToList();
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Host.Step(Frame);
-    }
-
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
-
-    public void Place(Vector2 position) => Player.Transform.Position = new Vector3(position, 0f);
+    public void Place(Vector2 position) => Hero.Transform.Position = new Vector3(position, 0f);
 
     /// <summary>The window pixel over a world point.</summary>
     public Vector2 Window(Vector2 world)
@@ -108,7 +88,7 @@ internal sealed class HeroArena : IDisposable
     /// <summary>A solid wall tagged as a block, centred at <paramref name="centre"/>.</summary>
     public GameObject Block(Vector2 centre, Vector2 size)
     {
-        var block = new GameObject("Block") { Tag = Player.BlockTag };
+        var block = new GameObject("Block") { Tag = Zandrivel.Game.Player.BlockTag };
         block.Transform.Position = new Vector3(centre, 0f);
         block.AddComponent<BoxCollider2D>().Size = size;
         return block;
@@ -121,5 +101,4 @@ internal sealed class HeroArena : IDisposable
         return child;
     }
 
-    public void Dispose() => Host.Dispose();
 }

@@ -13,26 +13,26 @@ public class PlayerLookTests
         data.AddBone("root");
         foreach (var name in new[] { RigAnimations.Idle, RigAnimations.Run, RigAnimations.Fly }) data.AddAnimation(name, 0.6f);
         data.AddAnimation(RigAnimations.Attack, 0.4f);
-        var look = arena.Player.SkeletonAvatar!;
+        var look = arena.Hero.SkeletonAvatar!;
         look.SkeletonData = data;
         look.AnimationName = RigAnimations.Idle;
         look.Initialize(true);
         return arena;
     }
 
-    private static string? Playing(HeroArena arena) => arena.Player.SkeletonAvatar!.CurrentAnimationName;
+    private static string? Playing(HeroArena arena) => arena.Hero.SkeletonAvatar!.CurrentAnimationName;
 
     [Fact]
     public void The_hero_flies_in_and_out_in_its_flying_pose_and_stands_between()
     {
         using var arena = Rigged();
-        arena.Player.StartGame(new Vector3(0f, -8f, 0f));
+        arena.Hero.StartGame(new Vector3(0f, -8f, 0f));
         arena.Step();
         Assert.Equal(RigAnimations.Fly, Playing(arena));
         arena.Seconds(0.6f);
         Assert.Equal(RigAnimations.Idle, Playing(arena));
 
-        arena.Player.OnVictory(new Vector3(0f, 8f, 0f));
+        arena.Hero.OnVictory(new Vector3(0f, 8f, 0f));
         arena.Seconds(0.5f);
         Assert.Equal(RigAnimations.Fly, Playing(arena));
     }
@@ -53,7 +53,7 @@ public class PlayerLookTests
     public void A_volley_plays_one_swing_that_running_does_not_cut_short()
     {
         using var arena = Rigged();
-        arena.Player.OnStartShoot();
+        arena.Hero.OnStartShoot();
         arena.Press(Vector2.Zero);
         arena.Input.MousePosition = arena.Window(new Vector2(3f, 0f));
         arena.Step(3);

@@ -144,7 +144,7 @@ public class PlayerMovingTests
     {
         using var arena = new HeroArena();
         arena.Press(Vector2.Zero);
-        arena.Player.IsDead = true;
+        arena.Hero.IsDead = true;
         arena.DragTo(new Vector2(3f, 0f));
         Assert.Equal(Vector2.Zero, Round(arena.HeroAt));
     }

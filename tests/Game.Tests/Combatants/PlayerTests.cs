@@ -17,7 +17,7 @@ public class PlayerTests
             info.ListCharacter[2].MainLevel = 5;
             info.ListCharacter[2].SecondLevel = 7;
         });
-        var hero = arena.Player;
+        var hero = arena.Hero;
         Assert.Equal(3, hero.CharacterLevel);
         Assert.Equal(130f, hero.MaxHearth);
         Assert.Equal(130f, hero.CurrentHearth);
@@ -33,7 +33,7 @@ public class PlayerTests
     public void A_hero_without_a_skill_weapon_sets_up_only_its_ring_and_main_weapon()
     {
         using var arena = new HeroArena(weapons: 2, save: info => info.ListCharacter[0].CharacterLevel = 1);
-        Assert.Equal(110f, arena.Player.MaxHearth);
+        Assert.Equal(110f, arena.Hero.MaxHearth);
         Assert.Equal([0], arena.Ring.Levels);
         Assert.Equal([0], arena.Main.Levels);
     }
@@ -47,18 +47,18 @@ public class PlayerTests
     {
         using var arena = new HeroArena();
         arena.Battle.GameStatus = status;
-        arena.Player.OnHit(30f, null);
-        arena.Player.TakeHp(0f, null, false);
-        Assert.Equal(left, arena.Player.CurrentHearth);
+        arena.Hero.OnHit(30f, null);
+        arena.Hero.TakeHp(0f, null, false);
+        Assert.Equal(left, arena.Hero.CurrentHearth);
     }
 
     [Fact]
     public void A_shield_stops_every_hit_until_its_time_is_up()
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.GetShield(Player.TIME_IMMORTAL);
-        Assert.True(arena.Player.Shield!.ActiveSelf);
+        Assert.True(arena.Hero.Shield!.ActiveSelf);
         arena.Seconds(5.9f);
         hero.OnHit(30f, null);
         Assert.Equal(100f, hero.CurrentHearth);
@@ -76,7 +76,7 @@ public class PlayerTests
     public void A_new_shield_replaces_what_was_left_of_the_old_one(float first, float after, float endsAt)
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.GetShield(first);
         arena.Seconds(after);
         hero.GetShield(Player.TIME_IMMORTAL);
@@ -90,12 +90,12 @@ public class PlayerTests
     public void An_aura_speeds_the_weapons_up_four_times_for_five_seconds_and_a_new_one_starts_the_time_again()
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.GetAura();
         Assert.True(hero.AuraEffect!.ActiveSelf);
         Assert.Equal(4f, arena.Ring.Speed);
         Assert.Equal(4f, arena.Main.Speed);
-        Assert.Contains(DATA_RESOURCES.AUDIO.EFFECT_AURA, arena.Played);
+        Assert.Contains(DATA_RESOURCES.AUDIO.EFFECT_AURA, arena.Clips);
 
         arena.Seconds(3f);
         hero.GetAura();
@@ -119,17 +119,17 @@ public class PlayerTests
     {
         using var arena = new HeroArena();
         arena.Ring.SetBlades(blades);
-        arena.Player.GetAura();
+        arena.Hero.GetAura();
         arena.Ring.SetBlades(12);
         arena.Step();
-        Assert.Equal(new Vector3(scale), arena.Player.AuraEffect!.Transform.LocalScale);
+        Assert.Equal(new Vector3(scale), arena.Hero.AuraEffect!.Transform.LocalScale);
     }
 
     [Fact]
     public void Running_out_of_hit_points_takes_the_hero_down_once_and_offers_the_second_chance()
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.OnHit(100f, null);
 
         Assert.True(hero.IsDead);
@@ -137,14 +137,14 @@ public class PlayerTests
         Assert.True(hero.GameObject.IsAlive);
         Assert.Equal(GameStatus.WAIT, arena.Battle.GameStatus);
         Assert.Equal(0, arena.Battle.NumSecondChance);
-        Assert.Single(arena.Played, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT);
+        Assert.Single(arena.Clips, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT);
         Assert.Equal([HapticImpact.Heavy], ((RecordingHaptics)Sdks.Haptics).History);
 
         hero.OnHit(50f, null);
         hero.OnDead(true);
         arena.Step();
         Assert.True(hero.GameObject.IsAlive);
-        Assert.Single(arena.Played, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT);
+        Assert.Single(arena.Clips, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT);
         Assert.Equal(0, arena.Battle.NumSecondChance);
     }
 
@@ -152,7 +152,7 @@ public class PlayerTests
     public void Going_down_for_show_stops_the_weapons_and_scatters_the_blades()
     {
         using var arena = new HeroArena();
-        arena.Player.OnFakeDead();
+        arena.Hero.OnFakeDead();
         Assert.Equal(0f, arena.Ring.Speed);
         Assert.Equal(0f, arena.Main.Speed);
         AssertBladesDown(arena);
@@ -170,7 +170,7 @@ public class PlayerTests
     public void Revival_brings_the_hero_back_under_a_shield_with_no_hit_points_so_the_next_hit_ends_the_battle()
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.OnHit(100f, null);
         arena.Seconds(0.6f);
         Assert.Equal(GameStatus.PAUSE, arena.Battle.GameStatus);
@@ -206,7 +206,7 @@ public class PlayerTests
     public void Going_down_for_good_hides_the_hero_in_its_death_effect_and_shrinks_the_main_weapon()
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.OnRealyDead();
 
         Assert.True(hero.IsDead);
@@ -224,10 +224,10 @@ public class PlayerTests
     public void The_fly_in_goes_from_the_start_point_to_the_middle_and_then_brings_the_weapons_out()
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         hero.StartGame(new Vector3(0f, -9f, 0f));
 
-        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_ENTER], arena.Played);
+        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_ENTER], arena.Clips);
         Assert.Equal(Vector3.Zero, arena.Ring.Transform.LocalScale);
         Assert.Equal(Vector3.Zero, arena.Main.Transform.LocalScale);
         var trail = arena.Holder.GetComponent<PlayerTrail>()!;
@@ -258,12 +258,12 @@ public class PlayerTests
     public void The_fly_out_lines_up_with_the_gate_first_then_goes_through_it(Vector2 from, Vector2 gate, Vector2 turn)
     {
         using var arena = new HeroArena();
-        var hero = arena.Player;
+        var hero = arena.Hero;
         arena.Battle.GameStatus = GameStatus.GAMEOVER;
         arena.Place(from);
         hero.GetAura();
         hero.GetShield(Player.TIME_IMMORTAL);
-        arena.Played.Clear();
+        arena.Clips.Clear();
         ((HeadlessAudioBackend)arena.Host.Audio).History.Clear();
         hero.OnVictory(new Vector3(gate, 0f));
 
@@ -277,12 +277,12 @@ public class PlayerTests
         arena.Seconds(0.24f);
         Assert.Equal(from, arena.HeroAt);
         Assert.Equal(Vector3.Zero, arena.Ring.Transform.LocalScale);
-        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Played);
+        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Clips);
 
         arena.Seconds(0.5f);
         Assert.Equal(turn.X, arena.HeroAt.X, 3);
         Assert.Equal(turn.Y, arena.HeroAt.Y, 3);
-        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT, DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Played);
+        Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT, DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Clips);
 
         arena.Seconds(0.5f);
         Assert.Equal(gate.X, arena.HeroAt.X, 3);
@@ -293,7 +293,7 @@ public class PlayerTests
     public void Homing_enemies_find_the_hero()
     {
         using var arena = new HeroArena();
-        Assert.Same(arena.Player.Transform, arena.Host.FindObjectOfType<IHomingTarget>()!.Transform);
+        Assert.Same(arena.Hero.Transform, arena.Host.FindObjectOfType<IHomingTarget>()!.Transform);
     }
 
     [Fact]

@@ -9,11 +9,12 @@ namespace Zandrivel.Game.Tests.Content;
 /// <summary>Every collider a template builds sits on the layer its contacts are filtered by.</summary>
 public class TemplateLayerTests(RigFixture rigs) : IClassFixture<RigFixture>
 {
-    private static void AssertColliders(GameObject root, int layer)
+    /// <param name="hands">the layer of an enemy's swinging hands, which hurt the hero like shots and are hurt by nothing</param>
+    private static void AssertColliders(GameObject root, int layer, int? hands = null)
     {
         var colliders = root.GetComponentsInChildren<Collider2D>(includeInactive: true);
         Assert.NotEmpty(colliders);
-        Assert.All(colliders, c => Assert.Equal(layer, c.GameObject.Layer));
+        Assert.All(colliders, c => Assert.Equal(c.GameObject.GetComponent<IDamageable>() is null ? layer : hands ?? layer, c.GameObject.Layer));
     }
 
     [Fact]
@@ -21,7 +22,7 @@ public class TemplateLayerTests(RigFixture rigs) : IClassFixture<RigFixture>
     {
         using var host = TestHosts.Create();
         foreach (var hero in HeroTemplates.Build(rigs.Resources, TestContent.Shipped.Heroes)) AssertColliders(hero, GameLayers.Player);
-        foreach (var stats in TestContent.Shipped.Enemies.All) AssertColliders(EnemyTemplates.Build(stats, rigs.Resources), GameLayers.Enemy);
+        foreach (var stats in TestContent.Shipped.Enemies.All) AssertColliders(EnemyTemplates.Build(stats, rigs.Resources), GameLayers.Enemy, hands: GameLayers.EnemyBullet);
         foreach (var pickup in EffectTemplates.Build(rigs.Resources).ItemsPrefabs) AssertColliders(pickup!, GameLayers.Pickup);
         var holder = new GameObject("Hero");
         AssertColliders(BladeRingTemplate.Build<PlayerSecondaryWeapon>(holder.Transform, HeroArt.Mage, 3, new WeaponInfo()).GameObject, GameLayers.Blade);

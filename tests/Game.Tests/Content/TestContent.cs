@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests;
@@ -11,4 +12,17 @@ internal static class TestContent
 
     /// <summary>The shipped text of a content file, named as the manifest names it.</summary>
     public static string Text(string file) => File.ReadAllText(Path.Combine(GameContent.DefaultFolder, file));
+
+    /// <summary>
+    /// The shipped file read as a <typeparamref name="T"/> after one field, named by its dotted path, is set to
+    /// <paramref name="json"/>.
+    /// </summary>
+    public static T ReadWith<T>(string file, string path, string json, Func<ContentReader, T> read)
+    {
+        var root = JsonNode.Parse(Text(file))!.AsObject();
+        var parts = path.Split('.');
+        var owner = parts[..^1].Aggregate(root, (node, key) => node[key]!.AsObject());
+        owner[parts[^1]] = JsonNode.Parse(json);
+        return read(ContentReader.Parse(file, root.ToJsonString()));
+    }
 }

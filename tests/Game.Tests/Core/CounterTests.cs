@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Tests.Core;
 
 public class CounterTests
 {
-    private const float Frame = GameHosts.Frame;
+    private const float Frame = HostLayer.Frame;
 
     private static Text NewText() => new GameObject("Label").AddComponent<Text>();
 
@@ -55,10 +55,10 @@ public class CounterTests
         host.Time.TimeScale = 0;
 
         BaseController.TweenNumber(0, 100, text, 1f, "", 0f);
-        host.StepSeconds(0.25f, Frame);
-        Assert.Equal("25", text.Content);
+        host.StepSeconds(0.3f, Frame);
+        Assert.Equal("30", text.Content);
         host.StepSeconds(0.5f, Frame);
-        Assert.Equal("75", text.Content);
+        Assert.Equal("80", text.Content);
     }
 
     [Fact]
@@ -91,7 +91,8 @@ public class CounterTests
         var text = NewText();
 
         BaseController.TweenCoin(0, 500, text, 1f, "", 0f);
-        host.StepSeconds(1.5f);
+        // 1/20 s frames reach each tenth of a second exactly (see the table below)
+        host.StepSeconds(1.5f, 0.05f);
 
         Assert.Equal("500", text.Content);
         Assert.Equal(ticks, audio.History.Count(p => p.Clip == "coins_bonus"));

@@ -36,7 +36,7 @@ public class GameControllerTests
         host.Log.Enabled = true;
         GameBoot.RegisterScenes(host, TestContent.Shipped);
         host.Scenes.LoadNow("Load");
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
 
         var root = Root;
         Assert.Equal(60, host.Time.TargetFrameRate);
@@ -82,7 +82,7 @@ public class GameControllerTests
         Assert.Same(first.GetComponent<GameController>(), GameController.Instance);
 
         GameObject.Destroy(first);
-        host.Step();
+        host.Step(HostLayer.Frame);
         Assert.Null(GameController.Instance);
 
         var second = host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
@@ -93,7 +93,7 @@ public class GameControllerTests
     public void First_start_credits_nothing_and_stamps_the_time()
     {
         using var host = GameHosts.Boot();
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
 
         Assert.Equal(0, Player.OfflineGold);
         Assert.Equal(SaveDateTime.NowBinary(), Player.TimeOfflineGold);
@@ -114,7 +114,7 @@ public class GameControllerTests
     public void Offline_profit_credits_half_a_unit_per_30_seconds_up_to_the_cap(int level, int gold, long secondsAway, int expected)
     {
         using var host = GameHosts.Boot();
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Player.CurrentLevel = level;
         Player.OfflineGold = gold;
         Player.TimeOfflineGold = SaveDateTime.ToBinary(SaveDateTime.Now.AddSeconds(-secondsAway));
@@ -135,7 +135,7 @@ public class GameControllerTests
         string? toast)
     {
         using var host = GameHosts.Boot();
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Player.Gold = byGold ? balance : 7;
         Player.Gem = byGold ? 7 : balance;
 
@@ -153,15 +153,16 @@ public class GameControllerTests
         var data = DataManager.Instance;
 
         // It starts at 30 s and an interstitial needs 60 s.
-        for (var i = 0; i < 479; i++) host.Step(GameHosts.Frame);
+        for (var i = 0; i < 1499; i++) host.Step(HostLayer.Frame);
         Assert.False(data.AvaiWatchInter);
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Assert.True(data.AvaiWatchInter);
-        Assert.Equal(60f, data.TimeWatchAds);
+        var reached = data.TimeWatchAds;
+        Assert.Equal(60f, reached, 2);
 
         host.Time.TimeScale = 0;
-        host.StepSeconds(5, GameHosts.Frame);
-        Assert.Equal(60f, data.TimeWatchAds);
+        host.StepSeconds(5, HostLayer.Frame);
+        Assert.Equal(reached, data.TimeWatchAds);
     }
 
     [Fact]
@@ -169,7 +170,7 @@ public class GameControllerTests
     {
         var preferences = new MemoryPreferences();
         using var host = GameHosts.Boot(preferences);
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Assert.Equal(1, preferences.SaveCount);
         var startStamp = Player.TimeOfflineGold;
 
@@ -200,7 +201,7 @@ public class GameControllerTests
     {
         var preferences = new MemoryPreferences();
         using var host = GameHosts.Boot(preferences);
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         host.Clock().Advance(TimeSpan.FromHours(2));
         var leaving = SaveDateTime.NowBinary();
 
@@ -217,7 +218,7 @@ public class GameControllerTests
         using var host = GameHosts.BootToMain(preferences);
         GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY);
         host.FinishSwitch();
-        host.StepSeconds(2, GameHosts.Frame);
+        host.StepSeconds(2, HostLayer.Frame);
 
         Assert.Equal(1, preferences.SaveCount);
     }

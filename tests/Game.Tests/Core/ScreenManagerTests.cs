@@ -13,11 +13,11 @@ public class ScreenManagerTests
         using var host = GameHosts.Boot();
         var root = GameController.Instance;
 
-        host.StepSeconds(0.4375f, GameHosts.Frame);
+        host.StepSeconds(0.4375f, HostLayer.Frame);
         Assert.Equal("Load", host.Scenes.ActiveScene);
         Assert.False(IsLoadScreen);
 
-        host.StepSeconds(0.25f, GameHosts.Frame);
+        host.StepSeconds(0.25f, HostLayer.Frame);
         Assert.Equal("Main", host.Scenes.ActiveScene);
         Assert.False(IsLoadScreen);
         Assert.Equal(GAME_SCENE.MAIN, Screens.GameScene);
@@ -40,16 +40,16 @@ public class ScreenManagerTests
         Assert.True(IsLoadScreen);
         Assert.Equal(1f, host.Time.TimeScale);
 
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Assert.True(IsLoadScreen);
         Assert.Equal("Main", host.Scenes.ActiveScene);
 
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Assert.False(IsLoadScreen);
         Assert.Equal("Play", host.Scenes.ActiveScene);
         Assert.Equal(0, calls);
 
-        host.StepSeconds(0.125f, GameHosts.Frame);
+        host.StepSeconds(0.125f, HostLayer.Frame);
         Assert.Equal(1, calls);
         Assert.IsType<PlayController>(Screens.CurrentStage);
         Assert.Same(Screens.PlayController, Screens.CurrentStage);
@@ -66,7 +66,7 @@ public class ScreenManagerTests
         Screens.OpenStage(GAME_SCENE.MAIN, () => first++, true);
         Screens.OpenStage(GAME_SCENE.PLAY, () => second++, false);
         host.FinishSwitch();
-        host.StepSeconds(1, GameHosts.Frame);
+        host.StepSeconds(1, HostLayer.Frame);
 
         Assert.Equal(loadsBefore + 1, host.Scenes.LoadedCount);
         Assert.Equal("Play", host.Scenes.ActiveScene);
@@ -84,10 +84,10 @@ public class ScreenManagerTests
         var second = 0;
 
         Screens.OpenStage(GAME_SCENE.PLAY, () => first++, false);
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         Screens.OpenStage(GAME_SCENE.MAIN, () => second++, false);
         host.FinishSwitch();
-        host.StepSeconds(1, GameHosts.Frame);
+        host.StepSeconds(1, HostLayer.Frame);
 
         Assert.Equal("Main", host.Scenes.ActiveScene);
         Assert.Equal(0, first);
@@ -121,7 +121,7 @@ public class ScreenManagerTests
         var main = Screens.CurrentStage;
 
         Screens.OpenStage(GAME_SCENE.LOAD, null, false);
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Load" && !IsLoadScreen, 10, GameHosts.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Load" && !IsLoadScreen, 32, HostLayer.Frame));
 
         Assert.Same(main, Screens.CurrentStage);
         Assert.False(main!.IsAlive);
@@ -132,7 +132,7 @@ public class ScreenManagerTests
         Assert.Same(host.FindObjectOfType<LoadController>(), Screens.LoadController);
 
         // The loading stage then goes on to the main menu as at start-up.
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !IsLoadScreen, 20, GameHosts.Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !IsLoadScreen, 64, HostLayer.Frame));
     }
 
     [Fact]

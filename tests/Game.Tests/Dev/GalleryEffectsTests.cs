@@ -12,7 +12,7 @@ public class GalleryEffectsTests
         var index = gallery.Browser.Pages.ToList().FindIndex(p => p.Title == title);
         Assert.True(index >= 0, $"no page '{title}'");
         gallery.Browser.Show(index);
-        gallery.Host.Step();
+        gallery.Host.Step(HostLayer.Frame);
         return gallery.Browser.Pages[index];
     }
 
@@ -85,7 +85,7 @@ public class GalleryEffectsTests
         gallery.Browser.Next();
         var turned = ring.EulerAngles.Z;
 
-        gallery.Host.StepSeconds(0.5f);
+        gallery.Host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.False(page.Root.ActiveInHierarchy);
         Assert.Equal(turned, ring.EulerAngles.Z);
@@ -121,7 +121,7 @@ public class GalleryEffectsTests
         gallery.Click(On<Button>(page, GalleryInterfaceEffectsPage.ShakeButton).GameObject);
         Assert.NotEqual(rest, shaker.Transform.LocalPosition);
 
-        gallery.Host.StepSeconds(2f);
+        gallery.Host.StepSeconds(2f, HostLayer.Frame);
         Assert.True(Vector3.Distance(rest, shaker.Transform.LocalPosition) < 0.5f);
     }
 
@@ -133,7 +133,7 @@ public class GalleryEffectsTests
         var gun = page.Root.GetComponentInChildren<GalleryGun>()!;
         var flight = gun.Range / gun.Speed;
 
-        gallery.Host.StepSeconds(flight * 2);
+        gallery.Host.StepSeconds(flight * 2, HostLayer.Frame);
 
         var pool = gun.Pool!;
         var made = pool.nextId - 1;
@@ -141,7 +141,7 @@ public class GalleryEffectsTests
         Assert.Equal(made, gun.Flying + pool.InactiveCount);
         Assert.Equal($"flying {gun.Flying}   made {made}   parked {pool.InactiveCount}", gun.Counter!.Content);
 
-        gallery.Host.StepSeconds(flight * 2);
+        gallery.Host.StepSeconds(flight * 2, HostLayer.Frame);
         Assert.Equal(made, pool.nextId - 1);
     }
 }

@@ -1,49 +1,21 @@
-using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Dev.Gallery;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Dev;
 
-/// <summary>The gallery opened on a headless host with a hand-driven mouse and keyboard.</summary>
-internal sealed class GalleryFixture : IDisposable
+/// <summary>The host layer with the gallery opened on it, drawing into a recording backend.</summary>
+internal sealed class GalleryFixture : HostLayer
 {
-    public GalleryFixture()
+    public GalleryFixture() : base(render: new HeadlessRenderBackend(720, 1280))
     {
-        Host = new Host(new HostOptions { Render = Render, Audio = Audio, Input = Devices, ThrowHookExceptions = true, Seed = 1 });
         GalleryScene.Register(Host);
         Host.Scenes.LoadNow(GalleryScene.Name);
-        Host.Step();
+        Step();
         Browser = Host.FindObjectOfType<GalleryBrowser>()!;
     }
 
-    public HeadlessRenderBackend Render { get; } = new(720, 1280);
-    public HeadlessAudioBackend Audio { get; } = new();
-    public ManualInputBackend Devices { get; } = new();
-    public Host Host { get; }
+    public HeadlessRenderBackend Render => (HeadlessRenderBackend)Host.Backend;
     public GalleryBrowser Browser { get; }
 
-    public void Tap(Key key)
-    {
-        Devices.SetKey(key, true);
-        Host.Step();
-        Devices.SetKey(key, false);
-        Host.Step();
-    }
-
-    /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(GameObject element)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        var screen = Host.Cameras.Main!.WorldToScreenPoint(centre);
-        Devices.MousePosition = Host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
-        Devices.IsMouseDown = true;
-        Host.Step();
-        Devices.IsMouseDown = false;
-        Host.Step();
-    }
-
-    public void Dispose() => Host.Dispose();
+    public void Click(GameObject element) => Click(element.Transform);
 }

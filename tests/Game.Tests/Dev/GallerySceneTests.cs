@@ -28,7 +28,7 @@ public class GallerySceneTests(ITestOutputHelper output)
     public void Every_rig_plays_each_of_its_animations_somewhere()
     {
         using var gallery = new GalleryFixture();
-        gallery.Host.StepSeconds(0.5f);
+        gallery.Host.StepSeconds(0.5f, HostLayer.Frame);
         var playing = OnPages<SkeletonGraphic>(gallery.Browser)
             .Select(g => (g.SkeletonData!.Name, g.AnimationName))
             .ToList();
@@ -49,7 +49,7 @@ public class GallerySceneTests(ITestOutputHelper output)
         gallery.Browser.Show(gallery.Browser.Pages.ToList().FindIndex(p => p.Title == "Hero rigs"));
         var attack = OnPages<SkeletonGraphic>(gallery.Browser).First(g => g.AnimationName == RigAnimations.Attack);
         var first = attack.AnimationState.GetCurrent(0);
-        gallery.Host.StepSeconds(first!.Animation.Duration + 1.2f);
+        gallery.Host.StepSeconds(first!.Animation.Duration + 1.2f, HostLayer.Frame);
         var again = attack.AnimationState.GetCurrent(0)!;
         Assert.NotSame(first, again);
         Assert.Equal(RigAnimations.Attack, again.Animation.Name);
@@ -60,7 +60,7 @@ public class GallerySceneTests(ITestOutputHelper output)
     public void Every_sound_has_a_button_that_plays_it_and_a_loop_stops_on_a_second_click()
     {
         using var gallery = new GalleryFixture();
-        gallery.Tap(Key.End);
+        gallery.Press(Key.End);
         Assert.Equal("Sounds", gallery.Browser.Pages[gallery.Browser.Current].Title);
         var buttons = OnPages<Button>(gallery.Browser).ToDictionary(b => b.Name);
 
@@ -68,16 +68,16 @@ public class GallerySceneTests(ITestOutputHelper output)
         {
             Assert.True(buttons.TryGetValue(entry.Path, out var button), $"no button for {entry.Path}");
             gallery.Click(button.GameObject);
-            var played = gallery.Audio.History[^1];
+            var played = gallery.Sound.History[^1];
             Assert.Equal(entry.Path, played.Clip);
             Assert.Equal(entry.Kind == SoundKind.Loop, played.Loop);
         }
-        Assert.Equal(SoundLibrary.Entries.Count, gallery.Audio.History.Count);
+        Assert.Equal(SoundLibrary.Entries.Count, gallery.Sound.History.Count);
 
         var lastLoop = SoundLibrary.Entries.Last(e => e.Kind == SoundKind.Loop).Path;
-        Assert.Equal([lastLoop], gallery.Audio.Looping);
+        Assert.Equal([lastLoop], gallery.Sound.Looping);
         gallery.Click(buttons[lastLoop].GameObject);
-        Assert.Empty(gallery.Audio.Looping);
+        Assert.Empty(gallery.Sound.Looping);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class GallerySceneTests(ITestOutputHelper output)
     {
         using var gallery = new GalleryFixture();
         var count = gallery.Browser.Pages.Count;
-        foreach (var key in keys) gallery.Tap(key);
+        foreach (var key in keys) gallery.Press(key);
 
         var current = (expected + count) % count;
         Assert.Equal(current, gallery.Browser.Current);
@@ -113,7 +113,7 @@ public class GallerySceneTests(ITestOutputHelper output)
         Assert.Equal(1, gallery.Browser.Current);
 
         Assert.False(gallery.Host.Application.QuitRequested);
-        gallery.Tap(Key.Escape);
+        gallery.Press(Key.Escape);
         Assert.True(gallery.Host.Application.QuitRequested);
     }
 
@@ -125,7 +125,7 @@ public class GallerySceneTests(ITestOutputHelper output)
         for (var i = 0; i < gallery.Browser.Pages.Count; i++)
         {
             gallery.Browser.Show(i);
-            gallery.Host.Step();
+            gallery.Host.Step(HostLayer.Frame);
             var calls = gallery.Render.LastFrameDrawCalls;
             var texts = gallery.Host.FindObjectsOfType<Text>().Count(t => t.Content.Length > 0);
             output.WriteLine($"{gallery.Browser.Pages[i].Title}: {calls} draw calls, {texts} texts, {gallery.Render.LastFrameQuads} quads");

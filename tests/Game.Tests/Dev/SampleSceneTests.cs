@@ -14,9 +14,9 @@ public class SampleSceneTests
         var gate = host.FindObjectOfType<ContactTint>()!;
         var renderer = gate.GetComponent<SpriteRenderer>()!;
 
-        Assert.True(host.StepUntil(() => gate.IsTouched, maxFrames: 300));
+        Assert.True(host.StepUntil(() => gate.IsTouched, maxFrames: 300, HostLayer.Frame));
         Assert.Equal(SampleScene.GateLit, renderer.Color);
-        Assert.True(host.StepUntil(() => !gate.IsTouched, maxFrames: 300));
+        Assert.True(host.StepUntil(() => !gate.IsTouched, maxFrames: 300, HostLayer.Frame));
         Assert.Equal(SampleScene.GateIdle, renderer.Color);
     }
 
@@ -27,9 +27,9 @@ public class SampleSceneTests
         SampleScene.Register(host.Scenes);
         host.Scenes.LoadNow(SampleScene.Name);
         var title = host.FindObjectOfType<WorldText>()!.Transform;
-        host.StepSeconds(0.8f);
+        host.StepSeconds(0.8f, HostLayer.Frame);
         Assert.InRange(title.LocalScale.X, 1.1f, 1.15f);
-        host.StepSeconds(0.8f);
+        host.StepSeconds(0.8f, HostLayer.Frame);
         Assert.InRange(title.LocalScale.X, 1f, 1.05f);
     }
 }

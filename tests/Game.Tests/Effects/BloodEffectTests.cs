@@ -62,9 +62,9 @@ public class BloodEffectTests
         });
 
         var landed = new Dictionary<BloodDrop, Vector3>();
-        for (var frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < 38; frame++)
         {
-            rig.Frame();
+            rig.Step();
             foreach (var s in starts.Where(s => s.Drop.IsFlying)) landed[s.Drop] = s.Drop.Transform.Position;
         }
         rig.Seconds(0.1f);
@@ -155,9 +155,9 @@ public class BloodEffectTests
         });
 
         var landed = new Dictionary<BloodDrop, Vector3>();
-        for (var frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < 38; frame++)
         {
-            rig.Frame();
+            rig.Step();
             foreach (var d in drops.Where(d => d.IsFlying)) landed[d] = d.Transform.Position;
         }
         var centre = new Vector3(-1f, 3f, 0f);

@@ -31,7 +31,7 @@ public class DamageNumberTests
     {
         using var rig = new EffectRig();
         var enemy = rig.Enemy(new Vector2(2f, -1f), bodyHeight: bodyHeight);
-        rig.Frame();
+        rig.Step();
         rig.Effect.StartBloodEffect(enemy, new Vector3(2f, 0f, 0f), 4f, true, false);
 
         var text = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>()).Transform;
@@ -40,11 +40,11 @@ public class DamageNumberTests
         Assert.Equal(-1f + h, start.Y, 4);
 
         var last = start;
-        for (var frame = 0; frame < 20 && text.GameObject.IsAlive; frame++)
+        for (var frame = 0; frame < 70 && text.GameObject.IsAlive; frame++)
         {
             Assert.True(text.Position.Y >= last.Y - 1e-5f, "the number never sinks");
             last = text.Position;
-            rig.Frame();
+            rig.Step();
         }
 
         Assert.InRange(last.Y - start.Y, h - 1e-3f, h + 0.3f + 1e-3f);

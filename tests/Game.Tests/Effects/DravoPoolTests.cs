@@ -80,7 +80,7 @@ public class DravoPoolTests : IDisposable
         DravoPool.Despawn(b);
 
         GameObject.Destroy(stage);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         var fresh = DravoPool.Spawn(_bullet, null);
 
         Assert.False(a.IsAlive);
@@ -98,7 +98,7 @@ public class DravoPoolTests : IDisposable
 
         DravoPool.Despawn(stray);
         DravoPool.Despawn(copyOfInstance);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
 
         Assert.False(stray.IsAlive);
         Assert.False(copyOfInstance.IsAlive);
@@ -139,10 +139,10 @@ public class DravoPoolTests : IDisposable
         var completed = false;
         Tween.DelayedCall(1f, () => completed = true).SetId(instance);
         var move = instance.Transform.TweenMove(new Vector3(5, 0, 0), 1f);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
 
         DravoPool.Despawn(instance);
-        _host.StepSeconds(2f);
+        _host.StepSeconds(2f, HostLayer.Frame);
 
         Assert.False(completed);
         Assert.False(move.IsActive);

@@ -6,29 +6,15 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Effects;
 
 /// <summary>
-/// A headless battle with its effect maker as the battle scene builds it, the bonus sound, and helpers to place
+/// The battle layer with its effect maker as the battle scene builds it, the bonus sound, and helpers to place
 /// enemies, a hero, moving touchers and the HUD's gold icon.
 /// </summary>
-internal sealed class EffectRig : IDisposable
+internal sealed class EffectRig : BattleLayer
 {
-    private readonly BattleRig _battle = new();
+    public EffectRig() : base(sounds: [.. BattleSounds, DATA_RESOURCES.AUDIO.EFFECT_BONUS]) => Effect = Battle.IngameEffect!;
 
-    public EffectRig()
-    {
-        Host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_BONUS, new AudioClip(DATA_RESOURCES.AUDIO.EFFECT_BONUS, new float[441]));
-        Effect = Battle.IngameEffect!;
-    }
-
-    public Host Host => _battle.Host;
-    public PlayController Battle => _battle.Battle;
     public IngameEffect Effect { get; }
-    public int BonusSounds => _battle.Played.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_BONUS);
-
-    public void SetArena(Rect? arena) => _battle.SetArena(arena);
-
-    public void Seconds(float seconds) => _battle.Seconds(seconds);
-
-    public void Frame() => Host.Step(GameHosts.Frame);
+    public int BonusSounds => Played(DATA_RESOURCES.AUDIO.EFFECT_BONUS);
 
     /// <summary>An enemy under a group object, as the waves hold them; with a box collider when a height is given.</summary>
     public Enemy Enemy(Vector2 position, Color? blood = null, float? bodyHeight = null)
@@ -95,6 +81,4 @@ internal sealed class EffectRig : IDisposable
         icon.Transform.LocalScale = new Vector3(scale);
         return icon.AddComponent<Image>();
     }
-
-    public void Dispose() => _battle.Dispose();
 }

@@ -63,9 +63,9 @@ public class GoldEffectTests
         var coin = Assert.Single(Coins(icon)).Transform;
         var seen = new List<(Vector3 Local, Vector3 Scale)>();
 
-        for (var frame = 0; frame < 30 && !ended; frame++)
+        for (var frame = 0; frame < 100 && !ended; frame++)
         {
-            rig.Frame();
+            rig.Step();
             seen.Add((coin.LocalPosition, coin.LocalScale));
         }
 

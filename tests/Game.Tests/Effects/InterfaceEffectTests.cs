@@ -21,12 +21,12 @@ public class InterfaceEffectTests : IDisposable
     public void StartTrailerTwiceRunsEightyPieces()
     {
         var trail = NewTrail(new Color(0.2f, 0.6f, 1f, 0.8f));
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         Assert.False(trail.GameObject.ActiveSelf);
 
         trail.StartTrailer();
         trail.StartTrailer();
-        _host.StepSeconds(1f);
+        _host.StepSeconds(1f, HostLayer.Frame);
 
         var pieces = trail.GetComponentsInChildren<Image>();
         Assert.Equal(80, pieces.Count);
@@ -42,21 +42,21 @@ public class InterfaceEffectTests : IDisposable
         var trail = NewTrail(colour);
         trail.Len = 2f;
         trail.TimeScale = 0.3f;
-        _host.Step(0.02f);
+        _host.Step(HostLayer.Frame);
 
         trail.StartTrailer();
         var first = trail.GetComponentsInChildren<Image>()[0];
         Assert.Equal(colour, first.Color);
         Assert.Equal(Vector3.Zero, first.Transform.LocalPosition);
 
-        _host.StepSeconds(0.16f, 0.02f);
+        _host.StepSeconds(0.16f, HostLayer.Frame);
         var done = 0.16f / 0.3f;
         Assert.Equal(-2f * done, first.Transform.LocalPosition.Y, 2);
         Assert.Equal(1f - done, first.Transform.LocalScale.X, 2);
         Assert.Equal(0.8f * (1f - done), first.Color.A, 2);
 
         // once shrunk to nothing it starts again from the top in full colour
-        _host.StepSeconds(0.16f, 0.02f);
+        _host.StepSeconds(0.16f, HostLayer.Frame);
         Assert.InRange(first.Transform.LocalPosition.Y, -0.2f, 0f);
         Assert.InRange(first.Color.A, 0.7f, 0.8f);
     }
@@ -73,15 +73,15 @@ public class InterfaceEffectTests : IDisposable
         flash.Flash = shine;
         _host.Time.TimeScale = 0f;
 
-        _host.Step(0.02f);
+        _host.Step(HostLayer.Frame);
         Assert.Equal(220f, shine.Transform.LocalPosition.X, 3);
-        _host.StepSeconds(1.4f, 0.02f);
+        _host.StepSeconds(1.4f, HostLayer.Frame);
         Assert.Equal(220f, shine.Transform.LocalPosition.X, 3);
         var lowest = float.MaxValue;
         var last = 220f;
         for (var i = 0; i < 80; i++)
         {
-            _host.Step(0.02f);
+            _host.Step(HostLayer.Frame);
             var x = shine.Transform.LocalPosition.X;
             if (x < 220f) Assert.True(x <= last, "the shine only moves left while crossing");
             last = x;
@@ -98,7 +98,7 @@ public class InterfaceEffectTests : IDisposable
         RectTransform.Of(panel).SizeDelta = new Vector2(300, 100);
         var sparkle = panel.AddComponent<SparkleEffect>();
         sparkle.NumSparkle = 4;
-        _host.Step(0.02f);
+        _host.Step(HostLayer.Frame);
 
         Assert.Equal(4, sparkle.Sparkles.Count);
         Assert.All(sparkle.Sparkles, s => Assert.Same(panel.Transform, s.Transform.Parent));
@@ -107,7 +107,7 @@ public class InterfaceEffectTests : IDisposable
         var spun = 0f;
         for (var i = 0; i < 300; i++)
         {
-            _host.Step(0.02f);
+            _host.Step(HostLayer.Frame);
             foreach (var s in sparkle.Sparkles)
             {
                 var p = s.RectTransform.AnchoredPosition;
@@ -134,9 +134,9 @@ public class InterfaceEffectTests : IDisposable
         sheet.Image = image;
         sheet.Sprites = sprites;
         sheet.Speed = 0.2f;
-        _host.Step(0.05f);
+        _host.Step(HostLayer.Frame);
 
-        _host.StepSeconds(0.2f, 0.05f);
+        _host.StepSeconds(0.2f, HostLayer.Frame);
 
         Assert.Same(sprites[1], image.Sprite);
     }

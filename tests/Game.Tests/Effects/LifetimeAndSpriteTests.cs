@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Tests.Effects;
 
 public class LifetimeAndSpriteTests : IDisposable
 {
-    private const float Frame = 0.05f;
+    private const float Frame = HostLayer.Frame;
     private readonly Host _host = TestHosts.Create();
 
     public void Dispose() => _host.Dispose();
@@ -71,12 +71,12 @@ public class LifetimeAndSpriteTests : IDisposable
         var shadow = new GameObject("Shadow", owner.Transform);
         shadow.Transform.LocalPosition = new Vector3(0.2f, -0.5f, 3f);
         shadow.AddComponent<SpriteShadow>();
-        _host.Step();
+        _host.Step(HostLayer.Frame);
 
         owner.Transform.Position = new Vector3(4, 1, 0);
         owner.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         owner.Transform.LocalScale = new Vector3(2f, 2f, depthScale);
-        _host.Step();
+        _host.Step(HostLayer.Frame);
 
         var p = shadow.Transform.Position;
         Assert.Equal(4.2f, p.X, 4);
@@ -93,7 +93,7 @@ public class LifetimeAndSpriteTests : IDisposable
         fade.FadeTo = 0.2f;
 
         var alphas = new List<float>();
-        for (var i = 0; i < 210; i++) { _host.Step(0.02f); alphas.Add(renderer.Color.A); }
+        for (var i = 0; i < 210; i++) { _host.Step(HostLayer.Frame); alphas.Add(renderer.Color.A); }
 
         Assert.Equal(0.2f, alphas.Min(), 2);
         Assert.Equal(0.2f, alphas[49], 2);
@@ -111,7 +111,7 @@ public class LifetimeAndSpriteTests : IDisposable
         yoyo.Speed = 0.5f;
         yoyo.ToColor = new Color(1f, 0f, 0f);
 
-        _host.StepSeconds(0.52f, 0.02f);
+        _host.StepSeconds(0.52f, HostLayer.Frame);
 
         Assert.Equal(0f, image.Color.G, 2);
         Assert.Equal(1f, image.Color.R, 2);

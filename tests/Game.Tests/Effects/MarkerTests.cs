@@ -60,7 +60,7 @@ public class MarkerTests
 
         rig.Host.Time.TimeScale = 1f;
         GameObject.Destroy(enemy.GameObject);
-        rig.Frame();
+        rig.Step();
         Assert.False(marker.GameObject.IsAlive);
     }
 }

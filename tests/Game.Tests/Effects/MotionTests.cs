@@ -15,15 +15,15 @@ public class MotionTests : IDisposable
     {
         var ring = new GameObject("Ring").AddComponent<RotateObject>();
         ring.Speed = 90f;
-        _host.StepSeconds(1f, 0.05f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Equal(90f, ring.Transform.LocalEulerAngles.Z, 2);
 
         ring.Speed = 0f;
-        _host.StepSeconds(1f, 0.05f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Equal(90f, ring.Transform.LocalEulerAngles.Z, 2);
 
         ring.Speed = -45f;
-        _host.StepSeconds(1f, 0.05f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Equal(45f, ring.Transform.LocalEulerAngles.Z, 2);
     }
 
@@ -31,15 +31,15 @@ public class MotionTests : IDisposable
     public void RotateFollowTargetFindsAHeroMadeLaterWithinASecond()
     {
         var enemy = new GameObject("Bat").AddComponent<RotateFollowTarget>();
-        _host.StepSeconds(0.5f, 0.05f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
         Assert.Null(enemy.Target);
 
         var hero = new GameObject("Hero").AddComponent<Hero>();
         hero.Transform.Position = new Vector3(-5, 0, 0);
-        _host.StepSeconds(1f, 0.05f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Same(hero.Transform, enemy.Target);
 
-        _host.StepSeconds(3f, 0.05f);
+        _host.StepSeconds(3f, HostLayer.Frame);
         // facing left: up turned a quarter turn counter-clockwise
         Assert.Equal(90f, enemy.Transform.EulerAngles.Z, 0);
     }
@@ -49,13 +49,13 @@ public class MotionTests : IDisposable
     {
         var first = new GameObject("Hero").AddComponent<Hero>();
         var enemy = new GameObject("Bat").AddComponent<RotateFollowTarget>();
-        _host.Step();
+        _host.Step(HostLayer.Frame);
         Assert.Same(first.Transform, enemy.Target);
 
         GameObject.Destroy(first.GameObject);
         var second = new GameObject("Hero 2").AddComponent<Hero>();
         second.Transform.Position = new Vector3(0, -3, 0);
-        _host.StepSeconds(1.1f, 0.05f);
+        _host.StepSeconds(1.1f, HostLayer.Frame);
 
         Assert.Same(second.Transform, enemy.Target);
     }
@@ -69,7 +69,7 @@ public class MotionTests : IDisposable
         label.Transform.LocalPosition = new Vector3(1, 0, 0);
         label.AddComponent<LockRotate>();
 
-        _host.StepSeconds(0.5f, 0.05f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.Equal(60f, ring.Transform.EulerAngles.Z, 2);
         Assert.Equal(0f, label.Transform.EulerAngles.Z, 3);
@@ -83,7 +83,7 @@ public class MotionTests : IDisposable
         aura.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         aura.AddComponent<DirectMoving>().speed = 2f;
 
-        _host.StepSeconds(1f, 0.05f);
+        _host.StepSeconds(1f, HostLayer.Frame);
 
         Assert.Equal(-2f, aura.Transform.Position.X, 3);
         Assert.Equal(0f, aura.Transform.Position.Y, 3);
@@ -97,12 +97,12 @@ public class MotionTests : IDisposable
         flag.TimeRotate = 1f;
         flag.BeginAngle = -10f;
         flag.EndAngle = 20f;
-        _host.StepSeconds(0.4f, 0.02f);
+        _host.StepSeconds(0.4f, HostLayer.Frame);
         Assert.Equal(350f, flag.Transform.LocalEulerAngles.Z, 2);
 
-        _host.StepSeconds(1.1f, 0.02f);
+        _host.StepSeconds(1.1f, HostLayer.Frame);
         Assert.Equal(20f, flag.Transform.LocalEulerAngles.Z, 1);
-        _host.StepSeconds(1f, 0.02f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Equal(350f, flag.Transform.LocalEulerAngles.Z, 1);
     }
 
@@ -113,12 +113,12 @@ public class MotionTests : IDisposable
         coin.TimeScale = 0.5f;
         coin.ScaleTo = 1.5f;
 
-        _host.StepSeconds(0.5f, 0.02f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
         var peak = coin.Transform.LocalScale;
         Assert.Equal(1.5f, peak.X, 2);
         Assert.Equal(1.5f, peak.Y, 2);
         Assert.Equal(0f, peak.Z, 2);
-        _host.StepSeconds(0.5f, 0.02f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
         Assert.Equal(1f, coin.Transform.LocalScale.X, 2);
     }
 
@@ -130,7 +130,7 @@ public class MotionTests : IDisposable
         follower.Transform.Position = new Vector3(0, 2, 0);
         var follow = follower.AddComponent<PlayerFollow>();
         follow.PlayerTransform = player.Transform;
-        _host.Step();
+        _host.Step(HostLayer.Frame);
 
         player.Transform.Position = new Vector3(0, 4, 0);
         _host.Step(0.5f);

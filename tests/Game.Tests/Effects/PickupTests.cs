@@ -240,7 +240,7 @@ public class PickupTests
         Landed(rig, ItemType.CHAR_CARD, Vector2.Zero);
         rig.Battle.Reset();
         Assert.Empty(rig.Battle.Items);
-        Assert.Equal(BattleRig.Arena, rig.Battle.ArenaRect);
+        Assert.Equal(BattleLayer.Arena, rig.Battle.ArenaRect);
     }
 
     [Fact]

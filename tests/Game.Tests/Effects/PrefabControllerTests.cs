@@ -9,27 +9,23 @@ public class PrefabControllerTests
 {
     private static readonly Sprite Coin = new(new Texture(7, 8, 8, "coin"), new Rect(0, 0, 8, 8), new(0.5f, 0.5f), name: "Coin");
 
-    private sealed class Rig : IDisposable
+    /// <summary>The dialogs layer with the HUD's gold icon on it and the coin sound.</summary>
+    private sealed class Rig : DialogsLayer
     {
-        public readonly DialogFixture Dialogs = new();
-        public readonly PrefabController Effects;
         public readonly Image Target;
 
         public Rig()
         {
-            Effects = GameController.PrefabController ?? throw new InvalidOperationException("the root object has no shared templates");
-            Host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY, new AudioClip(DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY, new float[4410]));
-            Target = UiBuilder.Image(UiBuilder.Centred("GoldIcon", Dialogs.Layer, new Vector2(-250, 560), new Vector2(60, 60)), null, Color.White);
+            RegisterSounds(Host, 4410, DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
+            Target = UiBuilder.Image(UiBuilder.Centred("GoldIcon", Layer, new Vector2(-250, 560), new Vector2(60, 60)), null, Color.White);
             Target.Sprite = Coin;
-            Host.Step();
+            Step();
         }
 
-        public Host Host => Dialogs.Host;
+        public PrefabController Effects => Prefabs;
 
-        public List<Image> Icons => Dialogs.Manager.Transform.Children
+        public List<Image> Icons => Dialogs.Transform.Children
             .Select(c => c.GetComponent<Image>()).OfType<Image>().Where(i => i.Sprite == Coin && i != Target).ToList();
-
-        public void Dispose() => Dialogs.Dispose();
     }
 
     [Fact]
@@ -39,9 +35,9 @@ public class PrefabControllerTests
         var calls = 0;
 
         rig.Effects.StartMoneyEffect(Vector2.Zero, rig.Target, 0, () => calls++);
-        rig.Host.StepSeconds(3f);
+        rig.Host.StepSeconds(3f, HostLayer.Frame);
 
-        Assert.Single(rig.Dialogs.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
+        Assert.Single(rig.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
         Assert.Empty(rig.Icons);
         Assert.Equal(0, calls);
     }
@@ -63,7 +59,7 @@ public class PrefabControllerTests
             Assert.Equal(new Vector3(10, 20, 0), icon.Transform.Position);
             Assert.Equal(Vector3.Zero, icon.Transform.LocalScale);
         });
-        rig.Host.StepSeconds(0.2f);
+        rig.Host.StepSeconds(0.2f, HostLayer.Frame);
         Assert.All(icons, icon => Assert.InRange(icon.Transform.LocalScale.X, 1f, 1.5f));
     }
 
@@ -81,7 +77,7 @@ public class PrefabControllerTests
         });
         rig.Target.Transform.Position += new Vector3(300, -300, 0);
 
-        rig.Host.StepSeconds(2.5f);
+        rig.Host.StepSeconds(2.5f, HostLayer.Frame);
 
         Assert.Equal(1, calls);
         Assert.NotNull(landed);
@@ -98,17 +94,17 @@ public class PrefabControllerTests
         rig.Effects.StartMoneyEffect(Vector2.Zero, rig.Target, 10, () => calls[0]++);
         rig.Effects.StartMoneyEffect(new Vector2(100, 0), rig.Target, 12, () => calls[1]++);
         Assert.Equal(22, rig.Icons.Count);
-        rig.Host.StepSeconds(2.5f);
+        rig.Host.StepSeconds(2.5f, HostLayer.Frame);
 
         Assert.Equal([1, 1], calls);
-        Assert.Equal(2, rig.Dialogs.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY));
+        Assert.Equal(2, rig.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY));
     }
 
     [Fact]
     public void The_energy_icon_rises_then_shrinks_away()
     {
         using var rig = new Rig();
-        var layer = rig.Dialogs.Manager.Transform;
+        var layer = rig.Dialogs.Transform;
         var before = layer.ChildCount;
 
         rig.Effects.StartEnergyEffect(5);
@@ -116,9 +112,9 @@ public class PrefabControllerTests
         Assert.Equal(before + 1, layer.ChildCount);
         Assert.Equal(70f, icon.LocalPosition.Y);
 
-        rig.Host.StepSeconds(0.72f);
+        rig.Host.StepSeconds(0.72f, HostLayer.Frame);
         Assert.Equal(200f, icon.LocalPosition.Y, 3);
-        rig.Host.StepSeconds(0.35f);
+        rig.Host.StepSeconds(0.35f, HostLayer.Frame);
 
         Assert.False(icon.GameObject.IsAlive);
         Assert.Equal(before, layer.ChildCount);

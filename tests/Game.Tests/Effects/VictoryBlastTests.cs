@@ -34,19 +34,19 @@ public class VictoryBlastTests
         var blasts = new List<(float At, float X)>();
         var began = rig.Host.Time.Time;
 
-        for (var frame = 0; frame < 80; frame++)
+        for (var frame = 0; frame < 250; frame++)
         {
-            rig.Frame();
+            rig.Step();
             foreach (var child in rig.Effect.Transform.Children)
                 if (seen.Add(child)) blasts.Add((rig.Host.Time.Time - began, child.LocalPosition.X));
         }
 
         Assert.Equal(3, blasts.Count);
-        Assert.InRange(blasts[0].At, 2f, 2f + GameHosts.Frame + 1e-4f);
+        Assert.InRange(blasts[0].At, 2f - 1e-4f, 2f + HostLayer.Frame + 1e-4f);
         Assert.Equal(0f, blasts[0].X);
-        Assert.InRange(blasts[1].At - blasts[0].At, 0.4f - GameHosts.Frame, 0.7f + GameHosts.Frame);
+        Assert.InRange(blasts[1].At - blasts[0].At, 0.4f - HostLayer.Frame, 0.7f + HostLayer.Frame);
         Assert.InRange(blasts[1].X, -3f, 0f);
-        Assert.InRange(blasts[2].At - blasts[1].At, 0.4f - GameHosts.Frame, 0.7f + GameHosts.Frame);
+        Assert.InRange(blasts[2].At - blasts[1].At, 0.4f - HostLayer.Frame, 0.7f + HostLayer.Frame);
         Assert.InRange(blasts[2].X, 0f, 3f);
     }
 }

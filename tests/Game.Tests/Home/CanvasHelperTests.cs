@@ -28,7 +28,7 @@ public class CanvasHelperTests
         var plain = Helper("Hud", withSafeArea: false);
         Assert.Equal(new Vector2(720, 1280), CanvasHelper.GetSafeAreaSize());
         var fitted = Helper("Menu", withSafeArea: true);
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         Assert.Equal([plain, fitted], CanvasHelper.helpers);
         Assert.Equal(new Vector2(720, 1280), CanvasHelper.GetCanvasSize());
@@ -44,7 +44,7 @@ public class CanvasHelperTests
         var plain = Helper("Hud", withSafeArea: false);
         var before = plain.rectTransform!.AnchorMin;
         var fitted = Helper("Menu", withSafeArea: true);
-        host.Step();
+        host.Step(HostLayer.Frame);
 
         Assert.Equal(Vector2.Zero, fitted.SafeAreaTransform!.AnchorMin);
         Assert.Equal(Vector2.One, fitted.SafeAreaTransform.AnchorMax);
@@ -59,13 +59,13 @@ public class CanvasHelperTests
         Helper("Menu", withSafeArea: true);
         var reports = 0;
         CanvasHelper.onResolutionChange += () => reports++;
-        host.StepSeconds(0.1f);
+        host.StepSeconds(0.1f, HostLayer.Frame);
         Assert.Equal(0, reports);
 
         var window = (HeadlessRenderBackend)host.Backend;
         window.WindowWidth = 540;
         window.WindowHeight = 960;
-        host.StepSeconds(0.1f);
+        host.StepSeconds(0.1f, HostLayer.Frame);
 
         Assert.Equal(1, reports);
         Assert.Equal(new Vector2(540, 960), CanvasHelper.lastResolution);
@@ -81,11 +81,11 @@ public class CanvasHelperTests
         var reports = 0;
         CanvasHelper.onResolutionChange += () => reports++;
         GameObject.Destroy(first.GameObject);
-        host.Step();
+        host.Step(HostLayer.Frame);
         Assert.Equal([second], CanvasHelper.helpers);
 
         ((HeadlessRenderBackend)host.Backend).WindowHeight = 1200;
-        host.StepSeconds(0.1f);
+        host.StepSeconds(0.1f, HostLayer.Frame);
         Assert.Equal(1, reports);
     }
 

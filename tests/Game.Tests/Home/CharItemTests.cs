@@ -11,8 +11,8 @@ public class CharItemTests
     private static CharItem Tile(MenuPageFixture f, int heroId)
     {
         HomeFixture.RegisterStandInArt(f.Host.Resources);
-        var tile = UpgradePage.Tile(UiBuilder.Centred("Tile", f.Page.Transform, default, new(124, 156)), heroId, clickable: true);
-        f.Host.Step();
+        var tile = HeroTile.Build(UiBuilder.Centred("Tile", f.Page.Transform, default, new(124, 156)), heroId, clickable: true, TestContent.Shipped.Palette);
+        f.Host.Step(HostLayer.Frame);
         return tile;
     }
 

@@ -15,7 +15,7 @@ public class CharUITests
         var portrait = f.Home.CharInHome!;
 
         portrait.SetInfo(id);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
         Assert.Equal(RigPaths.Hero(hero), portrait.ImageChar!.SkeletonData!.Name);
         Assert.Equal(RigAnimations.Idle, portrait.ImageChar.CurrentAnimationName);
@@ -71,6 +71,6 @@ public class CharUITests
         f.Host.StepSeconds(0.75f, 1f / 20f);
         Assert.Equal(GameController.TrulySizeScreen.Y / 2 + CharUI.ExitHeightAbove, body.LocalPosition.Y, 0.5f);
         Assert.True(ScreenManager.IsLoadScreen);
-        Assert.True(f.Host.StepUntil(() => f.Host.Scenes.ActiveScene == "Play", 100));
+        Assert.True(f.Host.StepUntil(() => f.Host.Scenes.ActiveScene == "Play", 100, HostLayer.Frame));
     }
 }

@@ -4,18 +4,18 @@ namespace Zandrivel.Game.Tests.Home;
 
 public class DialogBuyEnergyTests
 {
-    private static DialogBuyEnergy Open(MenuFixture f)
+    private static DialogBuyEnergy Open(MenuLayer f)
     {
         var dialog = GameController.DialogManager!.DialogBuyEnergy!;
         dialog.Show();
-        f.Host.StepSeconds(0.3f, MenuFixture.Frame);
+        f.Host.StepSeconds(0.3f, MenuLayer.Frame);
         return dialog;
     }
 
     [Fact]
     public void Paying_20_gems_gives_60_energy_hides_the_dialog_and_the_number_changes_when_the_flight_lands()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.Player.Gem = 25;
         f.SetEnergy(3, 0);
         var menu = f.Reopen();
@@ -26,17 +26,17 @@ public class DialogBuyEnergyTests
         Assert.Equal(5, f.Player.Gem);
         Assert.Equal(63, f.Player.Energy);
         Assert.False(dialog.GameObject.ActiveSelf);
-        Assert.InRange(MenuFixture.FlyingIcons(menu.EnergyIcon!), 10, 19);
+        Assert.InRange(MenuLayer.FlyingIcons(menu.EnergyIcon!), 10, 19);
         Assert.Contains(f.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY);
 
-        Assert.True(f.Host.StepUntil(() => MenuFixture.FlyingIcons(menu.EnergyIcon!) == 0, 60, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => MenuLayer.FlyingIcons(menu.EnergyIcon!) == 0, 200, MenuLayer.Frame));
         Assert.Equal("63", menu.TextEnergy!.Content);
     }
 
     [Fact]
     public void Too_few_gems_say_so_and_change_nothing()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.Player.Gem = 19;
         f.SetEnergy(3, 0);
         var dialog = Open(f);
@@ -52,7 +52,7 @@ public class DialogBuyEnergyTests
     [Fact]
     public void Without_a_video_ready_the_dialog_stays_and_nothing_is_given()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.SetEnergy(3, 0);
         var dialog = Open(f);
         Assert.False(GameController.AdsController!.IsReady());
@@ -67,15 +67,15 @@ public class DialogBuyEnergyTests
     [Fact]
     public void A_watched_video_gives_20_energy_and_closes_the_dialog()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.SetEnergy(3, 0);
         var ads = GameController.AdsController!;
-        Assert.True(f.Host.StepUntil(ads.IsReady, 600, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(ads.IsReady, 600, MenuLayer.Frame));
         var dialog = Open(f);
 
         dialog.OnClickAds();
         Assert.Equal(3, f.Player.Energy);
-        Assert.True(f.Host.StepUntil(() => f.Player.Energy != 3, 1200, MenuFixture.Frame));
+        Assert.True(f.Host.StepUntil(() => f.Player.Energy != 3, 1200, MenuLayer.Frame));
 
         Assert.Equal(23, f.Player.Energy);
         Assert.False(dialog.GameObject.ActiveSelf);
@@ -84,14 +84,14 @@ public class DialogBuyEnergyTests
     [Fact]
     public void The_close_cross_and_escape_hide_it()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var dialog = Open(f);
         f.Click(dialog.ButtonClose!);
         Assert.False(dialog.GameObject.ActiveSelf);
 
         Open(f);
         f.Input.SetKey(Key.Escape, true);
-        f.Host.Step(MenuFixture.Frame);
+        f.Host.Step(MenuLayer.Frame);
         f.Input.SetKey(Key.Escape, false);
         Assert.False(dialog.GameObject.ActiveSelf);
     }

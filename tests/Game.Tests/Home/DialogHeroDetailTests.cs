@@ -8,7 +8,7 @@ public class DialogHeroDetailTests
     private static DialogHeroDetail Open(MenuPageFixture f, CharacterData hero)
     {
         f.Detail.Show(hero);
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         return f.Detail;
     }
 
@@ -23,6 +23,8 @@ public class DialogHeroDetailTests
         var dialog = Open(f, warrior);
         Assert.True(f.Host.Tweens.IsTweening(dialog.ImageArrow!.Transform), "the arrow bobs while the rank-up is affordable");
         Assert.Equal(Material.Normal, dialog.ImageUpgrade!.Material);
+        var price = dialog.ButtonUpgrade!.GetComponentsInChildren<Text>().Single(t => t.Name == "Price");
+        Assert.Equal(warrior.GemUpgradeChar().ToString(System.Globalization.CultureInfo.InvariantCulture), price.Content);
 
         f.Click(dialog.ButtonUpgrade!);
 
@@ -73,7 +75,8 @@ public class DialogHeroDetailTests
     {
         { 0, 0, "COMMON", ["Damage 20%", "Duration 1.5s", "Chance 10%"] },
         { 1, 2, "COMMON", ["Damage 9 dps", "Duration 2.5s", "Slow rate 30%"] },
-        { 2, 1, "RARE", ["Damage 40%", "Num arrow 2.5", "Cool down 2.3s"] },
+        { 2, 1, "RARE", ["Damage 40%", "Num arrow 2", "Cool down 2.3s"] },
+        { 2, 2, "RARE", ["Damage 50%", "Num arrow 3", "Cool down 2.1s"] },
         { 3, 4, "RARE", ["Damage 70%", "Cool down 1.7s"] },
         { 4, 3, "EPIC", ["Duration 3s", "Cool down 7s"] },
     };
@@ -122,7 +125,7 @@ public class DialogHeroDetailTests
         Assert.False(dialog.GameObject.ActiveSelf);
 
         Open(f, f.Player.ListCharacter[0]);
-        Assert.True(f.Manager.CloseTopDialog());
+        Assert.True(f.Dialogs.CloseTopDialog());
         Assert.False(dialog.GameObject.ActiveSelf);
     }
 }

@@ -10,9 +10,9 @@ public class DialogLoadTests
     [Fact]
     public void The_cover_shows_at_once_on_top_without_popping_in()
     {
-        using var f = new DialogFixture();
-        var settings = f.Manager.DialogSetting!;
-        var cover = f.Manager.DialogLoad!;
+        using var f = new DialogsLayer();
+        var settings = f.Dialogs.DialogSetting!;
+        var cover = f.Dialogs.DialogLoad!;
         var backdrop = cover.BackgroundBlur!.Color;
         settings.Show();
         cover.Show();
@@ -22,38 +22,38 @@ public class DialogLoadTests
         Assert.Equal(backdrop, cover.BackgroundBlur.Color);
         Assert.Equal(Vector3.One, cover.Group!.Transform.LocalScale);
 
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         Assert.Equal(backdrop, cover.BackgroundBlur.Color);
     }
 
     [Fact]
     public void Esc_leaves_the_cover_and_what_lies_below_it_alone()
     {
-        using var f = new DialogFixture();
-        var settings = f.Manager.DialogSetting!;
+        using var f = new DialogsLayer();
+        var settings = f.Dialogs.DialogSetting!;
         settings.Show();
-        f.Manager.DialogLoad!.Show();
-        f.Host.Step();
+        f.Dialogs.DialogLoad!.Show();
+        f.Host.Step(HostLayer.Frame);
 
         f.Press(Key.Escape);
-        Assert.True(f.Manager.DialogLoad.GameObject.ActiveSelf);
+        Assert.True(f.Dialogs.DialogLoad.GameObject.ActiveSelf);
         Assert.True(settings.GameObject.ActiveSelf);
 
-        f.Manager.DialogLoad.Hide();
-        Assert.False(f.Manager.DialogLoad.GameObject.ActiveSelf);
+        f.Dialogs.DialogLoad.Hide();
+        Assert.False(f.Dialogs.DialogLoad.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_cover_stays_from_the_start_of_the_game_until_the_main_menu_has_opened()
     {
         using var host = GameHosts.Boot();
-        host.Step(GameHosts.Frame);
+        host.Step(HostLayer.Frame);
         var cover = GameController.DialogManager!.DialogLoad!;
         var shownEveryFrame = true;
         while (host.Scenes.ActiveScene != "Main" && host.Time.FrameCount < 120)
         {
             shownEveryFrame &= cover.GameObject.ActiveSelf;
-            host.Step(GameHosts.Frame);
+            host.Step(HostLayer.Frame);
         }
 
         Assert.True(shownEveryFrame);

@@ -4,21 +4,21 @@ namespace Zandrivel.Game.Tests.Home;
 
 public class DialogOfflineProfitTests
 {
-    private static PlayerInfo Player => HomeFixture.Player;
+    private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
     private static HomeFixture Open(int box, int gems = 0)
     {
         var f = new HomeFixture(p => { p.OfflineGold = box; p.Gem = gems; p.Gold = 5; });
         f.Click(f.Home.ButtonOfflineGold!);
-        f.Host.StepSeconds(0.3f);
-        Assert.True(HomeFixture.IsShown(f.Dialog));
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
+        Assert.True(RootLayer.Shown(f.Dialog));
         return f;
     }
 
     private static void AssertCollected(HomeFixture f, int credited)
     {
         Assert.Equal((5 + credited, 0), (Player.Gold, Player.OfflineGold));
-        Assert.False(HomeFixture.IsShown(f.Dialog));
+        Assert.False(RootLayer.Shown(f.Dialog));
         Assert.Equal("", f.Home.TextOfflineGold!.Content);
         Assert.False(f.Home.TextCollect!.GameObject.ActiveSelf);
         var shown = Zandrivel.Game.FormatUtil.FormatMoney(5 + credited);
@@ -58,7 +58,7 @@ public class DialogOfflineProfitTests
 
         Assert.Equal(TextData.NOT_ENOUGH_GEM, Toast.LastText);
         Assert.Equal((5, 29, 1000), (Player.Gold, Player.Gem, Player.OfflineGold));
-        Assert.True(HomeFixture.IsShown(f.Dialog));
+        Assert.True(RootLayer.Shown(f.Dialog));
     }
 
     [Fact]
@@ -70,18 +70,18 @@ public class DialogOfflineProfitTests
 
         Assert.Equal(TextData.NO_VIDEO_AVAI, Toast.LastText);
         Assert.Equal((5, 1000), (Player.Gold, Player.OfflineGold));
-        Assert.True(HomeFixture.IsShown(f.Dialog));
+        Assert.True(RootLayer.Shown(f.Dialog));
     }
 
     [Fact]
     public void A_watched_advert_quadruples_the_gold()
     {
         using var f = Open(1000);
-        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600));
+        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
 
         f.Click(f.Dialog.ButtonAds!);
         Assert.Equal(1000, Player.OfflineGold);
-        Assert.True(f.Host.StepUntil(() => Player.OfflineGold == 0, 2000));
+        Assert.True(f.Host.StepUntil(() => Player.OfflineGold == 0, 2000, HostLayer.Frame));
 
         AssertCollected(f, 4000);
     }
@@ -92,11 +92,11 @@ public class DialogOfflineProfitTests
         using var f = Open(1000);
 
         f.Input.SetKey(Key.Escape, true);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         f.Input.SetKey(Key.Escape, false);
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
 
-        Assert.False(HomeFixture.IsShown(f.Dialog));
+        Assert.False(RootLayer.Shown(f.Dialog));
         Assert.Equal((5, 1000), (Player.Gold, Player.OfflineGold));
     }
 }

@@ -10,13 +10,13 @@ public class DialogSettingTests
 
     private static SettingConfig Save => Preference.Instance.DataGame.SettingConfig;
 
-    private static DialogSetting OpenSettings(DialogFixture f)
+    private static DialogSetting OpenSettings(DialogsLayer f)
     {
-        var dialog = f.Manager.DialogSetting!;
+        var dialog = f.Dialogs.DialogSetting!;
         dialog.OnSprite = On;
         dialog.OffSprite = Off;
         dialog.Show();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         return dialog;
     }
 
@@ -43,7 +43,7 @@ public class DialogSettingTests
     [InlineData("vibrate")]
     public void Each_switch_flips_its_setting_and_shows_it(string which)
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = OpenSettings(f);
         var (button, text) = Switch(dialog, which);
         Assert.Equal(("ON", On), Shown(button, text));
@@ -60,7 +60,7 @@ public class DialogSettingTests
     [Fact]
     public void Opening_shows_the_saved_state_of_every_switch()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         Save.IsSound = false;
         Save.IsVibrate = false;
         var dialog = OpenSettings(f);
@@ -73,7 +73,7 @@ public class DialogSettingTests
     [Fact]
     public void The_music_switch_stops_and_restarts_the_menu_music()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         f.Host.Resources.Register(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, new AudioClip(DATA_RESOURCES.AUDIO.BACKGROUND_MENU, new float[4410]));
         f.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
         var dialog = OpenSettings(f);
@@ -90,7 +90,7 @@ public class DialogSettingTests
     [Fact]
     public void The_switches_change_the_save_that_is_written_next()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = OpenSettings(f);
         f.Click(dialog.ButtonVibrate!);
         Preference.Instance.SaveData();
@@ -103,13 +103,13 @@ public class DialogSettingTests
     [Fact]
     public void The_close_button_and_esc_both_close_the_dialog()
     {
-        using var f = new DialogFixture();
+        using var f = new DialogsLayer();
         var dialog = OpenSettings(f);
         f.Click(dialog.ButtonClose!);
         Assert.False(dialog.GameObject.ActiveSelf);
 
         dialog.Show();
-        f.Host.StepSeconds(0.3f);
+        f.Host.StepSeconds(0.3f, HostLayer.Frame);
         f.Press(Key.Escape);
         Assert.False(dialog.GameObject.ActiveSelf);
     }

@@ -12,6 +12,37 @@ public class HeroSkillSheetTests
     public void Numbers_read_as_plain_decimals_without_float_noise(float value, string shown) =>
         Assert.Equal(shown, PlainNumber.Format(value));
 
+    [Theory]
+    // the Warrior's and the Archer's main weapons, whose steps leave float noise in the power
+    [InlineData(9f, 2.2f, 2, "804")]
+    [InlineData(9f, 2.2f, 3, "936")]
+    [InlineData(9f, 2.2f, 6, "1332")]
+    [InlineData(11f, 2.1f, 6, "1416")]
+    [InlineData(11f, 2.1f, 1, "786")]
+    public void Weapon_power_reads_as_a_whole_number(float damage, float step, int level, string shown)
+    {
+        var arsenal = new OneWeapon(new WeaponStats(damage, step, 1, 0f, 1f, 0f));
+        Assert.Equal(shown, HeroSkillSheet.Power(arsenal, 0, HeroSkillSheet.MainWeapon, level));
+    }
+
+    [Theory]
+    // the Archer's shipped skill: 2 arrows and a quarter more per rank, of which only whole arrows fly
+    [InlineData(0, "2")]
+    [InlineData(1, "2")]
+    [InlineData(3, "2")]
+    [InlineData(4, "3")]
+    public void The_archers_arrows_read_as_the_whole_number_fired(int rank, string shown)
+    {
+        var arsenal = new OneWeapon(new WeaponStats(0f, 0f, 2, 0.25f, 2.2f, 0.02f));
+        Assert.Equal(shown, HeroSkillSheet.Rows(2, rank, arsenal)[1].Value);
+    }
+
+    private sealed class OneWeapon(WeaponStats weapon) : IHeroArsenal
+    {
+        public WeaponStats? Weapon(int heroId, int index) => weapon;
+        public IReadOnlyList<float>? Table(int heroId, SkillTable table) => null;
+    }
+
     [Fact]
     public void A_rank_beyond_the_tables_reads_a_dash_rather_than_failing()
     {

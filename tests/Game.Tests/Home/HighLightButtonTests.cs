@@ -17,21 +17,21 @@ public class HighLightButtonTests
         highlight.ImageIcon = icon;
 
         var scales = new List<float>();
-        for (var i = 0; i < 210; i++) // 3.5 s
+        for (var i = 0; i < 175; i++) // 3.5 s at 50 frames a second
         {
-            host.Step();
+            host.Step(HostLayer.Frame);
             scales.Add(icon.Transform.LocalScale.X);
         }
 
         // Peaks of 1.07 about 0.35 s after each second starts; back at 1 by the next second.
-        int[] peakFrames = [81, 141, 201];
+        int[] peakFrames = [68, 118, 168];
         foreach (var frame in peakFrames) Assert.Equal(1.07f, scales.Skip(frame - 4).Take(8).Max(), 2);
-        Assert.Equal(1f, scales[55], 4);
-        Assert.Equal(1f, scales[110], 2);
+        Assert.Equal(1f, scales[46], 4);
+        Assert.Equal(1f, scales[92], 2);
         Assert.True(scales.Max() <= 1.0701f);
 
         GameObject.Destroy(icon.GameObject);
-        host.StepSeconds(2f);
+        host.StepSeconds(2f, HostLayer.Frame);
         Assert.Equal(0, host.Tweens.Count);
     }
 }

@@ -11,55 +11,32 @@ namespace Zandrivel.Game.Tests.Home;
 /// the registry, and the main screen with the home page built into its page. Small stand-in rigs and sprites take
 /// the place of the baked art.
 /// </summary>
-internal sealed class HomeFixture : IDisposable
+internal sealed class HomeFixture : RootLayer
 {
-    public HomeFixture(Action<PlayerInfo>? setUp = null)
+    public HomeFixture(Action<PlayerInfo>? setUp = null) : base(host =>
     {
-        Host = TestHosts.Create();
-        GameBoot.RegisterScenes(Host, TestContent.Shipped);
-        RegisterStandInArt(Host.Resources);
+        GameBoot.RegisterScenes(host, TestContent.Shipped);
+        RegisterStandInArt(host.Resources);
         // Energy counted up to now, so the menu's refill leaves the energy a test sets.
-        Player.TimeEnergy = SaveDateTime.NowBinary();
-        setUp?.Invoke(Player);
-        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
-        Manager = GameController.DialogManager ?? throw new InvalidOperationException("no dialog registry");
-        Manager.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home);
+        Preference.Instance.DataGame.PlayerInfo.TimeEnergy = SaveDateTime.NowBinary();
+        setUp?.Invoke(Preference.Instance.DataGame.PlayerInfo);
+    })
+    {
+        Dialogs.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home, TestContent.Shipped.Palette);
 
         Main = MainScene.Build(TestContent.Shipped);
         Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");
-        Home = HomePage.Build(Page, TestContent.Shipped.Home);
+        Home = HomePage.Build(Page, TestContent.Shipped.Home, TestContent.Shipped.Palette);
         Main.Home = Home;
-        GameController.ScreenManager!.MainController = Main;
-        Host.Step();
+        Screens.MainController = Main;
+        Host.Step(HostLayer.Frame);
     }
 
-    public Host Host { get; }
-    public DialogManager Manager { get; }
     public MainController Main { get; }
     public RectTransform Page { get; }
     public Zandrivel.Game.Home Home { get; }
-    public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
-    public HeadlessAudioBackend Sound => (HeadlessAudioBackend)Host.Audio;
-    public static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
-    public DialogOfflineProfit Dialog => Manager.DialogOfflineProfit!;
-
-    public static bool IsShown(Popup? popup) => popup != null && popup.GameObject.ActiveInHierarchy;
-
-    /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(Component element)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        // The menu's camera places every canvas in the world.
-        var screen = Host.Cameras.Main!.WorldToScreenPoint(centre);
-        Input.MousePosition = Host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
-        Input.IsMouseDown = true;
-        Host.Step();
-        Input.IsMouseDown = false;
-        Host.Step();
-    }
+    public DialogOfflineProfit Dialog => Dialogs.DialogOfflineProfit!;
 
     /// <summary>A two-bone rig for every hero and a sprite for each hero part, each named after its path.</summary>
     public static void RegisterStandInArt(ResourceStore resources)
@@ -80,6 +57,4 @@ internal sealed class HomeFixture : IDisposable
             resources.Register(rig.Name, rig);
         }
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -30,6 +30,27 @@ public class HomePageTests
         Assert.True(layout.TopHeight + layout.BottomHeight < 1280);
     }
 
+    public static TheoryData<string, string, string> BadFields => new()
+    {
+        { "offlineBox.captionColor", "\"green\"", "field \"offlineBox.captionColor\" must be a colour" },
+        { "hero.weaponTilt", "120", "field \"hero.weaponTilt\" must be from -90 to 90, not 120" },
+        { "hero.bladeSize", "[44, -84]", "field \"hero.bladeSize\" must be a width and a height above 0" },
+        { "hero.trailPieceSize", "0", "field \"hero.trailPieceSize\" must be at least 1, not 0" },
+        { "reset.text", "\"\"", "field \"reset.text\" must not be empty" },
+        { "reset", "null", "field \"reset\" is missing" },
+        { "offlineProfit.valueColor", "\"#F5B2\"", "field \"offlineProfit.valueColor\" must be a colour" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFields))]
+    public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
+    {
+        var e = Assert.Throws<ContentException>(() => TestContent.ReadWith("home.json", path, value, HomeLayout.Read));
+
+        Assert.StartsWith("home.json: ", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
     [Fact]
     public void A_missing_field_names_the_file_and_the_field()
     {

@@ -20,8 +20,8 @@ public class HomeTests
     public void Opening_the_page_again_shows_progress_made_since()
     {
         using var f = new HomeFixture();
-        HomeFixture.Player.CurrentLevel = 3;
-        HomeFixture.Player.CurrentCharacter = 2;
+        Preference.Instance.DataGame.PlayerInfo.CurrentLevel = 3;
+        Preference.Instance.DataGame.PlayerInfo.CurrentCharacter = 2;
 
         f.Home.Open();
 
@@ -38,9 +38,9 @@ public class HomeTests
         Assert.True(f.Main.UpgradeWarning!.ActiveSelf);
 
         f.Click(f.Home.ButtonPlay!);
-        Assert.Equal(0, HomeFixture.Player.Energy);
+        Assert.Equal(0, Preference.Instance.DataGame.PlayerInfo.Energy);
         Assert.False(f.Home.ButtonPlay!.Interactable);
-        Assert.False(HomeFixture.IsShown(f.Manager.DialogBuyEnergy));
+        Assert.False(RootLayer.Shown(f.Dialogs.DialogBuyEnergy));
 
         Assert.Equal("0", f.Main.TextEnergy!.Content);
         Assert.False(f.Main.UpgradeWarning.ActiveSelf);
@@ -54,15 +54,15 @@ public class HomeTests
         Assert.Equal(-bottom.Size.Y / 2, bottom.AnchoredPosition.Y, 0.01f);
         Assert.Equal(0f, f.Home.ButtonPlay.Transform.LocalScale.X, 0.001f);
 
-        var cover = f.Manager.DialogLoad!;
+        var cover = f.Dialogs.DialogLoad!;
         var coverSeen = false;
         Assert.True(f.Host.StepUntil(() =>
         {
-            coverSeen |= HomeFixture.IsShown(cover);
+            coverSeen |= RootLayer.Shown(cover);
             return f.Host.Scenes.ActiveScene == "Play";
         }, 200, Frame));
         Assert.False(coverSeen);
-        Assert.Equal(0, HomeFixture.Player.Energy);
+        Assert.Equal(0, Preference.Instance.DataGame.PlayerInfo.Energy);
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public class HomeTests
         f.Click(f.Home.ButtonPlay!);
         f.Host.StepSeconds(2.5f, Frame);
 
-        Assert.Equal(4, HomeFixture.Player.Energy);
-        Assert.True(HomeFixture.IsShown(f.Manager.DialogBuyEnergy));
+        Assert.Equal(4, Preference.Instance.DataGame.PlayerInfo.Energy);
+        Assert.True(RootLayer.Shown(f.Dialogs.DialogBuyEnergy));
         Assert.True(f.Home.ButtonPlay!.Interactable);
         Assert.Equal(1f, f.Home.ButtonPlay.Transform.LocalScale.X, 0.001f);
         Assert.NotEqual("Play", f.Host.Scenes.ActiveScene);
@@ -89,7 +89,7 @@ public class HomeTests
         f.Click(f.Home.ButtonUpgade!);
         f.Click(f.Home.ButtonPlay!);
 
-        Assert.Equal(15, HomeFixture.Player.Energy);
+        Assert.Equal(15, Preference.Instance.DataGame.PlayerInfo.Energy);
         Assert.False(f.Home.ButtonUpgade!.Interactable);
     }
 
@@ -100,7 +100,7 @@ public class HomeTests
 
         f.Click(f.Home.ButtonUpgade!);
 
-        Assert.Equal(55, HomeFixture.Player.Energy);
+        Assert.Equal(55, Preference.Instance.DataGame.PlayerInfo.Energy);
         Assert.False(f.Home.ButtonPlay!.Interactable);
     }
 
@@ -120,7 +120,7 @@ public class HomeTests
 
         f.Home.ButtonReset!.OnClick.Invoke();
 
-        var player = HomeFixture.Player;
+        var player = Preference.Instance.DataGame.PlayerInfo;
         Assert.Equal((0, 0, 0, 60, 0, 0), (player.CurrentLevel, player.Gold, player.Gem, player.Energy, player.OfflineGold, player.CurrentCharacter));
         Assert.Equal([true, false, false, false, false], player.ListCharacter.Select(c => c.IsOpen));
         Assert.Equal(["", "1", "2"], f.Home.TextStage.Select(t => t!.Content));
@@ -143,6 +143,6 @@ public class HomeTests
 
         f.Click(f.Home.ButtonSetting!);
 
-        Assert.True(HomeFixture.IsShown(f.Manager.DialogSetting));
+        Assert.True(RootLayer.Shown(f.Dialogs.DialogSetting));
     }
 }

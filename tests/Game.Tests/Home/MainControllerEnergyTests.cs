@@ -5,7 +5,7 @@ public class MainControllerEnergyTests
     [Fact]
     public void A_new_save_starts_full_with_the_countdown_hidden_and_the_reference_set_to_now()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.Player.Energy = 3;
         f.Player.TimeEnergy = 0;
 
@@ -27,7 +27,7 @@ public class MainControllerEnergyTests
     public void A_check_adds_a_point_per_whole_interval_carries_the_rest_and_shows_the_time_to_the_next(
         int energy, double secondsAgo, int expected, double referenceAgo, string countdown)
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.SetEnergy(energy, secondsAgo);
 
         f.Menu.CheckEnergy();
@@ -40,7 +40,7 @@ public class MainControllerEnergyTests
     [Fact]
     public void An_unreadable_reference_restarts_from_now_and_leaves_the_energy()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.Player.Energy = 7;
         f.Player.TimeEnergy = long.MaxValue;
 
@@ -53,7 +53,7 @@ public class MainControllerEnergyTests
     [Fact]
     public void Energy_bought_above_the_cap_is_cut_back_when_the_menu_opens_again()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.SetEnergy(75, 10);
 
         var menu = f.Reopen();
@@ -65,13 +65,13 @@ public class MainControllerEnergyTests
     [Fact]
     public void The_clock_runs_on_while_the_menu_is_open_and_the_countdown_shows_while_below_the_cap()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.SetEnergy(59, 170);
-        f.Host.StepSeconds(1f, MenuFixture.Frame);
+        f.Host.StepSeconds(1f, MenuLayer.Frame);
         Assert.True(f.Menu.TextEnergyTime!.Transform.Parent!.GameObject.ActiveSelf);
 
         f.Clock.Advance(TimeSpan.FromSeconds(10));
-        f.Host.StepSeconds(1f, MenuFixture.Frame);
+        f.Host.StepSeconds(1f, MenuLayer.Frame);
 
         Assert.Equal(60, f.Player.Energy);
         Assert.Equal("60", f.Menu.TextEnergy!.Content);
@@ -81,14 +81,14 @@ public class MainControllerEnergyTests
     [Fact]
     public void At_the_cap_the_reference_stands_still_so_the_time_there_counts_after_the_next_spend()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         f.SetEnergy(60, 0);
         f.Clock.Advance(TimeSpan.FromSeconds(1000));
-        f.Host.StepSeconds(2f, MenuFixture.Frame);
+        f.Host.StepSeconds(2f, MenuLayer.Frame);
         Assert.Equal(1000, f.ReferenceSecondsAgo, 3);
 
         DataManager.Instance.SpentEnergy("start-game", 5);
-        f.Host.StepSeconds(1f, MenuFixture.Frame);
+        f.Host.StepSeconds(1f, MenuLayer.Frame);
 
         Assert.Equal(60, f.Player.Energy);
         Assert.Equal(100, f.ReferenceSecondsAgo, 3);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
@@ -29,12 +28,7 @@ public class MainSceneLayoutTests
     [MemberData(nameof(BadFields))]
     public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
     {
-        var json = JsonNode.Parse(TestContent.Text("main.json"))!.AsObject();
-        var parts = path.Split('.');
-        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
-        owner[parts[^1]] = JsonNode.Parse(value);
-
-        var e = Assert.Throws<ContentException>(() => MainSceneLayout.Read(ContentReader.Parse("main.json", json.ToJsonString())));
+        var e = Assert.Throws<ContentException>(() => TestContent.ReadWith("main.json", path, value, MainSceneLayout.Read));
 
         Assert.StartsWith("main.json: ", e.Message);
         Assert.Contains(expected, e.Message);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
@@ -27,20 +26,26 @@ public class MenuLayoutTests
         { "upgrade.json", "mainRowY", "null", "field \"mainRowY\" is missing" },
         { "shop.json", "packGap", "-2", "field \"packGap\" must be at least 0, not -2" },
         { "shop.json", "freeGemsY", "\"low\"", "field \"freeGemsY\" must be a number" },
+        { "upgrade.json", "ribbon.size", "[440]", "field \"ribbon.size\" must be two numbers, [x, y]" },
+        { "upgrade.json", "info.label.fontSize", "0", "field \"info.label.fontSize\" must be at least 1, not 0" },
+        { "upgrade.json", "row.levelColor", "\"orange\"", "field \"row.levelColor\" must be a colour" },
+        { "upgrade.json", "row.powerText", "\" \"", "field \"row.powerText\" must not be empty" },
+        { "upgrade.json", "shadowSize", "null", "field \"shadowSize\" is missing" },
+        { "shop.json", "title", "null", "field \"title\" is missing" },
+        { "shop.json", "pack.coinSpacing", "-1", "field \"pack.coinSpacing\" must be at least 0, not -1" },
+        { "shop.json", "pack.price.size", "[110, 0]", "field \"pack.price.size\" must be a width and a height above 0" },
+        { "shop.json", "freeGems.button.position", "\"right\"", "field \"freeGems.button.position\" must be two numbers, [x, y]" },
     };
 
     [Theory]
     [MemberData(nameof(BadFields))]
-    public void A_bad_field_is_reported_with_the_file_and_its_name(string file, string field, string value, string expected)
+    public void A_bad_field_is_reported_with_the_file_and_its_path(string file, string path, string value, string expected)
     {
-        var upgrade = file == "upgrade.json";
-        var json = JsonNode.Parse(TestContent.Text(file))!.AsObject();
-        json[field] = JsonNode.Parse(value);
-        var text = json.ToJsonString();
+        var e = Assert.Throws<ContentException>(() => file == "upgrade.json"
+            ? (object)TestContent.ReadWith(file, path, value, UpgradeLayout.Read)
+            : TestContent.ReadWith(file, path, value, ShopLayout.Read));
 
-        var e = Assert.Throws<ContentException>(() => { _ = upgrade ? (object)UpgradeLayout.Read(ContentReader.Parse(file, text)) : ShopLayout.Read(ContentReader.Parse(file, text)); });
-
-        Assert.StartsWith(file, e.Message);
+        Assert.StartsWith(file + ": ", e.Message);
         Assert.Contains(expected, e.Message);
     }
 }

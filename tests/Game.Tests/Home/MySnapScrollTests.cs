@@ -8,12 +8,12 @@ public class MySnapScrollTests
 {
     private static float RowX(MainController menu) => menu.MySnapScroll!.ContentPanel!.AnchoredPosition.X;
 
-    private static void Settle(MenuFixture f) => f.Host.StepSeconds(2f, MenuFixture.Frame);
+    private static void Settle(MenuLayer f) => f.Host.StepSeconds(2f, MenuLayer.Frame);
 
     [Fact]
     public void The_pages_lie_side_by_side_a_screen_apart_in_order_and_the_menu_opens_on_home()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var scroll = f.Menu.MySnapScroll!;
         var width = GameController.TrulySizeScreen.X;
 
@@ -34,13 +34,13 @@ public class MySnapScrollTests
     [InlineData(2, -0.10f, 2)]
     public void A_swipe_past_15_159ths_of_the_width_turns_one_page_never_past_the_ends(int from, float fraction, int expected)
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var scroll = f.Menu.MySnapScroll!;
         var width = f.Host.Display.Width;
         scroll.MinTabIndex = from;
         var start = new Vector2(width / 2f, 600);
 
-        scroll.StartDrag(new PointerEventData { Position = start });
+        scroll.StartDrag(new PointerEventData { Position = start + new Vector2(MathF.Sign(fraction) * 10f, 0), PressPosition = start });
         scroll.StopDrag(new PointerEventData { Position = start + new Vector2(fraction * width, 0) });
 
         Assert.Equal(expected, scroll.MinTabIndex);
@@ -50,9 +50,13 @@ public class MySnapScrollTests
     [Theory]
     [InlineData(-0.3f, 2)]
     [InlineData(0.3f, 0)]
+    // measured from the press, not from where the drag began a few pixels later
+    [InlineData(-0.10f, 2)]
+    [InlineData(0.10f, 0)]
+    [InlineData(-0.09f, 1)]
     public void Swiping_with_the_mouse_glides_to_the_page_and_the_tab_bar_follows(float fraction, int page)
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var menu = f.Menu;
 
         f.Swipe(fraction);
@@ -66,7 +70,7 @@ public class MySnapScrollTests
     [Fact]
     public void Choosing_a_tab_glides_the_pager_to_its_page()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var menu = f.Menu;
 
         f.Click(menu.TabOption!.Buttons[2]);
@@ -79,23 +83,25 @@ public class MySnapScrollTests
     [Fact]
     public void The_glide_closes_in_on_the_page_a_part_per_frame()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var menu = f.Menu;
         var target = -menu.MySnapScroll!.TabPosition(0);
         menu.MySnapScroll.MinTabIndex = 0;
 
-        f.Host.Step(MenuFixture.Frame);
+        // eight times the frame time of the rest of the way each frame
+        const float part = 8f * HostLayer.Frame;
+        f.Step();
         var first = RowX(menu);
-        f.Host.Step(MenuFixture.Frame);
+        f.Step();
 
-        Assert.Equal(target * 0.5f, first, 2);
-        Assert.Equal(target * 0.75f, RowX(menu), 2);
+        Assert.Equal(target * part, first, 2);
+        Assert.Equal(target * (1f - (1f - part) * (1f - part)), RowX(menu), 2);
     }
 
     [Fact]
     public void A_drag_cannot_take_the_row_beyond_the_first_or_last_page()
     {
-        using var f = new MenuFixture();
+        using var f = new MenuLayer();
         var scroll = f.Menu.MySnapScroll!;
         var width = GameController.TrulySizeScreen.X;
         var drag = new PointerEventData();

@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Tests.Home;
 
 public class OfflineGoldTests
 {
-    private static PlayerInfo Player => HomeFixture.Player;
+    private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
     [Theory]
     [InlineData(0, "", false)]
@@ -30,7 +30,7 @@ public class OfflineGoldTests
         f.Click(f.Home.ButtonOfflineGold!);
 
         Assert.Equal(collects ? (100 + gold, 0) : (100, gold), (Player.Gold, Player.OfflineGold));
-        Assert.Equal(!collects, HomeFixture.IsShown(f.Manager.DialogOfflineProfit));
+        Assert.Equal(!collects, RootLayer.Shown(f.Dialogs.DialogOfflineProfit));
         Assert.Equal(collects ? "" : Zandrivel.Game.FormatUtil.FormatMoneyDetail(gold), f.Home.TextOfflineGold!.Content);
     }
 
@@ -55,7 +55,7 @@ public class OfflineGoldTests
         f.Click(f.Home.ButtonOfflineGold!);
 
         Assert.Equal((10, 0), (Player.Gold, Player.OfflineGold));
-        Assert.False(HomeFixture.IsShown(f.Manager.DialogOfflineProfit));
+        Assert.False(RootLayer.Shown(f.Dialogs.DialogOfflineProfit));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class OfflineGoldTests
         var bar = f.Home.ImageOfflineGoldProgress!;
 
         for (var i = 0; i < 15; i++) accrual.Tick(f.Home);
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(1.1f, HostLayer.Frame);
         Assert.Equal(0.5f, bar.FillAmount, 0.01f);
 
         for (var i = 0; i < 15; i++) accrual.Tick(f.Home);
@@ -77,7 +77,7 @@ public class OfflineGoldTests
         Assert.Equal(30, Player.OfflineGold);
         Assert.Equal(0f, accrual.Progress);
         Assert.Equal("30", f.Home.TextOfflineGold!.Content);
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(1.1f, HostLayer.Frame);
         Assert.Equal(1f, bar.FillAmount);
     }
 
@@ -89,7 +89,7 @@ public class OfflineGoldTests
         var accrual = new OfflineGoldAccrual();
 
         for (var i = 0; i < 40; i++) accrual.Tick(f.Home);
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(1.1f, HostLayer.Frame);
 
         Assert.Equal(3000, Player.OfflineGold);
         Assert.Equal(0f, accrual.Progress);
@@ -117,11 +117,11 @@ public class OfflineGoldTests
         var bar = f.Home.ImageOfflineGoldProgress!;
 
         f.Home.SetOfflineProgress(0.8f);
-        f.Host.StepSeconds(0.5f, 1f / 16f);
+        f.Seconds(0.5f);
         Assert.Equal(0.4f, bar.FillAmount, 0.02f);
 
         f.Home.SetOfflineProgress(0f);
-        f.Host.StepSeconds(1.1f, 1f / 16f);
+        f.Seconds(1.1f);
         Assert.Equal(0f, bar.FillAmount);
     }
 
@@ -142,9 +142,9 @@ public class OfflineGoldTests
         using var f = new HomeFixture(p => p.CurrentLevel = 0);
         var bar = f.Home.ImageOfflineGoldProgress!;
 
-        f.Host.StepSeconds(15.5f, 1f / 16f);
+        f.Seconds(15.5f);
         Assert.InRange(bar.FillAmount, 0.45f, 0.55f);
-        f.Host.StepSeconds(16f, 1f / 16f);
+        f.Seconds(16f);
         Assert.Equal(10, Player.OfflineGold);
         Assert.Equal("10", f.Home.TextOfflineGold!.Content);
     }

@@ -7,24 +7,24 @@ public class ShopPanelTests
 {
     private static ShopPanel OpenShop(MenuPageFixture f)
     {
-        var panel = ShopPage.Build(f.Page, TestContent.Shipped.Shop);
-        f.Host.Step();
+        var panel = ShopPage.Build(f.Page, TestContent.Shipped.Shop, TestContent.Shipped.Palette);
+        f.Host.Step(HostLayer.Frame);
         panel.Open();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         return panel;
     }
 
     /// <summary>Waits for a video, taps the offer, and watches the video to its end unless told to close it early.</summary>
     private static void WatchAdvert(MenuPageFixture f, ShopPanel shop, bool toTheEnd = true)
     {
-        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600));
+        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
         var before = f.Player.Gem;
         f.Click(shop.ButtonFreeGold!);
         Assert.NotNull(f.Adverts.Showing);
-        if (toTheEnd) Assert.True(f.Host.StepUntil(() => f.Player.Gem != before, 1200), "the reward was not granted");
-        else f.Host.StepSeconds(1f);
+        if (toTheEnd) Assert.True(f.Host.StepUntil(() => f.Player.Gem != before, 1200, HostLayer.Frame), "the reward was not granted");
+        else f.Host.StepSeconds(1f, HostLayer.Frame);
         f.Adverts.Showing?.Close();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class ShopPanelTests
             Assert.Equal($"limit: {3 - i}/3", shop.TextTimeFreeGold.Content);
         }
 
-        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600));
+        Assert.True(f.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
         f.Click(shop.ButtonFreeGold!);
         Assert.Equal(TextData.COMBACK_TOMORROW, Toast.LastText);
         Assert.Null(f.Adverts.Showing);
@@ -93,11 +93,11 @@ public class ShopPanelTests
         var shop = OpenShop(f);
 
         f.Host.Clock().Advance(TimeSpan.FromHours(14));
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         Assert.Equal("limit: 0/3", shop.TextTimeFreeGold!.Content);
 
         DataManager.Instance.InitDaily();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         Assert.Equal("limit: 3/3", shop.TextTimeFreeGold.Content);
 
         f.Player.NumFreeGold = 1;
@@ -114,7 +114,7 @@ public class ShopPanelTests
         var shop = OpenShop(f);
 
         WatchAdvert(f, shop, toTheEnd: false);
-        f.Host.StepSeconds(1f);
+        f.Host.StepSeconds(1f, HostLayer.Frame);
 
         Assert.Equal((0, 3), (f.Player.Gem, f.Player.NumFreeGold));
     }

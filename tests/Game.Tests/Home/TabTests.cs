@@ -44,7 +44,7 @@ public class TabTests
             StatePage = new GameObject("Home", canvas.Transform).AddComponent<CountingPage>();
             Tab.PageObjects.AddRange([PlainPage, StatePage.GameObject, null]);
             Tab.SetFocusCallBack(() => Callbacks++);
-            Host.Step();
+            Host.Step(HostLayer.Frame);
         }
 
         public void Dispose() => Host.Dispose();
@@ -55,7 +55,7 @@ public class TabTests
     {
         using var bar = new Bar();
         bar.Tab.SetFocus(1);
-        bar.Host.StepSeconds(0.4f);
+        bar.Host.StepSeconds(0.4f, HostLayer.Frame);
 
         Assert.Equal(1, bar.Tab.Value);
         Assert.Same(bar.Tab.Buttons[1], bar.Tab.ButtonFocus);
@@ -88,13 +88,13 @@ public class TabTests
     {
         using var bar = new Bar();
         bar.Tab.SetFocus(1);
-        bar.Host.StepSeconds(0.4f);
+        bar.Host.StepSeconds(0.4f, HostLayer.Frame);
         bar.Labels[1].GameObject.SetActive(false);
         bar.Icons[1].LocalPosition = Vector3.Zero;
         bar.Tab.ImageTabFocus!.Transform.Position = new Vector3(0, bar.Tab.ImageTabFocus.Transform.Position.Y, 0);
 
         bar.Tab.SetFocus(1);
-        bar.Host.StepSeconds(0.4f);
+        bar.Host.StepSeconds(0.4f, HostLayer.Frame);
 
         Assert.Equal(2, bar.StatePage.Opens);
         Assert.Equal(2, bar.Callbacks);

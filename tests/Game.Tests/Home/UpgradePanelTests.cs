@@ -7,10 +7,10 @@ public class UpgradePanelTests
 {
     private static UpgradePanel OpenPage(MenuPageFixture f)
     {
-        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade);
-        f.Host.Step();
+        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade, TestContent.Shipped.Palette);
+        f.Host.Step(HostLayer.Frame);
         panel.Open();
-        f.Host.Step();
+        f.Host.Step(HostLayer.Frame);
         return panel;
     }
 
@@ -82,7 +82,7 @@ public class UpgradePanelTests
         using var f = new MenuPageFixture();
         f.Player.Gold = gold;
         var rows = OpenPage(f).HeroDetail!;
-        f.Host.StepSeconds(0.1f);
+        f.Host.StepSeconds(0.1f, HostLayer.Frame);
 
         foreach (var (button, arrow) in new[] { (rows.ImageUpgradeMain!, rows.ImageArrowMain!), (rows.ImageUpgradeSecond!, rows.ImageArrowSecond!) })
         {
@@ -98,7 +98,7 @@ public class UpgradePanelTests
         using var f = new MenuPageFixture();
         f.Player.Gold = 150;
         var rows = OpenPage(f).HeroDetail!;
-        f.Host.StepSeconds(0.1f);
+        f.Host.StepSeconds(0.1f, HostLayer.Frame);
 
         f.Click(rows.ButtonUpgradeMain!);
 
@@ -207,7 +207,7 @@ public class UpgradePanelTests
         var mage = f.Player.ListCharacter[1];
         Assert.False(mage.IsOpen);
 
-        f.Host.StepSeconds(1.5f);
+        f.Host.StepSeconds(1.5f, HostLayer.Frame);
 
         Assert.Equal(unlocks, mage.IsOpen);
         Assert.Equal(unlocks ? 1 : 0, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK));
@@ -224,9 +224,9 @@ public class UpgradePanelTests
         f.Player.CurrentLevel = 10;
         var panel = OpenPage(f);
         panel.Open();
-        f.Host.StepSeconds(1f);
+        f.Host.StepSeconds(1f, HostLayer.Frame);
         panel.Open();
-        f.Host.StepSeconds(1f);
+        f.Host.StepSeconds(1f, HostLayer.Frame);
 
         Assert.Equal(1, f.Played(DATA_RESOURCES.AUDIO.EFFECT_UNLOCK));
         Assert.True(f.Player.ListCharacter[1].IsOpen);
@@ -236,11 +236,11 @@ public class UpgradePanelTests
     public void A_hero_that_met_its_requirement_stays_locked_until_the_page_opens()
     {
         using var f = new MenuPageFixture();
-        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade);
-        f.Host.Step();
+        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade, TestContent.Shipped.Palette);
+        f.Host.Step(HostLayer.Frame);
         f.Player.CurrentLevel = 10;
         panel.RefreshData();
-        f.Host.StepSeconds(1f);
+        f.Host.StepSeconds(1f, HostLayer.Frame);
 
         Assert.False(f.Player.ListCharacter[1].IsOpen);
     }

@@ -25,7 +25,7 @@ public class AdsTests
             Module = Services.AddService<AdmobModule>("AdmobModule");
             Ads = Services.AddService<AdsController>("AdsController");
             Ads.AdmobModule = Module;
-            Services.Host.Step();
+            Services.Host.Step(HostLayer.Frame);
             Services.Settle(() => Services.Social.IsInitialized);
         }
 
@@ -45,7 +45,7 @@ public class AdsTests
         var granted = 0;
 
         rig.Ads.ShowReward(() => granted++, "buy-energy");
-        rig.Host.StepSeconds(0.5f);
+        rig.Host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.Equal(TextData.NO_VIDEO_AVAI, Toast.LastText);
         Assert.Equal(0, granted);
@@ -58,7 +58,7 @@ public class AdsTests
     public void A_completed_video_grants_one_frame_after_the_reward_and_logs_both_services_in_order()
     {
         using var rig = new Rig();
-        rig.Host.StepSeconds(2.1f);
+        rig.Host.StepSeconds(2.1f, HostLayer.Frame);
         Assert.True(rig.Ads.IsReady());
         Assert.False(rig.Module.IsWaiting);
         var rewardedFrame = -1;
@@ -70,10 +70,10 @@ public class AdsTests
         rig.Ads.ShowReward(() => grantedFrame = rig.Host.Time.FrameCount, "x3-victory");
         Assert.NotNull(rig.OnScreen);
         Assert.False(rig.OnScreen!.CloseButtonVisible);
-        rig.Host.StepSeconds(2.5f);
+        rig.Host.StepSeconds(2.5f, HostLayer.Frame);
         Assert.InRange(rig.OnScreen!.Remaining, 2.4f, 2.6f);
         Assert.Equal(-1, rewardedFrame);
-        rig.Host.StepUntil(() => grantedFrame >= 0, maxFrames: 300);
+        rig.Host.StepUntil(() => grantedFrame >= 0, maxFrames: 300, HostLayer.Frame);
 
         Assert.True(rewardedFrame > 0);
         Assert.Equal(rewardedFrame + 1, grantedFrame);
@@ -110,14 +110,14 @@ public class AdsTests
         using var services = new ServiceHost();
         File.WriteAllText(Path.Combine(services.DataPath, AdvertSettings.FileName), """{ "loadDelay": 0.5, "videoLength": 0.5, "fillRate": 1 }""");
         services.Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         services.Settle(() => services.Social.IsInitialized && GameController.AdsController!.IsReady());
         var analyticsBefore = services.Analytics.Events.Count;
         var socialBefore = services.Social.Events.Count;
         var granted = 0;
 
         GameController.AdsController!.ShowReward(() => granted++, where);
-        services.Host.StepUntil(() => granted > 0, maxFrames: 120);
+        services.Host.StepUntil(() => granted > 0, maxFrames: 120, HostLayer.Frame);
 
         Assert.Equal(["watch-ads", "reward-in-" + where], services.Analytics.Events.Skip(analyticsBefore).Select(e => e.Name));
         Assert.Equal(["watch-ads_reward", "watch-ads", "reward-in-" + where], services.Social.Events.Skip(socialBefore).Select(e => e.Name));
@@ -128,13 +128,13 @@ public class AdsTests
     public void A_video_closed_early_grants_nothing_and_the_next_one_loads()
     {
         using var rig = new Rig();
-        rig.Host.StepSeconds(2.1f);
+        rig.Host.StepSeconds(2.1f, HostLayer.Frame);
         var granted = 0;
         rig.Ads.ShowReward(() => granted++, "free-gold");
-        rig.Host.StepSeconds(3f);
+        rig.Host.StepSeconds(3f, HostLayer.Frame);
 
         rig.OnScreen!.Close();
-        rig.Host.StepSeconds(5f);
+        rig.Host.StepSeconds(5f, HostLayer.Frame);
 
         Assert.Equal(0, granted);
         Assert.Null(rig.OnScreen);
@@ -145,10 +145,10 @@ public class AdsTests
     public void A_failed_load_leaves_no_video_until_one_is_closed_or_the_game_restarts()
     {
         using var rig = new Rig("""{ "loadDelay": 1, "videoLength": 5, "fillRate": 0 }""");
-        rig.Host.StepSeconds(1.2f);
+        rig.Host.StepSeconds(1.2f, HostLayer.Frame);
         Assert.False(rig.Module.IsWaiting);
 
-        rig.Host.StepSeconds(30f);
+        rig.Host.StepSeconds(30f, HostLayer.Frame);
         rig.Ads.ShowReward(() => Assert.Fail("no video was shown"), "second-chance");
 
         Assert.False(rig.Ads.IsReady());
@@ -167,9 +167,9 @@ public class AdsTests
         void Play(float seconds)
         {
             // The root object counts play time into the interval while frames run.
-            for (var t = 0f; t < seconds; t += 1f / 60f)
+            for (var t = 0f; t < seconds; t += HostLayer.Frame)
             {
-                rig.Host.Step();
+                rig.Host.Step(HostLayer.Frame);
                 data.TimeWatchAds += rig.Host.Time.DeltaTime;
             }
         }
@@ -207,7 +207,7 @@ public class AdsTests
     public void An_interstitial_close_runs_the_modules_callback_one_frame_later()
     {
         using var rig = new Rig();
-        rig.Host.StepSeconds(2.1f);
+        rig.Host.StepSeconds(2.1f, HostLayer.Frame);
         var closedFrame = -1;
         rig.Module.ShowInterstitial(() => closedFrame = rig.Host.Time.FrameCount);
         Assert.NotNull(rig.OnScreen);
@@ -215,11 +215,11 @@ public class AdsTests
         var closeFrame = rig.Host.Time.FrameCount;
         rig.OnScreen!.Close();
         Assert.Equal(-1, closedFrame);
-        rig.Host.Step();
+        rig.Host.Step(HostLayer.Frame);
 
         Assert.Equal(closeFrame + 1, closedFrame);
         Assert.False(rig.Module.IsInterReady(), "the next interstitial is still loading");
-        rig.Host.StepSeconds(2.1f);
+        rig.Host.StepSeconds(2.1f, HostLayer.Frame);
         Assert.True(rig.Module.IsInterReady());
     }
 }

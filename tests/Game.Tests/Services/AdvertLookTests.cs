@@ -14,7 +14,7 @@ public class AdvertLookTests
         using var services = new ServiceHost();
         if (baked) ArtLibrary.Bake(services.Host);
         services.AddService<AdmobModule>("AdmobModule");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
 
         var skin = ((CanvasAdvertPresenter)services.Network.Presenter).Skin;
         Assert.NotNull(skin);
@@ -37,9 +37,9 @@ public class AdvertLookTests
         }
 
         services.Network.RewardedVideo.LoadAd(AdmobModule.REWARDED_AD_UNIT);
-        services.Host.StepSeconds(2.1f);
+        services.Host.StepSeconds(2.1f, HostLayer.Frame);
         services.Network.RewardedVideo.Show();
-        services.Host.StepSeconds(0.5f);
+        services.Host.StepSeconds(0.5f, HostLayer.Frame);
         var card = ((CanvasAdvertPresenter)services.Network.Presenter).Overlay.GetComponentsInChildren<Image>().Single(i => i.GameObject.Name == "Card");
         Assert.Equal(baked, card.Sprite != null);
     }

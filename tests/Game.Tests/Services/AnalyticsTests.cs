@@ -16,7 +16,7 @@ public class AnalyticsTests
     {
         using var services = new ServiceHost();
         services.AddService<AnalyticsController>("AnalyticsController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         services.Settle(() => services.Social.Events.Count > 0);
 
         Assert.IsAssignableFrom<BaseController>(services.Root.GetComponentInChildren<AnalyticsController>());
@@ -37,7 +37,7 @@ public class AnalyticsTests
         Assert.Equal(["win-level-4"], services.Analytics.Events.Select(e => e.Name));
 
         services.Settle(() => services.Social.IsInitialized);
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
 
         var delivered = Assert.Single(services.Social.Events, e => e.Name == "win-level-4");
         Assert.Equal(0f, delivered.ValueToSum);
@@ -56,7 +56,7 @@ public class AnalyticsTests
     {
         using var services = new ServiceHost();
         var analytics = services.AddService<AnalyticsController>("AnalyticsController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         services.Settle(() => services.Social.IsInitialized);
         var analyticsBefore = services.Analytics.Events.Count;
         var socialBefore = services.Social.Events.Count;
@@ -76,7 +76,7 @@ public class AnalyticsTests
     {
         using var services = new ServiceHost();
         var analytics = services.AddService<AnalyticsController>("AnalyticsController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         services.Settle(() => services.Social.IsInitialized);
         var socialBefore = services.Social.Events.Count;
 
@@ -96,7 +96,7 @@ public class AnalyticsTests
     {
         using var services = new ServiceHost();
         var analytics = services.AddService<AnalyticsController>("AnalyticsController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         services.Settle(() => services.Social.IsInitialized);
         var socialBefore = services.Social.Events.Count;
 
@@ -120,7 +120,7 @@ public class AnalyticsTests
         using var services = new ServiceHost();
         services.Host.Sdks.Analytics = new FailingAnalytics();
         var analytics = services.AddService<AnalyticsController>("AnalyticsController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
 
         analytics.LogEvent("a");
         analytics.LogEvent("b", "p", "v");

@@ -7,23 +7,20 @@ namespace Zandrivel.Game.Tests.Services;
 
 public class AudioTests
 {
-    private sealed class Rig : IDisposable
+    /// <summary>The host layer with a bare audio service and its sounds.</summary>
+    private sealed class Rig : HostLayer
     {
-        public readonly Host Host = TestHosts.Create();
         public readonly AudioController Audio;
 
         public Rig()
         {
-            foreach (var path in new[] { DATA_RESOURCES.AUDIO.EFFECT_BLADE, DATA_RESOURCES.AUDIO.EFFECT_CLICK, DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT })
-                Host.Resources.Register(path, new AudioClip(path, new float[44100]));
+            RegisterSounds(Host, 44100, DATA_RESOURCES.AUDIO.EFFECT_BLADE, DATA_RESOURCES.AUDIO.EFFECT_CLICK, DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
             Audio = new GameObject("AudioController").AddComponent<AudioController>();
-            Host.Step();
+            Host.Step(HostLayer.Frame);
         }
 
-        public List<HeadlessAudioBackend.Played> Played => ((HeadlessAudioBackend)Host.Audio).History;
+        public List<HeadlessAudioBackend.Played> History => Sound.History;
         public SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
-
-        public void Dispose() => Host.Dispose();
     }
 
     [Fact]
@@ -36,13 +33,13 @@ public class AudioTests
             rig.Host.Step(0.005f);
         }
 
-        var blade = Assert.Single(rig.Played);
+        var blade = Assert.Single(rig.History);
         Assert.Equal(DATA_RESOURCES.AUDIO.EFFECT_BLADE, blade.Clip);
         Assert.Equal(0.2f, blade.Volume, 4);
 
-        rig.Host.StepSeconds(0.1f);
+        rig.Host.StepSeconds(0.1f, HostLayer.Frame);
         rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_BLADE);
-        Assert.Equal(2, rig.Played.Count);
+        Assert.Equal(2, rig.History.Count);
     }
 
     [Theory]
@@ -56,8 +53,8 @@ public class AudioTests
         rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
         rig.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
 
-        Assert.Equal(sound, rig.Played.Any(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK && !p.Loop));
-        Assert.Equal(music, rig.Played.Any(p => p.Clip == DATA_RESOURCES.AUDIO.BACKGROUND_MENU && p.Loop));
+        Assert.Equal(sound, rig.History.Any(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK && !p.Loop));
+        Assert.Equal(music, rig.History.Any(p => p.Clip == DATA_RESOURCES.AUDIO.BACKGROUND_MENU && p.Loop));
         Assert.Equal(music, rig.Audio.isPlaying);
     }
 
@@ -70,12 +67,12 @@ public class AudioTests
         rig.Audio.PlayOneShot(missing);
         rig.Audio.PlayLoop(missing);
         Assert.False(rig.Audio.CheckClipExist(missing));
-        Assert.Empty(rig.Played);
+        Assert.Empty(rig.History);
         Assert.DoesNotContain(missing, rig.Audio.AudioClips.Keys);
 
         rig.Host.Resources.Register(missing, new AudioClip(missing, new float[100]));
         rig.Audio.PlayOneShot(missing);
-        Assert.Single(rig.Played);
+        Assert.Single(rig.History);
         Assert.Contains(missing, rig.Audio.AudioClips.Keys);
     }
 

@@ -12,7 +12,7 @@ public class NotificationTests
     {
         using var services = new ServiceHost();
         services.AddService<NotificationController>("NotificationController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         var clock = services.Host.Clock();
 
         services.Host.Application.Pause(true);
@@ -37,7 +37,7 @@ public class NotificationTests
         using (var first = new ServiceHost(folder.Path))
         {
             first.AddService<NotificationController>("NotificationController");
-            first.Host.Step();
+            first.Host.Step(HostLayer.Frame);
             first.Host.Application.Quit();
             Assert.Equal(3, Sdks.Notifications.Pending.Count);
         }
@@ -45,7 +45,7 @@ public class NotificationTests
         using var second = new ServiceHost(folder.Path);
         Assert.Equal(3, Sdks.Notifications.Pending.Count);
         second.AddService<NotificationController>("NotificationController");
-        second.Host.Step();
+        second.Host.Step(HostLayer.Frame);
 
         Assert.Empty(Sdks.Notifications.Pending);
         var channel = Assert.Single(Sdks.Notifications.Channels);

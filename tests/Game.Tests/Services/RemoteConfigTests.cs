@@ -9,7 +9,7 @@ public class RemoteConfigTests
     private static FireBaseRemoteController Launch(ServiceHost services)
     {
         var remote = services.AddService<FireBaseRemoteController>("FireBaseRemoteController");
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
         return remote;
     }
 
@@ -56,7 +56,7 @@ public class RemoteConfigTests
         var remote = Launch(services);
         if (file is null or "not json" or "[1, 2]") SettleFailedFetch(services);
         else services.Settle(() => Engine.Sdk.Sdks.RemoteConfig.GetValue("time_watchads").HasValue || Engine.Sdk.Sdks.RemoteConfig.GetValue("other").HasValue);
-        services.Host.Step();
+        services.Host.Step(HostLayer.Frame);
 
         Assert.True(remote.isFirebaseInitialized);
         Assert.Equal(75f, Preference.Instance.DataGame.GameConfig.TimeCanWatchAds);

@@ -7,21 +7,23 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Services;
 
-/// <summary>A headless host over a temporary data folder, with the service objects made as the root object holds them.</summary>
-internal sealed class ServiceHost : IDisposable
+/// <summary>The host layer over a temporary data folder, with the service objects made as the root object holds them.</summary>
+internal sealed class ServiceHost : HostLayer
 {
     private readonly TempFolder? _ownFolder;
 
     public ServiceHost(string? dataPath = null, IPreferences? preferences = null)
+        : this(dataPath == null ? new TempFolder() : null, dataPath, preferences) { }
+
+    private ServiceHost(TempFolder? ownFolder, string? dataPath, IPreferences? preferences)
+        : base(preferences: preferences, dataPath: dataPath ?? ownFolder!.Path)
     {
-        if (dataPath == null) _ownFolder = new TempFolder();
-        DataPath = dataPath ?? _ownFolder!.Path;
-        Host = TestHosts.Create(dataPath: DataPath, preferences: preferences);
+        _ownFolder = ownFolder;
+        DataPath = dataPath ?? ownFolder!.Path;
         Root = new GameObject("GameController");
     }
 
     public string DataPath { get; }
-    public Host Host { get; }
     public GameObject Root { get; }
 
     public LocalAdvertNetwork Network => (LocalAdvertNetwork)Sdks.Adverts;
@@ -30,15 +32,10 @@ internal sealed class ServiceHost : IDisposable
 
     public T AddService<T>(string name) where T : Behaviour, new() => new GameObject(name, Root.Transform).AddComponent<T>();
 
-    /// <summary>Steps frames until the condition holds, giving the services' worker threads time to hand back.</summary>
+    /// <summary>Steps frames until the condition holds; the services' background work runs inline, so nothing waits on a thread.</summary>
     public void Settle(Func<bool> done, int maxFrames = 300)
     {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Sdks.MainThread.WaitForPost(TimeSpan.FromMilliseconds(20));
-            Host.Step();
-        }
-        Assert.True(done(), "the services did not settle");
+        Assert.True(StepUntil(done, maxFrames), "the services did not settle");
     }
 
     public string[] FileLines(string fileName)
@@ -47,9 +44,9 @@ internal sealed class ServiceHost : IDisposable
         return File.Exists(path) ? File.ReadAllLines(path) : [];
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         _ownFolder?.Dispose();
     }
 }

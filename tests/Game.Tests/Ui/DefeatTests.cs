@@ -6,16 +6,16 @@ namespace Zandrivel.Game.Tests.Ui;
 public class DefeatTests
 {
     /// <summary>A battle lost on <paramref name="stage"/> with the defeat dialog open, the interstitial loaded.</summary>
-    private static DialogGameover Lose(HudRig rig, int stage)
+    private static DialogGameover Lose(BattleFromMenuLayer rig, int stage)
     {
-        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.AdmobModule!.IsInterReady(), 600, GameHosts.Frame));
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.AdmobModule!.IsInterReady(), 600, HostLayer.Frame));
         rig.Player.CurrentLevel = stage;
         rig.Battle.NumSecondChance = 0;
         rig.Battle.GoldDropInMap = 75;
         rig.Battle.OnGameOver(false);
         rig.Seconds(2.25f);
         var dialog = rig.Dialogs.DialogGameover!;
-        Assert.True(HudRig.Shown(dialog));
+        Assert.True(BattleFromMenuLayer.Shown(dialog));
         return dialog;
     }
 
@@ -28,14 +28,14 @@ public class DefeatTests
     public void Ok_goes_back_to_the_main_menu_with_an_interstitial_only_past_stage_two_and_after_the_interval(
         int stage, float sinceLastAdvert, bool interstitial)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var gold = rig.Player.Gold;
         var dialog = Lose(rig, stage);
         DataManager.Instance.TimeWatchAds = sinceLastAdvert;
 
         rig.Click(dialog.ButtonOke!);
 
-        Assert.False(HudRig.Shown(dialog));
+        Assert.False(BattleFromMenuLayer.Shown(dialog));
         Assert.Equal(interstitial, rig.Adverts.Showing?.Kind == AdvertKind.Interstitial);
         rig.Adverts.Showing?.Close();
         rig.Host.FinishSwitch();

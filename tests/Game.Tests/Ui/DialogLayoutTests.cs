@@ -26,18 +26,20 @@ public class DialogLayoutTests
         { "load.text", "null", "field \"load.text\" is missing" },
         { "sortingOrder", "1.5", "field \"sortingOrder\" must be a whole number" },
         { "settings", "3", "field \"settings\" must be an object" },
+        { "toast.y", "\"high\"", "field \"toast.y\" must be a number" },
+        { "heroDetail.figureScale", "0", "field \"heroDetail.figureScale\" must be at least 0.1, not 0" },
+        { "heroDetail.rowValue.fontSize", "0", "field \"heroDetail.rowValue.fontSize\" must be at least 1, not 0" },
+        { "heroDetail.ribbon.labelSize", "[300]", "field \"heroDetail.ribbon.labelSize\" must be two numbers, [x, y]" },
+        { "heroDetail.upgradeText", "null", "field \"heroDetail.upgradeText\" is missing" },
+        { "victory.logoSize", "[110, 0]", "field \"victory.logoSize\" must be a width and a height above 0" },
+        { "victory.collect", "\"\"", "field \"victory.collect\" must not be empty" },
     };
 
     [Theory]
     [MemberData(nameof(BadFields))]
     public void A_bad_field_is_reported_with_the_file_and_its_path(string path, string value, string expected)
     {
-        var json = JsonNode.Parse(Shipped)!.AsObject();
-        var parts = path.Split('.');
-        var owner = parts[..^1].Aggregate(json, (node, key) => node[key]!.AsObject());
-        owner[parts[^1]] = JsonNode.Parse(value);
-
-        var e = Assert.Throws<ContentException>(() => DialogLayout.Read(ContentReader.Parse("dialogs.json", json.ToJsonString())));
+        var e = Assert.Throws<ContentException>(() => TestContent.ReadWith("dialogs.json", path, value, DialogLayout.Read));
         Assert.StartsWith("dialogs.json: ", e.Message);
         Assert.Contains(expected, e.Message);
     }

@@ -5,11 +5,11 @@ namespace Zandrivel.Game.Tests.Ui;
 
 public class PauseTests
 {
-    private static DialogPause PauseDialog(HudRig rig) => rig.Dialogs.DialogPause!;
+    private static DialogPause PauseDialog(BattleFromMenuLayer rig) => rig.Dialogs.DialogPause!;
 
     public static TheoryData<string> Ways => new() { "button", "esc" };
 
-    private static void Pause(HudRig rig, string way)
+    private static void Pause(BattleFromMenuLayer rig, string way)
     {
         if (way == "button") rig.Click(rig.Hud.ButtonPause!);
         else rig.Press(Key.Escape);
@@ -19,18 +19,18 @@ public class PauseTests
     [MemberData(nameof(Ways))]
     public void Pausing_freezes_the_battle_behind_the_pause_dialog(string way)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         Pause(rig, way);
 
         Assert.Equal(GameStatus.PAUSE, rig.Battle.GameStatus);
         Assert.Equal(0f, rig.Host.Time.TimeScale);
-        Assert.True(HudRig.Shown(PauseDialog(rig)));
+        Assert.True(BattleFromMenuLayer.Shown(PauseDialog(rig)));
     }
 
     [Fact]
     public void The_timers_progress_and_banners_stand_still_while_paused_and_go_on_where_they_were()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var hud = rig.Hud;
         hud.SetShield(6f);
         hud.SetAura(5f);
@@ -51,7 +51,7 @@ public class PauseTests
         rig.Click(PauseDialog(rig).ButtonContinue!);
         Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
-        Assert.False(HudRig.Shown(PauseDialog(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
         rig.Seconds(0.5f);
         Assert.True(hud.ImageShieldTime.FillAmount < frozen.Item1);
         Assert.Equal(0.5f, hud.Slider.Value);
@@ -61,12 +61,12 @@ public class PauseTests
     [Fact]
     public void Esc_on_the_open_pause_continues_the_battle_and_does_not_pause_it_again()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Press(Key.Escape);
-        Assert.True(HudRig.Shown(PauseDialog(rig)));
+        Assert.True(BattleFromMenuLayer.Shown(PauseDialog(rig)));
 
         rig.Press(Key.Escape);
-        Assert.False(HudRig.Shown(PauseDialog(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
         Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
     }
@@ -74,14 +74,14 @@ public class PauseTests
     [Fact]
     public void Esc_closes_another_open_dialog_without_pausing()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var settings = rig.Dialogs.DialogSetting!;
         settings.Show();
         rig.Seconds(0.25f);
 
         rig.Press(Key.Escape);
-        Assert.False(HudRig.Shown(settings));
-        Assert.False(HudRig.Shown(PauseDialog(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(settings));
+        Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
         Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
     }
 
@@ -90,20 +90,20 @@ public class PauseTests
     [InlineData(GameStatus.GAMEOVER)]
     public void A_battle_that_is_ending_cannot_be_paused(GameStatus status)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Battle.GameStatus = status;
         Pause(rig, "button");
         Pause(rig, "esc");
 
         Assert.Equal(status, rig.Battle.GameStatus);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
-        Assert.False(HudRig.Shown(PauseDialog(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
     }
 
     [Fact]
     public void Home_abandons_the_battle_for_the_main_menu_crediting_nothing()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Player.CurrentLevel = 4;
         var gold = rig.Player.Gold;
         rig.Battle.GoldDropInMap = 120;
@@ -114,7 +114,7 @@ public class PauseTests
 
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
-        Assert.False(HudRig.Shown(PauseDialog(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
         Assert.Equal((4, gold), (rig.Player.CurrentLevel, rig.Player.Gold));
     }
 }

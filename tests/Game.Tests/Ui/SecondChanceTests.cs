@@ -6,22 +6,22 @@ namespace Zandrivel.Game.Tests.Ui;
 
 public class SecondChanceTests
 {
-    private static DialogSecondChance Offer(HudRig rig) => rig.Dialogs.DialogSecondChance!;
-    private static DialogGameover Defeat(HudRig rig) => rig.Dialogs.DialogGameover!;
+    private static DialogSecondChance Offer(BattleFromMenuLayer rig) => rig.Dialogs.DialogSecondChance!;
+    private static DialogGameover Defeat(BattleFromMenuLayer rig) => rig.Dialogs.DialogGameover!;
 
     /// <summary>The hero falls; half a second later the offer opens over the frozen battle.</summary>
-    private static DialogSecondChance Fall(HudRig rig)
+    private static DialogSecondChance Fall(BattleFromMenuLayer rig)
     {
         rig.Battle.OnGameOver(false);
         rig.Seconds(0.5625f);
-        Assert.True(HudRig.Shown(Offer(rig)));
+        Assert.True(BattleFromMenuLayer.Shown(Offer(rig)));
         Assert.Equal(0f, rig.Host.Time.TimeScale);
         return Offer(rig);
     }
 
-    private static void AssertRevived(HudRig rig)
+    private static void AssertRevived(BattleFromMenuLayer rig)
     {
-        Assert.False(HudRig.Shown(Offer(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(Offer(rig)));
         Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
     }
@@ -29,10 +29,10 @@ public class SecondChanceTests
     [Fact]
     public void Until_the_free_revive_is_used_the_offer_has_no_badge_nor_gem_price_and_revives_without_an_advert()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var offer = Fall(rig);
-        Assert.False(HudRig.Shown(offer.ImageVideo));
-        Assert.False(HudRig.Shown(offer.ButtonGem));
+        Assert.False(BattleFromMenuLayer.Shown(offer.ImageVideo));
+        Assert.False(BattleFromMenuLayer.Shown(offer.ButtonGem));
 
         rig.Click(offer.ButtonAds!);
 
@@ -44,17 +44,17 @@ public class SecondChanceTests
     [Fact]
     public void Once_the_free_revive_is_used_the_badge_and_the_gem_price_show()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstSecondChance = false;
         var offer = Fall(rig);
-        Assert.True(HudRig.Shown(offer.ImageVideo));
-        Assert.True(HudRig.Shown(offer.ButtonGem));
+        Assert.True(BattleFromMenuLayer.Shown(offer.ImageVideo));
+        Assert.True(BattleFromMenuLayer.Shown(offer.ButtonGem));
     }
 
     [Fact]
     public void The_count_runs_four_to_zero_on_real_time_then_the_battle_is_lost_with_the_defeat_dialog()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var offer = Fall(rig); // 0.0625 s into the fade
         Assert.Equal("4", offer.TextTime!.Content);
         Assert.Equal(1f, offer.ImageClock!.FillAmount);
@@ -66,22 +66,22 @@ public class SecondChanceTests
         rig.Seconds(2f);
         Assert.Equal("1", offer.TextTime.Content);
         rig.Seconds(0.875f);
-        Assert.True(HudRig.Shown(offer));
+        Assert.True(BattleFromMenuLayer.Shown(offer));
         Assert.Equal(GameStatus.PAUSE, rig.Battle.GameStatus);
 
         rig.Seconds(0.125f);
-        Assert.False(HudRig.Shown(offer));
+        Assert.False(BattleFromMenuLayer.Shown(offer));
         Assert.Equal("0", offer.TextTime.Content);
         Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
         rig.Seconds(2.0625f);
         Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
-        Assert.True(HudRig.Shown(Defeat(rig)));
+        Assert.True(BattleFromMenuLayer.Shown(Defeat(rig)));
     }
 
     [Fact]
     public void Paying_ten_gems_at_the_count_of_two_revives_and_the_count_never_ends_the_battle()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstSecondChance = false;
         rig.Player.Gem = 12;
         var offer = Fall(rig);
@@ -94,13 +94,13 @@ public class SecondChanceTests
 
         rig.Seconds(6f);
         Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
-        Assert.False(HudRig.Shown(Defeat(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(Defeat(rig)));
     }
 
     [Fact]
     public void With_fewer_than_ten_gems_the_gem_button_only_says_so_and_the_count_runs_out()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstSecondChance = false;
         rig.Player.Gem = 9;
         var offer = Fall(rig);
@@ -108,7 +108,7 @@ public class SecondChanceTests
         rig.Click(offer.ButtonGem!);
         Assert.Equal(TextData.NOT_ENOUGH_GEM, Toast.LastText);
         Assert.Equal(9, rig.Player.Gem);
-        Assert.True(HudRig.Shown(offer));
+        Assert.True(BattleFromMenuLayer.Shown(offer));
         Assert.Equal(GameStatus.PAUSE, rig.Battle.GameStatus);
 
         rig.Seconds(4.25f);
@@ -118,14 +118,14 @@ public class SecondChanceTests
     [Fact]
     public void With_no_video_ready_the_advert_button_only_says_so_and_the_count_runs_out()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstSecondChance = false;
         Assert.False(GameController.AdsController!.IsReady());
         var offer = Fall(rig);
 
         rig.Click(offer.ButtonAds!);
         Assert.Equal(TextData.NO_VIDEO_AVAI, Toast.LastText);
-        Assert.True(HudRig.Shown(offer));
+        Assert.True(BattleFromMenuLayer.Shown(offer));
 
         rig.Seconds(4.25f);
         Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
@@ -134,16 +134,16 @@ public class SecondChanceTests
     [Fact]
     public void A_video_watched_to_its_end_revives_and_the_count_waits_while_it_plays()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstSecondChance = false;
-        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, GameHosts.Frame));
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
         var offer = Fall(rig);
         rig.Seconds(1f);
 
         rig.Click(offer.ButtonAds!);
         Assert.Equal(AdvertKind.RewardedVideo, rig.Adverts.Showing?.Kind);
         var left = offer.TextTime!.Content;
-        Assert.True(rig.Host.StepUntil(() => rig.Battle.GameStatus == GameStatus.PLAY, 600, GameHosts.Frame), "the reward did not revive the hero");
+        Assert.True(rig.Host.StepUntil(() => rig.Battle.GameStatus == GameStatus.PLAY, 600, HostLayer.Frame), "the reward did not revive the hero");
 
         Assert.True(rig.Adverts.Showing!.Completed);
         Assert.Equal(left, offer.TextTime.Content);
@@ -154,9 +154,9 @@ public class SecondChanceTests
     [Fact]
     public void A_video_closed_early_revives_nothing_and_the_count_goes_on()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstSecondChance = false;
-        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, GameHosts.Frame));
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
         var offer = Fall(rig);
         rig.Click(offer.ButtonAds!);
         rig.Seconds(1f);
@@ -164,21 +164,21 @@ public class SecondChanceTests
 
         rig.Seconds(4.5f);
         Assert.NotEqual(GameStatus.PLAY, rig.Battle.GameStatus);
-        Assert.False(HudRig.Shown(offer));
+        Assert.False(BattleFromMenuLayer.Shown(offer));
     }
 
     [Fact]
     public void A_battle_that_runs_again_closes_the_offer_and_its_count_never_ends_the_battle()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         Fall(rig);
 
         rig.Battle.SecondChance();
-        rig.Host.Step(GameHosts.Frame);
-        Assert.False(HudRig.Shown(Offer(rig)));
+        rig.Host.Step(HostLayer.Frame);
+        Assert.False(BattleFromMenuLayer.Shown(Offer(rig)));
 
         rig.Seconds(5f);
         Assert.Equal(GameStatus.PLAY, rig.Battle.GameStatus);
-        Assert.False(HudRig.Shown(Defeat(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(Defeat(rig)));
     }
 }

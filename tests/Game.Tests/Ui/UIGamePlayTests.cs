@@ -13,7 +13,7 @@ public class UIGamePlayTests
     [InlineData(24, "Stage 25")]
     public void The_stage_shows_counted_from_one(int stage, string shown)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Hud.SetStage(stage);
         Assert.Equal(shown, rig.Hud.TextStage!.Content);
     }
@@ -21,13 +21,13 @@ public class UIGamePlayTests
     [Fact]
     public void A_second_gold_count_starts_from_the_first_ones_target_and_ends_on_its_own()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Hud.SetGold(40);
         rig.Seconds(0.125f);
         Assert.InRange(Gold(rig.Hud), 1, 39);
 
         rig.Hud.SetGold(60);
-        rig.Seconds(GameHosts.Frame);
+        rig.Seconds(HostLayer.Frame);
         Assert.InRange(Gold(rig.Hud), 40, 43);
         rig.Seconds(0.5f);
         Assert.Equal(60, Gold(rig.Hud));
@@ -36,7 +36,7 @@ public class UIGamePlayTests
     [Fact]
     public void The_gold_counts_on_while_the_battle_is_frozen()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Host.Time.TimeScale = 0f;
         rig.Hud.SetGold(25);
         rig.Seconds(0.5625f);
@@ -49,7 +49,7 @@ public class UIGamePlayTests
     [InlineData(1.7f, 1f)]
     public void Progress_moves_the_bar_in_three_tenths_and_never_past_full(float value, float shown)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         Assert.Equal(0f, rig.Hud.Slider!.Value);
         rig.Hud.UpdateProgress(value);
         rig.Seconds(0.125f);
@@ -72,7 +72,7 @@ public class UIGamePlayTests
     [MemberData(nameof(Timers))]
     public void A_timer_shows_its_widget_drains_evenly_and_hides_at_its_end(string which, float time)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var image = Timer(rig.Hud, which);
         var widget = image.Transform.Parent!.GameObject;
         Assert.False(widget.ActiveSelf);
@@ -91,7 +91,7 @@ public class UIGamePlayTests
     [Fact]
     public void A_shield_renewed_before_it_runs_out_is_full_again_for_six_more_seconds_without_flickering_off()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var image = rig.Hud.ImageShieldTime!;
         var widget = image.Transform.Parent!.GameObject;
         rig.Hud.SetShield(6f);
@@ -99,9 +99,9 @@ public class UIGamePlayTests
 
         rig.Hud.SetShield(6f);
         Assert.Equal(1f, image.FillAmount);
-        for (var t = 0f; t < 5.875f; t += GameHosts.Frame)
+        for (var t = 0f; t < 5.875f; t += HostLayer.Frame)
         {
-            rig.Host.Step(GameHosts.Frame);
+            rig.Host.Step(HostLayer.Frame);
             Assert.True(widget.ActiveSelf, $"the shield went off {t:0.00} s after its renewal");
         }
         rig.Seconds(0.1875f);
@@ -111,7 +111,7 @@ public class UIGamePlayTests
     [Fact]
     public void The_boss_warning_fades_in_switches_to_the_fight_music_and_goes_after_its_time()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var banner = rig.Hud.MonstersComing!;
         Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY, rig.Sound.Looping);
 
@@ -121,18 +121,18 @@ public class UIGamePlayTests
         Assert.DoesNotContain(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY, rig.Sound.Looping);
         Assert.Equal(1, rig.Played(DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT));
 
-        rig.Seconds(0.25f);
+        rig.Seconds(0.28f);
         Assert.DoesNotContain(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, rig.Sound.Looping);
-        rig.Seconds(0.125f);
+        rig.Seconds(0.1f);
         Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, rig.Sound.Looping);
         Assert.Equal(1f, banner.CanvasGroup.Alpha);
 
-        rig.Seconds(2.125f); // 2.5 s in: the fade-out starts
+        rig.Seconds(2.1f); // 2.48 s in: the fade-out starts at 2.5 s
         Assert.Equal(1f, banner.CanvasGroup.Alpha);
-        rig.Seconds(0.1875f);
+        rig.Seconds(0.2f);
         Assert.True(banner.GameObject.ActiveSelf);
         Assert.InRange(banner.CanvasGroup.Alpha, 0.01f, 0.99f);
-        rig.Seconds(0.1875f);
+        rig.Seconds(0.2f);
         Assert.False(banner.GameObject.ActiveSelf);
         Assert.Contains(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, rig.Sound.Looping);
     }
@@ -140,19 +140,19 @@ public class UIGamePlayTests
     [Fact]
     public void The_warning_text_blinks_towards_its_colour_and_back()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var banner = rig.Hud.MonstersComing!;
         rig.Hud.ShowBossIncoming();
         var greens = new List<float>();
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 75; i++)
         {
-            rig.Host.Step(GameHosts.Frame);
+            rig.Step();
             greens.Add(banner.TextIncoming!.Color.G);
         }
 
-        // White to red and back, more than once in a second and a half.
+        // White to red within half a second and back, more than once in a second and a half.
         var firstRed = greens.FindIndex(g => g < banner.ColorTextIncoming.G + 0.05f);
-        Assert.InRange(firstRed, 0, 8);
+        Assert.InRange(firstRed, 0, 25);
         var backToWhite = greens.FindIndex(firstRed, g => g > 0.85f);
         Assert.True(backToWhite > firstRed);
         Assert.Contains(greens.Skip(backToWhite), g => g < banner.ColorTextIncoming.G + 0.05f);
@@ -161,7 +161,7 @@ public class UIGamePlayTests
     [Fact]
     public void The_victory_banner_pops_in_stays_two_seconds_and_shrinks_away()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var banner = rig.Hud.Victory!;
         rig.Hud.ShowVictory();
         Assert.True(banner.GameObject.ActiveSelf);

@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Tests.Ui;
 
 public class VictoryTests
 {
-    private static DialogVictory Win(HudRig rig, int gold)
+    private static DialogVictory Win(BattleFromMenuLayer rig, int gold)
     {
         var dialog = rig.Dialogs.DialogVictory!;
         dialog.Show(gold);
@@ -27,7 +27,7 @@ public class VictoryTests
     }
 
     /// <summary>Collects (or triples) and waits until the main screen has opened and the gold is paid.</summary>
-    private static void Leave(HudRig rig, Button button)
+    private static void Leave(BattleFromMenuLayer rig, Button button)
     {
         rig.Click(button);
         rig.Host.FinishSwitch();
@@ -37,7 +37,7 @@ public class VictoryTests
     [Fact]
     public void Winning_stage_five_moves_the_player_on_and_the_markers_pass_the_highlight_to_the_next_stage()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Player.CurrentLevel = 4;
         var d = Win(rig, 10);
 
@@ -58,17 +58,17 @@ public class VictoryTests
     [Fact]
     public void The_first_victory_offers_only_a_free_triple_reward_and_the_next_one_both_buttons_with_the_badge()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         var gold = rig.Player.Gold;
         var d = Win(rig, 20);
         Assert.False(d.ImageVideo!.GameObject.ActiveSelf);
         rig.Seconds(2.125f);
-        Assert.False(HudRig.Shown(d.ButtonWatchAd));
+        Assert.False(BattleFromMenuLayer.Shown(d.ButtonWatchAd));
         rig.Seconds(0.25f);
-        Assert.True(HudRig.Shown(d.ButtonWatchAd));
+        Assert.True(BattleFromMenuLayer.Shown(d.ButtonWatchAd));
         Assert.Equal("20", d.TextGold!.Content);
         rig.Seconds(3f);
-        Assert.False(HudRig.Shown(d.ButtonCollect));
+        Assert.False(BattleFromMenuLayer.Shown(d.ButtonCollect));
 
         Leave(rig, d.ButtonWatchAd!);
         Assert.Null(rig.Adverts.Showing);
@@ -78,10 +78,10 @@ public class VictoryTests
         d = Win(rig, 20);
         Assert.True(d.ImageVideo!.GameObject.ActiveSelf);
         rig.Seconds(4.375f);
-        Assert.True(HudRig.Shown(d.ButtonWatchAd));
-        Assert.False(HudRig.Shown(d.ButtonCollect));
+        Assert.True(BattleFromMenuLayer.Shown(d.ButtonWatchAd));
+        Assert.False(BattleFromMenuLayer.Shown(d.ButtonCollect));
         rig.Seconds(0.25f);
-        Assert.True(HudRig.Shown(d.ButtonCollect));
+        Assert.True(BattleFromMenuLayer.Shown(d.ButtonCollect));
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public class VictoryTests
     [InlineData(0)]
     public void Collect_pays_the_battles_gold_once_the_main_screen_has_opened(int battleGold)
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstX3Coin = false;
         rig.Player.Gold = 100;
         var d = Win(rig, battleGold);
@@ -97,29 +97,51 @@ public class VictoryTests
         Assert.Equal(battleGold.ToString(System.Globalization.CultureInfo.InvariantCulture), d.TextGold!.Content);
 
         rig.Click(d.ButtonCollect!);
-        Assert.False(HudRig.Shown(d));
+        Assert.False(BattleFromMenuLayer.Shown(d));
         Assert.Equal(100, rig.Player.Gold);
         rig.Host.FinishSwitch();
 
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
         Assert.Equal(100 + battleGold, rig.Player.Gold);
         var bar = GameHosts.Screens.MainController!.TextGold!;
-        Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(100 + battleGold), 160, GameHosts.Frame),
+        Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(100 + battleGold), 160, HostLayer.Frame),
             $"the currency bar shows {bar.Content} after the coin flight");
+    }
+
+    [Theory]
+    // 10 gold held; the first weapon level costs 20
+    [InlineData(15, true)]
+    [InlineData(5, false)]
+    public void The_upgrade_badge_appears_when_the_paid_out_gold_lands_and_affords_an_upgrade(int battleGold, bool shown)
+    {
+        using var rig = new BattleFromMenuLayer();
+        rig.Tutorial.FirstX3Coin = false;
+        rig.Player.Gold = 10;
+        var d = Win(rig, battleGold);
+        rig.Seconds(5f);
+        rig.Click(d.ButtonCollect!);
+        rig.Host.FinishSwitch();
+        var menu = GameHosts.Screens.MainController!;
+        Assert.False(menu.UpgradeWarning!.ActiveSelf);
+
+        var bar = menu.TextGold!;
+        Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(10 + battleGold), 160, HostLayer.Frame));
+
+        Assert.Equal(shown, menu.UpgradeWarning.ActiveSelf);
     }
 
     [Fact]
     public void A_completed_advert_triples_the_gold()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstX3Coin = false;
         rig.Player.Gold = 100;
-        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, GameHosts.Frame));
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
         var d = Win(rig, 57);
         rig.Seconds(2.5f);
 
         rig.Click(d.ButtonWatchAd!);
-        Assert.True(rig.Host.StepUntil(() => !HudRig.Shown(d), 600, GameHosts.Frame), "the reward did not close the dialog");
+        Assert.True(rig.Host.StepUntil(() => !BattleFromMenuLayer.Shown(d), 600, HostLayer.Frame), "the reward did not close the dialog");
         rig.Adverts.Showing?.Close();
         rig.Host.FinishSwitch();
 
@@ -129,24 +151,24 @@ public class VictoryTests
     [Fact]
     public void An_advert_closed_early_or_not_ready_pays_nothing_and_leaves_the_dialog_open()
     {
-        using var rig = new HudRig();
+        using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstX3Coin = false;
         rig.Player.Gold = 100;
         var d = Win(rig, 57);
         rig.Seconds(2.5f);
 
-        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, GameHosts.Frame));
+        Assert.True(rig.Host.StepUntil(() => GameController.AdsController!.IsReady(), 600, HostLayer.Frame));
         rig.Click(d.ButtonWatchAd!);
         rig.Seconds(1f);
         rig.Adverts.Showing!.Close();
-        rig.Host.Step(GameHosts.Frame);
+        rig.Host.Step(HostLayer.Frame);
 
         // The next video is still loading.
         rig.Click(d.ButtonWatchAd!);
         Assert.Equal(TextData.NO_VIDEO_AVAI, Toast.LastText);
         rig.Seconds(1f);
 
-        Assert.True(HudRig.Shown(d));
+        Assert.True(BattleFromMenuLayer.Shown(d));
         Assert.Equal("Play", rig.Host.Scenes.ActiveScene);
         Assert.Equal(100, rig.Player.Gold);
     }

@@ -52,13 +52,13 @@ public class AutoMovingTests : IDisposable
     {
         var mover = Mover(new Vector2(0, 0), 270f, 3f);
         Wall(AutoMoving.BLOCK_TAG, new Vector2(1.5f, 0));
-        _host.Step(0.02f);
+        _host.Step(HostLayer.Frame);
         Assert.Equal(270f, mover.Direction.Z, 2);
 
-        _host.StepSeconds(0.5f, 0.02f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.Equal(95f, mover.Direction.Z, 2);
-        _host.StepSeconds(1f, 0.02f);
+        _host.StepSeconds(1f, HostLayer.Frame);
         Assert.Equal(95f, mover.Transform.EulerAngles.Z, 0);
     }
 
@@ -68,7 +68,7 @@ public class AutoMovingTests : IDisposable
         var mover = Mover(new Vector2(0, 0), 270f, 3f);
         Wall("Untagged", new Vector2(1.5f, 0));
 
-        _host.StepSeconds(0.5f, 0.02f);
+        _host.StepSeconds(0.5f, HostLayer.Frame);
 
         Assert.Equal(270f, mover.Direction.Z, 2);
     }

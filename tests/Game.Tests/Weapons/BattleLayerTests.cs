@@ -8,7 +8,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 /// <summary>The battle with its collision layers applied and the combatants on theirs.</summary>
 public class BattleLayerTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public BattleLayerTests() => GameLayers.Apply(_rig.Host.Physics);
 
@@ -49,7 +49,7 @@ public class BattleLayerTests : IDisposable
     {
         var own = Combatant(target == InGameType.ENEMY ? InGameType.PLAYER : InGameType.ENEMY, new Vector2(0, 1));
         var victim = Combatant(target, new Vector2(0, 2.5f));
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 8f), target);
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 8f), target);
         var bullet = Fire(Template(kind), weapon, Vector2.Zero);
 
         _rig.Run(0.1f);
@@ -67,9 +67,9 @@ public class BattleLayerTests : IDisposable
     public void Bullets_in_a_heap_under_the_touch_area_pair_with_nothing_but_their_target()
     {
         PlayerMovingRig.Build();
-        var still = BattleRig.Info(damage: 1f, speed: 0f, max: 0f);
-        var heroGun = BattleRig.Weapon<Weapon>(null, still);
-        var enemyGun = BattleRig.Weapon<Weapon>(null, still, InGameType.PLAYER);
+        var still = WeaponArena.Info(damage: 1f, speed: 0f, max: 0f);
+        var heroGun = WeaponArena.Weapon<Weapon>(null, still);
+        var enemyGun = WeaponArena.Weapon<Weapon>(null, still, InGameType.PLAYER);
         var heroBullet = BulletTemplates.HeroBullet();
         var enemyBullet = BulletTemplates.EnemyBullet();
         for (var i = 0; i < 10; i++)
@@ -82,7 +82,7 @@ public class BattleLayerTests : IDisposable
         Assert.Equal(0, _rig.Host.Physics.ContactCount);
 
         var enemy = Combatant(InGameType.ENEMY, Vector2.Zero);
-        _rig.Run(BattleRig.Frame);
+        _rig.Run(WeaponArena.Frame);
         Assert.Equal(10, enemy.Hits.Count);
     }
 

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class BladeTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -132,7 +132,7 @@ public class BladeTests : IDisposable
 
         Assert.Equal([10f], a.Hits);
         Assert.Equal([16f], b.Hits);
-        var sound = Assert.Single(_rig.Played, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_BLADE);
+        var sound = Assert.Single(_rig.Sound.History, p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_BLADE);
         Assert.Equal(0.2f, sound.Volume, 4);
     }
 

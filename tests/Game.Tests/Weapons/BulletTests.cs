@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class BulletTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -36,8 +36,8 @@ public class BulletTests : IDisposable
     [Fact]
     public void A_bullet_flies_along_its_own_up_axis_and_speeds_up()
     {
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(speed: 6f, accel: 10f, min: 2f, max: 12f));
-        var bullet = Fire<Bullet>(BattleRig.BulletTemplate<Bullet>(), weapon, Vector2.Zero, heading: 90f);
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(speed: 6f, accel: 10f, min: 2f, max: 12f));
+        var bullet = Fire<Bullet>(WeaponArena.BulletTemplate<Bullet>(), weapon, Vector2.Zero, heading: 90f);
 
         _rig.Run(1f);
 
@@ -51,13 +51,13 @@ public class BulletTests : IDisposable
     public void A_bullet_ends_in_the_first_frame_past_its_lifetime_leaving_its_explosion_and_returns_to_the_pool()
     {
         var explosion = GameObject.CreateTemplate("Explosion");
-        var template = BattleRig.BulletTemplate<Bullet>(b => b.BulletExplo = explosion);
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(speed: 0f));
+        var template = WeaponArena.BulletTemplate<Bullet>(b => b.BulletExplo = explosion);
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(speed: 0f));
         var bullet = Fire<Bullet>(template, weapon, new Vector2(1, 2));
 
         _rig.Run(3f);
         Assert.True(bullet.GameObject.ActiveSelf);
-        _rig.Host.Step(BattleRig.Frame);
+        _rig.Host.Step(WeaponArena.Frame);
 
         Assert.False(bullet.GameObject.ActiveSelf);
         Assert.True(bullet.IsDestroy);
@@ -69,12 +69,36 @@ public class BulletTests : IDisposable
         Assert.Same(bullet.GameObject, again);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_bullet_with_a_trail_on_itself_or_a_child_is_destroyed_instead_of_pooled(bool trail, bool onChild)
+    {
+        var template = WeaponArena.BulletTemplate<Bullet>(b =>
+        {
+            if (!trail) return;
+            var holder = onChild ? new GameObject("Trail", b.Transform) : b.GameObject;
+            holder.AddComponent<PlayerTrail>();
+        });
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(speed: 0f));
+        var bullet = Fire<Bullet>(template, weapon, Vector2.Zero);
+
+        bullet.Destruction();
+        _rig.Host.Step(WeaponArena.Frame);
+
+        Assert.True(bullet.IsDestroy);
+        Assert.Equal(!trail, (bool)bullet.GameObject);
+        var again = DravoPool.Spawn(template, _rig.Battle.Transform);
+        Assert.Equal(!trail, ReferenceEquals(bullet.GameObject, again));
+    }
+
     [Fact]
     public void Firing_again_resets_every_per_shot_value()
     {
-        var template = BattleRig.BulletTemplate<Bullet>();
-        var slow = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 1f));
-        var fast = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 7f, speed: 5f), InGameType.PLAYER);
+        var template = WeaponArena.BulletTemplate<Bullet>();
+        var slow = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 1f));
+        var fast = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 7f, speed: 5f), InGameType.PLAYER);
         var bullet = Fire<Bullet>(template, slow, Vector2.Zero);
         _rig.Run(3.1f);
 
@@ -94,8 +118,8 @@ public class BulletTests : IDisposable
     {
         var enemy = _rig.Enemy(new Vector2(0, 1));
         var hero = _rig.Hero(new Vector2(0, 3));
-        var gun = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 4f, speed: 5f), InGameType.PLAYER);
-        var bullet = Fire<Bullet>(BattleRig.BulletTemplate<Bullet>(), gun, Vector2.Zero);
+        var gun = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 4f, speed: 5f), InGameType.PLAYER);
+        var bullet = Fire<Bullet>(WeaponArena.BulletTemplate<Bullet>(), gun, Vector2.Zero);
 
         _rig.Run(1f);
 
@@ -111,13 +135,13 @@ public class BulletTests : IDisposable
     {
         var poisoned = _rig.Enemy(new Vector2(0, 1));
         var plain = _rig.Enemy(new Vector2(3, 1));
-        var mage = BattleRig.Weapon<MageWeapon>(null, BattleRig.Info(damage: 6f, speed: 5f));
+        var mage = WeaponArena.Weapon<MageWeapon>(null, WeaponArena.Info(damage: 6f, speed: 5f));
         mage.DamagePerSecond = [4f, 6f];
         mage.SlowRate = [20f, 30f];
         mage.Duration = [2f, 2.5f];
         mage.SetupWeapon(1);
-        var other = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 6f, speed: 5f));
-        var template = BattleRig.BulletTemplate<Bullet>();
+        var other = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 6f, speed: 5f));
+        var template = WeaponArena.BulletTemplate<Bullet>();
         Fire<Bullet>(template, mage, Vector2.Zero);
         Fire<Bullet>(template, other, new Vector2(3, 0));
 
@@ -134,8 +158,8 @@ public class BulletTests : IDisposable
     {
         var a = _rig.Enemy(new Vector2(-3, 0));
         var b = _rig.Enemy(new Vector2(3, 0));
-        var gun = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 5f, speed: 0f));
-        var bullet = Fire<Bullet>(BattleRig.BulletTemplate<Bullet>(), gun, Vector2.Zero);
+        var gun = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 5f, speed: 0f));
+        var bullet = Fire<Bullet>(WeaponArena.BulletTemplate<Bullet>(), gun, Vector2.Zero);
         var pool = bullet.GetComponent<DravoPool.PoolMember>()!.myPool!;
 
         bullet.OnDealDamage(a);
@@ -153,8 +177,8 @@ public class BulletTests : IDisposable
     {
         var a = _rig.Enemy(new Vector2(-0.1f, 0));
         var b = _rig.Enemy(new Vector2(0.1f, 0));
-        var gun = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 5f, speed: 0f));
-        var bullet = Fire<Bullet>(BattleRig.BulletTemplate<Bullet>(), gun, Vector2.Zero);
+        var gun = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 5f, speed: 0f));
+        var bullet = Fire<Bullet>(WeaponArena.BulletTemplate<Bullet>(), gun, Vector2.Zero);
 
         _rig.Run(0.1f);
 

@@ -5,14 +5,14 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class HomingAndBombTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
     private FollowTargetBullet Homing(Character? target, float heading = 0f)
     {
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(speed: 4f, max: 4f));
-        var go = DravoPool.Spawn(BattleRig.BulletTemplate<FollowTargetBullet>(), _rig.Battle.Transform);
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(speed: 4f, max: 4f));
+        var go = DravoPool.Spawn(WeaponArena.BulletTemplate<FollowTargetBullet>(), _rig.Battle.Transform);
         go.Transform.Position = Vector3.Zero;
         go.Transform.EulerAngles = new Vector3(0, 0, heading);
         var bullet = go.GetComponent<FollowTargetBullet>()!;
@@ -57,7 +57,7 @@ public class HomingAndBombTests : IDisposable
 
         // the object goes at the end of the frame in which it is destroyed
         GameObject.Destroy(target.GameObject);
-        _rig.Host.Step(BattleRig.Frame);
+        _rig.Host.Step(WeaponArena.Frame);
         var heading = Heading(bullet);
         _rig.Run(0.4f);
 
@@ -66,8 +66,8 @@ public class HomingAndBombTests : IDisposable
 
     private Boom Bomb(float damage, Vector2 at)
     {
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: damage, speed: 0f));
-        var go = DravoPool.Spawn(BattleRig.BulletTemplate<Boom>(), _rig.Battle.Transform);
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: damage, speed: 0f));
+        var go = DravoPool.Spawn(WeaponArena.BulletTemplate<Boom>(), _rig.Battle.Transform);
         go.Transform.Position = new Vector3(at, 0f);
         var bomb = go.GetComponent<Boom>()!;
         bomb.SetInfo(weapon);

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class ShootingTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -15,12 +15,12 @@ public class ShootingTests : IDisposable
         bool randomDelay = false, GameObject? template = null, Vector2? at = null) where T : CharacterShooting, new()
     {
         var owner = _rig.Hero(at ?? new Vector2(0, -5));
-        var weapon = BattleRig.Weapon<Weapon>(owner, BattleRig.Info(speed: 1f, amount: amount, period: period));
+        var weapon = WeaponArena.Weapon<Weapon>(owner, WeaponArena.Info(speed: 1f, amount: amount, period: period));
         // made inactive so that the controller wakes with its guns in place, as a copied template does
         var holder = new GameObject("Shooting", weapon.Transform);
         holder.SetActive(false);
         var shooting = holder.AddComponent<T>();
-        shooting.BulletPrefab = template ?? BattleRig.BulletTemplate<Bullet>();
+        shooting.BulletPrefab = template ?? WeaponArena.BulletTemplate<Bullet>();
         shooting.DelayShooting = delayShooting;
         shooting.DelayGun = delayGun;
         shooting.IsRandomDelay = randomDelay;
@@ -120,7 +120,7 @@ public class ShootingTests : IDisposable
         Assert.Equal(due, rig.Shooting.NextFire);
 
         rig.Owner.IsShoot = true;
-        _rig.Host.Step(BattleRig.Frame);
+        _rig.Host.Step(WeaponArena.Frame);
         Assert.Equal(1, rig.Owner.Starts);
     }
 
@@ -145,7 +145,7 @@ public class ShootingTests : IDisposable
         var counts = new List<int>();
         for (var i = 0; i < 15; i++)
         {
-            _rig.Host.Step(BattleRig.Frame);
+            _rig.Host.Step(WeaponArena.Frame);
             counts.Add(Flying().Count);
         }
 
@@ -158,7 +158,7 @@ public class ShootingTests : IDisposable
     public void A_homing_volley_without_an_enemy_in_the_arena_leaves_nothing_in_flight_and_no_sound()
     {
         var outside = _rig.Enemy(new Vector2(20, 0));
-        var rig = Shooter<CharacterShooting>(guns: 1, amount: 3, period: 1f, template: BattleRig.BulletTemplate<FollowTargetBullet>());
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 3, period: 1f, template: WeaponArena.BulletTemplate<FollowTargetBullet>());
         rig.Weapon.SetupWeapon(0);
 
         _rig.Run(0.1f);
@@ -174,10 +174,10 @@ public class ShootingTests : IDisposable
     {
         var enemy = _rig.Enemy(new Vector2(0, 5));
         var rig = Shooter<CharacterShooting>(guns: 1, amount: 30, period: 10f,
-            template: BattleRig.BulletTemplate<FollowTargetBullet>(b => b.IsRandomTarget = false), at: new Vector2(0, -5));
+            template: WeaponArena.BulletTemplate<FollowTargetBullet>(b => b.IsRandomTarget = false), at: new Vector2(0, -5));
         rig.Weapon.SetupWeapon(0);
 
-        _rig.Host.Step(BattleRig.Frame);
+        _rig.Host.Step(WeaponArena.Frame);
 
         var shots = _rig.Battle.GetComponentsInChildren<FollowTargetBullet>();
         Assert.Equal(30, shots.Count);
@@ -203,7 +203,7 @@ public class ShootingTests : IDisposable
     [Fact]
     public void The_charge_bar_grows_through_the_period_and_bombs_drop_to_the_shooter()
     {
-        var rig = Shooter<BoomShooting>(guns: 1, amount: 1, period: 2f, delayShooting: 1f, template: BattleRig.BulletTemplate<Boom>(b => b.TimeAlive = 10f));
+        var rig = Shooter<BoomShooting>(guns: 1, amount: 1, period: 2f, delayShooting: 1f, template: WeaponArena.BulletTemplate<Boom>(b => b.TimeAlive = 10f));
         var bar = new GameObject("Bar", rig.Shooting.Transform).AddComponent<SpriteRenderer>();
         bar.DrawMode = SpriteDrawMode.Tiled;
         bar.Size = new Vector2(0.8f, 0.5f);
@@ -240,13 +240,13 @@ public class ShootingTests : IDisposable
         var hands = rig.Shooting.Guns;
         hands[1].LocalPosition = new Vector3(2, 0, 0);
         var rest = hands[0].LocalPosition;
-        _rig.Host.Step(BattleRig.Frame);
+        _rig.Host.Step(WeaponArena.Frame);
         rig.Weapon.SetupWeapon(0);
 
         var lowest = float.MaxValue;
-        for (var t = 0f; t < 1.6f; t += BattleRig.Frame)
+        for (var t = 0f; t < 1.6f; t += WeaponArena.Frame)
         {
-            _rig.Host.Step(BattleRig.Frame);
+            _rig.Host.Step(WeaponArena.Frame);
             lowest = MathF.Min(lowest, hands[0].Position.Y);
         }
         // from (0, 5) six units towards the hero at (0, -2)

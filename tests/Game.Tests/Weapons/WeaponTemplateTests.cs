@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class WeaponTemplateTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -24,7 +24,7 @@ public class WeaponTemplateTests : IDisposable
             _ => BulletTemplates.MagicBullet(),
         };
         var enemy = _rig.Enemy(new Vector2(0, 2));
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 8f));
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 8f));
         var go = DravoPool.Spawn(template, _rig.Battle.Transform);
         go.Transform.Position = Vector3.Zero;
         var bullet = go.GetComponent<Bullet>()!;
@@ -36,14 +36,27 @@ public class WeaponTemplateTests : IDisposable
         Assert.False(go.ActiveSelf);
     }
 
-    [Fact]
-    public void The_arrow_homes_on_random_enemies_and_the_bomb_leaves_an_explosion_that_removes_itself()
-    {
-        Assert.True(BulletTemplates.Arrow().GetComponent<FollowTargetBullet>()!.IsRandomTarget);
+    public static TheoryData<string, bool> Homing => new() { { "main", false }, { "magic", false }, { "arrow", true } };
 
+    [Theory]
+    [MemberData(nameof(Homing))]
+    public void Main_shots_go_for_the_weakest_enemy_and_only_the_archers_arrows_for_a_random_one(string kind, bool random)
+    {
+        var template = kind switch
+        {
+            "main" => BulletTemplates.HomingHeroBullet(),
+            "magic" => BulletTemplates.HomingMagicBullet(),
+            _ => BulletTemplates.Arrow(),
+        };
+        Assert.Equal(random, template.GetComponent<FollowTargetBullet>()!.IsRandomTarget);
+    }
+
+    [Fact]
+    public void The_bomb_leaves_an_explosion_that_removes_itself()
+    {
         var explosion = BulletTemplates.Explosion();
         var bomb = BulletTemplates.Bomb(explosion);
-        var weapon = BattleRig.Weapon<Weapon>(null, BattleRig.Info(damage: 3f, speed: 0f, max: 0f));
+        var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: 3f, speed: 0f, max: 0f));
         var go = DravoPool.Spawn(bomb, _rig.Battle.Transform);
         go.GetComponent<Boom>()!.SetInfo(weapon);
 
@@ -73,6 +86,41 @@ public class WeaponTemplateTests : IDisposable
         Assert.All(enemy.Hits, h => Assert.Equal(7f, h));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Blade_shadows_stay_under_their_blades_when_the_ring_widens_and_when_the_blades_scatter(bool scatter)
+    {
+        PlayerSecondaryWeapon ring = null!;
+        WeaponArena.ArmedHero(hero =>
+        {
+            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Paladin, 6, new WeaponInfo { BulletSpeed = 90f });
+            return [ring];
+        });
+        ring.SetupWeapon(0);
+        for (var i = 0; i < 2; i++)
+        {
+            var pickup = new GameObject("Blade pickup").AddComponent<ItemObject>();
+            pickup.Transform.Position = new Vector3(2f, 0f, 0f);
+            ring.AddBlade(pickup);
+        }
+        _rig.Run(1f);
+        Assert.All(ring.ListBlades, b => Assert.Equal(1.35f, b.SpriteBlade!.Transform.LocalPosition.Y, 3));
+        if (scatter)
+        {
+            ring.OnDead();
+            _rig.Run(1f);
+        }
+
+        Assert.Equal(8, ring.ListBlades.Count);
+        Assert.All(ring.ListBlades, b =>
+        {
+            var expected = b.SpriteBlade!.Transform.Position + BladeRingTemplate.ShadowOffset;
+            Assert.True(Vector3.Distance(expected, b.Shadow!.Transform.Position) < 0.01f,
+                $"shadow at {b.Shadow.Transform.Position}, blade at {b.SpriteBlade.Transform.Position}");
+        });
+    }
+
     [Fact]
     public void The_warriors_main_weapon_is_a_ring_of_blades_too()
     {
@@ -84,11 +132,39 @@ public class WeaponTemplateTests : IDisposable
         Assert.Equal(200f, warrior.RotateObject!.Speed);
     }
 
+    [Theory]
+    // rank, main-weapon level: the rank picks the entry, whatever the level
+    [InlineData(4, 0)]
+    [InlineData(0, 4)]
+    [InlineData(2, 9)]
+    public void The_warriors_blades_stun_and_add_their_bonus_at_the_heros_rank(int rank, int mainLevel)
+    {
+        float[] durations = [0.6f, 0.7f, 0.8f, 0.9f, 1f];
+        float[] buffs = [50f, 60f, 75f, 90f, 110f];
+        WarriorWeapon warrior = null!;
+        var hero = WeaponArena.ArmedHero(hero =>
+        {
+            warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, HeroArt.Warrior, 3, new WeaponInfo { Damage = 10f });
+            warrior.Chance = [100f, 100f, 100f, 100f, 100f];
+            warrior.Duration = durations;
+            warrior.DamageBuff = buffs;
+            return [BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Warrior, 6, new WeaponInfo()), warrior];
+        });
+        hero.SetupPlayer(new CharacterData { MainLevel = mainLevel, CharacterLevel = rank });
+        var enemy = _rig.Enemy(new Vector2(5, 5), hp: 1e6f);
+
+        warrior.GetComponentsInChildren<Blade>()[2].OnDealDamage(enemy);
+
+        Assert.Equal([durations[rank]], enemy.Stuns);
+        // the bonus hit, then the ordinary cut of 10
+        Assert.Equal([10f * (buffs[rank] / 100f + 1f), 10f], enemy.Hits);
+    }
+
     [Fact]
     public void A_blade_pickup_touched_by_a_built_ring_becomes_one_more_blade()
     {
         PlayerSecondaryWeapon ring = null!;
-        BattleRig.Player(hero =>
+        WeaponArena.ArmedHero(hero =>
         {
             ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Archer, 6, new WeaponInfo { Damage = 5f });
             return [ring];

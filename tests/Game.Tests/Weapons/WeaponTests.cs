@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 
 public class WeaponTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly WeaponArena _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -21,7 +21,7 @@ public class WeaponTests : IDisposable
     [InlineData(20, 50f, 0.4f, 6)]
     public void Damage_period_and_projectiles_follow_the_level(int level, float damage, float period, int projectiles)
     {
-        var weapon = BattleRig.Weapon<Weapon>(null, Example);
+        var weapon = WeaponArena.Weapon<Weapon>(null, Example);
         weapon.SetupWeapon(level);
 
         Assert.Equal(damage, weapon.GetDamage(), 4);
@@ -38,7 +38,7 @@ public class WeaponTests : IDisposable
     {
         var info = Example;
         info.InscreaseBulletAmount = 0.4f;
-        var weapon = BattleRig.Weapon<Weapon>(null, info);
+        var weapon = WeaponArena.Weapon<Weapon>(null, info);
         weapon.SetupWeapon(level);
 
         Assert.Equal(projectiles, weapon.GetBulletAmount());
@@ -47,7 +47,7 @@ public class WeaponTests : IDisposable
     [Fact]
     public void Setup_starts_every_controller_of_the_weapon()
     {
-        var weapon = BattleRig.Weapon<Weapon>(null, Example);
+        var weapon = WeaponArena.Weapon<Weapon>(null, Example);
         var a = new GameObject("A").AddComponent<CharacterShooting>();
         var b = new GameObject("B").AddComponent<CharacterShooting>();
         b.DelayShooting = 2f;
@@ -67,7 +67,7 @@ public class WeaponTests : IDisposable
     [InlineData(9, 14f, 40f, 3f)]
     public void The_mage_reads_its_tables_at_its_level_and_never_past_the_last_entry(int level, float dps, float slow, float duration)
     {
-        var mage = BattleRig.Weapon<MageWeapon>(null, Example);
+        var mage = WeaponArena.Weapon<MageWeapon>(null, Example);
         mage.DamagePerSecond = [4, 6, 8, 11, 14];
         mage.SlowRate = [20, 25, 30, 35, 40];
         mage.Duration = [2, 2.2f, 2.4f, 2.7f, 3];
@@ -88,8 +88,8 @@ public class WeaponTests : IDisposable
 
     public static TheoryData<Func<Character, WeaponInfo, Weapon>> SkillWeapons => new()
     {
-        { (owner, info) => BattleRig.Weapon<ArcherWeapon>(owner, info) },
-        { (owner, info) => BattleRig.Weapon<BoomerWeapon>(owner, info) },
+        { (owner, info) => WeaponArena.Weapon<ArcherWeapon>(owner, info) },
+        { (owner, info) => WeaponArena.Weapon<BoomerWeapon>(owner, info) },
     };
 
     [Theory]
@@ -98,12 +98,12 @@ public class WeaponTests : IDisposable
     {
         PlayerMainWeapon main = null!;
         MainWeaponMultiple skill = null!;
-        BattleRig.Player(hero =>
+        WeaponArena.ArmedHero(hero =>
         {
-            main = BattleRig.Weapon<PlayerMainWeapon>(hero, Example);
+            main = WeaponArena.Weapon<PlayerMainWeapon>(hero, Example);
             skill = (MainWeaponMultiple)make(hero, new WeaponInfo { Damage = 999 });
             skill.MultiDamage = [0.5f, 1f, 2f];
-            return [BattleRig.Weapon<PlayerSecondaryWeapon>(hero, Example), main, skill];
+            return [WeaponArena.Weapon<PlayerSecondaryWeapon>(hero, Example), main, skill];
         });
 
         main.SetupWeapon(0);
@@ -121,9 +121,9 @@ public class WeaponTests : IDisposable
     public void A_skill_weapon_without_a_main_weapon_deals_nothing()
     {
         ArcherWeapon skill = null!;
-        BattleRig.Player(hero =>
+        WeaponArena.ArmedHero(hero =>
         {
-            skill = BattleRig.Weapon<ArcherWeapon>(hero, Example);
+            skill = WeaponArena.Weapon<ArcherWeapon>(hero, Example);
             skill.MultiDamage = [1f];
             return [skill];
         });
@@ -137,7 +137,7 @@ public class WeaponTests : IDisposable
     [InlineData(0f, 0f)]
     public void The_holder_turns_with_the_heros_state(float multi, float speed)
     {
-        var main = BattleRig.Weapon<PlayerMainWeapon>(null, new WeaponInfo { BulletSpeed = 90f });
+        var main = WeaponArena.Weapon<PlayerMainWeapon>(null, new WeaponInfo { BulletSpeed = 90f });
         main.RotateObject = main.GameObject.AddComponent<RotateObject>();
         main.SetupWeapon(0);
         Assert.Equal(90f, main.RotateObject.Speed);
@@ -151,12 +151,12 @@ public class WeaponTests : IDisposable
     public void The_paladin_shields_its_owner_once_every_countdown_from_creation()
     {
         PaladinWeapon paladin = null!;
-        var hero = BattleRig.Player(hero =>
+        var hero = WeaponArena.ArmedHero(hero =>
         {
-            paladin = BattleRig.Weapon<PaladinWeapon>(hero, Example);
+            paladin = WeaponArena.Weapon<PaladinWeapon>(hero, Example);
             paladin.Duration = [2f, 3f];
             paladin.CountDown = [1f, 0.5f];
-            return [BattleRig.Weapon<PlayerSecondaryWeapon>(hero, Example), paladin];
+            return [WeaponArena.Weapon<PlayerSecondaryWeapon>(hero, Example), paladin];
         });
         paladin.SetupWeapon(0);
 
@@ -171,9 +171,34 @@ public class WeaponTests : IDisposable
         _rig.Run(1f);
         Assert.Equal(2f, hero.TimeImmortal, 1);
 
-        // a level beyond the table keeps to its last entry
-        paladin.SetupWeapon(7);
+        // a rank beyond the table keeps to its last entry
+        paladin.SetSkillRank(7);
         _rig.Run(0.56f);
         Assert.InRange(hero.TimeImmortal, 2.5f, 3f);
+    }
+
+    [Theory]
+    // rank, main-weapon level, then the shield seconds and the countdown the hero detail shows at that rank
+    [InlineData(0, 0, 12f, 2f)]
+    [InlineData(0, 4, 12f, 2f)]
+    [InlineData(4, 0, 8f, 4f)]
+    [InlineData(2, 30, 10f, 3f)]
+    public void The_paladins_shields_follow_the_heros_rank_not_the_main_weapons_level(int rank, int mainLevel, float duration, float countDown)
+    {
+        PaladinWeapon paladin = null!;
+        var hero = WeaponArena.ArmedHero(hero =>
+        {
+            paladin = WeaponArena.Weapon<PaladinWeapon>(hero, Example);
+            paladin.Duration = [12f, 11f, 10f, 9f, 8f];
+            paladin.CountDown = [2f, 2.5f, 3f, 3.5f, 4f];
+            return [WeaponArena.Weapon<PlayerSecondaryWeapon>(hero, Example), paladin];
+        });
+
+        hero.SetupPlayer(new CharacterData { MainLevel = mainLevel, CharacterLevel = rank });
+
+        Assert.Equal(duration, paladin.GetDurationShield());
+        Assert.Equal(countDown, paladin.GetTimeCountDownShield());
+        _rig.Run(countDown + 0.1f);
+        Assert.InRange(hero.TimeImmortal, duration - 0.2f, duration);
     }
 }

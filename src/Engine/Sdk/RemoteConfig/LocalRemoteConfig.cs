@@ -4,9 +4,9 @@ namespace Zandrivel.Engine.Sdk.RemoteConfig;
 
 /// <summary>
 /// Settings "fetched" from remote-config.json in the data folder (one JSON object of keys to values), read on a
-/// worker thread. A missing or unreadable file is a failed fetch.
+/// worker. A missing or unreadable file is a failed fetch.
 /// </summary>
-public sealed class LocalRemoteConfig(SdkStore store) : IRemoteConfigSdk
+public sealed class LocalRemoteConfig(SdkStore store, IWorker worker) : IRemoteConfigSdk
 {
     public const string FileName = "remote-config.json";
 
@@ -17,12 +17,12 @@ public sealed class LocalRemoteConfig(SdkStore store) : IRemoteConfigSdk
 
     public LastFetchStatus LastFetchStatus { get { lock (_gate) return _status; } }
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => DependencyStatus.Available);
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => worker.Run(() => DependencyStatus.Available);
 
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         lock (_gate) _status = LastFetchStatus.Pending;
-        return Task.Run(() =>
+        return worker.Run(() =>
         {
             var values = store.Read<Dictionary<string, JsonElement>>(FileName, out var exists);
             lock (_gate)

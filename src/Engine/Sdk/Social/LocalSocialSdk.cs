@@ -5,8 +5,8 @@ namespace Zandrivel.Engine.Sdk.Social;
 
 /// <summary>
 /// A social network kept on this machine: app events go to app-events.jsonl, the account's user id to social.json,
-/// and graph requests for the player's own profile are answered locally. Initialisation reads the settings on a
-/// worker thread and completes on the main thread, a frame or more later.
+/// and graph requests for the player's own profile are answered locally. Initialisation reads the settings on the
+/// worker and completes on the main thread, a frame or more later.
 /// </summary>
 public sealed class LocalSocialSdk : ISocialSdk
 {
@@ -18,12 +18,14 @@ public sealed class LocalSocialSdk : ISocialSdk
     private readonly SdkStore _store;
     private readonly MainThreadQueue _mainThread;
     private readonly IClock _clock;
+    private readonly IWorker _worker;
     private readonly List<Action> _waitingForInit = new();
     private SocialSettings _settings = new();
     private bool _initStarted;
 
-    public LocalSocialSdk(SdkStore store, MainThreadQueue mainThread, IClock clock)
+    public LocalSocialSdk(SdkStore store, MainThreadQueue mainThread, IClock clock, IWorker worker)
     {
+        _worker = worker;
         _store = store;
         _mainThread = mainThread;
         _clock = clock;
@@ -45,7 +47,7 @@ public sealed class LocalSocialSdk : ISocialSdk
         if (onInitComplete != null) _waitingForInit.Add(onInitComplete);
         if (_initStarted) return;
         _initStarted = true;
-        Task.Run(ReadSettings).ContinueOnMainThread(t => CompleteInit(t.Result));
+        _worker.Run(ReadSettings).ContinueOnMainThread(t => CompleteInit(t.Result));
     }
 
     public void ActivateApp() => LogAppEvent(ActivationEvent, null, null);

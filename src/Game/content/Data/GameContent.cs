@@ -5,6 +5,7 @@ namespace Zandrivel.Game.Content;
 /// they need from it; nothing reads a content file later. Immutable, so one instance may serve many hosts.
 /// </summary>
 public sealed record GameContent(
+    UiPalette Palette,
     DialogLayout Dialogs,
     MainSceneLayout Main,
     HomeLayout Home,
@@ -25,6 +26,7 @@ public sealed record GameContent(
         var weapons = manifest.Read("weapons", WeaponContent.Read);
         var enemies = manifest.Read("enemies", r => EnemyCatalog.Read(r, weapons));
         return new GameContent(
+            manifest.Read("palette", UiPalette.Read),
             manifest.Read("dialogs", DialogLayout.Read),
             manifest.Read("main", MainSceneLayout.Read),
             manifest.Read("home", HomeLayout.Read),

@@ -17,7 +17,7 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     public static readonly IReadOnlyList<string> HeroKeys = ["WARRIOR", "MAGE", "ARCHER", "BOOMER", "PALADIN"];
 
     /// <summary>The enemy guns the file must define.</summary>
-    public static readonly IReadOnlyList<string> EnemyKeys = ["shot", "spread", "boss"];
+    public static readonly IReadOnlyList<string> EnemyKeys = ["shot", "spread", "boss", EnemyGun.HANDS];
 
     /// <summary>The values of the enemy gun <paramref name="key"/>; an unknown key names the file.</summary>
     public WeaponInfo Enemy(string key) =>

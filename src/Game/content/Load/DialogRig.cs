@@ -12,6 +12,7 @@ public static class DialogRig
     {
         ArgumentNullException.ThrowIfNull(content);
         var layout = content.Dialogs;
+        var palette = content.Palette;
         var go = new GameObject("Dialogs", parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = layout.SortingOrder;
@@ -19,16 +20,16 @@ public static class DialogRig
         go.AddComponent<CanvasHelper>();
         var manager = go.AddComponent<DialogManager>();
         manager.ParentDialog = canvas.RectTransform;
-        manager.LoadPrefab = LoadTemplate.Build(layout);
-        manager.ToastPrefab = ToastTemplate.Build(layout);
-        manager.SettingPrefab = SettingTemplate.Build(layout);
-        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout);
-        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home);
-        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy);
-        manager.PausePrefabs = PauseTemplate.Build(layout);
-        manager.GameOverPrefabs = GameoverTemplate.Build(layout);
-        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout);
-        manager.VictoryPrefabs = VictoryTemplate.Build(layout);
+        manager.LoadPrefab = LoadTemplate.Build(layout, palette);
+        manager.ToastPrefab = ToastTemplate.Build(layout, palette);
+        manager.SettingPrefab = SettingTemplate.Build(layout, palette);
+        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
+        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);
+        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy, palette);
+        manager.PausePrefabs = PauseTemplate.Build(layout, palette);
+        manager.GameOverPrefabs = GameoverTemplate.Build(layout, palette);
+        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout, palette);
+        manager.VictoryPrefabs = VictoryTemplate.Build(layout, palette);
         return manager;
     }
 }

@@ -36,6 +36,6 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(content);
         host.Scenes.Register(SceneName(GAME_SCENE.LOAD), h => LoadScene.Build(h, content));
         host.Scenes.Register(SceneName(GAME_SCENE.MAIN), _ => MainScene.Build(content));
-        host.Scenes.Register(SceneName(GAME_SCENE.PLAY), PlayScene.Build);
+        host.Scenes.Register(SceneName(GAME_SCENE.PLAY), h => PlayScene.Build(h, content));
     }
 }

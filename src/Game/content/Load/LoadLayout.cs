@@ -3,8 +3,8 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The loading cover.</summary>
-public sealed record LoadLayout(Color Backdrop, string Text, float FontSize, Color TextColor)
+public sealed record LoadLayout(Color Backdrop, string Text, float FontSize)
 {
     internal static LoadLayout Read(ContentReader r) => new(
-        r.Color("backdrop"), r.Text("text"), r.Number("fontSize", min: 1), r.Color("textColor"));
+        r.Color("backdrop"), r.Text("text"), r.Number("fontSize", min: 1));
 }

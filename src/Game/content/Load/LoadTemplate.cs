@@ -6,8 +6,10 @@ namespace Zandrivel.Game.Content;
 /// <summary>The loading cover: the menu's sky over the whole screen and a word in the middle.</summary>
 public static class LoadTemplate
 {
-    public static GameObject Build(DialogLayout layout)
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
+        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
         var load = layout.Load;
         var dialog = DialogFrame.Create<DialogLoad>("DialogLoad", load.Backdrop);
         var sky = UiBuilder.Sprite(SpritePaths.Ui.BackdropMenu);
@@ -17,7 +19,7 @@ public static class LoadTemplate
             dialog.BackgroundBlur.Color = Color.White.WithAlpha(load.Backdrop.A);
         }
         dialog.Group = UiBuilder.Stretched("Group", dialog.Transform);
-        UiBuilder.Text(UiBuilder.Stretched("Text", dialog.Group.Transform), load.Text, load.FontSize, load.TextColor);
+        UiBuilder.Text(UiBuilder.Stretched("Text", dialog.Group.Transform), load.Text, load.FontSize, palette.Light);
         return dialog.GameObject;
     }
 }

@@ -24,9 +24,10 @@ public static class PrefabRig
         HeroArsenal.Current = weapons;
         prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, content.Heroes, (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
             .ToList<GameObject?>();
-        prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin);
-        prefabs.GemPrefab = Icon("Gem", SpritePaths.Icons.Gem);
-        prefabs.EnergyPrefab = Icon("Energy", SpritePaths.Icons.Energy);
+        var palette = content.Palette;
+        prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin, palette.Gold);
+        prefabs.GemPrefab = Icon("Gem", SpritePaths.Icons.Gem, palette.Gem);
+        prefabs.EnergyPrefab = Icon("Energy", SpritePaths.Icons.Energy, palette.Energy);
         return prefabs;
     }
 
@@ -39,12 +40,12 @@ public static class PrefabRig
     }
 
     /// <summary>A template of one icon image that does not catch the pointer.</summary>
-    private static GameObject Icon(string name, string spritePath)
+    private static GameObject Icon(string name, string spritePath, Color fallback)
     {
         var template = GameObject.CreateTemplate(name);
         var rt = template.AddComponent<RectTransform>();
         rt.SizeDelta = IconSize;
-        var image = UiBuilder.Image(rt, spritePath, new Color(1f, 0.85f, 0.3f));
+        var image = UiBuilder.Image(rt, spritePath, fallback);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return template;

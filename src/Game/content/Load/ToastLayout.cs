@@ -3,9 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The message box of the toast.</summary>
-public sealed record ToastLayout(Vector2 Size, float FontSize, Color BoxColor, Color TextColor)
+/// <summary>The message box of the toast, <see cref="Y"/> above the screen's middle.</summary>
+public sealed record ToastLayout(float Y, Vector2 Size, float FontSize, Color BoxColor)
 {
     internal static ToastLayout Read(ContentReader r) => new(
-        r.Size("size"), r.Number("fontSize", min: 1), r.Color("boxColor"), r.Color("textColor"));
+        r.Number("y"), r.Size("size"), r.Number("fontSize", min: 1), r.Color("boxColor"));
 }

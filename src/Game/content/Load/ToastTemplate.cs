@@ -10,14 +10,16 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class ToastTemplate
 {
-    public static GameObject Build(DialogLayout layout)
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
+        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
         var look = layout.Toast;
         var toast = DialogFrame.Create<Toast>("Toast", Color.Clear);
         toast.BackgroundBlur!.RaycastTarget = false;
 
         // The box moves and fades; the panel inside it pops in. They are apart so neither stops the other's tweens.
-        var box = UiBuilder.Centred("Box", toast.Transform, new Vector2(0, 200), look.Size);
+        var box = UiBuilder.Centred("Box", toast.Transform, new Vector2(0, look.Y), look.Size);
         var group = box.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.Interactable = false;
@@ -25,7 +27,7 @@ public static class ToastTemplate
         var panel = UiBuilder.Centred("Group", box.Transform, Vector2.Zero, look.Size);
         toast.Group = panel;
         UiBuilder.Image(panel, SpritePaths.Ui.PanelDark, look.BoxColor).RaycastTarget = false;
-        toast.Text = UiBuilder.Text(UiBuilder.Stretched("Text", panel.Transform), "", look.FontSize, look.TextColor);
+        toast.Text = UiBuilder.Text(UiBuilder.Stretched("Text", panel.Transform), "", look.FontSize, palette.Light);
         return toast.GameObject;
     }
 }

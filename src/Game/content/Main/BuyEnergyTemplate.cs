@@ -7,52 +7,50 @@ namespace Zandrivel.Game.Content;
 /// <summary>The buy-energy dialog: a panel with a title, the energy icon, a line of help, two offers and a close cross.</summary>
 public static class BuyEnergyTemplate
 {
-    public static GameObject Build(DialogLayout layout, BuyEnergyLayout look)
+    public static GameObject Build(DialogLayout layout, BuyEnergyLayout look, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(look);
+        ArgumentNullException.ThrowIfNull(palette);
         var dialog = DialogFrame.Create<DialogBuyEnergy>(nameof(DialogBuyEnergy), layout.Backdrop);
         var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
         dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, layout.PanelColor);
+        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
 
         var width = look.PanelSize.X;
         UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.TitleY), new Vector2(width, look.TitleFontSize * 1.5f)),
-            look.Title, look.TitleFontSize, layout.TextColor);
-        var icon = UiBuilder.Image(UiBuilder.Centred("Icon", panel.Transform, new Vector2(0, look.IconY), look.IconSize), SpritePaths.Icons.Energy, new Color(1f, 0.88f, 0.29f));
+            look.Title, look.TitleFontSize, palette.Ink);
+        var icon = UiBuilder.Image(UiBuilder.Centred("Icon", panel.Transform, new Vector2(0, look.IconY), look.IconSize), SpritePaths.Icons.Energy, palette.Energy);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var message = UiBuilder.Text(UiBuilder.Centred("Message", panel.Transform, new Vector2(0, look.MessageY), new Vector2(width * 0.85f, look.MessageFontSize * 3f)),
-            look.Message, look.MessageFontSize, layout.TextColor);
+            look.Message, look.MessageFontSize, palette.Ink);
         message.Wrap = true;
 
         var half = look.ButtonSpacing / 2;
-        dialog.ButtonAds = Offer(panel.Transform, "ButtonAds", new Vector2(-half, look.ButtonY), ButtonColor.Green, SpritePaths.Icons.Advert, look.AdsText, look.AdsCaption, look, layout.TextColor);
-        dialog.ButtonGem = Offer(panel.Transform, "ButtonGem", new Vector2(half, look.ButtonY), ButtonColor.Blue, SpritePaths.Icons.Gem, look.GemText, look.GemCaption, look, layout.TextColor);
+        dialog.ButtonAds = Offer(panel.Transform, "ButtonAds", new Vector2(-half, look.ButtonY), ButtonColor.Green, SpritePaths.Icons.Advert, look.AdsText, look.AdsCaption, look, palette);
+        dialog.ButtonGem = Offer(panel.Transform, "ButtonGem", new Vector2(half, look.ButtonY), ButtonColor.Blue, SpritePaths.Icons.Gem, look.GemText, look.GemCaption, look, palette);
 
-        var close = UiBuilder.Element("ButtonClose", panel.Transform, Vector2.One, Vector2.One, -look.CloseInset, look.CloseSize, pivot: Vector2.One);
-        UiBuilder.Image(close, SpritePaths.Icons.Close, new Color(0.85f, 0.25f, 0.25f));
-        dialog.ButtonClose = UiBuilder.Button(close);
+        dialog.ButtonClose = UiParts.CloseCross(panel.Transform, look.CloseSize, look.CloseInset, palette);
         return dialog.GameObject;
     }
 
     /// <summary>A coloured button with an icon and the energy it gives, and a caption below saying what it costs.</summary>
     private static Button Offer(Transform panel, string name, Vector2 position, ButtonColor color, string iconPath, string text, string caption,
-        BuyEnergyLayout look, Color captionColor)
+        BuyEnergyLayout look, UiPalette palette)
     {
         var rt = UiBuilder.Centred(name, panel, position, look.ButtonSize);
-        UiBuilder.Image(rt, SpritePaths.Button(color), new Color(0.3f, 0.7f, 0.35f));
-        var button = UiBuilder.Button(rt);
+        var button = UiParts.ColouredButton(rt, color, palette);
 
         var iconSide = look.ButtonSize.Y * 0.62f;
         var icon = UiBuilder.Image(UiBuilder.Centred("Icon", rt.Transform, new Vector2(-look.ButtonSize.X * 0.27f, 4), new Vector2(iconSide)), iconPath, Color.White);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Centred("Text", rt.Transform, new Vector2(look.ButtonSize.X * 0.14f, 4), new Vector2(look.ButtonSize.X * 0.6f, look.ButtonSize.Y)),
-            text, look.ButtonFontSize, Color.White);
+            text, look.ButtonFontSize, palette.Light);
 
         UiBuilder.Text(UiBuilder.Centred("Caption", panel, position + new Vector2(0, look.CaptionY), new Vector2(look.ButtonSize.X * 1.2f, look.CaptionFontSize * 1.5f)),
-            caption, look.CaptionFontSize, captionColor);
+            caption, look.CaptionFontSize, palette.Ink);
         return button;
     }
 }

@@ -14,12 +14,11 @@ public static class MainScene
     public const string HomePage = "HomePage";
     public const string UpgradePage = "UpgradePage";
 
-    private static readonly Color SkyFallback = new(0.35f, 0.62f, 0.9f);
-
     public static MainController Build(GameContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
         var layout = content.Main;
+        var palette = content.Palette;
         SceneCamera.Create();
         var controller = new GameObject(nameof(MainController)).AddComponent<MainController>();
 
@@ -28,17 +27,17 @@ public static class MainScene
         canvas.GameObject.AddComponent<CanvasHelper>();
         var root = canvas.Transform;
 
-        var sky = UiBuilder.Image(UiBuilder.Stretched("Backdrop", root), SpritePaths.Ui.BackdropMenu, SkyFallback);
+        var sky = UiBuilder.Image(UiBuilder.Stretched("Backdrop", root), SpritePaths.Ui.BackdropMenu, palette.Sky);
         sky.RaycastTarget = false;
 
         var pages = MainScenePager.Build(root, ShopPage, HomePage, UpgradePage);
         controller.MySnapScroll = pages.Scroll;
-        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0], content.Shop);
-        controller.Home = Content.HomePage.Build(pages.Containers[1], content.Home);
-        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2], content.Upgrade);
+        controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0], content.Shop, palette);
+        controller.Home = Content.HomePage.Build(pages.Containers[1], content.Home, palette);
+        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2], content.Upgrade, palette);
 
-        MainSceneBalance.Build(root, layout.Balance, controller);
-        controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, controller, pages.Scroll.MinTabIndex);
+        MainSceneBalance.Build(root, layout.Balance, palette, controller);
+        controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, palette, controller, pages.Scroll.MinTabIndex);
         controller.TabOption.PageObjects = [controller.ShopPanel?.GameObject, controller.Home?.GameObject, controller.UpgradePanel?.GameObject];
         return controller;
     }

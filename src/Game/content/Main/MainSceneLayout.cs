@@ -21,7 +21,6 @@ public sealed record BalanceLayout(
     float PillSpacing,
     Vector2 IconSize,
     float FontSize,
-    Color TextColor,
     Vector2 PlusSize,
     float CountdownY,
     float CountdownFontSize,
@@ -34,7 +33,6 @@ public sealed record BalanceLayout(
         r.Number("pillSpacing", min: 0),
         r.Size("iconSize"),
         r.Number("fontSize", min: 1),
-        r.Color("textColor"),
         r.Size("plusSize"),
         r.Number("countdownY"),
         r.Number("countdownFontSize", min: 1),
@@ -48,8 +46,7 @@ public sealed record TabBarLayout(
     Vector2 IconSize,
     IReadOnlyList<string> Labels,
     float LabelY,
-    float LabelFontSize,
-    Color LabelColor)
+    float LabelFontSize)
 {
     public const int Tabs = 3;
 
@@ -59,8 +56,7 @@ public sealed record TabBarLayout(
         r.Size("iconSize"),
         r.Texts("labels", Tabs),
         r.Number("labelY"),
-        r.Number("labelFontSize", min: 1),
-        r.Color("labelColor"));
+        r.Number("labelFontSize", min: 1));
 }
 
 /// <summary>The upgrade badge on the heroes tab: its size, and where its bob is measured from within the tab.</summary>

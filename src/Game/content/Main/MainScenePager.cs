@@ -15,7 +15,7 @@ internal static class MainScenePager
     {
         var area = UiBuilder.Stretched("Pager", parent);
         // Invisible, but catches the pointer so a swipe anywhere on a page reaches the pager.
-        UiBuilder.Fill(area, Color.White.WithAlpha(0f));
+        UiBuilder.HitArea(area);
         var scroll = area.GameObject.AddComponent<MySnapScroll>();
         area.GameObject.AddComponent<MySnapScrollArea>().Scroll = scroll;
 

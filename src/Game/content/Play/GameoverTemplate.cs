@@ -7,15 +7,16 @@ namespace Zandrivel.Game.Content;
 /// <summary>The defeat dialog: a title, a line of text and the OK button.</summary>
 public static class GameoverTemplate
 {
-    public static GameObject Build(DialogLayout layout)
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
         var look = layout.Battle;
-        var panel = BattleDialogParts.Panel<DialogGameover>(layout, look.GameoverTitle, out var dialog);
+        var panel = BattleDialogParts.Panel<DialogGameover>(layout, palette, look.GameoverTitle, out var dialog);
         var messageSize = new Vector2(look.PanelSize.X - 60, look.MessageFontSize * 2);
         var messageY = (look.TitleY + look.FirstButtonY) / 2;
-        UiBuilder.Text(UiBuilder.Centred("Message", panel.Transform, new Vector2(0, messageY), messageSize), look.GameoverMessage, look.MessageFontSize, layout.TextColor);
-        dialog.ButtonOke = BattleDialogParts.Button(panel, look, "ButtonOke", 1, ButtonColor.Green, "OK");
+        UiBuilder.Text(UiBuilder.Centred("Message", panel.Transform, new Vector2(0, messageY), messageSize), look.GameoverMessage, look.MessageFontSize, palette.Ink);
+        dialog.ButtonOke = BattleDialogParts.Button(panel, look, palette, "ButtonOke", 1, ButtonColor.Green, "OK");
         return dialog.GameObject;
     }
 }

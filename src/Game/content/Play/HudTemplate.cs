@@ -14,12 +14,11 @@ public static class HudTemplate
     private const float TopMargin = 24;
     private const float SideMargin = 24;
     private const float TimerSize = 84;
-    private static readonly Color Ink = Color.White;
-    private static readonly Color Shade = new(0.1f, 0.12f, 0.2f, 0.6f);
 
     /// <summary>Builds the live HUD in the current scene.</summary>
-    public static UIGamePlay Build()
+    public static UIGamePlay Build(UiPalette palette)
     {
+        ArgumentNullException.ThrowIfNull(palette);
         var go = new GameObject(nameof(UIGamePlay));
         go.AddComponent<Canvas>();
         go.AddComponent<CanvasScaler>();
@@ -29,61 +28,61 @@ public static class HudTemplate
         var hud = go.AddComponent<UIGamePlay>();
         var root = safe.Transform;
 
-        Gold(hud, root);
-        Stage(hud, root);
-        Pause(hud, root);
-        hud.ImageAuraTime = Timer(root, "Aura", 0, SpritePaths.Pickups.Aura, new Color(1f, 0.8f, 0.2f));
-        hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, new Color(0.3f, 0.7f, 1f));
-        hud.MonstersComing = BossBanner(root);
-        hud.Victory = VictoryBanner(root);
+        Gold(hud, root, palette);
+        Stage(hud, root, palette);
+        Pause(hud, root, palette);
+        hud.ImageAuraTime = Timer(root, "Aura", 0, SpritePaths.Pickups.Aura, palette.Aura, palette);
+        hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, palette.Shield, palette);
+        hud.MonstersComing = BossBanner(root, palette);
+        hud.Victory = VictoryBanner(root, palette);
         return hud;
     }
 
     private static RectTransform TopLeft(string name, Transform parent, Vector2 position, Vector2 size) =>
         UiBuilder.Element(name, parent, new Vector2(0, 1), new Vector2(0, 1), position, size, pivot: new Vector2(0, 1));
 
-    private static void Gold(UIGamePlay hud, Transform root)
+    private static void Gold(UIGamePlay hud, Transform root, UiPalette palette)
     {
         var box = TopLeft("Gold", root, new Vector2(SideMargin, -TopMargin), new Vector2(200, 64));
-        UiBuilder.Fill(box, Shade).RaycastTarget = false;
+        UiBuilder.Fill(box, palette.Shade).RaycastTarget = false;
         var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-60, 0));
-        hud.TextCoin = UiBuilder.Text(text, "0", 36, Ink);
+        hud.TextCoin = UiBuilder.Text(text, "0", 36, palette.Light);
         // The gold icon is the text's child: coins fly into it.
         var icon = UiBuilder.Element("ImageCoin", text.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(52, 52));
-        var image = UiBuilder.Image(icon, SpritePaths.Icons.Coin, new Color(1f, 0.8f, 0.2f));
+        var image = UiBuilder.Image(icon, SpritePaths.Icons.Coin, palette.Gold);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
     }
 
-    private static void Stage(UIGamePlay hud, Transform root)
+    private static void Stage(UIGamePlay hud, Transform root, UiPalette palette)
     {
         var top = new Vector2(0.5f, 1);
         var label = UiBuilder.Element("TextStage", root, top, top, new Vector2(0, -TopMargin), new Vector2(300, 56), pivot: top);
-        hud.TextStage = UiBuilder.Text(label, "", 40, Ink);
+        hud.TextStage = UiBuilder.Text(label, "", 40, palette.Light);
 
         var track = UiBuilder.Element("Slider", root, top, top, new Vector2(0, -TopMargin - 64), new Vector2(300, 26), pivot: top);
-        UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, Shade).RaycastTarget = false;
+        UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, palette.Shade).RaycastTarget = false;
         var fill = UiBuilder.Stretched("Fill", track.Transform);
-        UiBuilder.Image(fill, SpritePaths.Ui.SliderFill, new Color(0.36f, 0.79f, 0.23f)).RaycastTarget = false;
+        UiBuilder.Image(fill, SpritePaths.Ui.SliderFill, palette.Positive).RaycastTarget = false;
         var slider = track.GameObject.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.Value = 0f;
         hud.Slider = slider;
     }
 
-    private static void Pause(UIGamePlay hud, Transform root)
+    private static void Pause(UIGamePlay hud, Transform root, UiPalette palette)
     {
         var button = UiBuilder.Element("ButtonPause", root, Vector2.One, Vector2.One, new Vector2(-SideMargin, -TopMargin), new Vector2(80, 80), pivot: Vector2.One);
-        UiBuilder.Image(button, SpritePaths.Icons.Pause, new Color(0.95f, 0.6f, 0.15f)).PreserveAspect = true;
+        UiBuilder.Image(button, SpritePaths.Icons.Pause, palette.Button(ButtonColor.Orange)).PreserveAspect = true;
         hud.ButtonPause = UiBuilder.Button(button);
     }
 
     // The widget is the fill image's parent, so hiding it hides the icon and its ring together.
-    private static Image Timer(Transform root, string name, int row, string iconPath, Color ring)
+    private static Image Timer(Transform root, string name, int row, string iconPath, Color ring, UiPalette palette)
     {
         var y = -TopMargin - 84 - row * (TimerSize + 16);
         var widget = TopLeft(name, root, new Vector2(SideMargin, y), new Vector2(TimerSize, TimerSize));
-        UiBuilder.Fill(widget, Shade).RaycastTarget = false;
+        UiBuilder.Fill(widget, palette.Shade).RaycastTarget = false;
         var fill = UiBuilder.Image(UiBuilder.Stretched($"Image{name}Time", widget.Transform), SpritePaths.Ui.RingFill, ring);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
@@ -96,24 +95,24 @@ public static class HudTemplate
         return fill;
     }
 
-    private static BossIncoming BossBanner(Transform root)
+    private static BossIncoming BossBanner(Transform root, UiPalette palette)
     {
         var banner = UiBuilder.Centred("MonstersComing", root, new Vector2(0, 200), new Vector2(720, 140));
-        UiBuilder.Fill(banner, new Color(0.3f, 0f, 0f, 0.7f)).RaycastTarget = false;
+        UiBuilder.Fill(banner, palette.WarningShade).RaycastTarget = false;
         var warning = banner.GameObject.AddComponent<BossIncoming>();
         warning.CanvasGroup = banner.GameObject.AddComponent<CanvasGroup>();
         warning.CanvasGroup.BlocksRaycasts = false;
-        warning.TextIncoming = UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, Ink);
-        warning.ColorTextIncoming = new Color(1f, 0.25f, 0.2f);
+        warning.TextIncoming = UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, palette.Light);
+        warning.ColorTextIncoming = palette.Warning;
         banner.GameObject.SetActive(false);
         return warning;
     }
 
-    private static RectTransform VictoryBanner(Transform root)
+    private static RectTransform VictoryBanner(Transform root, UiPalette palette)
     {
         var banner = UiBuilder.Centred("Victory", root, new Vector2(0, 120), new Vector2(520, 150));
-        UiBuilder.Image(banner, SpritePaths.Ui.Ribbon, new Color(0.95f, 0.7f, 0.15f)).RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, Ink);
+        UiBuilder.Image(banner, SpritePaths.Ui.Ribbon, palette.Accent).RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, palette.Light);
         banner.GameObject.SetActive(false);
         return banner;
     }

@@ -6,12 +6,13 @@ namespace Zandrivel.Game.Content;
 /// <summary>The pause dialog: continue on top, home below.</summary>
 public static class PauseTemplate
 {
-    public static GameObject Build(DialogLayout layout)
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        var panel = BattleDialogParts.Panel<DialogPause>(layout, layout.Battle.PauseTitle, out var dialog);
-        dialog.ButtonContinue = BattleDialogParts.Button(panel, layout.Battle, "ButtonContinue", 0, ButtonColor.Green, "CONTINUE");
-        dialog.ButtonHome = BattleDialogParts.Button(panel, layout.Battle, "ButtonHome", 1, ButtonColor.Orange, "HOME");
+        ArgumentNullException.ThrowIfNull(palette);
+        var panel = BattleDialogParts.Panel<DialogPause>(layout, palette, layout.Battle.PauseTitle, out var dialog);
+        dialog.ButtonContinue = BattleDialogParts.Button(panel, layout.Battle, palette, "ButtonContinue", 0, ButtonColor.Green, "CONTINUE");
+        dialog.ButtonHome = BattleDialogParts.Button(panel, layout.Battle, palette, "ButtonHome", 1, ButtonColor.Orange, "HOME");
         return dialog.GameObject;
     }
 }

@@ -8,15 +8,16 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class PlayScene
 {
-    public static void Build(Host host)
+    public static void Build(Host host, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(content);
         GameLayers.Apply(host.Physics);
         var camera = BattleCameraRig.Build();
         var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
         battle.CameraController = camera;
         battle.IngameEffect = EffectTemplates.Build(host.Resources);
         battle.PlayerMoving = PlayerMovingRig.Build(camera.Transform);
-        battle.UiGamePlay = HudTemplate.Build();
+        battle.UiGamePlay = HudTemplate.Build(content.Palette);
     }
 }

@@ -6,7 +6,8 @@ namespace Zandrivel.Game.Content;
 /// <summary>
 /// The victory dialog: a title, the row of stage markers (plain and highlighted size and colour), and the reward panel
 /// that opens to <see cref="HReward1"/> for the gold and the triple-reward button, then to <see cref="HReward2"/> for
-/// the collect button.
+/// the collect button. In the reward panel, the coin and the gold are placed down from its top edge, each button
+/// <see cref="ButtonGap"/> above the edge the panel has at its height.
 /// </summary>
 public sealed record VictoryLayout(
     Vector2 PanelSize,
@@ -23,7 +24,12 @@ public sealed record VictoryLayout(
     float RewardWidth,
     float HReward1,
     float HReward2,
-    float GoldFontSize)
+    float GoldFontSize,
+    Vector2 LogoSize,
+    float LogoTop,
+    float GoldTop,
+    float ButtonGap,
+    string Collect)
 {
     internal static VictoryLayout Read(ContentReader r) => new(
         r.Size("panelSize"),
@@ -40,5 +46,10 @@ public sealed record VictoryLayout(
         r.Number("rewardWidth", min: 1),
         r.Number("hReward1", min: 1),
         r.Number("hReward2", min: 1),
-        r.Number("goldFontSize", min: 1));
+        r.Number("goldFontSize", min: 1),
+        r.Size("logoSize"),
+        r.Number("logoTop"),
+        r.Number("goldTop"),
+        r.Number("buttonGap"),
+        r.Text("collect"));
 }

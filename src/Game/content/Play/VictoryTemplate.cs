@@ -10,26 +10,25 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class VictoryTemplate
 {
-    private static readonly Vector2 LogoSize = new(110, 110);
-
-    public static GameObject Build(DialogLayout layout)
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
     {
         ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
         var look = layout.Victory;
-        var panel = BattleDialogParts.Panel<DialogVictory>(layout, look.Title, look.PanelSize, look.TitleY, out var dialog);
+        var panel = BattleDialogParts.Panel<DialogVictory>(layout, palette, look.Title, look.PanelSize, look.TitleY, out var dialog);
         dialog.NormalSize = look.NormalSize;
         dialog.HighLighSize = look.HighLighSize;
         dialog.NormalColor = look.NormalColor;
         dialog.HighLighColor = look.HighLighColor;
         dialog.HReward1 = look.HReward1;
         dialog.HReward2 = look.HReward2;
-        Markers(dialog, panel, look);
-        Reward(dialog, panel, layout);
+        Markers(dialog, panel, look, palette);
+        Reward(dialog, panel, layout, palette);
         return dialog.GameObject;
     }
 
     // Each marker's parent clips it and its number, so a marker shrunk to nothing shows nothing.
-    private static void Markers(DialogVictory dialog, RectTransform panel, VictoryLayout look)
+    private static void Markers(DialogVictory dialog, RectTransform panel, VictoryLayout look, UiPalette palette)
     {
         var row = UiBuilder.Centred("Markers", panel.Transform, new Vector2(0, look.MarkersY), new Vector2(look.PanelSize.X - 40, look.HighLighSize.Y));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
@@ -42,37 +41,37 @@ public static class VictoryTemplate
             var marker = UiBuilder.Image(UiBuilder.Stretched("Marker", holder.Transform), SpritePaths.Ui.SliderHandle, Color.White);
             marker.RaycastTarget = false;
             dialog.CurrentStage[j] = marker;
-            UiBuilder.Text(UiBuilder.Stretched("Number", holder.Transform), "", look.NumberFontSize, Color.White);
+            UiBuilder.Text(UiBuilder.Stretched("Number", holder.Transform), "", look.NumberFontSize, palette.Light);
         }
     }
 
-    private static void Reward(DialogVictory dialog, RectTransform panel, DialogLayout layout)
+    private static void Reward(DialogVictory dialog, RectTransform panel, DialogLayout layout, UiPalette palette)
     {
         var look = layout.Victory;
         var top = new Vector2(0.5f, 1f);
         var group = UiBuilder.Element("RewardGroup", panel.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, look.RewardTop), new Vector2(look.RewardWidth, 0), pivot: top);
-        dialog.RewardGroup = UiBuilder.Image(group, SpritePaths.Ui.PanelDark, new Color(0.17f, 0.24f, 0.48f));
+        dialog.RewardGroup = UiBuilder.Image(group, SpritePaths.Ui.PanelDark, palette.PanelDark);
         dialog.RewardGroup.RaycastTarget = false;
         group.GameObject.AddComponent<RectMask2D>();
 
-        var logo = UiBuilder.Element("RewardLogo", group.Transform, top, top, new Vector2(0, -20), LogoSize, pivot: top);
-        var coin = UiBuilder.Image(logo, SpritePaths.Icons.Coin, new Color(1f, 0.8f, 0.2f));
+        var logo = UiBuilder.Element("RewardLogo", group.Transform, top, top, new Vector2(0, -look.LogoTop), look.LogoSize, pivot: top);
+        var coin = UiBuilder.Image(logo, SpritePaths.Icons.Coin, palette.Gold);
         coin.PreserveAspect = true;
         coin.RaycastTarget = false;
         dialog.RewardLogo = logo.GameObject;
 
-        var gold = UiBuilder.Element("TextGold", group.Transform, top, top, new Vector2(0, -LogoSize.Y - 30), new Vector2(look.RewardWidth, look.GoldFontSize * 1.4f), pivot: top);
-        dialog.TextGold = UiBuilder.Text(gold, "", look.GoldFontSize, Color.White);
+        var gold = UiBuilder.Element("TextGold", group.Transform, top, top, new Vector2(0, -look.GoldTop), new Vector2(look.RewardWidth, look.GoldFontSize * 1.4f), pivot: top);
+        dialog.TextGold = UiBuilder.Text(gold, "", look.GoldFontSize, palette.Light);
 
         var buttons = layout.Battle;
-        var watch = UiBuilder.Element("ButtonWatchAd", group.Transform, top, top, new Vector2(0, -look.HReward1 + 20 + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
-        dialog.ButtonWatchAd = BattleDialogParts.Button(watch, buttons, ButtonColor.Green, $"x{DialogVictory.GOLD_MULTIPLIER}");
+        var watch = UiBuilder.Element("ButtonWatchAd", group.Transform, top, top, new Vector2(0, -look.HReward1 + look.ButtonGap + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
+        dialog.ButtonWatchAd = BattleDialogParts.Button(watch, buttons, palette, ButtonColor.Green, $"x{DialogVictory.GOLD_MULTIPLIER}");
         var badgeSize = new Vector2(buttons.ButtonSize.Y * 0.6f);
         var badge = UiBuilder.Element("ImageVideo", watch.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(badgeSize.X * 0.8f, 0), badgeSize);
         dialog.ImageVideo = UiBuilder.Image(badge, SpritePaths.Icons.Advert, Color.White);
         dialog.ImageVideo.RaycastTarget = false;
 
-        var collect = UiBuilder.Element("ButtonCollect", group.Transform, top, top, new Vector2(0, -look.HReward2 + 20 + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
-        dialog.ButtonCollect = BattleDialogParts.Button(collect, buttons, ButtonColor.Orange, "COLLECT");
+        var collect = UiBuilder.Element("ButtonCollect", group.Transform, top, top, new Vector2(0, -look.HReward2 + look.ButtonGap + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
+        dialog.ButtonCollect = BattleDialogParts.Button(collect, buttons, palette, ButtonColor.Orange, look.Collect);
     }
 }

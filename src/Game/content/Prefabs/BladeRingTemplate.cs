@@ -12,7 +12,7 @@ namespace Zandrivel.Game.Content;
 public static class BladeRingTemplate
 {
     public static readonly Vector2 BladeSize = new(0.25f, 0.7f);
-    /// <summary>Where the shadow falls under the blade.</summary>
+    /// <summary>Where the shadow falls under the blade, in world units whatever way the blade points.</summary>
     public static readonly Vector3 ShadowOffset = new(0.08f, -0.1f, 0f);
     public static readonly Color ShadowTint = new(0f, 0f, 0f, 0.3f);
 
@@ -51,16 +51,18 @@ public static class BladeRingTemplate
         var blade = go.AddComponent<Blade>();
         blade.InGameTarget = InGameType.ENEMY;
 
-        var shadow = new GameObject("Shadow", go.Transform);
-        shadow.Transform.LocalPosition = new Vector3(0f, radius, 0f) + ShadowOffset;
-        blade.Shadow = shadow.AddComponent<SpriteRenderer>();
-        blade.Shadow.Sprite = sprite;
-        blade.Shadow.Color = ShadowTint;
-
         var visible = new GameObject("Sprite", go.Transform);
         visible.Transform.LocalPosition = new Vector3(0f, radius, 0f);
         blade.SpriteBlade = visible.AddComponent<SpriteRenderer>();
         blade.SpriteBlade.Sprite = sprite;
         blade.SpriteBlade.SortingOrder = 1;
+
+        // under the sprite, so it follows the blade out when the ring widens and when the blades scatter
+        var shadow = new GameObject("Shadow", visible.Transform);
+        shadow.Transform.LocalPosition = ShadowOffset;
+        shadow.AddComponent<SpriteShadow>();
+        blade.Shadow = shadow.AddComponent<SpriteRenderer>();
+        blade.Shadow.Sprite = sprite;
+        blade.Shadow.Color = ShadowTint;
     }
 }

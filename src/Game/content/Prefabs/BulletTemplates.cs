@@ -23,16 +23,18 @@ public static class BulletTemplates
     public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 
     /// <summary>A shot that curves in on the weakest enemy inside the arena: the heroes' main weapons fire these.</summary>
-    public static GameObject HomingHeroBullet() => Body<FollowTargetBullet>("Hero homing bullet", SpritePaths.Effects.BulletHero, BULLET_RADIUS, GameLayers.PlayerBullet);
+    public static GameObject HomingHeroBullet() => Homing("Hero homing bullet", SpritePaths.Effects.BulletHero, randomTarget: false);
 
     /// <summary>The Mage's poison bolt, curving in on the weakest enemy inside the arena.</summary>
-    public static GameObject HomingMagicBullet() => Body<FollowTargetBullet>("Magic homing bullet", SpritePaths.Effects.BulletMagic, BULLET_RADIUS, GameLayers.PlayerBullet);
+    public static GameObject HomingMagicBullet() => Homing("Magic homing bullet", SpritePaths.Effects.BulletMagic, randomTarget: false);
 
-    /// <summary>The Archer's arrow: it curves in on a random enemy inside the arena.</summary>
-    public static GameObject Arrow()
+    /// <summary>The Archer's arrow: it curves in on a random enemy inside the arena, which is the Archer's skill.</summary>
+    public static GameObject Arrow() => Homing("Arrow", SpritePaths.Effects.BulletArrow, randomTarget: true);
+
+    private static GameObject Homing(string name, string sprite, bool randomTarget)
     {
-        var template = Body<FollowTargetBullet>("Arrow", SpritePaths.Effects.BulletArrow, BULLET_RADIUS, GameLayers.PlayerBullet);
-        template.GetComponent<FollowTargetBullet>()!.IsRandomTarget = true;
+        var template = Body<FollowTargetBullet>(name, sprite, BULLET_RADIUS, GameLayers.PlayerBullet);
+        template.GetComponent<FollowTargetBullet>()!.IsRandomTarget = randomTarget;
         return template;
     }
 

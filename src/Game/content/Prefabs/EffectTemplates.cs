@@ -120,8 +120,21 @@ public static class EffectTemplates
         item.SpriteRenderer = picture;
         item.SpriteRendererShadow = shadow;
         item.Collider2D = touch;
-        if (kind == ItemType.AURA) template.AddComponent<DirectMoving>().speed = AuraDrift;
+        if (kind == ItemType.AURA) Drift(template);
         return template;
+    }
+
+    /// <summary>
+    /// The aura drifts along its heading and bounces off blocks and the arena's walls: a solid circle on a kinematic
+    /// body meets them (and, on its layer, nothing else that is solid), and its steering reflects the heading.
+    /// </summary>
+    private static void Drift(GameObject pickup)
+    {
+        pickup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var solid = pickup.AddComponent<CircleCollider2D>();
+        solid.Radius = PickupRadius;
+        pickup.AddComponent<AutoMoving>().Collider2D = solid;
+        pickup.AddComponent<DirectMoving>().speed = AuraDrift;
     }
 
     private static GameObject Sprite(string name, string path, int order, ResourceStore resources)

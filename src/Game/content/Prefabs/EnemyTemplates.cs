@@ -16,6 +16,13 @@ public static class EnemyTemplates
     private const float BarHeight = 0.14f;
     /// <summary>Seconds from an enemy's spawn to its first volley.</summary>
     private const float FirstVolley = 1.5f;
+    /// <summary>A hand rests this many body radii from the centre, at this scale, touching within this radius.</summary>
+    private const float HandReach = 1.6f;
+    private const float HandScale = 0.45f;
+    private const float HandRadius = 0.7f;
+    /// <summary>The warning glow (a soft dot a third of a unit wide): its scale per unit of body radius, and its tint.</summary>
+    private const float WarningSize = 8f;
+    private static readonly Color WarningColor = new(1f, 0.25f, 0.2f, 0.7f);
 
     /// <summary>
     /// One enemy as a template of its own, or below <paramref name="parent"/> (a template's child is a template
@@ -67,7 +74,7 @@ public static class EnemyTemplates
             sway.TimeRotate = swing.Seconds;
         }
         if (stats.HpBar) enemy.EnemyHpBar = AddHpBar(root, stats, resources);
-        if (stats.Gun is { } gun) enemy.Weapons.Add(AddGun(root, enemy, stats, gun));
+        if (stats.Gun is { } gun) enemy.Weapons.Add(AddGun(root, enemy, stats, gun, resources));
         return root;
     }
 
@@ -89,26 +96,64 @@ public static class EnemyTemplates
         }
     }
 
-    /// <summary>The gun: muzzles on the rim of the body, fanned about its heading, firing straight enemy bullets.</summary>
-    private static Weapon AddGun(GameObject root, Enemy enemy, EnemyStats stats, EnemyGun gun)
+    /// <summary>
+    /// The gun: muzzles on the rim of the body, fanned about its heading, firing straight enemy bullets; or, for the
+    /// hands, one hand beside the body per muzzle, swung at the hero in turn. Either way a red glow under the body
+    /// warns of each volley.
+    /// </summary>
+    private static Weapon AddGun(GameObject root, Enemy enemy, EnemyStats stats, EnemyGun gun, ResourceStore resources)
     {
         var holder = new GameObject("Gun", root.Transform);
         var weapon = holder.AddComponent<Weapon>();
         weapon.WeaponInfo = gun.Info;
         weapon.InGameTarget = InGameType.PLAYER;
         weapon.Character = enemy;
-        var shooting = holder.AddComponent<CharacterShooting>();
-        shooting.BulletPrefab = BulletTemplates.EnemyBullet();
+        CharacterShooting shooting = gun.IsHands ? holder.AddComponent<HandShooting>() : holder.AddComponent<CharacterShooting>();
+        if (!gun.IsHands) shooting.BulletPrefab = BulletTemplates.EnemyBullet();
         shooting.DelayShooting = FirstVolley;
         shooting.Guns = gun.Muzzles.Select((angle, i) =>
         {
             var muzzle = new GameObject($"Muzzle {i}", holder.Transform).Transform;
             muzzle.LocalEulerAngles = new Vector3(0, 0, angle);
             muzzle.LocalPosition = Vector3.Transform(new Vector3(0, stats.Radius, 0), muzzle.LocalRotation);
+            if (gun.IsHands) MakeHand(muzzle, gun, resources);
             return muzzle;
         }).ToArray();
+        shooting.EffectBeforeShoot = AddWarning(holder, stats, resources);
         weapon.CharacterShooting = [shooting];
         return weapon;
+    }
+
+    /// <summary>A hand resting beside the body, pointing back; it hurts the hero it touches.</summary>
+    private static void MakeHand(Transform muzzle, EnemyGun gun, ResourceStore resources)
+    {
+        muzzle.LocalPosition *= HandReach;
+        muzzle.LocalEulerAngles = new Vector3(0, 0, 180f);
+        muzzle.LocalScale = new Vector3(HandScale, HandScale, 1f);
+        muzzle.GameObject.Layer = GameLayers.EnemyBullet;
+        var picture = muzzle.GameObject.AddComponent<SpriteRenderer>();
+        picture.Sprite = resources.Load<Sprite>(SpritePaths.Enemies.Hand);
+        picture.SortingOrder = BodyOrder + 1;
+        var touch = muzzle.GameObject.AddComponent<CircleCollider2D>();
+        touch.IsTrigger = true;
+        touch.Radius = HandRadius;
+        var hurt = muzzle.GameObject.AddComponent<IDamageable>();
+        hurt.InGameTarget = InGameType.PLAYER;
+        hurt.SetDamage(gun.Info.Damage);
+    }
+
+    /// <summary>The glow shown through the last half second before each volley.</summary>
+    private static GameObject AddWarning(GameObject holder, EnemyStats stats, ResourceStore resources)
+    {
+        var glow = new GameObject("Warning", holder.Transform);
+        var size = stats.Radius * WarningSize;
+        glow.Transform.LocalScale = new Vector3(size, size, 1f);
+        var picture = glow.AddComponent<SpriteRenderer>();
+        picture.Sprite = resources.Load<Sprite>(SpritePaths.Effects.TrailDot);
+        picture.Color = WarningColor;
+        picture.SortingOrder = BodyOrder - 1;
+        glow.SetActive(false);
+        return glow;
     }
 
     private static EnemyHPBar AddHpBar(GameObject root, EnemyStats stats, ResourceStore resources)

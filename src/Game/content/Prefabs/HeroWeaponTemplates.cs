@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 
@@ -14,6 +15,11 @@ public static class HeroWeaponTemplates
     public const int WARRIOR_BLADES = 3;
     /// <summary>Seconds from the battle start to a gun's first volley, so nothing fires during the fly-in.</summary>
     public const float FIRST_VOLLEY = 0.6f;
+    /// <summary>The Boomer's charge bar: beside the hero, thin, at the scale each bomb starts from.</summary>
+    private static readonly Vector3 ChargeBarOffset = new(0.45f, 0f, 0f);
+    private const float ChargeBarWidth = 0.2f;
+    private const float ChargeBarScale = 0.5f;
+    private const int ChargeBarOrder = 12;
 
     /// <summary>Adds the weapons of <paramref name="hero"/> to <paramref name="player"/>, a hero template.</summary>
     public static void Arm(HeroArt hero, Player player, WeaponContent weapons)
@@ -39,8 +45,23 @@ public static class HeroWeaponTemplates
             HeroArt.Archer => Gun<ArcherWeapon, CharacterShooting>(root, "Skill", skill, BulletTemplates.Arrow()),
             _ => Gun<BoomerWeapon, BoomShooting>(root, "Skill", skill, BulletTemplates.Bomb(BulletTemplates.Explosion())),
         };
+        if (weapon.CharacterShooting[0] is BoomShooting boom) boom.BoomSprite = ChargeBar(boom.Transform);
         stats.ApplyTables(weapon);
         player.Weapons.Add(weapon);
+    }
+
+    /// <summary>A sliced bar whose height the bomb shooter fills through each period.</summary>
+    private static SpriteRenderer ChargeBar(Transform shooter)
+    {
+        var bar = new GameObject("Charge bar", shooter);
+        bar.Transform.LocalPosition = ChargeBarOffset;
+        bar.Transform.LocalScale = new Vector3(ChargeBarScale, ChargeBarScale, 1f);
+        var renderer = bar.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Host.Current.Resources.Load<Sprite>(SpritePaths.Effects.HpBarFill);
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = new Vector2(ChargeBarWidth, 0f);
+        renderer.SortingOrder = ChargeBarOrder;
+        return renderer;
     }
 
     /// <summary>A weapon with one gun at the hero's centre, firing <paramref name="bullet"/>.</summary>

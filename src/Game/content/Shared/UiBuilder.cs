@@ -56,6 +56,9 @@ public static class UiBuilder
         return image;
     }
 
+    /// <summary>An invisible image over the whole rectangle, there only to catch the pointer.</summary>
+    public static Image HitArea(RectTransform rt) => Fill(rt, Color.Clear);
+
     /// <summary>A text that lets the pointer through to what lies below it.</summary>
     public static Text Text(RectTransform rt, string content, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
@@ -67,6 +70,15 @@ public static class UiBuilder
         text.RaycastTarget = false;
         return text;
     }
+
+    /// <summary>A text in a rectangle of its own, centred in <paramref name="parent"/> at an offset from its centre.</summary>
+    public static Text Label(RectTransform parent, string name, Vector2 position, Vector2 size, string content, float fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Text(Centred(name, parent.Transform, position, size), content, fontSize, color, alignment);
+
+    /// <summary>A text placed and sized as <paramref name="look"/> says.</summary>
+    public static Text Label(RectTransform parent, string name, LabelLayout look, string content, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Label(parent, name, look.Position, look.Size, content, look.FontSize, color, alignment);
 
     /// <summary>Makes the rectangle's image a button with the game's press feel.</summary>
     public static Button Button(RectTransform rt, EFFECT_TYPE effect = EFFECT_TYPE.NORMAL)

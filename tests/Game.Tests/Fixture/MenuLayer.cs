@@ -1,17 +1,14 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Tests.Core;
 
-namespace Zandrivel.Game.Tests.Home;
+namespace Zandrivel.Game.Tests.Fixture;
 
 /// <summary>
-/// The game booted on a headless host as far as the main menu, with a hand-driven mouse and the menu's sounds
+/// The root layer booted the game's way, through the loading scene, as far as the main menu, with the menu's sounds
 /// registered, so a test can change the save, reopen the menu and act as a player would.
 /// </summary>
-internal sealed class MenuFixture : IDisposable
+internal class MenuLayer : RootLayer
 {
-    public const float Frame = GameHosts.Frame;
-
     public static readonly string[] Sounds =
     [
         DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_PLAY, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT,
@@ -19,29 +16,28 @@ internal sealed class MenuFixture : IDisposable
     ];
 
     /// <param name="content">Registers content before the loading scene opens; by default none is.</param>
-    public MenuFixture(Action<Host>? content = null)
+    public MenuLayer(Action<Host>? content = null) : this(content, [], settle: true) { }
+
+    /// <param name="sounds">Sounds stored besides the menu's own, each four seconds long.</param>
+    /// <param name="settle">Runs a quarter of a second more once the menu has opened.</param>
+    protected MenuLayer(Action<Host>? content, IEnumerable<string> sounds, bool settle) : base(GameHosts.BootToMain(registerScenes: host =>
     {
-        Host = GameHosts.BootToMain(registerScenes: host =>
-        {
-            content?.Invoke(host);
-            foreach (var sound in Sounds) host.Resources.Register(sound, new AudioClip(sound, new float[44100]));
-        });
-        Host.StepSeconds(0.25f, Frame);
+        content?.Invoke(host);
+        RegisterSounds(host, 44100, Sounds);
+        RegisterSounds(host, 44100 * 4, sounds);
+    }))
+    {
+        if (settle) Seconds(0.25f);
     }
 
-    public Host Host { get; }
-    public ManualInputBackend Input => (ManualInputBackend)Host.Input.Backend;
-    public HeadlessAudioBackend Sound => (HeadlessAudioBackend)Host.Audio;
-    public ManualClock Clock => Host.Clock();
-    public MainController Menu => GameHosts.Screens.MainController ?? throw new InvalidOperationException("no main menu");
-    public PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
+    public MainController Menu => Screens.MainController ?? throw new InvalidOperationException("no main menu");
     public DateTime Now => SaveDateTime.Now;
 
     /// <summary>Loads the main menu again, as a return from a battle does, and runs its first frame.</summary>
     public MainController Reopen()
     {
-        GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.MAIN, null, false);
-        Assert.True(Host.StepUntil(() => !ScreenManager.IsLoadScreen, 60, Frame));
+        Screens.OpenStage(ScreenManager.GAME_SCENE.MAIN, null, false);
+        Assert.True(StepUntil(() => !ScreenManager.IsLoadScreen, 200));
         return Menu;
     }
 
@@ -57,16 +53,6 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>How many icons with <paramref name="icon"/>'s sprite are flying over the dialogs right now.</summary>
     public static int FlyingIcons(Image icon) =>
         GameController.DialogManager!.Transform.Children.Count(c => c.GetComponent<Image>() is { } image && image.Sprite == icon.Sprite && c.GetComponent<Popup>() == null);
-
-    /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(Component element)
-    {
-        Input.MousePosition = WindowCentreOf(element.GetComponent<RectTransform>()!);
-        Input.IsMouseDown = true;
-        Host.Step(Frame);
-        Input.IsMouseDown = false;
-        Host.Step(Frame);
-    }
 
     /// <summary>A horizontal drag across the middle of the screen by <paramref name="fraction"/> of its width (negative: to the left).</summary>
     public void Swipe(float fraction)
@@ -85,17 +71,4 @@ internal sealed class MenuFixture : IDisposable
         Input.IsMouseDown = false;
         Host.Step(Frame);
     }
-
-    public Vector2 WindowCentreOf(RectTransform rt)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        var canvas = rt.GetComponentInParent<Canvas>()!;
-        var local = Vector3.Transform(centre, canvas.Transform.WorldToLocalMatrix);
-        var screen = new Vector2(local.X * canvas.ScaleFactor + Host.Display.Viewport.Width / 2, local.Y * canvas.ScaleFactor + Host.Display.Viewport.Height / 2);
-        return Host.Display.ScreenToWindow(screen);
-    }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,14 +1,11 @@
 using Zandrivel.Engine;
 using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game.Tests.Core;
+namespace Zandrivel.Game.Tests.Fixture;
 
 /// <summary>Headless hosts running the game's scenes from the loading scene on, without baking art or sounds.</summary>
 internal static class GameHosts
 {
-    /// <summary>Frames of 1/16 s add up exactly, so timers can be checked to the frame.</summary>
-    public const float Frame = 1f / 16f;
-
     public static Host Boot(MemoryPreferences? preferences = null, IAudioBackend? audio = null, Action<Host>? registerScenes = null)
     {
         var host = TestHosts.Create(preferences: preferences ?? new MemoryPreferences(), audio: audio);
@@ -23,7 +20,7 @@ internal static class GameHosts
         Action<Host>? registerScenes = null)
     {
         var host = Boot(preferences, audio, registerScenes);
-        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 120, Frame));
+        Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 400, HostLayer.Frame));
         return host;
     }
 
@@ -32,7 +29,7 @@ internal static class GameHosts
     /// <summary>Runs until the latest switch has opened its stage, then a little longer for its callback.</summary>
     public static void FinishSwitch(this Host host)
     {
-        Assert.True(host.StepUntil(() => !ScreenManager.IsLoadScreen, 60, Frame));
-        host.StepSeconds(0.25f, Frame);
+        Assert.True(host.StepUntil(() => !ScreenManager.IsLoadScreen, 200, HostLayer.Frame));
+        host.StepSeconds(0.25f, HostLayer.Frame);
     }
 }

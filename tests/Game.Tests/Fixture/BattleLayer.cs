@@ -1,57 +1,55 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Engine.Sdk;
-using Zandrivel.Engine.Sdk.Analytics;
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Tests.Core;
 
-namespace Zandrivel.Game.Tests.Battle;
+namespace Zandrivel.Game.Tests.Fixture;
 
 /// <summary>
-/// A headless battle: the root object with its services, the battle scene with its controller published as the
-/// current battle, a fixed arena (the movement's view limits held still) and the battle's sounds. No map is
-/// registered and the hero list is emptied, so unless a test fills them the battle places no map and makes no hero.
+/// The root layer with the battle scene as its builder makes it, its controller published as the current battle,
+/// an arena held still (the movement's view limits fixed) unless a test wants the real movement, and the battle's
+/// sounds. No map is registered and the hero list is emptied, so unless a test fills them the battle places no map
+/// and makes no hero.
 /// </summary>
-internal sealed class BattleRig : IDisposable
+internal class BattleLayer : RootLayer
 {
     /// <summary>x from -6 to 6, y from -10 to 10.</summary>
     public static readonly Rect Arena = new(-6f, -10f, 12f, 20f);
 
-    private static readonly string[] Sounds =
+    public static readonly string[] BattleSounds =
     [
         DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_PLAY,
         DATA_RESOURCES.AUDIO.EFFECT_VICTORY, DATA_RESOURCES.AUDIO.EFFECT_LOSE,
     ];
 
     /// <param name="prefabs">Fills the battle's map and hero lists before the battle starts.</param>
-    public BattleRig(Action<PrefabController>? prefabs = null)
+    /// <param name="save">Changes the save before the battle starts.</param>
+    /// <param name="holdArena">False keeps the hero's real movement and the arena it measures.</param>
+    /// <param name="sounds">The sounds stored; by default the battle's music, victory and defeat.</param>
+    public BattleLayer(Action<PrefabController>? prefabs = null, Action<PlayerInfo>? save = null, bool holdArena = true,
+        IEnumerable<string>? sounds = null)
+        : base(host => RegisterSounds(host, 441, sounds ?? BattleSounds))
     {
-        Host = TestHosts.Create();
-        foreach (var path in Sounds) Host.Resources.Register(path, new AudioClip(path, new float[441]));
-        Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
-        GameController.PrefabController!.ListHeroesPrefab.Clear();
-        prefabs?.Invoke(GameController.PrefabController);
-        PlayScene.Build(Host);
+        Prefabs.ListHeroesPrefab.Clear();
+        prefabs?.Invoke(Prefabs);
+        save?.Invoke(Player);
+        PlayScene.Build(Host, TestContent.Shipped);
         Battle = Host.FindObjectOfType<PlayController>()!;
-        GameController.ScreenManager!.PlayController = Battle;
-        _moving = Battle.PlayerMoving!;
-        SetArena(Arena);
-        Host.Step(GameHosts.Frame);
+        Screens.PlayController = Battle;
+        Moving = Battle.PlayerMoving!;
+        if (holdArena) SetArena(Arena);
+        Step();
     }
 
-    private readonly PlayerMoving _moving;
-
-    public Host Host { get; }
     public PlayController Battle { get; }
-    public List<HeadlessAudioBackend.Played> Played => ((HeadlessAudioBackend)Host.Audio).History;
-    public IEnumerable<string> LoggedEvents => ((JsonLinesAnalytics)Sdks.Analytics).Events.Select(e => e.Name);
-    public PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
+
+    /// <summary>The battle's movement object, kept even while <see cref="SetArena"/> has taken it from the battle.</summary>
+    public PlayerMoving Moving { get; }
 
     /// <summary>Fixes the arena to <paramref name="arena"/>; none takes the movement away, and with it the arena.</summary>
     public void SetArena(Rect? arena)
     {
-        Battle.PlayerMoving = arena is null ? null : _moving;
-        if (arena is { } r) HoldArena(_moving, r);
+        Battle.PlayerMoving = arena is null ? null : Moving;
+        if (arena is { } r) HoldArena(Moving, r);
     }
 
     /// <summary>Switches <paramref name="moving"/> off with its view limits, and so the battle's arena, fixed to <paramref name="arena"/>.</summary>
@@ -81,8 +79,4 @@ internal sealed class BattleRig : IDisposable
         Battle.AddEnemy(enemy);
         return enemy;
     }
-
-    public void Seconds(float seconds) => Host.StepSeconds(seconds, GameHosts.Frame);
-
-    public void Dispose() => Host.Dispose();
 }

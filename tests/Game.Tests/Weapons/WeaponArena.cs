@@ -5,38 +5,17 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Weapons;
 
 /// <summary>
-/// A headless battle for the weapon tests: a battle controller with an arena 12.8 × 22.8 units about the origin, the
-/// sound service with every weapon sound stored, and helpers to make enemies, a hero, weapons and bullet templates.
+/// The battle layer for the weapon tests: an arena 12.8 × 22.8 units about the origin, every weapon sound stored,
+/// and helpers to make enemies, a hero, weapons and bullet templates.
 /// </summary>
-internal sealed class BattleRig : IDisposable
+internal sealed class WeaponArena : BattleLayer
 {
-    /// <summary>Frames of 1/50 s line up with the physics step.</summary>
-    public const float Frame = 0.02f;
+    private static readonly string[] WeaponSounds =
+        [DATA_RESOURCES.AUDIO.EFFECT_FIRING, DATA_RESOURCES.AUDIO.EFFECT_BOMB, DATA_RESOURCES.AUDIO.EFFECT_BLADE];
 
-    public readonly Host Host = TestHosts.Create();
-    public readonly PlayController Battle;
-    public readonly AudioController Audio;
+    public WeaponArena() : base(sounds: WeaponSounds) => SetArena(new Rect(-6.4f, -11.4f, 12.8f, 22.8f));
 
-    public BattleRig()
-    {
-        foreach (var path in new[] { DATA_RESOURCES.AUDIO.EFFECT_FIRING, DATA_RESOURCES.AUDIO.EFFECT_BOMB, DATA_RESOURCES.AUDIO.EFFECT_BLADE })
-            Host.Resources.Register(path, new AudioClip(path, new float[4410]));
-        Audio = new GameObject("Audio").AddComponent<AudioController>();
-        GameController.AudioController = Audio;
-        var screens = new GameObject("Screens").AddComponent<ScreenManager>();
-        GameController.ScreenManager = screens;
-        Battle = new GameObject("Battle").AddComponent<PlayController>();
-        Battle.PlayerMoving = new GameObject("Moving").AddComponent<PlayerMoving>();
-        global::Zandrivel.Game.Tests.Battle.BattleRig.HoldArena(Battle.PlayerMoving, new Rect(-6.4f, -11.4f, 12.8f, 22.8f));
-        screens.PlayController = Battle;
-        Host.Step(Frame);
-    }
-
-    public List<HeadlessAudioBackend.Played> Played => ((HeadlessAudioBackend)Host.Audio).History;
-
-    public int Sounds(string clip) => Played.Count(p => p.Clip == clip);
-
-    public void Dispose() => Host.Dispose();
+    public int Sounds(string clip) => Played(clip);
 
     /// <summary>An enemy with a trigger body at <paramref name="position"/>, registered with the battle.</summary>
     public TestCharacter Enemy(Vector2 position, float hp = 100f, bool register = true)
@@ -49,7 +28,7 @@ internal sealed class BattleRig : IDisposable
     public TestCharacter Hero(Vector2 position, float hp = 100f) => Combatant("Hero", InGameType.PLAYER, position, hp);
 
     /// <summary>The battle's hero with weapons made by <paramref name="arm"/> in slot order; it wakes once they are on.</summary>
-    public static Player Player(Func<Player, IEnumerable<Weapon>> arm)
+    public static Player ArmedHero(Func<Player, IEnumerable<Weapon>> arm)
     {
         var go = new GameObject("Player");
         go.SetActive(false);
@@ -106,8 +85,8 @@ internal sealed class BattleRig : IDisposable
         BulletAmount = amount, AttackSpeed = period, MaxAttackSpeed = 0.1f,
     };
 
-    /// <summary>Runs <paramref name="seconds"/> of game time in physics-sized frames.</summary>
-    public void Run(float seconds) => Host.StepSeconds(seconds, Frame);
+    /// <summary>Runs <paramref name="seconds"/> of game time.</summary>
+    public void Run(float seconds) => Seconds(seconds);
 }
 
 /// <summary>A combatant that remembers what reached it; an enemy that stays as built, its body on and full size.</summary>

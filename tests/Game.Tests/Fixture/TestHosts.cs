@@ -1,8 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Tests.Core;
+namespace Zandrivel.Game.Tests.Fixture;
 
-/// <summary>Headless hosts for the game's tests: a set clock, a fixed seed and hook exceptions thrown.</summary>
+/// <summary>Headless hosts for the game's tests: a set clock, a fixed seed, hook exceptions thrown and background work done inline.</summary>
 internal static class TestHosts
 {
     public static readonly DateTime DefaultNow = new(2025, 3, 15, 10, 30, 0, DateTimeKind.Local);
@@ -18,6 +18,7 @@ internal static class TestHosts
             ThrowHookExceptions = true,
             Preferences = preferences,
             DataPath = dataPath,
+            Worker = new InlineWorker(),
         });
 
     public static ManualClock Clock(this Host host) => (ManualClock)host.Clock;
