@@ -268,16 +268,25 @@ public class Enemy : Character, ITimedDeath
     private void PayGold()
     {
         if (PlayController is not { } battle) return;
-        var gold = GoldDrop;
-        void Credit()
-        {
-            battle.GoldDropInMap += gold;
-            battle.UiGamePlay?.SetGold(battle.GoldDropInMap);
-        }
+        _paidTo = battle;
+        _paid = GoldDrop;
+        var credit = _credit ??= CreditGold;
         var coin = battle.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
         if (battle.IngameEffect is { } effects)
-            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), Credit);
-        else Credit();
+            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), credit);
+        else credit();
+    }
+
+    // the gold of this enemy's death, credited to the battle it died in when its coins land; the callback is made once
+    private PlayController? _paidTo;
+    private int _paid;
+    private Action? _credit;
+
+    private void CreditGold()
+    {
+        if (_paidTo is not { } battle) return;
+        battle.GoldDropInMap += _paid;
+        battle.UiGamePlay?.SetGold(battle.GoldDropInMap);
     }
 
     /// <summary>The pickup this enemy leaves; a random drop is settled here once and for all.</summary>

@@ -14,8 +14,6 @@ public sealed class PlayerTrail : Behaviour
     public float Life = 0.25f;
 
     private float _wait;
-    // each pooled piece's way back to the pool, made the first time it is dropped
-    private readonly Dictionary<GameObject, Action> _despawns = new();
     [SerializeField] private bool _emitting;
 
     public bool Emitting
@@ -52,7 +50,6 @@ public sealed class PlayerTrail : Behaviour
             sprite.Color = sprite.Color with { A = 1f };
             sprite.TweenFade(0f, Life).SetEase(Ease.Linear).SetRecyclable();
         }
-        if (!_despawns.TryGetValue(piece, out var despawn)) _despawns[piece] = despawn = () => DravoPool.Despawn(piece);
-        t.TweenScale(0f, Life).SetEase(Ease.Linear).SetRecyclable().OnComplete(despawn);
+        t.TweenScale(0f, Life).SetEase(Ease.Linear).SetRecyclable().OnComplete(DravoPool.DespawnOf(piece));
     }
 }

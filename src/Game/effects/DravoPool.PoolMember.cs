@@ -8,6 +8,11 @@ public static partial class DravoPool
     /// outside the pool starts without the link, so giving the copy back destroys it.</summary>
     public sealed class PoolMember : Behaviour
     {
+        private Action? _despawn;
+
         public Pool? myPool { get; internal set; }
+
+        /// <summary>Gives this instance back, as a callback made once for the instance's whole life.</summary>
+        internal Action Despawn => _despawn ??= () => DravoPool.Despawn(GameObject);
     }
 }

@@ -40,6 +40,16 @@ public static partial class DravoPool
         return pools[template].Spawn(parent);
     }
 
+    /// <summary>
+    /// <see cref="Despawn"/> of <paramref name="instance"/> as a callback, for a tween's end: made once per pooled
+    /// instance, so passing it on every reuse allocates nothing.
+    /// </summary>
+    public static Action DespawnOf(GameObject instance)
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : () => Despawn(instance);
+    }
+
     /// <summary>Gives an instance back to its pool; an object that no pool made is destroyed instead.</summary>
     public static void Despawn(GameObject instance)
     {

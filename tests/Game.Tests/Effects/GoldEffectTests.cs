@@ -100,4 +100,25 @@ public class GoldEffectTests
         rig.Seconds(2f);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void Coins_that_landed_fly_again_for_the_next_kill_and_credit_it()
+    {
+        using var rig = new EffectRig();
+        var icon = rig.GoldIcon(new Vector3(0f, 8f, 0f), 1f);
+        rig.Effect.StartGoldEffect(Vector2.Zero, icon, 3, () => { });
+        var first = Coins(icon);
+        rig.Seconds(2f);
+        Assert.Empty(Coins(icon));
+
+        var calls = 0;
+        rig.Effect.StartGoldEffect(new Vector2(1f, 1f), icon, 2, () => calls++);
+        var again = Coins(icon);
+        Assert.Equal(2, again.Count);
+        Assert.All(again, c => Assert.Contains(c, first));
+        Assert.All(again, c => Assert.Equal(Vector3.Zero, c.Transform.LocalScale));
+        rig.Seconds(2f);
+        Assert.Equal(1, calls);
+        Assert.Empty(Coins(icon));
+    }
 }
