@@ -48,6 +48,30 @@ public sealed class IngameEffect : BaseController
     public GameObject? TextBlood;
     public GameObject? PoisonPrefab;
 
+    /// <summary>Copies made behind the loading cover for each pooled effect, beyond which a crowd rarely goes.</summary>
+    public const int PreloadedFlashes = 64;
+    public const int PreloadedCoins = 96;
+    public const int PreloadedMarkers = 16;
+
+    /// <summary>
+    /// Before the battle's first frame, while the loading cover is still up: the pools of every per-hit effect are
+    /// filled, so the fight itself only reuses copies.
+    /// </summary>
+    protected override void Start()
+    {
+        Preload(BloodPefab, MaxLiveDrops);
+        Preload(TextBlood, MaxLiveNumbers);
+        Preload(SwordHitPrefab, PreloadedFlashes);
+        Preload(GoldPrefab, PreloadedCoins);
+        Preload(StunPrefab, PreloadedMarkers);
+        Preload(PoisonPrefab, PreloadedMarkers);
+    }
+
+    private static void Preload(GameObject? template, int quantity)
+    {
+        if (template != null) DravoPool.Preload(template, null, quantity);
+    }
+
     /// <summary>
     /// A pickup of <paramref name="itemType"/> hopping out from <paramref name="position"/>; none when there is no
     /// template for that kind. It can be collected once it has landed.

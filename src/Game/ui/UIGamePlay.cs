@@ -79,7 +79,7 @@ public class UIGamePlay : BaseController
     {
         if (Slider == null) return;
         Host.Tweens.Kill(Slider);
-        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME);
+        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME).SetRecyclable();
     }
 
     public void SetAura(float time) => RunTimer(ImageAuraTime, time);

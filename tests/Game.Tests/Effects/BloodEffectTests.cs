@@ -133,6 +133,25 @@ public class BloodEffectTests
     }
 
     [Fact]
+    public void From_the_first_frame_a_crowd_s_hits_and_deaths_reuse_copies_made_before_it()
+    {
+        using var rig = new EffectRig();
+        rig.Step();
+        var pools = GameSingletons.Current.Pools;
+        var waiting = pools[rig.Effect.BloodPefab!].InactiveCount;
+        Assert.Equal(IngameEffect.MaxLiveDrops, waiting);
+        Assert.Equal(IngameEffect.MaxLiveNumbers, pools[rig.Effect.TextBlood!].InactiveCount);
+        Assert.Equal(IngameEffect.PreloadedCoins, pools[rig.Effect.GoldPrefab!].InactiveCount);
+
+        var enemy = rig.Enemy(Vector2.Zero);
+        for (var death = 0; death < 40; death++) rig.Effect.StartDeadEffect(enemy);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, true, true);
+        Assert.Equal(0, pools[rig.Effect.BloodPefab!].InactiveCount);
+        Assert.Equal(IngameEffect.MaxLiveNumbers - 1, pools[rig.Effect.TextBlood!].InactiveCount);
+        Assert.Equal(IngameEffect.PreloadedFlashes - 1, pools[rig.Effect.SwordHitPrefab!].InactiveCount);
+    }
+
+    [Fact]
     public void A_flash_that_has_gone_flashes_again_for_a_later_hit()
     {
         using var rig = new EffectRig();
