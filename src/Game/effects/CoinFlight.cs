@@ -22,17 +22,18 @@ public sealed class CoinFlight : Behaviour
     private float _homeTime;
     private float _elapsed;
     private bool _flying;
-    private Action? _landed;
 
     public bool IsFlying => _flying;
+
+    /// <summary>Called once the coin has settled, just before it goes back; cleared by each <see cref="Fly"/>.</summary>
+    public Action? Landed { get; set; }
 
     /// <summary>
     /// Starts from the current local position and a scale of nothing: grows to <paramref name="grownScale"/> while it
     /// moves by <paramref name="scatter"/> over <paramref name="scatterTime"/>, flies home over
-    /// <paramref name="homeTime"/> after a pause, then settles at <paramref name="endScale"/>; <paramref name="landed"/>
-    /// is called once it has.
+    /// <paramref name="homeTime"/> after a pause, then settles at <paramref name="endScale"/>.
     /// </summary>
-    public void Fly(Vector3 scatter, float grownScale, float scatterTime, float homeTime, float endScale, Action? landed)
+    public void Fly(Vector3 scatter, float grownScale, float scatterTime, float homeTime, float endScale)
     {
         _start = Transform.LocalPosition;
         _scattered = _start + scatter;
@@ -40,7 +41,7 @@ public sealed class CoinFlight : Behaviour
         _endScale = endScale;
         _scatterTime = scatterTime;
         _homeTime = homeTime;
-        _landed = landed;
+        Landed = null;
         _elapsed = 0f;
         _flying = true;
         Transform.LocalScale = Vector3.Zero;
@@ -62,8 +63,8 @@ public sealed class CoinFlight : Behaviour
         Transform.LocalScale = new Vector3(scale);
         if (t < settle + SettleTime) return;
         _flying = false;
-        var landed = _landed;
-        _landed = null;
+        var landed = Landed;
+        Landed = null;
         landed?.Invoke();
         DravoPool.Despawn(GameObject);
     }

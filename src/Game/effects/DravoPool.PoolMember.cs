@@ -12,6 +12,9 @@ public static partial class DravoPool
 
         public Pool? myPool { get; internal set; }
 
+        /// <summary>When the copy is destroyed, its pool stops counting it.</summary>
+        protected override void OnDestroy() => myPool?.Lost();
+
         /// <summary>Gives this instance back, as a callback made once for the instance's whole life.</summary>
         internal Action Despawn => _despawn ??= () => DravoPool.Despawn(GameObject);
     }

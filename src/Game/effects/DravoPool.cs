@@ -41,6 +41,17 @@ public static partial class DravoPool
     }
 
     /// <summary>
+    /// <see cref="Spawn"/> with a cap: no more than <paramref name="max"/> copies of <paramref name="template"/> exist at
+    /// once, and when all of them are out there is none.
+    /// </summary>
+    public static GameObject? Spawn(GameObject template, Transform? parent, int max)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Init(template, DEFAULT_POOL_SIZE);
+        return pools[template].SpawnUpTo(parent, max);
+    }
+
+    /// <summary>
     /// <see cref="Despawn"/> of <paramref name="instance"/> as a callback, for a tween's end: made once per pooled
     /// instance, so passing it on every reuse allocates nothing.
     /// </summary>

@@ -48,9 +48,11 @@ public sealed class IngameEffect : BaseController
     public GameObject? TextBlood;
     public GameObject? PoisonPrefab;
 
-    /// <summary>Copies made behind the loading cover for each pooled effect, beyond which a crowd rarely goes.</summary>
-    public const int PreloadedFlashes = 64;
-    public const int PreloadedCoins = 96;
+    /// <summary>Sword flashes shown at once at most; a crowd's further hits flash none until some have gone.</summary>
+    public const int MaxLiveFlashes = 96;
+    /// <summary>Coins in flight at most; a death beyond them sends fewer coins, or credits its gold at once.</summary>
+    public const int MaxLiveCoins = 128;
+    /// <summary>Markers made behind the loading cover, beyond which a crowd rarely goes.</summary>
     public const int PreloadedMarkers = 16;
 
     /// <summary>
@@ -61,8 +63,8 @@ public sealed class IngameEffect : BaseController
     {
         Preload(BloodPefab, MaxLiveDrops);
         Preload(TextBlood, MaxLiveNumbers);
-        Preload(SwordHitPrefab, PreloadedFlashes);
-        Preload(GoldPrefab, PreloadedCoins);
+        Preload(SwordHitPrefab, MaxLiveFlashes);
+        Preload(GoldPrefab, MaxLiveCoins);
         Preload(StunPrefab, PreloadedMarkers);
         Preload(PoisonPrefab, PreloadedMarkers);
     }
@@ -110,11 +112,8 @@ public sealed class IngameEffect : BaseController
         var e = enemies.Transform.Position;
         var n = Direction(e, pos);
         var random = Host.Random;
-        if (swordEff && SwordHitPrefab != null)
-        {
-            var flash = DravoPool.Spawn(SwordHitPrefab, Transform);
+        if (swordEff && SwordHitPrefab != null && DravoPool.Spawn(SwordHitPrefab, Transform, MaxLiveFlashes) is { } flash)
             flash.Transform.Position = e + FlashDistance * n + JitterXY();
-        }
 
         if (BloodPefab != null)
         {
@@ -161,17 +160,22 @@ public sealed class IngameEffect : BaseController
             return;
         }
         var random = Host.Random;
+        CoinFlight? last = null;
         for (var i = 0; i < num; i++)
         {
-            var coin = DravoPool.Spawn(GoldPrefab, imageGold.Transform);
+            if (DravoPool.Spawn(GoldPrefab, imageGold.Transform, MaxLiveCoins) is not { } coin) break;
             coin.Transform.Position = new Vector3(beginPos, 0f);
             var flight = coin.GetComponent<CoinFlight>() ?? coin.AddComponent<CoinFlight>();
             var grown = random.Range(0.8f, 1.5f);
             var scatter = new Vector3(random.Range(-60, 60), random.Range(-60, 60), 0f);
             var scatterTime = random.Range(0.1f, 0.3f);
             var homeTime = 0.5f + random.Range(0f, 0.2f);
-            flight.Fly(scatter, grown, scatterTime, homeTime, imageGold.Transform.LocalScale.X, i == num - 1 ? callback : null);
+            flight.Fly(scatter, grown, scatterTime, homeTime, imageGold.Transform.LocalScale.X);
+            last = flight;
         }
+        // the last coin that flies carries the gold; with every coin out already, it is credited at once
+        if (last != null) last.Landed = callback;
+        else callback?.Invoke();
     }
 
     /// <summary>One victory blast at local (<paramref name="x"/>, 3 to 5).</summary>

@@ -141,14 +141,14 @@ public class BloodEffectTests
         var waiting = pools[rig.Effect.BloodPefab!].InactiveCount;
         Assert.Equal(IngameEffect.MaxLiveDrops, waiting);
         Assert.Equal(IngameEffect.MaxLiveNumbers, pools[rig.Effect.TextBlood!].InactiveCount);
-        Assert.Equal(IngameEffect.PreloadedCoins, pools[rig.Effect.GoldPrefab!].InactiveCount);
+        Assert.Equal(IngameEffect.MaxLiveCoins, pools[rig.Effect.GoldPrefab!].InactiveCount);
 
         var enemy = rig.Enemy(Vector2.Zero);
         for (var death = 0; death < 40; death++) rig.Effect.StartDeadEffect(enemy);
         rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, true, true);
         Assert.Equal(0, pools[rig.Effect.BloodPefab!].InactiveCount);
         Assert.Equal(IngameEffect.MaxLiveNumbers - 1, pools[rig.Effect.TextBlood!].InactiveCount);
-        Assert.Equal(IngameEffect.PreloadedFlashes - 1, pools[rig.Effect.SwordHitPrefab!].InactiveCount);
+        Assert.Equal(IngameEffect.MaxLiveFlashes - 1, pools[rig.Effect.SwordHitPrefab!].InactiveCount);
     }
 
     [Fact]

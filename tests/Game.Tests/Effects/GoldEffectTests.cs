@@ -121,4 +121,24 @@ public class GoldEffectTests
         Assert.Equal(1, calls);
         Assert.Empty(Coins(icon));
     }
+
+    [Fact]
+    public void Coins_in_flight_stop_at_the_cap_and_a_death_beyond_it_credits_its_gold_at_once()
+    {
+        using var rig = new EffectRig();
+        var icon = rig.GoldIcon(new Vector3(0f, 8f, 0f), 1f);
+        var landed = 0;
+        for (var death = 0; death < IngameEffect.MaxLiveCoins / 4; death++) rig.Effect.StartGoldEffect(Vector2.Zero, icon, 4, () => landed++);
+        Assert.Equal(IngameEffect.MaxLiveCoins, Coins(icon).Count);
+
+        var credited = 0;
+        rig.Effect.StartGoldEffect(Vector2.Zero, icon, 3, () => credited++);
+        Assert.Equal(1, credited);
+        Assert.Equal(IngameEffect.MaxLiveCoins, Coins(icon).Count);
+
+        rig.Seconds(2f);
+        Assert.Equal(IngameEffect.MaxLiveCoins / 4, landed);
+        Assert.Equal(1, credited);
+        Assert.Empty(Coins(icon));
+    }
 }
