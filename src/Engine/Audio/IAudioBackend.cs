@@ -26,12 +26,17 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     private float _time;
 
     public bool Available => true;
+    /// <summary>The plays so far, oldest first; past <see cref="HistoryLimit"/> the older half is let go.</summary>
     public List<Played> History { get; } = new();
+
+    /// <summary>Plays kept in <see cref="History"/>, so a long headless run does not grow without end.</summary>
+    public const int HistoryLimit = 8192;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var v = _next++;
         _voices[v] = new Voice(clip, loop, _time + clip.Length);
+        if (History.Count == HistoryLimit) History.RemoveRange(0, HistoryLimit / 2);
         History.Add(new Played(clip.Name, volume, loop, _time));
         return v;
     }
