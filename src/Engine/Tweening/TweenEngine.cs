@@ -83,7 +83,7 @@ public sealed class TweenEngine
     /// Tweens a value of <paramref name="holder"/> through accessors that take it, so a caller passing static lambdas
     /// allocates nothing; a recycled tween of the kind is reused when there is one.
     /// </summary>
-    internal Tweener<T> On<T>(object holder, Func<object, T> read, Action<object, T> write, T end, float duration,
+    public Tweener<T> On<T>(object holder, Func<object, T> read, Action<object, T> write, T end, float duration,
         Func<T, T, T>? resolveEnd = null)
     {
         var math = TweenMath<T>.Default;
