@@ -1,6 +1,11 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Text;
+using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Engine.RaylibBackend;
 using Zandrivel.Engine.Sdk.Adverts;
+using Zandrivel.Game;
 
 namespace Zandrivel.Desktop;
 
@@ -8,110 +13,129 @@ namespace Zandrivel.Desktop;
 internal static class CommandLine
 {
     public const int MaxWindowSide = 16384;
+    public const int MaxStage = 9999;
+    public const int MaxRuns = 100000;
+    public const int MaxJobs = 1024;
 
-    public static string Usage => """
-        usage: zandrivel [options]
-          --help                 show this help and exit
-          --data-dir DIR         folder for preferences, saves and the log (default: the per-user application data folder)
-          --content-dir DIR      folder of the game's content files (default: the one next to the program)
-          --window WxH           open the window at this size, e.g. 450x800
-          --headless             run without a window, sound or input devices
-          --exit-after SECONDS   quit after this many seconds, as closing the window does
-          --screenshot PATH      write a PNG of the window just before quitting (needs a window)
-          --script FILE          play timed input from FILE (see below)
-          --sample               open the sample scene
-          --gallery              open the gallery of every sprite, rig and sound
-          --write-icon FILE      write the program's icon as a PNG and exit
-          --font FILE            TrueType font for text (also ZANDRIVEL_FONT)
-          --show-advert KIND     developer aid: show a rewarded or interstitial advert once one has loaded
+    private static readonly Option<bool> Help = Flag("--help", "show this help and exit", "-h");
+    private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "folder for preferences, saves and the log (default: the per-user application data folder)", "a folder");
+    private static readonly Option<string> ContentDir = Text("--content-dir", "DIR", "folder of the game's content files (default: the one next to the program)", "a folder");
+    private static readonly Option<(int, int)> Window = Valued("--window", "WxH", "open the window at this size, e.g. 450x800", text =>
+        TryParseSize(text, out var w, out var h) ? (w, h) : Fail<(int, int)>($"--window needs WIDTHxHEIGHT of at least {RaylibWindow.MinWidth}x{RaylibWindow.MinHeight}, got '{text}'"));
+    private static readonly Option<bool> Headless = Flag("--headless", "run without a window, sound or input devices");
+    private static readonly Option<double> ExitAfter = Valued("--exit-after", "SECONDS", "quit after this many seconds, as closing the window does", text =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0
+            ? s : Fail<double>($"--exit-after needs a number of seconds, got '{text}'"));
+    private static readonly Option<string> Screenshot = Text("--screenshot", "PATH", "write a PNG of the window just before quitting (needs a window)", "a file name");
+    private static readonly Option<string> Script = Text("--script", "FILE", "play timed input from FILE (see below)", "a file name");
+    private static readonly Option<string> Record = Text("--record", "FILE", "write the seed, the starting save and every input with its frame to FILE", "a file name");
+    private static readonly Option<string> Replay = Text("--replay", "FILE", "play a recorded run back headless, from its save and seed, apart from the data folder", "a file name");
+    private static readonly Option<int> Seed = Number("--seed", "S", "seed of the random source (default: a new one every run; 1 for --autoplay)", int.MinValue, int.MaxValue);
+    private static readonly Option<bool> Sample = Flag("--sample", "open the sample scene");
+    private static readonly Option<bool> Gallery = Flag("--gallery", "open the gallery of every sprite, rig and sound");
+    private static readonly Option<string> WriteIcon = Text("--write-icon", "FILE", "write the program's icon as a PNG and exit", "a file name");
+    private static readonly Option<string> Font = Text("--font", "FILE", "TrueType font for text (also ZANDRIVEL_FONT)", "a file name");
+    private static readonly Option<AdvertKind> ShowAdvert = Valued("--show-advert", "KIND", "developer aid: show a rewarded or interstitial advert once one has loaded", text => text switch
+    {
+        "rewarded" => AdvertKind.RewardedVideo,
+        "interstitial" => AdvertKind.Interstitial,
+        _ => Fail<AdvertKind>($"--show-advert needs rewarded or interstitial, got '{text}'"),
+    });
 
-        A script has one action a line, at seconds since the start, in 720x1280 canvas coordinates (origin top left):
-          1.5 down 360 900       press the pointer
-          1.7 move 400 900       move it
-          2.0 up 400 900         release it
-          3.0 key Escape         tap a key
-          3.5 screenshot out.png write a PNG of the window
-        Text after # is a comment.
-        """;
+    private static readonly Option<bool> Autoplay = Flag("--autoplay", "play battles headless with the autoplay driver and write a balance report");
+    private static readonly Option<(int, int)> Stages = Valued("--stages", "A-B", "stages to play, numbered from 1 (default 1-20)", ParseStages);
+    private static readonly Option<int[]> Heroes = Valued("--heroes", "LIST", "all, or hero numbers from 0 such as 0,2,4 (default all)", ParseHeroes);
+    private static readonly Option<int> Runs = Number("--runs", "N", "battles per stage and hero (default 1)", 1, MaxRuns);
+    private static readonly Option<DriverKind> Driver = Valued("--driver", "KIND", "hunt (chase the weakest enemy) or idle (keep clear and drift; default hunt)", text => text switch
+    {
+        "hunt" => DriverKind.Hunt,
+        "idle" => DriverKind.Idle,
+        _ => Fail<DriverKind>($"--driver needs hunt or idle, got '{text}'"),
+    });
+    private static readonly Option<int> Jobs = Number("--jobs", "N", "battles played at once (default: the machine's cores)", 1, MaxJobs);
+    private static readonly Option<string> Out = Text("--out", "DIR", "folder for battles.jsonl and report.png (default ./autoplay)", "a folder");
+
+    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Seed, Sample, Gallery, WriteIcon, Font, ShowAdvert];
+    private static readonly Option[] AutoplayOnly = [Stages, Heroes, Runs, Driver, Jobs, Out];
+    /// <summary>What a balance run cannot be combined with: it has no window, no data folder and no input of its own.</summary>
+    private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Sample, Gallery, ShowAdvert];
+
+    /// <summary>What a replay takes from its recording, or cannot have: it runs headless, apart from the data folder.</summary>
+    private static readonly Option[] NotWithReplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Seed, Sample, Gallery, ShowAdvert];
+
+    /// <summary>What a recording cannot hold: it records the game from its start, and its replay runs nothing else.</summary>
+    private static readonly Option[] NotWithRecord = [Sample, Gallery, ShowAdvert];
+
+    private static readonly Command Root = CreateRoot();
+
+    public static string Usage { get; } = CreateUsage();
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var options = new DesktopOptions();
-        error = null;
-        for (var i = 0; i < args.Count; i++)
+        // no response files: an argument starting with @ is a name like any other
+        var parsed = Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        error = parsed.UnmatchedTokens.Count > 0 ? $"unknown argument '{parsed.UnmatchedTokens[0]}'"
+            : parsed.Errors.Count > 0 ? parsed.Errors[0].Message
+            : Conflict(parsed);
+        if (error != null) return null;
+
+        var options = new DesktopOptions
         {
-            var arg = args[i];
-            string? Value()
-            {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                return null;
-            }
-            switch (arg)
-            {
-                case "--help" or "-h": options = options with { Help = true }; break;
-                case "--headless": options = options with { Headless = true }; break;
-                case "--sample": options = options with { Sample = true }; break;
-                case "--gallery": options = options with { Gallery = true }; break;
-                case "--data-dir":
-                    if (Value() is not { Length: > 0 } dir) { error = "--data-dir needs a folder"; return null; }
-                    options = options with { DataDir = dir };
-                    break;
-                case "--content-dir":
-                    if (Value() is not { Length: > 0 } content) { error = "--content-dir needs a folder"; return null; }
-                    options = options with { ContentDir = content };
-                    break;
-                case "--window":
-                    var size = Value();
-                    if (!TryParseSize(size, out var w, out var h))
-                    {
-                        error = $"--window needs WIDTHxHEIGHT of at least {RaylibWindow.MinWidth}x{RaylibWindow.MinHeight}, got '{size}'";
-                        return null;
-                    }
-                    options = options with { Window = (w, h) };
-                    break;
-                case "--exit-after":
-                    var seconds = Value();
-                    if (!double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s < 0)
-                    {
-                        error = $"--exit-after needs a number of seconds, got '{seconds}'";
-                        return null;
-                    }
-                    options = options with { ExitAfter = s };
-                    break;
-                case "--screenshot":
-                    if (Value() is not { Length: > 0 } shot) { error = "--screenshot needs a file name"; return null; }
-                    options = options with { Screenshot = shot };
-                    break;
-                case "--script":
-                    if (Value() is not { Length: > 0 } script) { error = "--script needs a file name"; return null; }
-                    options = options with { Script = script };
-                    break;
-                case "--write-icon":
-                    if (Value() is not { Length: > 0 } icon) { error = "--write-icon needs a file name"; return null; }
-                    options = options with { WriteIcon = icon };
-                    break;
-                case "--font":
-                    if (Value() is not { Length: > 0 } font) { error = "--font needs a file name"; return null; }
-                    options = options with { Font = font };
-                    break;
-                case "--show-advert":
-                    var kind = Value();
-                    if (kind is not ("rewarded" or "interstitial")) { error = $"--show-advert needs rewarded or interstitial, got '{kind}'"; return null; }
-                    options = options with { ShowAdvert = kind == "rewarded" ? AdvertKind.RewardedVideo : AdvertKind.Interstitial };
-                    break;
-                default:
-                    error = $"unknown argument '{arg}'";
-                    return null;
-            }
-        }
-        if (options.Headless && options.Screenshot != null)
-        {
-            error = "--screenshot needs a window; it cannot be used with --headless";
-            return null;
-        }
+            Help = parsed.GetValue(Help),
+            ContentDir = parsed.GetValue(ContentDir),
+            Window = Given(parsed, Window) ? parsed.GetValue(Window) : null,
+            Headless = parsed.GetValue(Headless),
+            ExitAfter = Given(parsed, ExitAfter) ? parsed.GetValue(ExitAfter) : null,
+            Screenshot = parsed.GetValue(Screenshot),
+            Script = parsed.GetValue(Script),
+            Record = parsed.GetValue(Record),
+            Replay = parsed.GetValue(Replay),
+            Seed = Given(parsed, Seed) ? parsed.GetValue(Seed) : null,
+            Sample = parsed.GetValue(Sample),
+            Gallery = parsed.GetValue(Gallery),
+            WriteIcon = parsed.GetValue(WriteIcon),
+            Font = parsed.GetValue(Font),
+            ShowAdvert = Given(parsed, ShowAdvert) ? parsed.GetValue(ShowAdvert) : null,
+        };
+        if (parsed.GetValue(DataDir) is { } dir) options = options with { DataDir = dir };
+        if (parsed.GetValue(Autoplay)) options = options with { Autoplay = AutoplayFrom(parsed) };
         return options;
     }
+
+    private static AutoplayOptions AutoplayFrom(ParseResult parsed)
+    {
+        var play = new AutoplayOptions();
+        if (Given(parsed, Stages)) play = play with { FirstStage = parsed.GetValue(Stages).Item1, LastStage = parsed.GetValue(Stages).Item2 };
+        if (Given(parsed, Heroes)) play = play with { Heroes = parsed.GetValue(Heroes)! };
+        if (Given(parsed, Runs)) play = play with { Runs = parsed.GetValue(Runs) };
+        if (Given(parsed, Driver)) play = play with { Driver = parsed.GetValue(Driver) };
+        if (Given(parsed, Seed)) play = play with { Seed = parsed.GetValue(Seed) };
+        if (Given(parsed, Jobs)) play = play with { Jobs = parsed.GetValue(Jobs) };
+        if (parsed.GetValue(Out) is { } folder) play = play with { Out = folder };
+        return play;
+    }
+
+    /// <summary>The first pair of options that cannot go together, as a message; none when they all can.</summary>
+    private static string? Conflict(ParseResult parsed)
+    {
+        if (parsed.GetValue(Autoplay))
+        {
+            if (NotWithAutoplay.FirstOrDefault(o => Given(parsed, o)) is { } clash) return $"{clash.Name} cannot be used with --autoplay";
+        }
+        else if (AutoplayOnly.FirstOrDefault(o => Given(parsed, o)) is { } lone)
+        {
+            return $"{lone.Name} needs --autoplay";
+        }
+        if (parsed.GetValue(Headless) && Given(parsed, Screenshot)) return "--screenshot needs a window; it cannot be used with --headless";
+        if (Given(parsed, Record) && NotWithRecord.FirstOrDefault(o => Given(parsed, o)) is { } unrecorded)
+            return $"{unrecorded.Name} cannot be used with --record: a recording holds the game from its start";
+        if (Given(parsed, Replay) && NotWithReplay.FirstOrDefault(o => Given(parsed, o)) is { } taken)
+            return $"{taken.Name} cannot be used with --replay: the recording decides the run";
+        return null;
+    }
+
+    private static bool Given(ParseResult parsed, Option option) => parsed.GetResult(option) is { Implicit: false };
 
     public static bool TryParseSize(string? text, out int width, out int height)
     {
@@ -124,4 +148,95 @@ internal static class CommandLine
             && width is >= RaylibWindow.MinWidth and <= MaxWindowSide
             && height is >= RaylibWindow.MinHeight and <= MaxWindowSide;
     }
+
+    private static (int, int) ParseStages(string? text)
+    {
+        var dash = text?.IndexOf('-') ?? -1;
+        var (a, b) = dash > 0 ? (text![..dash], text[(dash + 1)..]) : (text, text);
+        if (int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out var first)
+            && int.TryParse(b, NumberStyles.None, CultureInfo.InvariantCulture, out var last)
+            && first >= 1 && first <= last && last <= MaxStage)
+            return (first, last);
+        return Fail<(int, int)>($"--stages needs FIRST-LAST between 1 and {MaxStage}, such as 1-20, got '{text}'");
+    }
+
+    private static int[] ParseHeroes(string? text)
+    {
+        if (text == "all") return Enumerable.Range(0, MyConst.MAX_CHARACTER).ToArray();
+        var heroes = new List<int>();
+        foreach (var word in (text ?? "").Split(','))
+        {
+            if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var hero) || hero >= MyConst.MAX_CHARACTER || heroes.Contains(hero))
+                return Fail<int[]>($"--heroes needs all or different hero numbers from 0 to {MyConst.MAX_CHARACTER - 1} such as 0,2,4, got '{text}'");
+            heroes.Add(hero);
+        }
+        return heroes.ToArray();
+    }
+
+    private static Command CreateRoot()
+    {
+        var root = new Command("zandrivel");
+        foreach (var option in General.Append(Autoplay).Concat(AutoplayOnly)) root.Add(option);
+        return root;
+    }
+
+    private static string CreateUsage()
+    {
+        var text = new StringBuilder("usage: zandrivel [options]\n");
+        foreach (var option in General) Line(text, option);
+        text.Append("\nA balance run: zandrivel --autoplay [--stages A-B] [--heroes LIST] [--runs N] [--driver KIND] [--seed S] [--jobs N] [--out DIR]\n");
+        foreach (var option in AutoplayOnly.Prepend(Autoplay)) Line(text, option);
+        text.Append("""
+
+            A script has one action a line, at seconds since the start, in 720x1280 canvas coordinates (origin top left):
+              1.5 down 360 900       press the pointer
+              1.7 move 400 900       move it
+              2.0 up 400 900         release it
+              3.0 key Escape         tap a key
+              3.5 screenshot out.png write a PNG of the window
+            Text after # is a comment.
+            """);
+        return text.ToString();
+    }
+
+    private static void Line(StringBuilder text, Option option)
+    {
+        var name = option.HelpName is { } value ? $"{option.Name} {value}" : option.Name;
+        text.Append("  ").Append(name.PadRight(23)).Append(option.Description).Append('\n');
+    }
+
+    private static Option<bool> Flag(string name, string description, params string[] aliases) =>
+        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
+
+    private static Option<string> Text(string name, string helpName, string description, string what) =>
+        Valued(name, helpName, description, text => text is { Length: > 0 } ? text : Fail<string>($"{name} needs {what}"));
+
+    private static Option<int> Number(string name, string helpName, string description, int min, int max) =>
+        Valued(name, helpName, description, text =>
+            int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
+                ? n
+                : Fail<int>(min == int.MinValue ? $"{name} needs a whole number, got '{text}'" : $"{name} needs a whole number from {min} to {max}, got '{text}'"));
+
+    /// <summary>An option with one value, read by <paramref name="read"/>, which throws <see cref="BadValue"/> to refuse it.</summary>
+    private static Option<T> Valued<T>(string name, string helpName, string description, Func<string?, T> read) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = helpName,
+            // a missing value reaches the reader, so the message says what the option needs
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result =>
+            {
+                try { return read(result.Tokens.Count > 0 ? result.Tokens[0].Value : null); }
+                catch (BadValue e)
+                {
+                    result.AddError(e.Message);
+                    return default!;
+                }
+            },
+        };
+
+    private static T Fail<T>(string message) => throw new BadValue(message);
+
+    private sealed class BadValue(string message) : Exception(message);
 }

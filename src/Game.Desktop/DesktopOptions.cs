@@ -1,3 +1,4 @@
+using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Engine.Sdk.Adverts;
 
 namespace Zandrivel.Desktop;
@@ -18,6 +19,12 @@ internal sealed record DesktopOptions
     public string? Font { get; init; }
     public string? WriteIcon { get; init; }
     public AdvertKind? ShowAdvert { get; init; }
+    /// <summary>The host's random seed; none: a new one every run.</summary>
+    public int? Seed { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    /// <summary>Set for a headless balance run instead of a game.</summary>
+    public AutoplayOptions? Autoplay { get; init; }
 
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zandrivel");

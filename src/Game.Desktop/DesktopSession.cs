@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Zandrivel.Desktop.Replay;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Game;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 using Zandrivel.Dev.Gallery;
@@ -11,16 +13,23 @@ namespace Zandrivel.Desktop;
 
 /// <summary>
 /// One run of the game: the host on the window's devices (or headless stand-ins), the frame loop, and the quit
-/// path that closing the window, --exit-after, SIGTERM, Ctrl+C and a crash all go through.
+/// path that closing the window, --exit-after, SIGTERM, Ctrl+C and a crash all go through. A recorded run and a
+/// replay step frames of exactly one target-rate frame on a clock that moves with them, so they repeat to the bit.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
     public const string LogFileName = "zandrivel.log";
 
     private readonly DesktopOptions _options;
-    private readonly FileLogSink _log;
-    private readonly FilePreferences _preferences;
+    private readonly ILogSink _log;
+    private readonly IPreferences _preferences;
     private readonly RaylibWindow? _window;
+    private readonly HeadlessRenderBackend? _headless;
+    private readonly ManualClock? _steppedClock;
+    private readonly RunRecorder? _recorder;
+    private readonly RunRecording? _replay;
+    /// <summary>A replay's own data folder, holding the recorded services' files; removed at the end.</summary>
+    private readonly string? _replayFolder;
     private readonly RaylibRenderBackend? _render;
     private readonly IDisposable? _audio;
     private readonly ScriptedInput _input;
@@ -32,14 +41,32 @@ internal sealed class DesktopSession : IDisposable
     private readonly Task<BakedArt>? _paintedArt;
     private bool _shutDown;
 
-    public DesktopSession(DesktopOptions options, InputScript? script, GameContent content)
+    public DesktopSession(DesktopOptions options, InputScript? script, GameContent content, RunRecording? replay = null)
     {
         _options = options;
         _content = content;
+        _replay = replay;
+        if (replay != null)
+        {
+            // a replay stands apart from the player's data folder: its save comes from the recording
+            _log = new MemoryLogSink();
+            var memory = new MemoryPreferences();
+            foreach (var (key, value) in replay.Preferences) memory.SetString(key, value);
+            _preferences = memory;
+            _headless = new HeadlessRenderBackend(replay.Width, replay.Height);
+            _steppedClock = new ManualClock(replay.Start);
+            _input = new ScriptedInput(new RecordedInput(replay));
+            _replayFolder = Directory.CreateTempSubdirectory("zandrivel-replay-").FullName;
+            foreach (var (name, text) in replay.Files) File.WriteAllText(Path.Combine(_replayFolder, name), text);
+            _host = CreateHost(_headless, new HeadlessAudioBackend(), _input, replay.Seed, _replayFolder);
+            return;
+        }
+
         Directory.CreateDirectory(options.DataDir);
         _log = new FileLogSink(Path.Combine(options.DataDir, LogFileName));
         _log.Write(LogLevel.Info, $"start: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
-        _preferences = new FilePreferences(options.DataDir, _log);
+        var preferences = new FilePreferences(options.DataDir, _log);
+        _preferences = preferences;
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
         // the game's art is painted while the window and the font are made
         if (!options.Gallery && !options.Sample) _paintedArt = ArtLibrary.PaintAhead();
@@ -49,7 +76,7 @@ internal sealed class DesktopSession : IDisposable
         IInputBackend device;
         if (options.Headless)
         {
-            render = new HeadlessRenderBackend(width, height);
+            render = _headless = new HeadlessRenderBackend(width, height);
             audio = new HeadlessAudioBackend();
             device = new ManualInputBackend();
         }
@@ -63,13 +90,29 @@ internal sealed class DesktopSession : IDisposable
         }
         _input = new ScriptedInput(device);
         if (script != null) _script = new ScriptPlayer(script, _input, Screenshot);
-        _host = new Host(new HostOptions
+        var seed = options.Seed;
+        IInputBackend input = _input;
+        if (options.Record != null)
         {
-            Render = render, Audio = audio, Input = _input, Preferences = _preferences, LogSink = _log, DataPath = options.DataDir,
-        });
+            seed ??= Random.Shared.Next();
+            _steppedClock = new ManualClock(DateTime.Now);
+            _recorder = new RunRecorder(options.Record, _input, seed.Value, _steppedClock.Now, render.WindowWidth, render.WindowHeight,
+                preferences.Values, RunRecorder.ServiceFiles(options.DataDir));
+            input = _recorder;
+        }
+        _host = CreateHost(render, audio, input, seed, options.DataDir);
         SampleScene.Register(_host.Scenes);
         if (options.Gallery) GalleryScene.Register(_host);
     }
+
+    private Host CreateHost(IRenderBackend render, IAudioBackend audio, IInputBackend input, int? seed, string dataPath) =>
+        new(new HostOptions
+        {
+            Render = render, Audio = audio, Input = input, Preferences = _preferences, LogSink = _log, DataPath = dataPath,
+            Seed = seed, Clock = _steppedClock,
+            // a recorded run and its replay do the services' work on the spot, so it finishes on the same frame
+            Worker = _steppedClock != null ? new InlineWorker() : null,
+        });
 
     /// <summary>Runs until something asks to quit; answers the process exit code.</summary>
     public int Run()
@@ -90,7 +133,9 @@ internal sealed class DesktopSession : IDisposable
         {
             _log.Write(LogLevel.Error, $"stopped by an error: {e}");
             Shutdown();
-            Console.Error.WriteLine($"zandrivel: stopped by an error: {e.Message} (details in {Path.Combine(_options.DataDir, LogFileName)})");
+            Console.Error.WriteLine(_replay != null
+                ? $"zandrivel: the replay stopped by an error: {e}"
+                : $"zandrivel: stopped by an error: {e.Message} (details in {Path.Combine(_options.DataDir, LogFileName)})");
             return 1;
         }
     }
@@ -104,31 +149,48 @@ internal sealed class DesktopSession : IDisposable
     private void Loop()
     {
         var clock = Stopwatch.StartNew();
-        var headlessStep = 1.0 / (_host.Time.TargetFrameRate > 0 ? _host.Time.TargetFrameRate : 60);
+        var step = 1.0 / (_host.Time.TargetFrameRate > 0 ? _host.Time.TargetFrameRate : 60);
+        // frames of one fixed step, unless a window is shown and nothing is being recorded
+        var stepped = _window == null || _steppedClock != null;
         var frames = 0L;
         var last = 0.0;
         var finalCaptureAsked = false;
+        var size = (_host.Backend.WindowWidth, _host.Backend.WindowHeight);
+        var replayed = 0;
         while (true)
         {
-            var now = _window != null ? clock.Elapsed.TotalSeconds : frames * headlessStep;
-            if (ShouldEnd(now))
+            var now = stepped ? frames * step : clock.Elapsed.TotalSeconds;
+            if (ShouldEnd(now, frames))
             {
                 // One more frame to draw the picture into, when a screenshot is wanted before leaving.
-                if (_options.Screenshot == null || finalCaptureAsked || _render == null) return;
+                if (_options.Screenshot == null || finalCaptureAsked || _render == null)
+                {
+                    _recorder?.End(frames);
+                    return;
+                }
                 _render.CaptureAtEndOfFrame(_options.Screenshot);
                 finalCaptureAsked = true;
             }
             if (_window != null)
             {
+                var paused = _host.Application.IsPaused;
                 _window.Update(_host.Application);
+                if (_host.Application.IsPaused != paused) _recorder?.Paused(frames, _host.Application.IsPaused);
                 _window.SetTargetFrameRate(_host.Time.TargetFrameRate);
             }
+            if (_replay != null) replayed = Replay(frames, replayed);
+            if (_recorder != null && (_host.Backend.WindowWidth, _host.Backend.WindowHeight) != size)
+            {
+                size = (_host.Backend.WindowWidth, _host.Backend.WindowHeight);
+                _recorder.Resized(frames, size.Item1, size.Item2);
+            }
             _script?.Apply(now, _host.Display);
-            _host.Step((float)(_window != null ? now - last : headlessStep));
+            _host.Step((float)(stepped ? step : now - last));
             if (frames == 0) LogFirstFrame();
+            _steppedClock?.Advance(TimeSpan.FromSeconds(step));
             last = now;
             frames++;
-            if (_window == null) PaceHeadless(clock, frames * headlessStep);
+            if (_window == null && _replay == null) PaceHeadless(clock, frames * step);
         }
     }
 
@@ -138,11 +200,25 @@ internal sealed class DesktopSession : IDisposable
         _log.Write(LogLevel.Info, $"first frame {(DateTime.Now - process.StartTime).TotalSeconds:F2} s after launch");
     }
 
-    private bool ShouldEnd(double now) =>
+    /// <summary>Applies the recorded window sizes and pauses due before <paramref name="frame"/>; answers the next event's index.</summary>
+    private int Replay(long frame, int next)
+    {
+        var events = _replay!.Events;
+        for (; next < events.Count && events[next].Frame <= frame; next++)
+        {
+            var recorded = events[next];
+            if (recorded.Kind == RecordedKind.Size) (_headless!.WindowWidth, _headless.WindowHeight) = (recorded.Width, recorded.Height);
+            else if (recorded.Kind == RecordedKind.Pause) _host.Application.Pause(recorded.Paused);
+        }
+        return next;
+    }
+
+    private bool ShouldEnd(double now, long frames) =>
         _stopSignal
         || _host.Application.QuitRequested
         || (_window?.CloseRequested ?? false)
-        || (_options.ExitAfter is { } limit && now >= limit);
+        || (_options.ExitAfter is { } limit && now >= limit)
+        || (_replay != null && frames >= _replay.EndFrame);
 
     private static void PaceHeadless(Stopwatch clock, double due)
     {
@@ -171,6 +247,9 @@ internal sealed class DesktopSession : IDisposable
         if (_window != null) WindowSizeMemory.Remember(_preferences, _window.WindowedSize);
         try { _preferences.Save(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Write(LogLevel.Error, $"preferences not saved: {e.Message}"); }
+        // one line to compare two runs by, such as a recorded run and its replay
+        try { Console.WriteLine($"state: {StateDigest.Of(_host)}"); }
+        catch (Exception e) { _log.Write(LogLevel.Error, $"state digest: {e}"); }
         _audio?.Dispose();
         _render?.Dispose();
         _window?.Dispose();
@@ -181,7 +260,13 @@ internal sealed class DesktopSession : IDisposable
     {
         Shutdown();
         foreach (var s in _signals) s.Dispose();
+        _recorder?.Dispose();
         _host.Dispose();
-        _log.Dispose();
+        (_log as IDisposable)?.Dispose();
+        if (_replayFolder != null)
+        {
+            try { Directory.Delete(_replayFolder, recursive: true); }
+            catch (IOException e) { Console.Error.WriteLine($"zandrivel: the replay's folder {_replayFolder} was left behind: {e.Message}"); }
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Zandrivel.Desktop;
+using Zandrivel.Desktop.Autoplay;
+using Zandrivel.Desktop.Replay;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 
@@ -33,6 +35,13 @@ if (options.Script != null)
         return BadInput($"{options.Script}:{shot.Line}: screenshots need a window; they cannot be used with --headless");
 }
 
+RunRecording? replay = null;
+if (options.Replay != null)
+{
+    replay = RunRecording.Load(options.Replay, out error);
+    if (replay == null) return BadInput(error!);
+}
+
 // Content is read and checked in full before anything touches the data folder.
 GameContent content;
 try
@@ -45,10 +54,27 @@ catch (ContentException e)
     return 2;
 }
 
+// A balance run keeps everything in memory: it neither reads nor writes the data folder, nor claims it.
+if (options.Autoplay is { } autoplay) return AutoplayCommand.Run(autoplay, content, options.Font);
+
+// One game per data folder, and a folder that can hold the saves, before the session writes anything there. A
+// replay runs on a folder of its own and leaves the data folder to whichever game has it.
+DataFolderClaim? claim = null;
+if (replay == null)
+{
+    claim = DataFolderClaim.TryClaim(options.DataDir, out var folderProblem);
+    if (claim == null)
+    {
+        Console.Error.WriteLine($"zandrivel: {folderProblem}");
+        return 2;
+    }
+}
+using var dataFolder = claim;
+
 DesktopSession session;
 try
 {
-    session = new DesktopSession(options, script, content);
+    session = new DesktopSession(options, script, content, replay);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
 {

@@ -13,6 +13,22 @@ public sealed record ProgramRun(int ExitCode, string StandardOutput, string Stan
     /// <summary>Starts the program and waits for it; <paramref name="whileRunning"/> runs once it has started.</summary>
     public static ProgramRun Start(string? display, IEnumerable<string> args, Action<Process>? whileRunning = null, string? workingDirectory = null)
     {
+        args = args.ToList();
+        using var process = Launch(display, args, workingDirectory);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"zandrivel {string.Join(' ', args)} did not exit within {Timeout.TotalSeconds} s");
+        }
+        return new ProgramRun(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the program with its output and input redirected and leaves it running.</summary>
+    public static Process Launch(string? display, IEnumerable<string> args, string? workingDirectory = null)
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var info = new ProcessStartInfo(dotnet)
         {
@@ -28,15 +44,6 @@ public sealed record ProgramRun(int ExitCode, string StandardOutput, string Stan
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke(process);
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"zandrivel {string.Join(' ', args)} did not exit within {Timeout.TotalSeconds} s");
-        }
-        return new ProgramRun(process.ExitCode, stdout.Result, stderr.Result);
+        return Process.Start(info)!;
     }
 }

@@ -16,11 +16,15 @@ public sealed class ApplicationState
     public string DataPath { get; set; } = "";
     public string Platform { get; set; } = "Desktop";
 
-    /// <summary>Sends pause(true) or pause(false) to every active behaviour that listens, once per change.</summary>
+    /// <summary>
+    /// Sends pause(true) or pause(false) to every active behaviour that listens, once per change. Game time stands
+    /// still from pause(true) to pause(false), as it would on a phone that sends the game to the background.
+    /// </summary>
     public void Pause(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        _host.Time.ApplicationPaused = paused;
         _host.Broadcast(HookMask.Pause, b => b.OnApplicationPause(paused));
     }
 

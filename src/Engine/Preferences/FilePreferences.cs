@@ -5,7 +5,8 @@ namespace Zandrivel.Engine;
 /// <summary>
 /// Preferences kept as a JSON object of strings in <c>preferences.json</c> of the data folder. A save writes a
 /// temporary file, flushes it to disk and renames it over the old one, which stays behind as
-/// <c>preferences.json.bak</c>; a main file that cannot be read is replaced by the backup's values.
+/// <c>preferences.json.bak</c>; a main file that cannot be read is replaced by the backup's values. Either file, when
+/// it cannot be read, is first copied aside as <c>preferences-unreadable-*.json</c>, since a later save replaces it.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -15,18 +16,23 @@ public sealed class FilePreferences : IPreferences
 
     private readonly Dictionary<string, string> _values;
     private readonly ILogSink? _log;
+    private readonly Func<DateTime> _now;
     private bool _mainIsSound;
 
-    public FilePreferences(string dataFolder, ILogSink? log = null)
+    /// <param name="now">The local time that names the copies of unreadable files; the system clock by default.</param>
+    public FilePreferences(string dataFolder, ILogSink? log = null, Func<DateTime>? now = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         _log = log;
+        _now = now ?? (static () => DateTime.Now);
         Directory.CreateDirectory(dataFolder);
         MainPath = Path.Combine(dataFolder, FileName);
         _values = Load();
     }
 
     public string MainPath { get; }
+    /// <summary>Every value as it stands now, the changes not saved yet included.</summary>
+    public IReadOnlyDictionary<string, string> Values => _values;
     public string BackupPath => MainPath + ".bak";
     private string TempPath => MainPath + ".tmp";
 
@@ -60,6 +66,7 @@ public sealed class FilePreferences : IPreferences
             if (_mainIsSound && File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
             else File.Move(TempPath, MainPath, overwrite: true);
             _mainIsSound = true;
+            FolderSync.Flush(Path.GetDirectoryName(MainPath)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,13 +82,26 @@ public sealed class FilePreferences : IPreferences
             return values;
         }
         var mainExists = File.Exists(MainPath);
+        if (mainExists) problem += CopyAside(MainPath);
         if (TryRead(BackupPath, out values, out var backupProblem))
         {
             Write(LogLevel.Warning, $"{MainPath}: {(mainExists ? problem : "missing")}; using the backup");
             return values;
         }
-        if (mainExists) Write(LogLevel.Error, $"{MainPath}: {problem}; backup: {backupProblem}; starting with no preferences");
+        var backupExists = File.Exists(BackupPath);
+        if (backupExists) backupProblem += CopyAside(BackupPath);
+        if (mainExists || backupExists) Write(LogLevel.Error, $"{MainPath}: {problem}; backup: {backupProblem}; starting with no preferences");
         return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    /// <summary>Copies an unreadable file aside and says where, for the log line.</summary>
+    private string CopyAside(string path)
+    {
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $", and it could not be copied ({e.Message})"; }
+        var copy = AsideCopy.TryWrite(Path.GetDirectoryName(path)!, "preferences-unreadable", "json", bytes, _now(), out var why);
+        return copy != null ? $", a copy is kept at {copy}" : $", and it could not be copied ({why})";
     }
 
     private static bool TryRead(string path, out Dictionary<string, string> values, out string problem)

@@ -1,6 +1,9 @@
 namespace Zandrivel.Engine;
 
-/// <summary>Frame times and the time scale. Game time stops at time scale 0; unscaled time never does.</summary>
+/// <summary>
+/// Frame times and the time scale. Game time stops at time scale 0 and while the application is paused (in the
+/// background, minimised or unfocused); unscaled time never does, so a dialog can still open over a frozen game.
+/// </summary>
 public sealed class GameTime
 {
     /// <summary>Seconds of one physics step.</summary>
@@ -39,11 +42,14 @@ public sealed class GameTime
 
     internal float FixedAccumulator { get; set; }
 
+    /// <summary>Set while the application is paused; scaled time does not advance then.</summary>
+    internal bool ApplicationPaused { get; set; }
+
     internal void BeginFrame(float realDelta)
     {
         var d = Math.Clamp(realDelta, 0f, MaxFrameTime);
         UnscaledDeltaTime = d;
-        FrameDelta = d * _timeScale;
+        FrameDelta = ApplicationPaused ? 0f : d * _timeScale;
         Time += FrameDelta;
         UnscaledTime += d;
         FixedAccumulator += FrameDelta;

@@ -94,7 +94,11 @@ public class PlayController : StageController
             }
         }
         var player = PlayerInfo;
-        player.ListCharacter[player.CurrentCharacter].NumCard += 1;
+        var hero = player.ListCharacter[player.CurrentCharacter];
+        hero.NumCard = DataManager.Saturate(hero.NumCard + 1L);
+        // Coins that never landed (the menu was left while they flew) no longer hold the bar back.
+        DataManager.Instance.GoldOnTheWay = 0;
+        Preference.Instance.MarkChanged();
     }
 
     /// <summary>Places the map that stage <paramref name="index"/> plays as a child and makes it the current map.</summary>

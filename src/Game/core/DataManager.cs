@@ -10,13 +10,18 @@ public sealed class DataManager
 {
     /// <summary>The map held back from the first cycle of random maps.</summary>
     private const int HeldBackMap = 18;
-    private const int DailyFreeGold = 3;
 
     /// <summary>Seconds counted towards the next interstitial advert.</summary>
     public float TimeWatchAds = 30;
     public int MaxEnergy = 60;
     /// <summary>Indices into the battle's map list that random stages draw from.</summary>
     public int[] ListMapRandom = [1, 2, 3, 6, 7, 8, 10, 11, 13, 15, 16, 17, 18];
+
+    /// <summary>
+    /// Gold already credited whose coins have yet to land on the main screen's bar: the bar leaves it out until they
+    /// do. A victory's payout is credited as the dialog opens, so leaving at the dialog cannot lose it.
+    /// </summary>
+    public long GoldOnTheWay;
 
     private readonly List<int> _oldRandomMaps = new();
 
@@ -30,14 +35,24 @@ public sealed class DataManager
 
     private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
-    // The ledger applies any amount without bounds; callers test balances first. The source says where a change
-    // comes from and is not used here.
-    public void EarnGold(string source, int amount) => Player.Gold += amount;
-    public void EarnGem(string source, int amount) => Player.Gem += amount;
-    public void EarnEnergy(string source, int amount) => Player.Energy += amount;
-    public void SpentGold(string source, int amount) => Player.Gold -= amount;
-    public void SpentGem(string source, int amount) => Player.Gem -= amount;
-    public void SpentEnergy(string source, int amount) => Player.Energy -= amount;
+    // The ledger applies any amount; callers test balances first. A balance stops at the ends of its range instead
+    // of wrapping round. Each change is progress, written after the frame. The source says where a change comes from
+    // and is not used here.
+    public void EarnGold(string source, long amount) => Player.Gold = Changed(Player.Gold, amount);
+    public void EarnGem(string source, long amount) => Player.Gem = Changed(Player.Gem, amount);
+    public void EarnEnergy(string source, long amount) => Player.Energy = Changed(Player.Energy, amount);
+    public void SpentGold(string source, long amount) => Player.Gold = Changed(Player.Gold, -amount);
+    public void SpentGem(string source, long amount) => Player.Gem = Changed(Player.Gem, -amount);
+    public void SpentEnergy(string source, long amount) => Player.Energy = Changed(Player.Energy, -amount);
+
+    private static int Changed(int balance, long amount)
+    {
+        Preference.Instance.MarkChanged();
+        return Saturate(balance + amount);
+    }
+
+    /// <summary><paramref name="value"/> held within the range of a saved whole number.</summary>
+    public static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// True when the last daily reset was never made or fell on another day of the month. Only the day number is
@@ -52,7 +67,7 @@ public sealed class DataManager
     /// <summary>Refills the free claims on a new day, and stamps today in every case.</summary>
     public void InitDaily()
     {
-        if (NextDay()) Player.NumFreeGold = DailyFreeGold;
+        if (NextDay()) Player.NumFreeGold = SaveLimits.DailyFreeGold;
         Preference.Instance.DataGame.DailyRewardLastTime = SaveDateTime.NowTicks();
     }
 
@@ -73,13 +88,14 @@ public sealed class DataManager
         return map;
     }
 
-    /// <summary>Gold for one minute away: 10 for each started ten stages won.</summary>
-    public int OfflineGoldUnit()
+    /// <summary>Gold for one minute away: 10 for each started ten stages won. Counted wide, so no stage count wraps it.</summary>
+    public long OfflineGoldUnit()
     {
-        var level = Player.CurrentLevel;
+        long level = Player.CurrentLevel;
         return level - level % 10 + 10;
     }
 
-    /// <summary>The most offline gold that can build up: 3000, plus 1000 for each ten stages won.</summary>
-    public int MaxOfflineGold() => Player.CurrentLevel / 10 * 1000 + 3000;
+    /// <summary>The most offline gold that can build up: 3000, plus 1000 for each ten stages won; never more than a
+    /// saved whole number holds.</summary>
+    public long MaxOfflineGold() => Math.Min((long)Player.CurrentLevel / 10 * 1000 + 3000, int.MaxValue);
 }

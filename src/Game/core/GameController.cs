@@ -93,6 +93,12 @@ public class GameController : BaseController
         DataManager.Instance.TimeWatchAds += Time.DeltaTime;
     }
 
+    /// <summary>After every frame: progress made in the frame is written at once, so a crash cannot take it.</summary>
+    protected override void LateUpdate()
+    {
+        Preference.Instance.SaveChanges();
+    }
+
     protected override void OnApplicationPause(bool pause)
     {
         Preference.Instance.SaveData();
@@ -136,7 +142,7 @@ public class GameController : BaseController
 
     /// <summary>
     /// Credits the gold earned since the stored stamp, half a minute's unit for each whole 30 s away, up to the cap,
-    /// and stamps the current time. A clock set back credits nothing.
+    /// and stamps the current time. A stamp in the future (a clock set back) counts as now and credits nothing.
     /// </summary>
     public void CaculOfflineProfit()
     {
@@ -147,8 +153,7 @@ public class GameController : BaseController
             var data = DataManager.Instance;
             // Counted wide so that a very long absence or a high rate cannot wrap round before the cap applies.
             var gold = player.OfflineGold + seconds / 30 * data.OfflineGoldUnit() / 2;
-            var max = data.MaxOfflineGold();
-            player.OfflineGold = gold >= max ? max : (int)gold;
+            player.OfflineGold = (int)Math.Min(gold, data.MaxOfflineGold());
         }
         player.TimeOfflineGold = SaveDateTime.NowBinary();
     }

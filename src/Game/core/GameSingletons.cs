@@ -22,6 +22,9 @@ internal sealed class GameSingletons
     /// never before, so a start that stops early writes nothing.</summary>
     public Preference Preference => _preference ??= new Preference();
 
+    /// <summary>True once the save has been read, so asking for it no longer has the side effects of a first read.</summary>
+    public bool HasReadSave() => _preference != null;
+
     /// <summary><see cref="Game.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
     public DataManager DataManager => _dataManager ??= new DataManager();
 

@@ -3,8 +3,9 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// The save store: the live record tree, loaded from the host's preferences on first use and written back on
-/// <see cref="SaveData"/>.
+/// The save store: the live record tree, loaded from the host's preferences on first use, repaired where it holds
+/// what the game cannot use, and written back on <see cref="SaveData"/> and after each frame in which progress was
+/// made (<see cref="MarkChanged"/>).
 /// </summary>
 public sealed class Preference
 {
@@ -12,6 +13,7 @@ public sealed class Preference
     public const string DATA = "ZandRivel";
 
     private bool _isLoad;
+    private bool _changed;
 
     internal Preference()
     {
@@ -25,18 +27,40 @@ public sealed class Preference
     /// <summary>The live tree; read and change its records in place.</summary>
     public DataGame DataGame { get; private set; }
 
+    /// <summary>What the player is to be told about the loaded save, until <see cref="TakeNotice"/> takes it.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>The notice about the loaded save, once; none afterwards.</summary>
+    public string? TakeNotice()
+    {
+        var notice = Notice;
+        Notice = null;
+        return notice;
+    }
+
     /// <summary>Stores the whole tree under the key and has the preferences write it out.</summary>
     public void SaveData()
     {
         if (!_isLoad) return;
+        _changed = false;
         var preferences = Host.Current.Preferences;
         preferences.SetString(DATA, SaveSerializer.Serialize(DataGame));
         preferences.Save();
     }
 
+    /// <summary>Notes progress made now (a payout, a purchase, an upgrade); <see cref="SaveChanges"/> writes it.</summary>
+    public void MarkChanged() => _changed = true;
+
+    /// <summary>Writes the save when progress was noted since the last write; the root object calls it after every frame.</summary>
+    public void SaveChanges()
+    {
+        if (_changed) SaveData();
+    }
+
     private void LoadData()
     {
-        var preferences = Host.Current.Preferences;
+        var host = Host.Current;
+        var preferences = host.Preferences;
         if (!preferences.HasKey(DATA))
         {
             _isLoad = true;
@@ -45,30 +69,23 @@ public sealed class Preference
         }
 
         var text = preferences.GetString(DATA);
-        if (SaveSerializer.TryDeserialize(text, out var error) is { } loaded)
+        var repairs = new SaveRepairs();
+        if (SaveReader.Read(text, repairs, out var error) is { } loaded)
         {
+            SaveRepair.Repair(loaded, SaveDateTime.Now, repairs);
             DataGame = loaded;
-            FixData();
+            if (repairs.Any)
+            {
+                foreach (var line in repairs.Lines) host.Log.Warning($"The saved game was repaired: {line}.");
+                host.Log.Warning($"The saved game as it was before the repair: {UnreadableSave.CopyAside(text)}.");
+                Notice = TextData.SAVE_REPAIRED;
+            }
         }
         else
         {
-            UnreadableSave.Keep(text, error ?? "unknown reason");
+            host.Log.Warning($"The saved game could not be read ({error}); starting from a new game for this run, {UnreadableSave.CopyAside(text)}.");
+            Notice = TextData.SAVE_UNREADABLE;
         }
         _isLoad = true;
-    }
-
-    /// <summary>
-    /// Pads a hero list from an older save to the full number of heroes; the added heroes are locked. An entry
-    /// written as nil becomes a locked hero too, so no caller meets a missing record.
-    /// </summary>
-    private void FixData()
-    {
-        var player = DataGame.PlayerInfo;
-        var loaded = player.ListCharacter;
-        for (var i = 0; i < loaded.Length; i++) loaded[i] ??= new CharacterData { Id = i };
-        if (loaded.Length >= MyConst.MAX_CHARACTER) return;
-        var heroes = new CharacterData[MyConst.MAX_CHARACTER];
-        for (var i = 0; i < heroes.Length; i++) heroes[i] = i < loaded.Length ? loaded[i] : new CharacterData { Id = i };
-        player.ListCharacter = heroes;
     }
 }

@@ -107,6 +107,7 @@ public class CharItem : BaseController
         _unlocking = false;
         if (_characterData is not { } data) return;
         data.IsOpen = true;
+        Preference.Instance.MarkChanged();
         SetInfo(data);
         var names = TextData.CHAR_NAME;
         var name = data.Id >= 0 && data.Id < names.Length ? names[data.Id] : "";

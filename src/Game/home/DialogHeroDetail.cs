@@ -10,7 +10,7 @@ public class DialogHeroDetail : Popup
 {
     public const int StatRows = 3;
     /// <summary>The highest skill rank a hero can reach.</summary>
-    public const int MaxRank = 4;
+    public const int MaxRank = SaveLimits.MaxRank;
 
     public Button? ButtonClose;
     public Text? TextName;
@@ -103,6 +103,7 @@ public class DialogHeroDetail : Popup
 
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_UPGRADE_RANK);
         data.UpgradeLevel();
+        Preference.Instance.MarkChanged();
         SetInfo(data);
         MainScreenLinks.UpgradePanel?.RefreshData();
         Toast.ShowMessage(TextData.UPGRADE_SUCCESS);

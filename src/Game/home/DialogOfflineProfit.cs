@@ -55,7 +55,7 @@ public class DialogOfflineProfit : Popup
     private void Collect(int factor)
     {
         Hide();
-        DataManager.Instance.EarnGold("offline-gold", Player.OfflineGold * factor);
+        DataManager.Instance.EarnGold("offline-gold", (long)Player.OfflineGold * factor);
         Player.OfflineGold = 0;
         MainScreenLinks.Home?.SetOfflineGold();
         MainScreenLinks.FlyGold(Transform.Position, Home.FlightCoins(), MainScreenLinks.GoldEarned);

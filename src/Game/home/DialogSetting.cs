@@ -45,6 +45,7 @@ public class DialogSetting : Popup
     {
         var settings = Settings;
         settings.IsSound = !settings.IsSound;
+        Preference.Instance.MarkChanged();
         ShowState(ButtonSound, TextOnOffSound, settings.IsSound);
     }
 
@@ -53,6 +54,7 @@ public class DialogSetting : Popup
     {
         var settings = Settings;
         settings.IsMusic = !settings.IsMusic;
+        Preference.Instance.MarkChanged();
         ShowState(ButtonMusic, TextOnOffMusic, settings.IsMusic);
         var audio = GameController.AudioController;
         if (audio == null) return;
@@ -64,6 +66,7 @@ public class DialogSetting : Popup
     {
         var settings = Settings;
         settings.IsVibrate = !settings.IsVibrate;
+        Preference.Instance.MarkChanged();
         ShowState(ButtonVibrate, TextOnOffVibrate, settings.IsVibrate);
     }
 

@@ -64,15 +64,17 @@ public class HeroDetail : BaseController
 
     public void OnUpgradeMain()
     {
-        if (_currentCharacterData is not { } data || !Pay(data.GoldUpgradeMain())) return;
+        if (_currentCharacterData is not { } data || data.MainLevel >= SaveLimits.MaxWeaponLevel || !Pay(data.GoldUpgradeMain())) return;
         data.MainLevel++;
+        Preference.Instance.MarkChanged();
         SetInfo(data);
     }
 
     public void OnUpgradeSecond()
     {
-        if (_currentCharacterData is not { } data || !Pay(data.GoldUpgradeSecond())) return;
+        if (_currentCharacterData is not { } data || data.SecondLevel >= SaveLimits.MaxWeaponLevel || !Pay(data.GoldUpgradeSecond())) return;
         data.SecondLevel++;
+        Preference.Instance.MarkChanged();
         SetInfo(data);
     }
 

@@ -124,7 +124,7 @@ public class Home : GameState
     }
 
     /// <summary>The most gold the box gives with one tap, exclusive: a quarter of the cap.</summary>
-    public static int CollectThreshold() => DataManager.Instance.MaxOfflineGold() / 4;
+    public static int CollectThreshold() => (int)(DataManager.Instance.MaxOfflineGold() / 4);
 
     /// <summary>A random whole number of coins for a gold flight, both ends included.</summary>
     public static int FlightCoins() => Host.Current.Random.Range(MinFlightCoins, MaxFlightCoins + 1);
@@ -133,6 +133,7 @@ public class Home : GameState
     private void OnReset()
     {
         Preference.Instance.DataGame.PlayerInfo = new PlayerInfo();
+        Preference.Instance.MarkChanged();
         InitInfo();
         SetOfflineGold();
         MainScreenLinks.UpdateGold();

@@ -45,7 +45,8 @@ public partial class MainController : StageController
 
     private static int MaxEnergy => DataManager.Instance.MaxEnergy;
 
-    /// <summary>Before the first frame of the stage: music, tab bar and pager in step, the bar filled, the buttons wired.</summary>
+    /// <summary>Before the first frame of the stage: music, tab bar and pager in step, the bar filled, the buttons wired,
+    /// and a word about a repaired save.</summary>
     protected override void Start()
     {
         if (GameController.AudioController is { } audio)
@@ -76,6 +77,8 @@ public partial class MainController : StageController
         ButtonAddGold?.OnClick.AddListener(OpenShop);
         ButtonAddEnegy?.OnClick.AddListener(OpenBuyEnergy);
         DataManager.Instance.InitDaily();
+        // A save that had to be mended on loading is told to the player once, on the first menu.
+        if (Preference.Instance.TakeNotice() is { } notice) Toast.ShowMessage(notice);
     }
 
     /// <summary>Every frame: once a second, energy refill, the energy shown and the offline-gold box.</summary>
@@ -99,10 +102,13 @@ public partial class MainController : StageController
         UpgradeWarning?.SetActive(CanAffordUpgrade());
     }
 
+    /// <summary>Shows the gold, less what is still flying in (<see cref="DataManager.GoldOnTheWay"/>).</summary>
     public void UpdateGold()
     {
-        if (TextGold != null) TextGold.Content = FormatUtil.FormatMoney(Player.Gold);
+        if (TextGold != null) TextGold.Content = FormatUtil.FormatMoney(ShownGold);
     }
+
+    private static int ShownGold => (int)Math.Max(Player.Gold - DataManager.Instance.GoldOnTheWay, 0);
 
     /// <summary>Earned gold has landed: the bar shows it, and the badge appears once it pays for an upgrade.</summary>
     public void OnGoldEarned()
@@ -149,6 +155,9 @@ public partial class MainController : StageController
             return;
         }
 
+        // A reference in the future (the clock was set back) counts as now, so the refill never waits for the clock
+        // to catch up.
+        if (reference > now) reference = now;
         try
         {
             var elapsed = Math.Max((now - reference).TotalSeconds, 0);
@@ -172,7 +181,8 @@ public partial class MainController : StageController
         var player = Player;
         if ((uint)player.CurrentCharacter >= (uint)player.ListCharacter.Length) return false;
         var hero = player.ListCharacter[player.CurrentCharacter];
-        return player.Gold >= hero.GoldUpgradeMain() || player.Gold >= hero.GoldUpgradeSecond();
+        var gold = ShownGold;
+        return gold >= hero.GoldUpgradeMain() || gold >= hero.GoldUpgradeSecond();
     }
 
     private void StartWarningBob()

@@ -27,7 +27,7 @@ public sealed class OfflineGoldAccrual
         if (Progress > TicksPerUnit)
         {
             // A box just under the cap still gets a whole unit, so it may end a little above it.
-            player.OfflineGold += data.OfflineGoldUnit();
+            player.OfflineGold = DataManager.Saturate(player.OfflineGold + data.OfflineGoldUnit());
             home?.SetOfflineGold();
             Progress = 0f;
         }

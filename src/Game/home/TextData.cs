@@ -25,6 +25,8 @@ public static class TextData
     public static readonly string NOT_ENOUGH_GEM = "Not enough gem";
     public static readonly string COMBACK_TOMORROW = "Comeback tomorrow!";
     public static readonly string UPGRADE_SUCCESS = "Upgrade SKILL success!";
+    public static readonly string SAVE_REPAIRED = "Part of your save could not be used and was repaired";
+    public static readonly string SAVE_UNREADABLE = "Your save could not be read; a copy was kept";
 
     /// <summary>Hero names by hero index; a new array on every call.</summary>
     public static string[] CHAR_NAME => ["WARRIOR", "MAGE", "ARCHER", "BOOMER", "PALADIN"];

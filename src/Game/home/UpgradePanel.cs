@@ -90,6 +90,7 @@ public class UpgradePanel : GameState
             return;
         }
         Player.CurrentCharacter = record.Id;
+        Preference.Instance.MarkChanged();
         ShowName(record);
         HeroDetail?.SetInfo(record);
         SetDefault(index);

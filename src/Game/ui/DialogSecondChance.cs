@@ -58,7 +58,8 @@ public class DialogSecondChance : Popup
 
     /// <summary>
     /// Counts on real time, since the battle is frozen behind the dialog. It holds while a video plays over the
-    /// game, so watching the advert cannot run the offer out. A battle that runs again has no use for the offer.
+    /// game or while the game is in the background, so neither watching the advert nor looking away runs the offer
+    /// out. A battle that runs again has no use for the offer.
     /// </summary>
     protected override void Update()
     {
@@ -67,7 +68,7 @@ public class DialogSecondChance : Popup
             Hide();
             return;
         }
-        if (_timeLeft < 0f || AdvertOnScreen) return;
+        if (_timeLeft < 0f || AdvertOnScreen || Host.Application.IsPaused) return;
         _timeLeft = MathF.Max(0f, _timeLeft - Host.Time.UnscaledDeltaTime);
         if (ImageClock != null) ImageClock.FillAmount = _timeLeft / COUNTDOWN_SECONDS;
         SetTime((int)MathF.Ceiling(_timeLeft));
@@ -90,6 +91,7 @@ public class DialogSecondChance : Popup
         if (tutorial.FirstSecondChance)
         {
             tutorial.FirstSecondChance = false;
+            Preference.Instance.MarkChanged();
             Revive();
             return;
         }

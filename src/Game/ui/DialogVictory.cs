@@ -6,9 +6,9 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// The end of a won battle: the player moves on a stage as it opens, the row of stage markers passes its highlight
-/// to the next stage, the battle's gold counts up, and the gold is paid out on the main screen, tripled by an advert
-/// (free on the very first victory).
+/// The end of a won battle: the player moves on a stage and is paid the battle's gold as it opens, so neither is lost
+/// by leaving at the dialog; the row of stage markers passes its highlight to the next stage, the gold counts up, and
+/// the coins fly on the main screen, tripled by an advert (free on the very first victory).
 /// </summary>
 public class DialogVictory : Popup
 {
@@ -51,7 +51,7 @@ public class DialogVictory : Popup
         Show();
     }
 
-    /// <summary>Empties the reward panel, hides the buttons and advances the player's stage.</summary>
+    /// <summary>Empties the reward panel, hides the buttons, advances the player's stage and pays the gold.</summary>
     public override void Show()
     {
         _isStageEff = true;
@@ -66,7 +66,10 @@ public class DialogVictory : Popup
         ButtonCollect?.GameObject.SetActive(false);
         ButtonWatchAd?.GameObject.SetActive(false);
         var player = Player;
-        player.CurrentLevel += 1;
+        player.CurrentLevel = Math.Min(player.CurrentLevel + 1, SaveLimits.MaxCurrentLevel);
+        var data = DataManager.Instance;
+        data.EarnGold("win-game", _gold);
+        data.GoldOnTheWay = _gold;
         SetStage(player.CurrentLevel + 1);
         ImageVideo?.GameObject.SetActive(!Tutorial.FirstX3Coin);
         base.Show();
@@ -135,23 +138,25 @@ public class DialogVictory : Popup
         if (tutorial.FirstX3Coin)
         {
             tutorial.FirstX3Coin = false;
-            GotoMainWithGold(_gold * GOLD_MULTIPLIER);
+            GotoMainWithGold(GOLD_MULTIPLIER);
             return;
         }
-        GameController.AdsController?.ShowReward(() => GotoMainWithGold(_gold * GOLD_MULTIPLIER), "x3-victory");
+        GameController.AdsController?.ShowReward(() => GotoMainWithGold(GOLD_MULTIPLIER), "x3-victory");
     }
 
-    public void OnClickCollect() => GotoMainWithGold(_gold);
+    public void OnClickCollect() => GotoMainWithGold(1);
 
-    /// <summary>Closes, switches to the main screen and credits the gold once it is open.</summary>
-    private void GotoMainWithGold(int gold)
+    /// <summary>Credits what a multiplier adds to the gold already paid, closes, and flies the coins on the main screen.</summary>
+    private void GotoMainWithGold(int multiplier)
     {
-        Hide();
-        GameController.ScreenManager?.OpenStage(ScreenManager.GAME_SCENE.MAIN, () =>
+        if (multiplier > 1)
         {
-            DataManager.Instance.EarnGold("win-game", gold);
-            FlyCoinsToGoldBar();
-        }, true);
+            var extra = (long)_gold * (multiplier - 1);
+            DataManager.Instance.EarnGold("win-game", extra);
+            DataManager.Instance.GoldOnTheWay += extra;
+        }
+        Hide();
+        GameController.ScreenManager?.OpenStage(ScreenManager.GAME_SCENE.MAIN, FlyCoinsToGoldBar, true);
     }
 
     /// <summary>
@@ -160,7 +165,11 @@ public class DialogVictory : Popup
     private static void FlyCoinsToGoldBar()
     {
         var from = MainScreenLinks.Home?.CharInHome is { } hero ? hero.Transform.Position : Vector3.Zero;
-        MainScreenLinks.FlyGold(from, Home.FlightCoins(), MainScreenLinks.GoldEarned);
+        MainScreenLinks.FlyGold(from, Home.FlightCoins(), () =>
+        {
+            DataManager.Instance.GoldOnTheWay = 0;
+            MainScreenLinks.GoldEarned();
+        });
     }
 
     private void GrowReward(float height, float time)

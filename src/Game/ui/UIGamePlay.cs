@@ -50,6 +50,13 @@ public class UIGamePlay : BaseController
         Pause();
     }
 
+    /// <summary>When the game goes to the background (on the desktop: the window minimised or unfocused) a running
+    /// battle pauses as with the pause button, so the player comes back to the pause dialog.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Pause();
+    }
+
     /// <summary>Freezes a running battle and opens the pause dialog; a battle that is ending or already paused stays as it is.</summary>
     public void Pause()
     {

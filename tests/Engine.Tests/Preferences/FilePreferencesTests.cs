@@ -155,6 +155,73 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal("2", prefs.GetString("b"));
     }
 
+    public static TheoryData<string, bool, bool> UnreadableLayers => new()
+    {
+        { "main broken, backup good", true, false },
+        { "backup broken, main missing", false, true },
+        { "both broken", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableLayers))]
+    public void An_unreadable_file_is_copied_aside_before_a_save_can_replace_it(string name, bool breakMain, bool breakBackup)
+    {
+        SaveValue("old");
+        SaveValue("new");
+        if (breakMain) File.WriteAllText(MainPath, "{\"volume\": \"main-broken");
+        else File.Delete(MainPath);
+        if (breakBackup) File.WriteAllText(BackupPath, "{\"volume\": \"backup-broken");
+        var stamp = new DateTime(2025, 3, 15, 10, 30, 5);
+
+        var prefs = new FilePreferences(_folder, _log, () => stamp);
+        prefs.SetString("volume", "fresh");
+        prefs.Save();
+        prefs.Save();
+
+        var copies = Directory.GetFiles(_folder, "preferences-unreadable-20250315-103005*.json").Select(File.ReadAllText).ToList();
+        if (breakMain) Assert.Contains("{\"volume\": \"main-broken", copies);
+        if (breakBackup) Assert.Contains("{\"volume\": \"backup-broken", copies);
+        var expected = (breakMain ? 1 : 0) + (breakBackup ? 1 : 0);
+        Assert.True(expected == copies.Count, $"{name}: {copies.Count} copies, not {expected}");
+        Assert.All(_log.Lines, l => Assert.Contains("preferences-unreadable-", l.Message));
+        Assert.Single(_log.Lines);
+        Assert.Equal("fresh", Open().GetString("volume"));
+    }
+
+    public static TheoryData<string, string> AwkwardCopies => new()
+    {
+        { "a lone surrogate", "<Gold>\ud800</Gold>" },
+        { "a reversed pair", "\udc00\ud800" },
+        { "nothing", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AwkwardCopies))]
+    public void Any_text_can_be_copied_aside(string name, string text)
+    {
+        var path = AsideCopy.TryWrite(_folder, "save-unreadable", "xml", text, new DateTime(2025, 1, 2, 3, 4, 5), out var problem);
+
+        Assert.True(path != null, $"{name}: {problem}");
+        Assert.Equal(text.Length, File.ReadAllText(path!).Length);
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_written_says_why_instead_of_throwing()
+    {
+        File.WriteAllText(_folder, "a file where the folder should be");
+        try
+        {
+            Assert.Null(AsideCopy.TryWrite(_folder, "save-unreadable", "xml", "text", DateTime.Now, out var problem));
+            Assert.NotEmpty(problem);
+            Assert.Null(AsideCopy.TryWrite("", "save-unreadable", "xml", "text", DateTime.Now, out problem));
+            Assert.NotEmpty(problem);
+        }
+        finally
+        {
+            File.Delete(_folder);
+        }
+    }
+
     private static void Truncate(string path, int length)
     {
         using var f = new FileStream(path, FileMode.Open);

@@ -1,21 +1,22 @@
 using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
 /// <summary>The weapons and pickups as the shipped content builds them, in a real battle.</summary>
 public class ShippedBattleTests
 {
-    private const float Frame = WholeBattle.Frame;
+    private const float Frame = HostLayer.Frame;
 
     /// <summary>The first stage with the hero standing still (the first stages cannot hurt it) and the camera at rest.</summary>
-    private static WholeBattle StillBattle(int hero)
+    private static AutoBattle StillBattle(int hero)
     {
-        var run = new WholeBattle(stage: 0, hero: hero);
+        var run = new AutoBattle(TestContent.Shipped, new BattleSetup(Stage: 1, hero, DriverKind.Hunt, Seed: 1), Frame, throwHookExceptions: true);
         run.Driver.Enabled = false;
-        var camera = run.Battle!.CameraController!.Transform;
-        Assert.True(run.StepUntil(() => !run.Host.Tweens.IsTweening(camera), 60 * 50), "the opening sweep did not end");
+        var camera = run.Battle.CameraController!.Transform;
+        Assert.True(run.RunUntil(() => !run.Host.Tweens.IsTweening(camera), 60 * 50), "the opening sweep did not end");
         return run;
     }
 
@@ -23,7 +24,7 @@ public class ShippedBattleTests
     public void The_boomers_charge_bar_fills_through_each_period_and_each_bomb_grows_from_the_bars_scale()
     {
         using var run = StillBattle(hero: 3);
-        var battle = run.Battle!;
+        var battle = run.Battle;
         var shooting = Assert.IsType<BoomShooting>(battle.Player!.Weapons[2].CharacterShooting[0]);
         var bar = shooting.BoomSprite;
         Assert.NotNull(bar);
@@ -51,9 +52,9 @@ public class ShippedBattleTests
     }
 
     /// <summary>An aura pickup dropped at <paramref name="start"/> that, once landed, sets off straight up.</summary>
-    private static (ItemObject Aura, AutoMoving Steering) LaunchAura(WholeBattle run, Vector3 start)
+    private static (ItemObject Aura, AutoMoving Steering) LaunchAura(AutoBattle run, Vector3 start)
     {
-        var aura = run.Battle!.IngameEffect!.CreateItem(start, ItemType.AURA)!;
+        var aura = run.Battle.IngameEffect!.CreateItem(start, ItemType.AURA)!;
         run.Host.StepSeconds(0.5f, Frame);
         aura.Transform.Position = start;
         aura.Transform.EulerAngles = Vector3.Zero;
@@ -66,7 +67,7 @@ public class ShippedBattleTests
     public void The_aura_pickup_bounces_off_the_arenas_walls_and_stays_in_the_arena()
     {
         using var run = StillBattle(hero: 0);
-        var arena = run.Battle!.ArenaRect!.Value;
+        var arena = run.Battle.ArenaRect!.Value;
         // the walls stand at the view's edges, a little outside the arena's inset rectangle
         var view = new Rect(arena.X - 0.5f, arena.Y - 0.5f, arena.Width + 1f, arena.Height + 1f);
         var start = new Vector3(arena.Center.X + 2f, arena.YMax - 1.5f, 0f);

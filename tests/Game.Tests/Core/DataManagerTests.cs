@@ -12,7 +12,10 @@ public class DataManagerTests
     [InlineData("EarnEnergy", "", Balance.Energy, 58, 10, 68)]
     [InlineData("SpentEnergy", "start-game", Balance.Energy, 3, 5, -2)]
     [InlineData("EarnGold", "offline-gold", Balance.Gold, 10, -30, -20)]
-    public void The_ledger_changes_one_balance_without_bounds(string operation, string source, Balance balance, int start, int amount, int expected)
+    // A balance stops at the end of its range instead of wrapping round.
+    [InlineData("EarnGold", "win-game", Balance.Gold, int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData("SpentGem", "", Balance.Gem, int.MinValue + 1, 10, int.MinValue)]
+    public void The_ledger_changes_one_balance_without_checks_and_never_wraps_round(string operation, string source, Balance balance, int start, int amount, int expected)
     {
         using var host = TestHosts.Create();
         var player = Preference.Instance.DataGame.PlayerInfo;
@@ -20,7 +23,7 @@ public class DataManagerTests
         Set(player, balance, start);
         var ledger = DataManager.Instance;
 
-        Action<string, int> apply = operation switch
+        Action<string, long> apply = operation switch
         {
             "EarnGold" => ledger.EarnGold,
             "SpentGold" => ledger.SpentGold,
@@ -167,7 +170,9 @@ public class DataManagerTests
     [InlineData(19, 20, 4000)]
     [InlineData(25, 30, 5000)]
     [InlineData(100, 110, 13000)]
-    public void Offline_gold_rate_and_cap_grow_with_each_ten_stages(int level, int unit, int cap)
+    // Counted wide: the rate goes past what 32 bits hold, the cap stops at what the save holds.
+    [InlineData(int.MaxValue, 2_147_483_650L, int.MaxValue)]
+    public void Offline_gold_rate_and_cap_grow_with_each_ten_stages(int level, long unit, long cap)
     {
         using var host = TestHosts.Create();
         Preference.Instance.DataGame.PlayerInfo.CurrentLevel = level;

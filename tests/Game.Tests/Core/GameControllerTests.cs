@@ -111,6 +111,7 @@ public class GameControllerTests
     [InlineData(0, 40, -3600, 40)]
     // Decades away at a high rate: capped, never wrapped round to a negative amount.
     [InlineData(2_000_000, 0, 60L * 365 * 86400, 200_003_000)]
+    [InlineData(int.MaxValue, 0, 3600, int.MaxValue)]
     public void Offline_profit_credits_half_a_unit_per_30_seconds_up_to_the_cap(int level, int gold, long secondsAway, int expected)
     {
         using var host = GameHosts.Boot();
@@ -197,6 +198,23 @@ public class GameControllerTests
     }
 
     [Fact]
+    public void Time_in_the_background_on_the_menu_pays_offline_gold_once()
+    {
+        using var host = GameHosts.BootToMain(new MemoryPreferences());
+        Player.OfflineGold = 0;
+
+        host.Application.Pause(true);
+        for (var i = 0; i < 600; i++)
+        {
+            host.Clock().Advance(TimeSpan.FromSeconds(1));
+            host.StepSeconds(1f, HostLayer.Frame);
+        }
+        host.Application.Pause(false);
+
+        Assert.Equal(100, Player.OfflineGold);
+    }
+
+    [Fact]
     public void Leaving_through_the_background_stores_the_moment_of_leaving()
     {
         var preferences = new MemoryPreferences();
@@ -212,18 +230,21 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Nothing_but_the_first_run_writes_the_save_while_playing()
+    public void Starting_a_battle_writes_its_hero_card_once_and_the_fight_itself_writes_nothing()
     {
         var preferences = new MemoryPreferences();
         using var host = GameHosts.BootToMain(preferences);
+        Assert.Equal(1, preferences.SaveCount);
+
         GameHosts.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY);
         host.FinishSwitch();
         host.StepSeconds(2, HostLayer.Frame);
 
-        Assert.Equal(1, preferences.SaveCount);
+        Assert.Equal(2, preferences.SaveCount);
+        Assert.Equal(1, Stored(preferences).PlayerInfo.ListCharacter[0].NumCard);
     }
 
     private static DataGame Stored(MemoryPreferences preferences) =>
-        SaveSerializer.TryDeserialize(preferences.GetString(Preference.DATA), out _)
+        SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)
         ?? throw new InvalidOperationException("the stored save does not read back");
 }

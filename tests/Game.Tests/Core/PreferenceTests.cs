@@ -99,7 +99,7 @@ public class PreferenceTests
     }
 
     [Fact]
-    public void An_empty_hero_list_loads_five_locked_heroes()
+    public void An_empty_hero_list_loads_five_heroes_with_the_starting_one_unlocked()
     {
         var preferences = StoredSave(root => Player(root).Element("ListCharacter")!.RemoveNodes());
         using var host = TestHosts.Create(preferences: preferences);
@@ -107,11 +107,12 @@ public class PreferenceTests
         var heroes = Preference.Instance.DataGame.PlayerInfo.ListCharacter;
 
         Assert.Equal([0, 1, 2, 3, 4], heroes.Select(h => h.Id));
-        Assert.All(heroes, h => Assert.False(h.IsOpen));
+        Assert.Equal([true, false, false, false, false], heroes.Select(h => h.IsOpen));
+        Assert.Equal(TextData.SAVE_REPAIRED, Preference.Instance.Notice);
     }
 
     [Fact]
-    public void A_longer_hero_list_is_kept_as_it_is()
+    public void A_longer_hero_list_is_cut_to_the_heroes_the_game_has()
     {
         var preferences = StoredSave(root =>
         {
@@ -122,7 +123,7 @@ public class PreferenceTests
         });
         using var host = TestHosts.Create(preferences: preferences);
 
-        Assert.Equal([0, 1, 2, 3, 4, 5], Preference.Instance.DataGame.PlayerInfo.ListCharacter.Select(h => h.Id));
+        Assert.Equal([0, 1, 2, 3, 4], Preference.Instance.DataGame.PlayerInfo.ListCharacter.Select(h => h.Id));
     }
 
     [Fact]
@@ -232,9 +233,8 @@ public class PreferenceTests
         { "not xml", "a player's save file" },
         { "truncated", DefaultXmlTruncated() },
         { "wrong root", "<Inventory><Gold>5</Gold></Inventory>" },
-        { "bad number", "<DataGame><PlayerInfo><Gold>lots</Gold></PlayerInfo></DataGame>" },
         { "empty", "" },
-        { "too long", "<DataGame><Filler>" + new string('x', SaveSerializer.MaxCharacters) + "</Filler></DataGame>" },
+        { "too long", "<DataGame><Filler>" + new string('x', SaveReader.MaxCharacters) + "</Filler></DataGame>" },
         { "internal entity", "<!DOCTYPE DataGame [<!ENTITY g \"1234\">]><DataGame><PlayerInfo><Gold>&g;</Gold></PlayerInfo></DataGame>" },
     };
 
@@ -270,10 +270,11 @@ public class PreferenceTests
         Assert.Equal(text, File.ReadAllText(copy));
         var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains(copy, warning.Message);
+        Assert.Equal(TextData.SAVE_UNREADABLE, store.Notice);
 
         store.DataGame.PlayerInfo.Gold = 3;
         store.SaveData();
-        Assert.Equal(3, SaveSerializer.TryDeserialize(preferences.GetString(Preference.DATA), out _)!.PlayerInfo.Gold);
+        Assert.Equal(3, SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!.PlayerInfo.Gold);
     }
 
     [Fact]
@@ -321,7 +322,7 @@ public class PreferenceTests
         using var host = TestHosts.Create(preferences: StoredText(text), dataPath: folder.Path);
 
         Assert.Equal(0, Preference.Instance.DataGame.PlayerInfo.Gold);
-        Assert.Null(SaveSerializer.TryDeserialize(text, out var error));
+        Assert.Null(SaveReader.Read(text, new SaveRepairs(), out var error));
         Assert.Contains("DTD", error);
     }
 }

@@ -17,8 +17,8 @@ public class SaveShapeTests
         data.TutorialInfo.FirstUpgrade = true;
         data.GameConfig.TimeCanWatchAds = 0.1f;
         var player = data.PlayerInfo;
-        (player.Gold, player.Gem, player.Energy) = (int.MaxValue, -17, 123);
-        (player.CurrentLevel, player.CurrentCharacter, player.NumFreeGold, player.OfflineGold) = (57, 3, 0, 2999);
+        (player.Gold, player.Gem, player.Energy) = (int.MaxValue, 17, 123);
+        (player.CurrentLevel, player.CurrentCharacter, player.NumFreeGold, player.OfflineGold) = (57, 2, 0, 2999);
         player.TimeEnergy = SaveDateTime.ToBinary(new DateTime(2025, 3, 14, 23, 59, 58, DateTimeKind.Local));
         player.TimeOfflineGold = SaveDateTime.ToBinary(new DateTime(2025, 3, 15, 10, 0, 0, 7, DateTimeKind.Local));
         for (var i = 0; i < player.ListCharacter.Length; i++)
@@ -46,7 +46,7 @@ public class SaveShapeTests
 
         Assert.Equal(written, SaveSerializer.Serialize(data));
         Assert.Equal(0.1f, data.GameConfig.TimeCanWatchAds);
-        Assert.Equal((int.MaxValue, -17, 123, 2999), (data.PlayerInfo.Gold, data.PlayerInfo.Gem, data.PlayerInfo.Energy, data.PlayerInfo.OfflineGold));
+        Assert.Equal((int.MaxValue, 17, 123, 2999), (data.PlayerInfo.Gold, data.PlayerInfo.Gem, data.PlayerInfo.Energy, data.PlayerInfo.OfflineGold));
         Assert.Equal(new DateTime(2025, 3, 15, 10, 0, 0, 7), SaveDateTime.FromBinary(data.PlayerInfo.TimeOfflineGold));
         Assert.Equal(new DateTime(2025, 3, 15, 9, 30, 0), SaveDateTime.FromTicks(data.DailyRewardLastTime));
         Assert.Equal([true, false, true, false, true], data.PlayerInfo.ListCharacter.Select(h => h.IsOpen));
@@ -82,7 +82,7 @@ public class SaveShapeTests
     {
         var text = declaration + "<DataGame><PlayerInfo><Gold>1234</Gold></PlayerInfo><DailyRewardLastTime>5</DailyRewardLastTime></DataGame>";
 
-        var data = SaveSerializer.TryDeserialize(text, out var error);
+        var data = SaveReader.Read(text, new SaveRepairs(), out var error);
 
         Assert.True(data is not null, $"{name}: {error}");
         Assert.Equal((1234, 5L), (data.PlayerInfo.Gold, data.DailyRewardLastTime));

@@ -43,14 +43,7 @@ internal class HostLayer : IDisposable
     public bool StepUntil(Func<bool> condition, int maxFrames = 600) => Host.StepUntil(condition, maxFrames, Frame);
 
     /// <summary>Presses and releases the mouse over the middle of an element, one frame each.</summary>
-    public void Click(Component element)
-    {
-        Input.MousePosition = WindowCentreOf(element.GetComponent<RectTransform>()!);
-        Input.IsMouseDown = true;
-        Step();
-        Input.IsMouseDown = false;
-        Step();
-    }
+    public void Click(Component element) => UiPointer.Click(Host, element, Frame);
 
     /// <summary>Holds the key down for one frame and lets it go the next.</summary>
     public void Press(Key key)
@@ -61,20 +54,8 @@ internal class HostLayer : IDisposable
         Step();
     }
 
-    /// <summary>
-    /// The window pixel under the middle of an element: a canvas in front of a camera stands in world units, one
-    /// without a camera at screen pixels (origin bottom left).
-    /// </summary>
-    public Vector2 WindowCentreOf(RectTransform rt)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        var canvas = rt.GetComponentInParent<Canvas>();
-        var camera = canvas is { RenderMode: CanvasRenderMode.ScreenSpaceCamera } ? canvas.WorldCamera ?? Host.Cameras.Main : null;
-        var screen = camera == null ? centre : camera.WorldToScreenPoint(centre);
-        return Host.Display.ScreenToWindow(new Vector2(screen.X, screen.Y));
-    }
+    /// <summary>The window pixel under the middle of an element.</summary>
+    public Vector2 WindowCentreOf(RectTransform rt) => UiPointer.WindowCentreOf(Host, rt);
 
     public virtual void Dispose() => Host.Dispose();
 }

@@ -22,7 +22,7 @@ public class MainControllerEnergyTests
     [InlineData(10, 179, 10, 179, "in 00:01")]
     [InlineData(10, 180, 11, 0, "in 03:00")]
     [InlineData(58, 3600, 60, 0, "in 03:00")]
-    [InlineData(10, -100, 10, -100, "in 04:40")]
+    [InlineData(10, -100, 10, 0, "in 03:00")]
     [InlineData(-4, 0, 0, 0, "in 03:00")]
     public void A_check_adds_a_point_per_whole_interval_carries_the_rest_and_shows_the_time_to_the_next(
         int energy, double secondsAgo, int expected, double referenceAgo, string countdown)
@@ -35,6 +35,27 @@ public class MainControllerEnergyTests
         Assert.Equal(expected, f.Player.Energy);
         Assert.Equal(referenceAgo, f.ReferenceSecondsAgo, 3);
         Assert.Equal(countdown, f.Menu.TextEnergyTime!.Content);
+    }
+
+    [Theory]
+    [InlineData(10 * 365)]
+    [InlineData(1)]
+    public void A_clock_moved_ahead_and_back_again_goes_on_refilling_at_once(int days)
+    {
+        using var f = new MenuLayer();
+        f.SetEnergy(10, 0);
+        f.Clock.Advance(TimeSpan.FromDays(days));
+        f.Menu.CheckEnergy();
+        Assert.Equal(60, f.Player.Energy);
+
+        f.Player.Energy = 10;
+        f.Clock.Advance(TimeSpan.FromDays(-days));
+        f.Menu.CheckEnergy();
+        f.Clock.Advance(TimeSpan.FromSeconds(360));
+        f.Menu.CheckEnergy();
+
+        Assert.Equal(12, f.Player.Energy);
+        Assert.Equal(0, f.ReferenceSecondsAgo, 3);
     }
 
     [Fact]

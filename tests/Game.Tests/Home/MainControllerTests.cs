@@ -78,7 +78,7 @@ public class MainControllerTests
     public void Offline_gold_stops_at_the_cap_and_a_box_just_below_it_still_gets_a_whole_unit()
     {
         using var f = new MenuLayer();
-        var cap = DataManager.Instance.MaxOfflineGold();
+        var cap = (int)DataManager.Instance.MaxOfflineGold();
         f.Player.OfflineGold = cap - 1;
         f.Reopen();
 

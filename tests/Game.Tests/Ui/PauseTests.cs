@@ -7,11 +7,12 @@ public class PauseTests
 {
     private static DialogPause PauseDialog(BattleFromMenuLayer rig) => rig.Dialogs.DialogPause!;
 
-    public static TheoryData<string> Ways => new() { "button", "esc" };
+    public static TheoryData<string> Ways => new() { "button", "esc", "background" };
 
     private static void Pause(BattleFromMenuLayer rig, string way)
     {
         if (way == "button") rig.Click(rig.Hud.ButtonPause!);
+        else if (way == "background") rig.Host.Application.Pause(true);
         else rig.Press(Key.Escape);
     }
 
@@ -25,6 +26,21 @@ public class PauseTests
         Assert.Equal(GameStatus.PAUSE, rig.Battle.GameStatus);
         Assert.Equal(0f, rig.Host.Time.TimeScale);
         Assert.True(BattleFromMenuLayer.Shown(PauseDialog(rig)));
+    }
+
+    [Fact]
+    public void Coming_back_from_the_background_leaves_the_battle_paused_until_the_player_continues()
+    {
+        using var rig = new BattleFromMenuLayer();
+        rig.Host.Application.Pause(true);
+        rig.Seconds(3f);
+        rig.Host.Application.Pause(false);
+        rig.Seconds(1f);
+
+        Assert.Equal((GameStatus.PAUSE, 0f), (rig.Battle.GameStatus, rig.Host.Time.TimeScale));
+        Assert.True(BattleFromMenuLayer.Shown(PauseDialog(rig)));
+        rig.Click(PauseDialog(rig).ButtonContinue!);
+        Assert.Equal((GameStatus.PLAY, 1f), (rig.Battle.GameStatus, rig.Host.Time.TimeScale));
     }
 
     [Fact]

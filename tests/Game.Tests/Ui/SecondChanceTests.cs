@@ -79,6 +79,21 @@ public class SecondChanceTests
     }
 
     [Fact]
+    public void The_count_holds_while_the_game_is_in_the_background()
+    {
+        using var rig = new BattleFromMenuLayer();
+        var offer = Fall(rig);
+        rig.Seconds(1.25f);
+        rig.Host.Application.Pause(true);
+        rig.Seconds(30f);
+        Assert.Equal(("3", GameStatus.PAUSE), (offer.TextTime!.Content, rig.Battle.GameStatus));
+
+        rig.Host.Application.Pause(false);
+        rig.Seconds(2f);
+        Assert.Equal("1", offer.TextTime.Content);
+    }
+
+    [Fact]
     public void Paying_ten_gems_at_the_count_of_two_revives_and_the_count_never_ends_the_battle()
     {
         using var rig = new BattleFromMenuLayer();

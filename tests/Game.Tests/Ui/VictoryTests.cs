@@ -87,23 +87,31 @@ public class VictoryTests
     [Theory]
     [InlineData(57)]
     [InlineData(0)]
-    public void Collect_pays_the_battles_gold_once_the_main_screen_has_opened(int battleGold)
+    public void The_battles_gold_is_paid_as_the_dialog_opens_and_its_coins_fly_on_the_main_screen(int battleGold)
     {
         using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstX3Coin = false;
         rig.Player.Gold = 100;
+        var level = rig.Player.CurrentLevel;
         var d = Win(rig, battleGold);
+        Assert.Equal(100 + battleGold, rig.Player.Gold);
+        rig.Host.Step(HostLayer.Frame);
+        // Written at once: quitting or a crash at the dialog keeps both the stage and the gold.
+        var stored = SaveReader.Read(rig.Host.Preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!.PlayerInfo;
+        Assert.Equal((level + 1, 100 + battleGold), (stored.CurrentLevel, stored.Gold));
         rig.Seconds(5f);
         Assert.Equal(battleGold.ToString(System.Globalization.CultureInfo.InvariantCulture), d.TextGold!.Content);
 
         rig.Click(d.ButtonCollect!);
         Assert.False(BattleFromMenuLayer.Shown(d));
-        Assert.Equal(100, rig.Player.Gold);
+        Assert.Equal(100 + battleGold, rig.Player.Gold);
         rig.Host.FinishSwitch();
 
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
         Assert.Equal(100 + battleGold, rig.Player.Gold);
         var bar = GameHosts.Screens.MainController!.TextGold!;
+        // Paid already, but the bar counts it only once the coins land.
+        Assert.Equal(FormatUtil.FormatMoney(100), bar.Content);
         Assert.True(rig.Host.StepUntil(() => bar.Content == FormatUtil.FormatMoney(100 + battleGold), 160, HostLayer.Frame),
             $"the currency bar shows {bar.Content} after the coin flight");
     }
@@ -149,7 +157,7 @@ public class VictoryTests
     }
 
     [Fact]
-    public void An_advert_closed_early_or_not_ready_pays_nothing_and_leaves_the_dialog_open()
+    public void An_advert_closed_early_or_not_ready_pays_no_more_and_leaves_the_dialog_open()
     {
         using var rig = new BattleFromMenuLayer();
         rig.Tutorial.FirstX3Coin = false;
@@ -170,6 +178,6 @@ public class VictoryTests
 
         Assert.True(BattleFromMenuLayer.Shown(d));
         Assert.Equal("Play", rig.Host.Scenes.ActiveScene);
-        Assert.Equal(100, rig.Player.Gold);
+        Assert.Equal(100 + 57, rig.Player.Gold);
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Combatants;
 
-namespace Zandrivel.Game.Tests.Combatants;
+namespace Zandrivel.Game.Tests.Autoplay;
 
 public class AutoPlayerTests
 {

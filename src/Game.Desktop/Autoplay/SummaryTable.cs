@@ -1,0 +1,40 @@
+using System.Globalization;
+using Spectre.Console;
+
+namespace Zandrivel.Desktop.Autoplay;
+
+/// <summary>The terminal's summary: per stage and hero the wins out of the battles and the mean time of a win.</summary>
+internal static class SummaryTable
+{
+    public static Table Build(BalanceSummary summary)
+    {
+        var table = new Table().Border(TableBorder.Rounded).Title("wins/battles and mean seconds of a win");
+        table.AddColumn("stage");
+        foreach (var hero in summary.Heroes) table.AddColumn(new TableColumn(BalanceSummary.HeroName(hero)).RightAligned());
+        table.AddColumn(new TableColumn("all").RightAligned());
+        foreach (var stage in summary.Stages)
+        {
+            var row = new List<string> { stage.ToString(CultureInfo.InvariantCulture) };
+            row.AddRange(summary.Heroes.Select(h => Describe(summary.Of(stage, h))));
+            row.Add(Describe(new BalanceSummary.Cell(summary.Cells.Where(c => c.Key.Stage == stage).SelectMany(c => c.Value.Outcomes).ToList())));
+            table.AddRow(row.ToArray());
+        }
+        table.AddEmptyRow();
+        var total = new List<string> { "all" };
+        total.AddRange(summary.Heroes.Select(h => Describe(summary.OfHero(h))));
+        total.Add(Describe(summary.All));
+        table.AddRow(total.ToArray());
+        return table;
+    }
+
+    /// <summary>"4/5 73s", green when every battle was won, red when none was; timeouts are counted after a +.</summary>
+    private static string Describe(BalanceSummary.Cell cell)
+    {
+        if (cell.Battles == 0) return "";
+        var text = $"{cell.Wins}/{cell.Battles}";
+        if (!double.IsNaN(cell.ClearSeconds)) text += $" {cell.ClearSeconds.ToString("F0", CultureInfo.InvariantCulture)}s";
+        if (cell.Timeouts > 0) text += $" +{cell.Timeouts}t";
+        var colour = cell.Wins == cell.Battles ? "green" : cell.Wins == 0 ? "red" : "yellow";
+        return $"[{colour}]{Markup.Escape(text)}[/]";
+    }
+}

@@ -1,0 +1,60 @@
+namespace Zandrivel.Game.Tests.Autoplay;
+
+public class AutoplayBatchTests
+{
+    private static readonly BattleSetup[] FirstStage =
+    [
+        BattleSetup.For(seed: 7, stage: 1, hero: 0, run: 0, DriverKind.Hunt),
+        BattleSetup.For(seed: 7, stage: 1, hero: 0, run: 1, DriverKind.Hunt),
+        BattleSetup.For(seed: 7, stage: 1, hero: 3, run: 0, DriverKind.Hunt),
+        BattleSetup.For(seed: 7, stage: 1, hero: 2, run: 0, DriverKind.Idle),
+    ];
+
+    [Fact]
+    public void The_same_seed_gives_the_same_battles_with_one_worker_and_with_several()
+    {
+        var alone = AutoplayBatch.Run(TestContent.Shipped, FirstStage, jobs: 1);
+        var finished = 0;
+        var spread = AutoplayBatch.Run(TestContent.Shipped, FirstStage, jobs: 3, finished: _ => Interlocked.Increment(ref finished));
+
+        Assert.Equal(alone, spread);
+        Assert.Equal(FirstStage.Length, finished);
+        Assert.Equal(FirstStage.Select(s => (s.Stage, s.Hero, s.Seed, s.Driver)), spread.Select(o => (o.Stage, o.Hero, o.Seed, o.Driver)));
+        // two runs of one hero are different battles, not one battle twice
+        Assert.NotEqual(alone[0].State, alone[1].State);
+    }
+
+    [Fact]
+    public void A_won_first_stage_is_summed_up_from_the_hero_taking_control_to_the_menu()
+    {
+        var won = AutoBattle.Run(TestContent.Shipped, FirstStage[0]);
+
+        Assert.Equal(BattleResult.Win, won.Result);
+        Assert.Equal(won.Enemies, won.Kills);
+        Assert.True(won.Gold > 0);
+        Assert.InRange(won.FirstEnemySeconds!.Value, 0.0, won.Seconds);
+        Assert.InRange(won.HpLeft, 0.01f, float.MaxValue);
+        Assert.Equal(0, won.HookExceptions);
+        Assert.Matches("^[0-9a-f]{64}$", won.State);
+    }
+
+    [Fact]
+    public void A_battle_undecided_by_the_limit_is_a_timeout()
+    {
+        var cut = AutoBattle.Run(TestContent.Shipped, FirstStage[0], maxSeconds: 3);
+
+        Assert.Equal(BattleResult.Timeout, cut.Result);
+        Assert.InRange(cut.Seconds, 3.0, 3.1);
+    }
+
+    [Fact]
+    public void A_battle_s_seed_follows_the_run_s_seed_its_stage_hero_and_run_and_nothing_else()
+    {
+        int Seed(int seed, int stage, int hero, int run) => BattleSetup.For(seed, stage, hero, run, DriverKind.Hunt).Seed;
+
+        Assert.Equal(Seed(1, 1, 0, 0), Seed(1, 1, 0, 0));
+        int[] seeds = [Seed(1, 1, 0, 0), Seed(2, 1, 0, 0), Seed(1, 2, 0, 0), Seed(1, 1, 1, 0), Seed(1, 1, 0, 1), Seed(1, 1, 1, 1)];
+        Assert.Equal(seeds.Length, seeds.Distinct().Count());
+        Assert.All(seeds, s => Assert.True(s >= 0));
+    }
+}
