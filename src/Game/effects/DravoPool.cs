@@ -61,6 +61,16 @@ public static partial class DravoPool
         return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : () => Despawn(instance);
     }
 
+    /// <summary>
+    /// Forgets the pool of <paramref name="template"/>, whose scene is over: the copies it kept are let go with it, and a
+    /// later spawn of the template starts a new pool.
+    /// </summary>
+    public static void Release(GameObject template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        pools.Remove(template);
+    }
+
     /// <summary>Gives an instance back to its pool; an object that no pool made is destroyed instead.</summary>
     public static void Despawn(GameObject instance)
     {

@@ -74,6 +74,13 @@ public sealed class IngameEffect : BaseController
         if (template != null) DravoPool.Preload(template, null, quantity);
     }
 
+    /// <summary>When the battle's scene closes: its effects' pools go with it, rather than piling up fight after fight.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var template in (GameObject?[])[BloodPefab, TextBlood, SwordHitPrefab, GoldPrefab, StunPrefab, PoisonPrefab])
+            if (template != null) DravoPool.Release(template);
+    }
+
     /// <summary>
     /// A pickup of <paramref name="itemType"/> hopping out from <paramref name="position"/>; none when there is no
     /// template for that kind. It can be collected once it has landed.

@@ -152,6 +152,24 @@ public class BloodEffectTests
     }
 
     [Fact]
+    public void When_the_effects_close_their_pools_go_with_them_and_drops_still_flying_land_all_the_same()
+    {
+        using var rig = new EffectRig();
+        rig.Step();
+        var enemy = rig.Enemy(Vector2.Zero);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, true, true);
+        var flying = Flying(enemy.Transform.Parent!);
+        var pools = GameSingletons.Current.Pools;
+        var templates = new[] { rig.Effect.BloodPefab!, rig.Effect.TextBlood!, rig.Effect.SwordHitPrefab!, rig.Effect.GoldPrefab! };
+
+        GameObject.Destroy(rig.Effect.GameObject);
+        rig.Step();
+        Assert.All(templates, t => Assert.False(pools.ContainsKey(t)));
+        rig.Seconds(1f);
+        Assert.All(flying, d => Assert.False(d.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_flash_that_has_gone_flashes_again_for_a_later_hit()
     {
         using var rig = new EffectRig();
