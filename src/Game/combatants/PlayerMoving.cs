@@ -24,6 +24,11 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     private Vector2 _offset;
     private bool _isL = true;
     private bool _isDrag;
+    // the flip under way, opened by one callback made once
+    private Transform? _flipHolder;
+    private float _flipFrom;
+    private float _flipTo;
+    private Action? _spread;
     public Borders RealBorders = new();
     /// <summary>World units per second the hero travels while a move key is held or the stick leans all the way.</summary>
     public float KeySpeed = 9f;
@@ -134,17 +139,20 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     /// <summary>Squeezes the look through <paramref name="squeeze"/>, then opens it from <paramref name="from"/> to <paramref name="to"/>.</summary>
     private void Flip(Transform holder, float squeeze, float from, float to)
     {
-        var tweens = Host.Tweens;
-        tweens.Kill(holder);
-        TweenScaleX(holder, squeeze, SqueezeTime).OnComplete(() =>
-        {
-            holder.LocalScale = new Vector3(from, LookScale, 0f);
-            TweenScaleX(holder, to, SpreadTime);
-        });
+        Host.Tweens.Kill(holder);
+        (_flipHolder, _flipFrom, _flipTo) = (holder, from, to);
+        TweenScaleX(holder, squeeze, SqueezeTime).OnComplete(_spread ??= Spread);
     }
 
-    private Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
-        Host.Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, x, duration).SetTarget(t);
+    private void Spread()
+    {
+        if (!_flipHolder) return;
+        _flipHolder!.LocalScale = new Vector3(_flipFrom, LookScale, 0f);
+        TweenScaleX(_flipHolder, _flipTo, SpreadTime);
+    }
+
+    private static Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
+        t.TweenLocalScaleX(x, duration).SetRecyclable();
 
     private Camera? Camera => _mainCamera ? _mainCamera : (_mainCamera = Host.Cameras.Main);
 }

@@ -29,6 +29,8 @@ public class UIGamePlay : BaseController
     public Image? ImageShieldTime;
 
     private int _goldValue;
+    private float _countedGold;
+    private int _shownGold;
 
     protected override void Start()
     {
@@ -72,15 +74,36 @@ public class UIGamePlay : BaseController
         if (TextStage != null) TextStage.Content = string.Format(CultureInfo.InvariantCulture, TextData.STAGE, stage + 1);
     }
 
-    /// <summary>Counts the gold on from the value last given; a count still running gives way to the new one.</summary>
+    /// <summary>
+    /// Counts the gold on from the value last given, linearly on real time; a count still running gives way to the new
+    /// one. The count allocates nothing but the numbers it shows.
+    /// </summary>
     public void SetGold(int gold)
     {
         if (TextCoin != null)
         {
             Host.Tweens.Kill(TextCoin);
-            TweenNumber(_goldValue, gold, TextCoin, GOLD_COUNT_TIME, "", 0f);
+            _countedGold = _goldValue;
+            _shownGold = int.MinValue;
+            ShowGold();
+            Host.Tweens.On(this, static o => ((UIGamePlay)o)._countedGold, static (o, v) => ((UIGamePlay)o).CountGold(v), gold, GOLD_COUNT_TIME)
+                .SetEase(Ease.Linear).SetUpdate(true).SetTarget(TextCoin).SetRecyclable();
         }
         _goldValue = gold;
+    }
+
+    private void CountGold(float value)
+    {
+        _countedGold = value;
+        ShowGold();
+    }
+
+    private void ShowGold()
+    {
+        var shown = (int)MathF.Round(_countedGold, MidpointRounding.AwayFromZero);
+        if (shown == _shownGold || TextCoin == null) return;
+        _shownGold = shown;
+        TextCoin.Content = shown.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Moves the bar to <paramref name="value"/>, never past full.</summary>
@@ -88,7 +111,7 @@ public class UIGamePlay : BaseController
     {
         if (Slider == null) return;
         Host.Tweens.Kill(Slider);
-        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME);
+        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME).SetRecyclable();
     }
 
     public void SetAura(float time) => RunTimer(ImageAuraTime, time);

@@ -102,6 +102,7 @@ public static class EffectTemplates
         rt.SizeDelta = CoinSize;
         var image = UiBuilder.Image(rt, SpritePaths.Icons.Coin, DamageColor);
         image.RaycastTarget = false;
+        template.AddComponent<CoinFlight>();
         return template;
     }
 
