@@ -7,18 +7,20 @@ using Zandrivel.Engine.RaylibBackend;
 namespace Zandrivel.Bench;
 
 /// <summary>
-/// Frames per second of 1,000 moving sprites drawn through the scene graph, and of the same sprites drawn with raw
-/// raylib calls, alternating in one run and one window so both see the same machine.
+/// Frames per second of moving sprites drawn through the scene graph, and of the same sprites drawn with raw raylib
+/// calls, alternating in one run and one window so both see the same machine.
+/// Argument: the sprite count (1000 by default).
 /// </summary>
 public static class DrawBench
 {
-    private const int SpriteCount = 1000;
+    private const int DefaultSpriteCount = 1000;
     private const int TextureSize = 32;
     private const double RoundSeconds = 3;
     private const int Rounds = 3;
 
     public static int Run(string[] args)
     {
+        var spriteCount = Math.Max(1, BenchGame.Arg(args, 0, DefaultSpriteCount));
         using var window = new RaylibWindow(450, 800, "Zandrivel draw bench");
         window.SetTargetFrameRate(0);
         using var backend = new RaylibRenderBackend(null);
@@ -30,9 +32,9 @@ public static class DrawBench
 
         var camera = new GameObject("camera").AddComponent<Camera>();
         var half = new Vector2(camera.HalfWidth, camera.OrthographicSize);
-        var raw = new MovingSprites(SpriteCount, half, 1);
-        var seeds = new MovingSprites(SpriteCount, half, 1);
-        for (var i = 0; i < SpriteCount; i++)
+        var raw = new MovingSprites(spriteCount, half, 1);
+        var seeds = new MovingSprites(spriteCount, half, 1);
+        for (var i = 0; i < spriteCount; i++)
         {
             var go = new GameObject($"sprite {i}");
             go.Transform.Position = new Vector3(seeds.Positions[i], 0);
@@ -54,10 +56,11 @@ public static class DrawBench
         }
         var g = graph.Max();
         var d = direct.Max();
-        Console.WriteLine($"sprites {SpriteCount}, window {backend.WindowWidth}x{backend.WindowHeight}, best of {Rounds} rounds of {RoundSeconds} s");
+        Console.WriteLine($"sprites {spriteCount}, window {backend.WindowWidth}x{backend.WindowHeight}, best of {Rounds} rounds of {RoundSeconds} s");
         Console.WriteLine($"scene graph: {g,8:F0} fps  (draw calls {backend.LastFrameDrawCalls})");
         Console.WriteLine($"raw raylib:  {d,8:F0} fps");
         Console.WriteLine($"ratio:       {g / d,8:F2}  (target 0.90 or more)");
+        Console.WriteLine($"draw: sprites {spriteCount}, ratio {g / d:F2}, draw_calls {backend.LastFrameDrawCalls}, graph_fps {g:F0}, raw_fps {d:F0}");
         return 0;
     }
 

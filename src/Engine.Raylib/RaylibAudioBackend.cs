@@ -21,10 +21,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public int WaveLength;
     }
 
-    private sealed class Voice
+    // a value, so playing a sound allocates nothing
+    private struct Voice
     {
         public required ClipSounds Clip;
-        public int Copy = -1;
+        public int Copy;
         public Music Music;
         public bool Loop;
     }
@@ -51,9 +52,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!Available || clip.Samples.Length == 0) return 0;
         var sounds = SoundsOf(clip);
         var id = _nextVoice++;
-        var voice = new Voice { Clip = sounds, Loop = loop };
-        if (loop) StartLoop(voice, sounds, volume);
-        else StartOneShot(voice, sounds, id, volume);
+        var voice = new Voice { Clip = sounds, Copy = -1, Loop = loop };
+        if (loop) StartLoop(ref voice, sounds, volume);
+        else StartOneShot(ref voice, sounds, id, volume);
         _voices[id] = voice;
         return id;
     }
@@ -87,9 +88,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private static bool Sounding(Voice v, int id) =>
         v.Loop || (v.Clip.Owners[v.Copy] == id && Raylib.IsSoundPlaying(v.Clip.Copies[v.Copy]));
 
-    private static void StartOneShot(Voice voice, ClipSounds sounds, int id, float volume)
+    private static void StartOneShot(ref Voice voice, ClipSounds sounds, int id, float volume)
     {
-        var copy = Array.FindIndex(sounds.Copies, s => !Raylib.IsSoundPlaying(s));
+        var copy = Array.FindIndex(sounds.Copies, static s => !Raylib.IsSoundPlaying(s));
         if (copy < 0) copy = sounds.Next = (sounds.Next + 1) % OverlapsPerClip;
         voice.Copy = copy;
         sounds.Owners[copy] = id;
@@ -99,7 +100,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.PlaySound(sound);
     }
 
-    private static void StartLoop(Voice voice, ClipSounds sounds, float volume)
+    private static void StartLoop(ref Voice voice, ClipSounds sounds, float volume)
     {
         fixed (byte* type = ".wav"u8)
             voice.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, sounds.Wave, sounds.WaveLength);

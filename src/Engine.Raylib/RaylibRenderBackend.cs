@@ -8,6 +8,8 @@ namespace Zandrivel.Engine.RaylibBackend;
 /// <summary>
 /// Draws through the window's OpenGL context. Quads go through raylib's batch as textured quads, so consecutive
 /// quads of one texture and material share one draw call; a texture, material or clip change starts a new one.
+/// The sprite page made with <see cref="CreatePage"/> also carries the font's glyphs and a white square, so text and
+/// fills drawn between its sprites stay in their batch.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -28,6 +30,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private (byte r, byte g, byte b, byte a) _quadColor;
     private readonly List<string> _captures = [];
     private bool _disposed;
+    // the shared page: sprites above, the font's glyphs from _glyphTop down, a white square beside them
+    private Texture? _page;
+    private int _glyphTop;
+
+    /// <summary>Rows between lines of one text, in pixels, as raylib's own text drawing leaves them.</summary>
+    private const float LineGap = 2f;
+    private const int WhiteSide = 4;
 
     /// <summary>Needs an open window. <paramref name="fontPath"/> null uses the built-in font.</summary>
     public RaylibRenderBackend(string? fontPath, ILogSink? log = null)
@@ -71,8 +80,79 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return new Texture((int)texture.Id, width, height, name);
     }
 
+    public Texture CreatePage(int width, int height, ReadOnlySpan<byte> rgba, string name)
+    {
+        if (_page != null) return CreateTexture(width, height, rgba, name);
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        var glyphs = Raylib.LoadImageFromTexture(_font.Texture);
+        var glyphWidth = glyphs.Width;
+        var glyphHeight = Math.Min(glyphs.Height, GlyphRows());
+        var whiteX = glyphWidth + 1;
+        var fullWidth = Math.Max(width, whiteX + WhiteSide);
+        var glyphTop = height + 1;
+        var fullHeight = glyphTop + Math.Max(glyphHeight, WhiteSide);
+        var pixels = new byte[fullWidth * fullHeight * 4];
+        for (var row = 0; row < height; row++) rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(row * fullWidth * 4));
+        CopyGlyphs(ref glyphs, glyphHeight, pixels.AsSpan(glyphTop * fullWidth * 4), fullWidth);
+        for (var row = 0; row < WhiteSide; row++) pixels.AsSpan(((glyphTop + row) * fullWidth + whiteX) * 4, WhiteSide * 4).Fill(255);
+        Raylib.UnloadImage(glyphs);
+
+        var page = CreateTexture(fullWidth, fullHeight, pixels, name);
+        var texture = _textures[page.Handle];
+        // text is drawn far below the font's baked size: mipmaps keep it from breaking up
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        _textures[page.Handle] = texture;
+        var white = new Rect(whiteX + 1, glyphTop + 1, WhiteSide - 2, WhiteSide - 2);
+        Raylib.SetShapesTexture(texture, new Rectangle(white.X, white.Y, white.Width, white.Height));
+        _page = page;
+        _glyphTop = glyphTop;
+        White = (page, white);
+        return page;
+    }
+
+    public (Texture Texture, Rect Rect)? White { get; private set; }
+
+    /// <summary>Rows of the font's texture that glyphs use; the rest of it is empty.</summary>
+    private int GlyphRows()
+    {
+        var rows = 0f;
+        for (var i = 0; i < _font.GlyphCount; i++) rows = MathF.Max(rows, _font.Recs[i].Y + _font.Recs[i].Height + _font.GlyphPadding);
+        return (int)MathF.Ceiling(rows) + 1;
+    }
+
+    /// <summary>The font's pixels as white with their coverage as alpha (or as they are, when already in colour).</summary>
+    private static void CopyGlyphs(ref Raylib_cs.Image glyphs, int rows, Span<byte> into, int intoWidth)
+    {
+        var width = glyphs.Width;
+        if (glyphs.Format == PixelFormat.UncompressedGrayAlpha)
+        {
+            var source = new ReadOnlySpan<byte>(glyphs.Data, width * glyphs.Height * 2);
+            for (var y = 0; y < rows; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var s = (y * width + x) * 2;
+                var d = (y * intoWidth + x) * 4;
+                into[d] = into[d + 1] = into[d + 2] = source[s];
+                into[d + 3] = source[s + 1];
+            }
+            return;
+        }
+        Raylib.ImageFormat(ref glyphs, PixelFormat.UncompressedR8G8B8A8);
+        var rgba = new ReadOnlySpan<byte>(glyphs.Data, width * glyphs.Height * 4);
+        for (var y = 0; y < rows; y++) rgba.Slice(y * width * 4, width * 4).CopyTo(into[(y * intoWidth * 4)..]);
+    }
+
     public void DestroyTexture(Texture texture)
     {
+        if (texture.Handle == _page?.Handle)
+        {
+            CloseQuads();
+            Raylib.SetShapesTexture(default, default);
+            _page = null;
+            White = null;
+        }
         if (!_textures.Remove(texture.Handle, out var t)) return;
         CloseQuads();
         if (_boundTexture == t.Id) Rlgl.DrawRenderBatchActive();
@@ -149,10 +229,68 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawText(string text, Vector2 position, float size, Engine.Color color, float rotationDegrees = 0f)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
+        if (_page is { } page)
+        {
+            DrawGlyphs(page, text, position, size, color, rotationDegrees);
+            return;
+        }
         CloseQuads();
         Use(_font.Texture.Id, Material.Normal);
         fixed (byte* utf8 = ToUtf8(text))
             Raylib.DrawTextPro(_font, (sbyte*)utf8, position, Vector2.Zero, rotationDegrees, size, Spacing(size), ToRaylib(color));
+    }
+
+    /// <summary>
+    /// Text as quads from the glyphs on the shared page, so it joins the sprites' batch; laid out as raylib lays out
+    /// its own text (the same offsets, advances and line gap), so it measures as <see cref="MeasureText"/> says.
+    /// </summary>
+    private void DrawGlyphs(Texture page, string text, Vector2 position, float size, Engine.Color color, float rotationDegrees)
+    {
+        var scale = size / _font.BaseSize;
+        var spacing = Spacing(size);
+        var padding = _font.GlyphPadding;
+        var (sin, cos) = MathF.SinCos(rotationDegrees * (MathF.PI / 180f));
+        var inverseWidth = 1f / page.Width;
+        var inverseHeight = 1f / page.Height;
+        var quad = new Quad { Color = color };
+        float x = 0f, y = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var codepoint = rune.Value;
+            if (codepoint == '\n')
+            {
+                y += size + LineGap;
+                x = 0f;
+                continue;
+            }
+            var index = Raylib.GetGlyphIndex(_font, codepoint);
+            var rec = _font.Recs[index];
+            var glyph = _font.Glyphs[index];
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                var left = x + (glyph.OffsetX - padding) * scale;
+                var top = y + (glyph.OffsetY - padding) * scale;
+                var width = (rec.Width + 2 * padding) * scale;
+                var height = (rec.Height + 2 * padding) * scale;
+                var u0 = (rec.X - padding) * inverseWidth;
+                var u1 = (rec.X + rec.Width + padding) * inverseWidth;
+                var v0 = (_glyphTop + rec.Y - padding) * inverseHeight;
+                var v1 = (_glyphTop + rec.Y + rec.Height + padding) * inverseHeight;
+                quad.P0 = Turn(left, top + height);
+                quad.P1 = Turn(left + width, top + height);
+                quad.P2 = Turn(left + width, top);
+                quad.P3 = Turn(left, top);
+                quad.Uv0 = new Vector2(u0, v1);
+                quad.Uv1 = new Vector2(u1, v1);
+                quad.Uv2 = new Vector2(u1, v0);
+                quad.Uv3 = new Vector2(u0, v0);
+                DrawQuad(page, quad, Material.Normal);
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+        }
+
+        // a point of the text's own frame, turned about its top-left corner and placed in the window
+        Vector2 Turn(float lx, float ly) => position + new Vector2(lx * cos - ly * sin, lx * sin + ly * cos);
     }
 
     public Vector2 MeasureText(string text, float size)

@@ -38,6 +38,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly GameContent _content;
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopSignal;
+    private readonly Task<BakedArt>? _paintedArt;
     private bool _shutDown;
 
     public DesktopSession(DesktopOptions options, InputScript? script, GameContent content, RunRecording? replay = null)
@@ -67,6 +68,8 @@ internal sealed class DesktopSession : IDisposable
         var preferences = new FilePreferences(options.DataDir, _log);
         _preferences = preferences;
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
+        // the game's art is painted while the window and the font are made
+        if (!options.Gallery && !options.Sample) _paintedArt = ArtLibrary.PaintAhead();
 
         IRenderBackend render;
         IAudioBackend audio;
@@ -120,7 +123,7 @@ internal sealed class DesktopSession : IDisposable
         {
             if (_options.Gallery) _host.Scenes.LoadNow(GalleryScene.Name);
             else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
-            else GameBoot.Start(_host, _content);
+            else GameBoot.Start(_host, _content, _paintedArt);
             if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
             Loop();
             Shutdown();
@@ -183,11 +186,18 @@ internal sealed class DesktopSession : IDisposable
             }
             _script?.Apply(now, _host.Display);
             _host.Step((float)(stepped ? step : now - last));
+            if (frames == 0) LogFirstFrame();
             _steppedClock?.Advance(TimeSpan.FromSeconds(step));
             last = now;
             frames++;
             if (_window == null && _replay == null) PaceHeadless(clock, frames * step);
         }
+    }
+
+    private void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        _log.Write(LogLevel.Info, $"first frame {(DateTime.Now - process.StartTime).TotalSeconds:F2} s after launch");
     }
 
     /// <summary>Applies the recorded window sizes and pauses due before <paramref name="frame"/>; answers the next event's index.</summary>

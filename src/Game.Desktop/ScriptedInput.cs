@@ -20,6 +20,9 @@ internal sealed class ScriptedInput(IInputBackend device) : IInputBackend
     public int TouchCount => _ownsPointer ? 0 : device.TouchCount;
     public Vector2 GetTouchPosition(int index) => device.GetTouchPosition(index);
     public bool IsKeyDown(Key key) => _taps.Contains(key) || device.IsKeyDown(key);
+    public bool IsPadConnected => device.IsPadConnected;
+    public bool IsPadButtonDown(PadButton button) => device.IsPadButtonDown(button);
+    public float GetPadAxis(PadAxis axis) => device.GetPadAxis(axis);
 
     public void Poll()
     {

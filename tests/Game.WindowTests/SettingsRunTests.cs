@@ -32,14 +32,14 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
     public void The_gear_on_the_home_page_opens_the_settings_panel_and_its_music_switch_turns_off()
     {
         var display = server.Require();
-        // The gear sits in the home page's top right; the music switch on the panel's middle row.
+        // The gear sits in the home page's top right; the music switch on the panel's second row.
         File.WriteAllText(In("settings.txt"), """
             4.5 screenshot home.png
             5.0 down 650 160
             5.1 up 650 160
             6.0 screenshot open.png
-            6.2 down 448 699
-            6.3 up 448 699
+            6.2 down 470 410
+            6.3 up 470 410
             7.0 screenshot music-off.png
             """);
         var run = ProgramRun.Start(display, ["--script", In("settings.txt"), "--exit-after", "7.5", "--data-dir", In("data")], workingDirectory: _folder);
@@ -50,9 +50,43 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
         using var off = new Screenshot(In("music-off.png"));
         Assert.True(CreamDownTheMiddle(home) == 0, $"the home page is already cream in the middle ({CreamDownTheMiddle(home)} pixels)");
         Assert.True(CreamDownTheMiddle(open) > 40, $"no settings panel in the middle ({CreamDownTheMiddle(open)} cream pixels)");
-        Assert.True(At(open, 440, 699) is { Green: > 150 } on && on.Green > on.Red + 40, $"the music switch is not green while on: {At(open, 440, 699)}");
-        Assert.True(At(off, 440, 699) is var grey && Math.Abs(grey.Green - grey.Red) < 30, $"the music switch is not grey once off: {grey}");
+        Assert.True(At(open, 462, 410) is { Green: > 150 } on && on.Green > on.Red + 40, $"the music switch is not green while on: {At(open, 462, 410)}");
+        Assert.True(At(off, 462, 410) is var grey && Math.Abs(grey.Green - grey.Red) < 30, $"the music switch is not grey once off: {grey}");
         var save = JsonNode.Parse(File.ReadAllText(In("data/preferences.json")))!["ZandRivel"]!.GetValue<string>();
         Assert.Contains("<IsMusic>false</IsMusic>", save);
+    }
+
+    [SkippableFact]
+    public void Comfort_options_and_a_rebound_key_chosen_in_the_settings_are_there_on_the_next_launch()
+    {
+        var display = server.Require();
+        // The gear, then the text size and battle speed buttons (the two value rows), then the controls and the
+        // pause key's first slot, which takes the next key.
+        File.WriteAllText(In("choose.txt"), """
+            5.0 down 650 160
+            5.1 up 650 160
+            5.8 down 525 810
+            5.9 up 525 810
+            6.2 down 525 910
+            6.3 up 525 910
+            6.8 down 360 1050
+            6.9 up 360 1050
+            7.5 down 440 682
+            7.6 up 440 682
+            8.0 key K
+            """);
+        var first = ProgramRun.Start(display, ["--script", In("choose.txt"), "--exit-after", "8.5", "--data-dir", In("data")], workingDirectory: _folder);
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StandardError}");
+
+        var second = ProgramRun.Start(display, ["--exit-after", "3", "--data-dir", In("data")], workingDirectory: _folder);
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.StandardError}");
+
+        var prefs = JsonNode.Parse(File.ReadAllText(In("data/preferences.json")))!;
+        var comfort = JsonNode.Parse(prefs["Zandrivel.Comfort"]!.GetValue<string>())!;
+        Assert.True(comfort["largeText"]!.GetValue<bool>());
+        Assert.Equal(1.25f, comfort["gameSpeed"]!.GetValue<float>());
+        var keys = JsonNode.Parse(prefs["Zandrivel.Keys"]!.GetValue<string>())!;
+        Assert.Equal("K", keys["Pause"]![0]!.GetValue<string>());
+        Assert.DoesNotContain("largeText", prefs["ZandRivel"]!.GetValue<string>());
     }
 }

@@ -68,7 +68,12 @@ public sealed class SkeletonData
     public BoneData? FindBone(string name) => _bones.Find(b => b.Name == name);
     public SlotData? FindSlot(string name) => _slots.Find(s => s.Name == name);
     public Skin? FindSkin(string name) => _skins.Find(s => s.Name == name);
-    public AnimationClip? FindAnimation(string name) => _animations.Find(a => a.Name == name);
+    public AnimationClip? FindAnimation(string name)
+    {
+        foreach (var clip in _animations)
+            if (clip.Name == name) return clip;
+        return null;
+    }
 
     private void CheckNew(string name, object? existing, string what)
     {

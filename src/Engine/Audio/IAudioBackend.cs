@@ -16,21 +16,27 @@ public interface IAudioBackend
 /// <summary>A record of what the game played, for tests; voices end after their clip's length of real time.</summary>
 public sealed class HeadlessAudioBackend : IAudioBackend
 {
-    public sealed record Played(string Clip, float Volume, bool Loop, float At);
+    public readonly record struct Played(string Clip, float Volume, bool Loop, float At);
 
-    private sealed class Voice(AudioClip clip, bool loop) { public AudioClip Clip = clip; public bool Loop = loop; public float Left = clip.Length; }
+    private readonly record struct Voice(AudioClip Clip, bool Loop, float EndsAt);
 
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<int> _finished = new();
     private int _next = 1;
     private float _time;
 
     public bool Available => true;
+    /// <summary>The plays so far, oldest first; past <see cref="HistoryLimit"/> the older half is let go.</summary>
     public List<Played> History { get; } = new();
+
+    /// <summary>Plays kept in <see cref="History"/>, so a long headless run does not grow without end.</summary>
+    public const int HistoryLimit = 8192;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var v = _next++;
-        _voices[v] = new Voice(clip, loop);
+        _voices[v] = new Voice(clip, loop, _time + clip.Length);
+        if (History.Count == HistoryLimit) History.RemoveRange(0, HistoryLimit / 2);
         History.Add(new Played(clip.Name, volume, loop, _time));
         return v;
     }
@@ -44,13 +50,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     public void Update(float unscaledDelta)
     {
         _time += unscaledDelta;
-        List<int>? done = null;
         foreach (var (k, v) in _voices)
-        {
-            if (v.Loop) continue;
-            v.Left -= unscaledDelta;
-            if (v.Left <= 0) (done ??= new()).Add(k);
-        }
-        if (done != null) foreach (var k in done) _voices.Remove(k);
+            if (!v.Loop && v.EndsAt <= _time) _finished.Add(k);
+        foreach (var k in _finished) _voices.Remove(k);
+        _finished.Clear();
     }
 }

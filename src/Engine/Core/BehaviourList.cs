@@ -1,17 +1,22 @@
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// The behaviours that are active and enabled. Additions wait in a queue and removals are marks,
-/// both applied by <see cref="Flush"/>, so no hook loop sees the list change under it.
+/// The behaviours that are active and enabled. Additions wait in a queue and removals are marks, both applied by
+/// <see cref="Flush"/>, so no hook loop sees the list change under it. A flush empties the slots of the removed
+/// behaviours; the list closes its holes only once they are a good share of it, so a removal costs the same however
+/// many behaviours there are.
 /// </summary>
 internal sealed class BehaviourList
 {
-    private readonly List<Behaviour> _items = new();
+    private readonly List<Behaviour?> _items = new();
     private readonly List<Behaviour> _pending = new();
-    private bool _dirty;
+    private readonly List<Behaviour> _removed = new();
+    private int _holes;
 
+    /// <summary>Slots, empty ones included.</summary>
     public int Count => _items.Count;
-    public Behaviour this[int index] => _items[index];
+    /// <summary>The behaviour in a slot, or null where one has left.</summary>
+    public Behaviour? this[int index] => _items[index];
 
     public void Add(Behaviour b)
     {
@@ -22,23 +27,21 @@ internal sealed class BehaviourList
     public void Remove(Behaviour b)
     {
         b.Listed = false;
-        _dirty = true;
+        if (b.ListIndex >= 0) _removed.Add(b);
     }
 
     public void Flush()
     {
-        if (_dirty)
+        for (var i = 0; i < _removed.Count; i++)
         {
-            _dirty = false;
-            var w = 0;
-            for (var r = 0; r < _items.Count; r++)
-            {
-                var b = _items[r];
-                if (b.Listed) _items[w++] = b;
-                else b.ListIndex = -1;
-            }
-            _items.RemoveRange(w, _items.Count - w);
+            var b = _removed[i];
+            if (b.Listed || b.ListIndex < 0) continue;
+            _items[b.ListIndex] = null;
+            b.ListIndex = -1;
+            _holes++;
         }
+        _removed.Clear();
+        if (_holes > 64 && _holes * 4 > _items.Count) Compact();
         if (_pending.Count == 0) return;
         foreach (var b in _pending)
         {
@@ -46,5 +49,18 @@ internal sealed class BehaviourList
             else b.ListIndex = -1;
         }
         _pending.Clear();
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < _items.Count; r++)
+        {
+            if (_items[r] is not { } b) continue;
+            b.ListIndex = w;
+            _items[w++] = b;
+        }
+        _items.RemoveRange(w, _items.Count - w);
+        _holes = 0;
     }
 }

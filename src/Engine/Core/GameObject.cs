@@ -48,7 +48,8 @@ public sealed class GameObject
     internal bool DestroyRequested { get; set; }
     internal bool SurvivesSceneLoad { get; set; }
     internal IReadOnlyList<Component> Components => _components;
-    internal bool InScene { get; set; }
+    /// <summary>Where the world holds it while it is a root of the scene; -1 otherwise.</summary>
+    internal int RootSlot { get; set; } = -1;
 
     public void SetActive(bool value)
     {

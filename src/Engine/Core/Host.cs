@@ -188,7 +188,7 @@ public sealed class Host : IDisposable
         for (var i = 0; i < n; i++)
         {
             var b = list[i];
-            if (!b.Listed || (startedOnly && !b.Started) || (b.Hooks & hook) == 0) continue;
+            if (b == null || !b.Listed || (startedOnly && !b.Started) || (b.Hooks & hook) == 0) continue;
             Guard(b, call);
         }
     }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// The input of the current frame: the primary pointer (mouse, or the first touch), the touch count and keys.
-/// Positions are screen pixels (origin bottom left). Pointer events go to the routers in order; once one of them
+/// The input of the current frame: the primary pointer (mouse, or the first touch), the touch count, keys and the
+/// first gamepad's buttons and sticks. Positions are screen pixels (origin bottom left). Pointer events go to the routers in order; once one of them
 /// has the pointer (it is over one of its targets, or it owns the press), the later ones are told so.
 /// </summary>
 public sealed class InputSystem
@@ -15,6 +15,12 @@ public sealed class InputSystem
     private readonly HashSet<Key> _released = new();
     private readonly List<IPointerRouter> _routers = new();
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
+    private readonly HashSet<PadButton> _padDown = new();
+    private readonly HashSet<PadButton> _padPressed = new();
+
+    /// <summary>Stick tilts below this count as resting.</summary>
+    public const float StickDeadZone = 0.25f;
 
     internal InputSystem(Host host, IInputBackend backend)
     {
@@ -43,6 +49,17 @@ public sealed class InputSystem
     public bool UseKeyDown(Key key) => _pressed.Remove(key);
     public bool GetKeyUp(Key key) => _released.Contains(key);
 
+    /// <summary>Whether a key or a pad button went down this frame, whether or not someone took the press since.</summary>
+    public bool AnyKeyOrPadPressed { get; private set; }
+
+    public bool PadConnected { get; private set; }
+    public bool GetPadButton(PadButton button) => _padDown.Contains(button);
+    public bool GetPadButtonDown(PadButton button) => _padPressed.Contains(button);
+    /// <summary>Takes a pad button's press of this frame for the caller, as <see cref="UseKeyDown"/> does a key's.</summary>
+    public bool UsePadButtonDown(PadButton button) => _padPressed.Remove(button);
+    /// <summary>The left stick, positive right and up, zero inside the dead zone and at most 1 long.</summary>
+    public Vector2 LeftStick { get; private set; }
+
     /// <summary>Routers get pointer events in the order added (the interface first, then the world).</summary>
     public void AddRouter(IPointerRouter router, bool first = false)
     {
@@ -66,6 +83,8 @@ public sealed class InputSystem
             else if (!isDown && _down.Remove(k)) _released.Add(k);
         }
 
+        ReadPad(b);
+        AnyKeyOrPadPressed = _pressed.Count > 0 || _padPressed.Count > 0;
         TouchCount = b.TouchCount;
         var held = TouchCount > 0 || b.IsMouseDown;
         var windowPos = TouchCount > 0 ? b.GetTouchPosition(0) : b.MousePosition;
@@ -76,6 +95,21 @@ public sealed class InputSystem
         PointerPressedThisFrame = held && !PointerHeld;
         PointerReleasedThisFrame = !held && PointerHeld;
         PointerHeld = held;
+    }
+
+    private void ReadPad(IInputBackend b)
+    {
+        _padPressed.Clear();
+        PadConnected = b.IsPadConnected;
+        foreach (var button in AllPadButtons)
+        {
+            var isDown = PadConnected && b.IsPadButtonDown(button);
+            if (isDown && _padDown.Add(button)) _padPressed.Add(button);
+            else if (!isDown) _padDown.Remove(button);
+        }
+        var stick = PadConnected ? new Vector2(b.GetPadAxis(PadAxis.LeftX), b.GetPadAxis(PadAxis.LeftY)) : Vector2.Zero;
+        var length = stick.Length();
+        LeftStick = length < StickDeadZone ? Vector2.Zero : length > 1f ? stick / length : stick;
     }
 
     /// <summary>Sends this frame's pointer changes to the routers, front to back.</summary>

@@ -11,4 +11,7 @@ public enum Key
     PageUp, PageDown, Home, End,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     LeftShift, LeftControl, LeftAlt,
+    B, C, E, H, I, J, K, L, N, O, Q, R, T, U, V, X, Y, Z,
+    Insert, Delete, RightShift, RightControl, RightAlt,
+    Comma, Period, Slash, Semicolon, Apostrophe, Minus, Equal, LeftBracket, RightBracket, Backslash, Grave,
 }

@@ -119,8 +119,8 @@ public sealed class PhysicsWorld
     /// <summary>One physics step, after the physics-step hooks: moves the bodies, then reports contacts.</summary>
     internal void Step(float dt)
     {
-        AttachColliders();
-        RefreshGrid();
+        // the grid is rebuilt after the moves anyway; before them only the solid bodies' moves need it
+        if (AttachColliders()) RefreshGrid();
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
@@ -133,15 +133,20 @@ public sealed class PhysicsWorld
         FindContacts();
     }
 
-    private void AttachColliders()
+    /// <summary>Finds each collider's body; answers whether a dynamic body has solid colliders to move with.</summary>
+    private bool AttachColliders()
     {
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].SolidColliders.Clear();
+        var solidDynamic = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.Body = c.FindBody();
-            if (c.Body != null && !c.IsTrigger) c.Body.SolidColliders.Add(c);
+            if (c.Body == null || c.IsTrigger) continue;
+            c.Body.SolidColliders.Add(c);
+            solidDynamic |= c.Body.BodyType == RigidbodyType2D.Dynamic;
         }
+        return solidDynamic;
     }
 
     private void FindContacts()
@@ -190,7 +195,7 @@ public sealed class PhysicsWorld
             var c = _colliders[i];
             ref readonly var s = ref c.Shape;
             c.GridLayer = LayerMatrix.LayerOf(c);
-            Grid.Insert(i, LayerMatrix.Bit(c.GridLayer), s.Min, s.Max);
+            Grid.Insert(i, c.GridLayer, s.Min, s.Max);
             c.GridStamp = c.ShapeStamp;
         }
         _membershipChanged = false;

@@ -4,8 +4,8 @@ namespace Zandrivel.Engine;
 
 /// <summary>
 /// A uniform grid of square cells, hashed into a fixed table, holding items (small whole numbers) by their bounding
-/// boxes, each with a layer bit. A query visits only the cells its box covers, so its cost follows the items nearby,
-/// not all of them, and it can pass over whole layers.
+/// boxes, each on one of the 32 layers. Every layer has chains of its own in each cell, so a query visits only the
+/// cells its box covers and, in them, only the layers it asks for: a crowd on a layer the query skips costs nothing.
 /// Items that would cover too many cells are kept aside and offered to every query. Storage grows as needed and is
 /// then reused: clearing and refilling it allocates nothing.
 /// </summary>
@@ -14,7 +14,11 @@ internal sealed class SpatialHash
     private const int BucketCount = 4096;
     private const int MaxCellsPerItem = 64;
 
-    private readonly int[] _buckets = new int[BucketCount];
+    // chain heads, one table of buckets per layer
+    private readonly int[] _heads = new int[LayerMatrix.Count * BucketCount];
+    private int[] _touched = new int[256];
+    private int _touchedCount;
+    private uint _usedLayers;
     private int[] _entryNext = new int[256];
     private int[] _entryItem = new int[256];
     private int[] _entryX = new int[256];
@@ -29,7 +33,7 @@ internal sealed class SpatialHash
     public SpatialHash(float cellSize)
     {
         CellSize = cellSize;
-        Array.Fill(_buckets, -1);
+        Array.Fill(_heads, -1);
     }
 
     public float CellSize
@@ -45,32 +49,43 @@ internal sealed class SpatialHash
     /// <summary>Empties the grid, ready for items numbered below <paramref name="itemCount"/>.</summary>
     public void Clear(int itemCount)
     {
-        if (_entryCount > 0) Array.Fill(_buckets, -1);
+        for (var i = 0; i < _touchedCount; i++) _heads[_touched[i]] = -1;
+        _touchedCount = 0;
+        _usedLayers = 0;
         _entryCount = 0;
         _large.Clear();
         if (_marks.Length < itemCount) _marks = new int[Math.Max(itemCount, _marks.Length * 2)];
     }
 
-    public void Insert(int item, uint layer, Vector2 min, Vector2 max)
+    /// <summary>Adds <paramref name="item"/> on <paramref name="layer"/> (0..31) to every cell its box meets.</summary>
+    public void Insert(int item, int layer, Vector2 min, Vector2 max)
     {
+        var bit = LayerMatrix.Bit(layer);
+        _usedLayers |= bit;
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerItem)
         {
-            _large.Add((item, layer));
+            _large.Add((item, bit));
             return;
         }
+        var table = layer * BucketCount;
         for (var y = y0; y <= y1; y++)
         for (var x = x0; x <= x1; x++)
         {
             if (_entryCount == _entryNext.Length) Grow();
             var e = _entryCount++;
-            var b = Bucket(x, y);
+            var h = table + Bucket(x, y);
             _entryItem[e] = item;
             _entryX[e] = x;
             _entryY[e] = y;
-            _entryLayer[e] = layer;
-            _entryNext[e] = _buckets[b];
-            _buckets[b] = e;
+            _entryLayer[e] = bit;
+            if (_heads[h] < 0)
+            {
+                if (_touchedCount == _touched.Length) Array.Resize(ref _touched, _touchedCount * 2);
+                _touched[_touchedCount++] = h;
+            }
+            _entryNext[e] = _heads[h];
+            _heads[h] = e;
         }
     }
 
@@ -84,6 +99,8 @@ internal sealed class SpatialHash
         if (stamp == int.MaxValue) { Array.Clear(_marks); _stamp = stamp = 1; }
         for (var i = 0; i < _large.Count; i++)
             if ((_large[i].Layer & skipLayers) == 0) Offer(_large[i].Item, stamp, results);
+        var wanted = _usedLayers & ~skipLayers;
+        if (wanted == 0) return;
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > BucketCount)
         {
@@ -92,14 +109,17 @@ internal sealed class SpatialHash
                 if ((_entryLayer[e] & skipLayers) == 0) Offer(_entryItem[e], stamp, results);
             return;
         }
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
+        for (; wanted != 0; wanted &= wanted - 1)
         {
-            for (var e = _buckets[Bucket(x, y)]; e >= 0; e = _entryNext[e])
-                if (_entryX[e] == x && _entryY[e] == y && (_entryLayer[e] & skipLayers) == 0) Offer(_entryItem[e], stamp, results);
+            var table = BitOperations.TrailingZeroCount(wanted) * BucketCount;
+            for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+            {
+                for (var e = _heads[table + Bucket(x, y)]; e >= 0; e = _entryNext[e])
+                    if (_entryX[e] == x && _entryY[e] == y) Offer(_entryItem[e], stamp, results);
+            }
         }
     }
-
     private void Offer(int item, int stamp, List<int> results)
     {
         if (_marks[item] == stamp) return;

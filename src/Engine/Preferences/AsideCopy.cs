@@ -55,4 +55,17 @@ public static class AsideCopy
             return null;
         }
     }
+
+    /// <summary>
+    /// Copies the file at <paramref name="path"/> aside beside it (see <see cref="TryWrite(string, string, string, byte[], DateTime, out string)"/>)
+    /// and answers the end of a log line saying where, or why no copy could be made.
+    /// </summary>
+    public static string KeepFile(string path, string prefix, string extension, DateTime stamp)
+    {
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $", and it could not be copied ({e.Message})"; }
+        var copy = TryWrite(Path.GetDirectoryName(path)!, prefix, extension, bytes, stamp, out var why);
+        return copy != null ? $", a copy is kept at {copy}" : $", and it could not be copied ({why})";
+    }
 }

@@ -33,8 +33,7 @@ public sealed class FilePreferences : IPreferences
     public string MainPath { get; }
     /// <summary>Every value as it stands now, the changes not saved yet included.</summary>
     public IReadOnlyDictionary<string, string> Values => _values;
-    public string BackupPath => MainPath + ".bak";
-    private string TempPath => MainPath + ".tmp";
+    public string BackupPath => AtomicFile.BackupOf(MainPath);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -56,17 +55,9 @@ public sealed class FilePreferences : IPreferences
         var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, JsonOptions);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(MainPath)!);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
             // A broken main file must not take the place of a good backup.
-            if (_mainIsSound && File.Exists(MainPath)) File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TempPath, MainPath, overwrite: true);
+            AtomicFile.Write(MainPath, bytes, keepOldAsBackup: _mainIsSound);
             _mainIsSound = true;
-            FolderSync.Flush(Path.GetDirectoryName(MainPath)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,14 +86,7 @@ public sealed class FilePreferences : IPreferences
     }
 
     /// <summary>Copies an unreadable file aside and says where, for the log line.</summary>
-    private string CopyAside(string path)
-    {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $", and it could not be copied ({e.Message})"; }
-        var copy = AsideCopy.TryWrite(Path.GetDirectoryName(path)!, "preferences-unreadable", "json", bytes, _now(), out var why);
-        return copy != null ? $", a copy is kept at {copy}" : $", and it could not be copied ({why})";
-    }
+    private string CopyAside(string path) => AsideCopy.KeepFile(path, "preferences-unreadable", "json", _now());
 
     private static bool TryRead(string path, out Dictionary<string, string> values, out string problem)
     {

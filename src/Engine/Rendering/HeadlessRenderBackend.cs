@@ -12,6 +12,7 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
     private int _drawCalls;
     private int _lastTexture = -1;
     private Material _lastMaterial;
+    private Texture? _page;
 
     public int WindowWidth { get; set; } = windowWidth;
     public int WindowHeight { get; set; } = windowHeight;
@@ -44,7 +45,24 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
         return new Texture(_nextHandle++, width, height, name);
     }
 
-    public void DestroyTexture(Texture texture) => TexturesAlive--;
+    /// <summary>Like a window device's page: a few rows more, holding the white square; text and fills draw from it.</summary>
+    public Texture CreatePage(int width, int height, ReadOnlySpan<byte> rgba, string name)
+    {
+        var page = CreateTexture(width, height, rgba, name);
+        _page = new Texture(page.Handle, width, height + 4, name);
+        White = (_page, new Rect(1, height + 1, 2, 2));
+        return _page;
+    }
+
+    public (Texture Texture, Rect Rect)? White { get; private set; }
+
+    public void DestroyTexture(Texture texture)
+    {
+        TexturesAlive--;
+        if (texture.Handle != _page?.Handle) return;
+        _page = null;
+        White = null;
+    }
 
     public void BeginFrame(Color clear)
     {
@@ -60,26 +78,36 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
     {
         QuadsThisFrame++;
         if (Records) _frame.Add(new DrawnItem(DrawnKind.Quad, texture, quad, material));
-        if (texture.Handle == _lastTexture && material == _lastMaterial) return;
-        _lastTexture = texture.Handle;
-        _lastMaterial = material;
-        _drawCalls++;
+        Bind(texture.Handle, material);
     }
 
     public void FillRect(Rect windowRect, Color color)
     {
         QuadsThisFrame++;
         if (Records) _frame.Add(new DrawnItem(DrawnKind.Rect, null, DrawnItem.Upright(windowRect, color), Material.Normal));
+        if (_page is { } page) Bind(page.Handle, Material.Normal);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color, float rotationDegrees = 0f)
     {
-        _lastTexture = -1;
-        _drawCalls++;
+        if (_page is { } page) Bind(page.Handle, Material.Normal);
+        else
+        {
+            _lastTexture = -1;
+            _drawCalls++;
+        }
         if (!Records) return;
         var measured = MeasureText(text, size);
         var corners = DrawnItem.Upright(new Rect(position.X, position.Y, measured.X, measured.Y), color);
         _frame.Add(new DrawnItem(DrawnKind.Text, null, corners, Material.Normal, text, size, rotationDegrees));
+    }
+
+    private void Bind(int texture, Material material)
+    {
+        if (texture == _lastTexture && material == _lastMaterial) return;
+        _lastTexture = texture;
+        _lastMaterial = material;
+        _drawCalls++;
     }
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);

@@ -21,6 +21,16 @@ public interface IRenderBackend
     int WindowHeight { get; }
 
     Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name);
+
+    /// <summary>
+    /// A page of sprites that text and plain fills are drawn from as well, so that drawing them between its sprites
+    /// switches no texture. The pixels keep their place at the top left; the texture may be larger than given, and its
+    /// size is what sprite coordinates are divided by. A device that cannot share makes a plain texture.
+    /// </summary>
+    Texture CreatePage(int width, int height, ReadOnlySpan<byte> rgba, string name) => CreateTexture(width, height, rgba, name);
+
+    /// <summary>A white square on the shared page to draw plain fills from, in texture pixels; null before there is one.</summary>
+    (Texture Texture, Rect Rect)? White => null;
     void DestroyTexture(Texture texture);
 
     void BeginFrame(Color clear);

@@ -6,10 +6,12 @@ namespace Zandrivel.Engine;
 public sealed class RenderPipeline
 {
     private readonly Host _host;
-    private readonly List<Renderer> _renderers = new();
     private readonly List<IDrawPass> _passes = new();
-    private Renderer[] _sorted = new Renderer[64];
+    // Enabled renderers in drawing order as of the last frame; a removal leaves a hole that the next frame closes.
+    private Renderer?[] _slots = new Renderer?[64];
     private long[] _keys = new long[64];
+    private int _used;
+    private int _holes;
     private long _sequence;
 
     internal RenderPipeline(Host host)
@@ -19,18 +21,31 @@ public sealed class RenderPipeline
     }
 
     public RenderContext Context { get; }
-    public int RendererCount => _renderers.Count;
+    public int RendererCount => _used - _holes;
     /// <summary>Renderers drawn in the last frame (after culling).</summary>
     public int LastFrameDrawn { get; private set; }
     public Color LetterboxColor = Color.Black;
 
     internal void Add(Renderer r)
     {
+        if (r.Slot >= 0) return;
         r.Sequence = ++_sequence;
-        _renderers.Add(r);
+        if (_used == _slots.Length)
+        {
+            Array.Resize(ref _slots, _used * 2);
+            Array.Resize(ref _keys, _used * 2);
+        }
+        r.Slot = _used;
+        _slots[_used++] = r;
     }
 
-    internal void Remove(Renderer r) => _renderers.Remove(r);
+    internal void Remove(Renderer r)
+    {
+        if (r.Slot < 0) return;
+        _slots[r.Slot] = null;
+        r.Slot = -1;
+        _holes++;
+    }
 
     public void AddPass(IDrawPass pass)
     {
@@ -68,31 +83,45 @@ public sealed class RenderPipeline
 
     private void DrawWorld()
     {
-        var n = _renderers.Count;
-        if (_sorted.Length < n)
-        {
-            Array.Resize(ref _sorted, n * 2);
-            Array.Resize(ref _keys, n * 2);
-        }
+        Compact();
+        var n = _used;
         for (var i = 0; i < n; i++)
         {
-            var r = _renderers[i];
-            _sorted[i] = r;
+            var r = _slots[i]!;
             var order = Math.Clamp(r.SortingOrder, short.MinValue, short.MaxValue) - short.MinValue;
             _keys[i] = ((long)(r.LayerIndex & 0x7FFF) << 48) | ((long)order << 32) | (r.Sequence & 0xFFFFFFFF);
         }
-        // Most frames nothing changes order, and checking costs far less than sorting.
-        if (!IsSorted(_keys, n)) Array.Sort(_keys, _sorted, 0, n);
+        // The slots stay in the order drawn, so most frames nothing changes order, and checking costs far less than sorting.
+        if (!IsSorted(_keys, n))
+        {
+            Array.Sort(_keys, _slots, 0, n);
+            for (var i = 0; i < n; i++) _slots[i]!.Slot = i;
+        }
         var drawn = 0;
         for (var i = 0; i < n; i++)
         {
-            var r = _sorted[i];
-            _sorted[i] = null!;
-            if (!r.IsActiveAndEnabled) continue;
+            // a renderer switched off by an earlier one's drawing has left its slot empty
+            if (_slots[i] is not { IsActiveAndEnabled: true } r) continue;
             r.Draw(Context);
             drawn++;
         }
         LastFrameDrawn = drawn;
+    }
+
+    /// <summary>Closes the holes left by removals, keeping the order of the rest.</summary>
+    private void Compact()
+    {
+        if (_holes == 0) return;
+        var w = 0;
+        for (var i = 0; i < _used; i++)
+        {
+            if (_slots[i] is not { } r) continue;
+            r.Slot = w;
+            _slots[w++] = r;
+        }
+        Array.Clear(_slots, w, _used - w);
+        _used = w;
+        _holes = 0;
     }
 
     private static bool IsSorted(long[] keys, int n)

@@ -8,6 +8,8 @@ public abstract class Renderer : Behaviour
     private int _layerIndex = -1;
 
     internal long Sequence;
+    /// <summary>Where the render pipeline holds it while enabled; -1 otherwise.</summary>
+    internal int Slot = -1;
 
     public string SortingLayerName
     {

@@ -27,17 +27,43 @@ public abstract partial class Tween
     internal Action? CompleteCallback;
     internal Action? KillCallback;
 
-    private protected Tween(TweenEngine engine, float duration, Ease ease)
+    private protected Tween(TweenEngine engine, float duration, Ease ease) => Join(engine, duration, ease);
+
+    /// <summary>Starts the tween's life afresh on <paramref name="engine"/>: every setting back to its default.</summary>
+    private protected void Join(TweenEngine engine, float duration, Ease ease)
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (!(duration >= 0f) || float.IsInfinity(duration))
             throw new ArgumentOutOfRangeException(nameof(duration), duration, "duration must be zero or more seconds");
+        Forget();
+        _customEase = null;
+        _delay = 0f;
+        _loops = 1;
+        LoopType = LoopType.Restart;
+        _time = 0f;
+        _loop = 0;
+        _started = _finished = _killed = false;
+        IsPaused = false;
+        IsUnscaled = false;
+        Recyclable = false;
+        Parent = null;
         Duration = duration;
         _ease = ease;
         engine.Add(this);
     }
 
+    /// <summary>Lets go of the target, the id and the callbacks, so a tween kept for reuse holds nothing alive.</summary>
+    internal virtual void Forget()
+    {
+        ConfigureTarget(null);
+        Id = null;
+        StartCallback = UpdateCallback = StepCompleteCallback = CompleteCallback = KillCallback = null;
+    }
+
     internal Sequence? Parent { get; set; }
+
+    /// <summary>Taken back by the engine once dead, for a later tween of its kind (see <see cref="TweenSetup.SetRecyclable{T}"/>).</summary>
+    internal bool Recyclable { get; private set; }
 
     /// <summary>Seconds of one loop.</summary>
     public float Duration { get; private protected set; }
@@ -228,6 +254,7 @@ public abstract partial class Tween
     internal void ConfigureEase(Ease ease) { _ease = ease; _customEase = null; }
     internal void ConfigureEase(Func<float, float> curve) => _customEase = curve ?? throw new ArgumentNullException(nameof(curve));
     internal void ConfigureId(object? id) => Id = id;
+    internal void ConfigureRecyclable(bool recyclable) => Recyclable = recyclable;
     internal void ConfigureUnscaled(bool unscaled) => IsUnscaled = unscaled;
 
     internal void ConfigureTarget(object? target)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zandrivel.Engine;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class TweenEngine
     private readonly Host _host;
     private readonly List<Tween> _running = new();
     private readonly List<Tween> _joining = new();
+    // dead recyclable tweens by kind, each kept up to a bound
+    private readonly Dictionary<Type, Stack<Tween>> _free = new();
+    private const int FreePerKind = 1024;
 
     internal TweenEngine(Host host) => _host = host;
 
@@ -74,9 +79,48 @@ public sealed class TweenEngine
 
     internal void Add(Tween tween) => _joining.Add(tween);
 
+    /// <summary>
+    /// Tweens a value of <paramref name="holder"/> through accessors that take it, so a caller passing static lambdas
+    /// allocates nothing; a recycled tween of the kind is reused when there is one.
+    /// </summary>
+    public Tweener<T> On<T>(object holder, Func<object, T> read, Action<object, T> write, T end, float duration,
+        Func<T, T, T>? resolveEnd = null)
+    {
+        var math = TweenMath<T>.Default;
+        if (Reusable<Tweener<T>>() is not { } tween) return new Tweener<T>(this, holder, read, write, end, duration, math, resolveEnd);
+        tween.Reuse(this, holder, read, write, end, duration, math, resolveEnd);
+        return tween;
+    }
+
+    internal VibrationTween Vibration(object holder, Func<object, Vector3> read, Action<object, Vector3> write, Vector3 amount,
+        float duration, int vibrato, VibrationKind kind, uint seed)
+    {
+        if (Reusable<VibrationTween>() is not { } tween) return new VibrationTween(this, holder, read, write, amount, duration, vibrato, kind, seed);
+        tween.Reuse(this, holder, read, write, amount, duration, vibrato, kind, seed);
+        return tween;
+    }
+
+    private TTween? Reusable<TTween>() where TTween : Tween =>
+        _free.TryGetValue(typeof(TTween), out var free) && free.TryPop(out var tween) ? (TTween)tween : null;
+
+    /// <summary>Keeps a dead tween that asked to be recycled, emptied of what it held.</summary>
+    private void TakeBack(Tween tween)
+    {
+        if (!tween.Recyclable || tween.Parent != null) return;
+        var kind = tween.GetType();
+        if (!_free.TryGetValue(kind, out var free)) _free[kind] = free = new Stack<Tween>();
+        if (free.Count >= FreePerKind) return;
+        tween.Forget();
+        free.Push(tween);
+    }
+
     internal void Update(float scaledDelta, float unscaledDelta)
     {
-        foreach (var t in _joining) if (IsLiveTopLevel(t)) _running.Add(t);
+        foreach (var t in _joining)
+        {
+            if (IsLiveTopLevel(t)) _running.Add(t);
+            else if (!t.IsActive) TakeBack(t);
+        }
         _joining.Clear();
         try
         {
@@ -97,7 +141,14 @@ public sealed class TweenEngine
         }
         finally
         {
-            _running.RemoveAll(static t => !IsLiveTopLevel(t));
+            var kept = 0;
+            for (var i = 0; i < _running.Count; i++)
+            {
+                var t = _running[i];
+                if (IsLiveTopLevel(t)) _running[kept++] = t;
+                else if (!t.IsActive) TakeBack(t);
+            }
+            _running.RemoveRange(kept, _running.Count - kept);
         }
     }
 

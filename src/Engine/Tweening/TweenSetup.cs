@@ -23,6 +23,17 @@ public static class TweenSetup
     /// <summary>Names the tween so it can be killed or asked about with this id.</summary>
     public static T SetId<T>(this T tween, object? id) where T : Tween { tween.ConfigureId(id); return tween; }
 
+    /// <summary>
+    /// Gives the tween back to its engine once it is dead (completed, killed or its target gone), to be reused by a
+    /// later tween of the same kind, so effects played on every hit allocate nothing. Keep no reference to it past
+    /// its end: the object may by then be running someone else's tween.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
+    {
+        tween.ConfigureRecyclable(recyclable);
+        return tween;
+    }
+
     /// <summary>The object the tween belongs to; a Component or GameObject target that dies kills the tween.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween { tween.ConfigureTarget(target); return tween; }
 

@@ -5,33 +5,55 @@ namespace Zandrivel.Engine;
 /// <summary>Wobbles a vector around its start value and settles back on it at the end.</summary>
 internal sealed class VibrationTween : Tween
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
-    private readonly Vector3 _amount;
-    private readonly int _vibrato;
-    private readonly VibrationKind _kind;
-    private readonly uint _seed;
+    private object? _holder;
+    private Func<object, Vector3>? _read;
+    private Action<object, Vector3>? _write;
+    private Vector3 _amount;
+    private int _vibrato;
+    private VibrationKind _kind;
+    private uint _seed;
     private Vector3 _start;
 
-    public VibrationTween(TweenEngine engine, Func<Vector3> getter, Action<Vector3> setter, Vector3 amount,
-        float duration, int vibrato, VibrationKind kind, uint seed)
-        : base(engine, duration, Ease.Linear)
+    public VibrationTween(TweenEngine engine, object holder, Func<object, Vector3> read, Action<object, Vector3> write,
+        Vector3 amount, float duration, int vibrato, VibrationKind kind, uint seed)
+        : base(engine, duration, Ease.Linear) =>
+        Hold(holder, read, write, amount, vibrato, kind, seed);
+
+    /// <summary>A tween the engine took back, set up anew on <paramref name="holder"/>.</summary>
+    public void Reuse(TweenEngine engine, object holder, Func<object, Vector3> read, Action<object, Vector3> write,
+        Vector3 amount, float duration, int vibrato, VibrationKind kind, uint seed)
+    {
+        Join(engine, duration, Ease.Linear);
+        Hold(holder, read, write, amount, vibrato, kind, seed);
+    }
+
+    private void Hold(object holder, Func<object, Vector3> read, Action<object, Vector3> write, Vector3 amount, int vibrato,
+        VibrationKind kind, uint seed)
     {
         if (vibrato < 1) throw new ArgumentOutOfRangeException(nameof(vibrato), vibrato, "vibrato must be 1 or more");
-        _getter = getter;
-        _setter = setter;
+        _holder = holder;
+        _read = read;
+        _write = write;
         _amount = amount;
         _vibrato = vibrato;
         _kind = kind;
         _seed = seed;
     }
 
-    private protected override void Begin() => _start = _getter();
+    internal override void Forget()
+    {
+        base.Forget();
+        _holder = null;
+        _read = null;
+        _write = null;
+    }
+
+    private protected override void Begin() => _start = _read!(_holder!);
 
     private protected override void Apply(float eased, int loop)
     {
         var decay = 1f - Math.Clamp(eased, 0f, 1f);
-        _setter(_start + Offset(eased) * decay);
+        _write!(_holder!, _start + Offset(eased) * decay);
     }
 
     private Vector3 Offset(float t)

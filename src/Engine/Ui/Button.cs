@@ -57,10 +57,14 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerEnter(PointerEventData eventData) { _inside = true; RefreshTint(); }
     public void OnPointerExit(PointerEventData eventData) { _inside = false; RefreshTint(); }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Clicks the button as a finished press would, when it is interactable; answers whether it clicked.</summary>
+    public bool Press()
     {
-        if (!IsInteractable) return;
+        if (!IsInteractable) return false;
         OnClick.Invoke(e => Host.ReportException(this, e));
+        return true;
     }
 
     private void RefreshTint()

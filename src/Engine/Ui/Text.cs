@@ -46,7 +46,7 @@ public sealed class Text : Graphic
         var baseColor = FinalColor(context.Alpha);
         if (_text.Length == 0 || baseColor.A <= 0) return;
         var ppu = context.PixelsPerUnit;
-        var size = _fontSize * ppu;
+        var size = _fontSize * context.TextScale * ppu;
         if (size < 1f) return;
         var rect = context.Rect;
         EnsureLayout(size, rect.Width * ppu, context.Backend);

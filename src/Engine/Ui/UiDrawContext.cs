@@ -11,6 +11,8 @@ internal sealed class UiDrawContext
     public UiDrawContext(Host host) => _host = host;
 
     public IRenderBackend Backend => _host.Backend;
+    /// <summary>The interface's text scale, applied to every font size.</summary>
+    public float TextScale => _host.Ui.TextScale;
     /// <summary>The element's local units to window pixels.</summary>
     public Matrix3x2 LocalToWindow;
     /// <summary>The element's rectangle in local units.</summary>
@@ -20,8 +22,9 @@ internal sealed class UiDrawContext
     /// <summary>Scratch list for the quads of one graphic.</summary>
     public readonly List<LocalQuad> Quads = new(16);
 
-    /// <summary>A white pixel for images without a sprite.</summary>
-    public Texture White => _white ??= Backend.CreateTexture(1, 1, stackalloc byte[] { 255, 255, 255, 255 }, "ui-white");
+    /// <summary>White for images without a sprite: the device's shared white square, or a white pixel of its own.</summary>
+    public (Texture Texture, Rect Rect) White =>
+        Backend.White ?? (_white ??= Backend.CreateTexture(1, 1, stackalloc byte[] { 255, 255, 255, 255 }, "ui-white"), new Rect(0, 0, 1, 1));
 
     /// <summary>Window pixels per local unit along the element's vertical axis.</summary>
     public float PixelsPerUnit
@@ -38,8 +41,7 @@ internal sealed class UiDrawContext
     /// <summary>Draws the scratch quads with a sprite (or plain white), mapping sprite coordinates into the texture.</summary>
     public void DrawQuads(Sprite? sprite, Color color, Material material)
     {
-        var tex = sprite?.Texture ?? White;
-        var r = sprite?.Rect ?? new Rect(0, 0, 1, 1);
+        var (tex, r) = sprite != null ? (sprite.Texture, sprite.Rect) : White;
         var q = new Quad { Color = color };
         foreach (var lq in Quads)
         {

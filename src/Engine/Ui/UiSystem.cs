@@ -25,6 +25,19 @@ public sealed class UiSystem : IDrawPass
     }
 
     public UiPointerRouter Router { get; }
+
+    /// <summary>Every text is drawn this many times its font size (large text for those who need it).</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set
+        {
+            if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value), value, "the text scale must be above 0");
+            _textScale = value;
+        }
+    }
+
+    private float _textScale = 1f;
     public IReadOnlyList<Canvas> Canvases => _canvases;
     /// <summary>Drawn with the other passes after the world.</summary>
     public int Order => 0;

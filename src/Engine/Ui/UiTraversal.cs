@@ -107,6 +107,8 @@ internal sealed class UiTraversal
             if (masks)
             {
                 var inner = Intersect(clip, WindowBounds(m, rect));
+                // a mask wholly outside the view shows nothing and takes no pointer: its subtree is passed over
+                if (inner.Width <= 0f || inner.Height <= 0f) return;
                 if (_drawing) _draw.Backend.SetClip(inner);
                 VisitChildren(t, rect, alpha, blocks, inner);
                 if (_drawing) _draw.Backend.SetClip(clip);

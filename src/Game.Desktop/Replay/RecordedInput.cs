@@ -16,6 +16,9 @@ internal sealed class RecordedInput(RunRecording recording) : IInputBackend
     public int TouchCount => _state.Touches.Count;
     public Vector2 GetTouchPosition(int index) => _state.Touches[index];
     public bool IsKeyDown(Key key) => _state.Keys.Contains(key);
+    public bool IsPadConnected => _state.Pad != null;
+    public bool IsPadButtonDown(PadButton button) => _state.Pad?.Buttons.Contains(button) ?? false;
+    public float GetPadAxis(PadAxis axis) => _state.Pad?.Axis(axis) ?? 0f;
 
     public void Poll()
     {

@@ -33,6 +33,9 @@ internal sealed class RunRecorder : IInputBackend, IDisposable
     public int TouchCount => _device.TouchCount;
     public Vector2 GetTouchPosition(int index) => _device.GetTouchPosition(index);
     public bool IsKeyDown(Key key) => _device.IsKeyDown(key);
+    public bool IsPadConnected => _device.IsPadConnected;
+    public bool IsPadButtonDown(PadButton button) => _device.IsPadButtonDown(button);
+    public float GetPadAxis(PadAxis axis) => _device.GetPadAxis(axis);
 
     /// <summary>Once a frame, by the host: the frame's input is read and written when it differs from the last frame's.</summary>
     public void Poll()

@@ -11,15 +11,29 @@ internal enum RecordedKind { Input, Size, Pause }
 /// <summary>One recorded change: the device's input from this frame on, the window's new size, or the game sent to the background or back.</summary>
 internal sealed record RecordedEvent(long Frame, RecordedKind Kind, InputState? Input = null, int Width = 0, int Height = 0, bool Paused = false);
 
-/// <summary>The device's input for a frame, in window pixels.</summary>
-internal sealed record InputState(Vector2 Mouse, bool Down, IReadOnlyList<Key> Keys, IReadOnlyList<Vector2> Touches)
+/// <summary>The device's input for a frame, in window pixels; the gamepad's when one is plugged in.</summary>
+internal sealed record InputState(Vector2 Mouse, bool Down, IReadOnlyList<Key> Keys, IReadOnlyList<Vector2> Touches, PadState? Pad = null)
 {
     public static InputState Of(IInputBackend device)
     {
         var touches = new Vector2[device.TouchCount];
         for (var i = 0; i < touches.Length; i++) touches[i] = device.GetTouchPosition(i);
-        return new InputState(device.MousePosition, device.IsMouseDown, RunRecording.Keys.Where(device.IsKeyDown).ToArray(), touches);
+        return new InputState(device.MousePosition, device.IsMouseDown, RunRecording.Keys.Where(device.IsKeyDown).ToArray(), touches, PadState.Of(device));
     }
+}
+
+/// <summary>A gamepad's held buttons and its axes, in the order of <see cref="PadAxis"/>.</summary>
+internal sealed record PadState(IReadOnlyList<PadButton> Buttons, IReadOnlyList<float> Axes)
+{
+    public static readonly PadButton[] AllButtons = Enum.GetValues<PadButton>();
+    public static readonly PadAxis[] AllAxes = Enum.GetValues<PadAxis>();
+
+    /// <summary>The pad's state; none without a pad.</summary>
+    public static PadState? Of(IInputBackend device) => device.IsPadConnected
+        ? new PadState(AllButtons.Where(device.IsPadButtonDown).ToArray(), AllAxes.Select(device.GetPadAxis).ToArray())
+        : null;
+
+    public float Axis(PadAxis axis) => (int)axis < Axes.Count ? Axes[(int)axis] : 0f;
 }
 
 /// <summary>
@@ -137,7 +151,11 @@ internal sealed class RunRecording
     {
         var keys = input.Keys.Count == 0 ? "-" : string.Join(',', input.Keys);
         var touches = input.Touches.Count == 0 ? "-" : string.Join(',', input.Touches.Select(t => $"{Number(t.X)};{Number(t.Y)}"));
-        return string.Create(CultureInfo.InvariantCulture, $"{frame} input {Number(input.Mouse.X)} {Number(input.Mouse.Y)} {(input.Down ? 1 : 0)} {keys} {touches}");
+        var line = string.Create(CultureInfo.InvariantCulture, $"{frame} input {Number(input.Mouse.X)} {Number(input.Mouse.Y)} {(input.Down ? 1 : 0)} {keys} {touches}");
+        // Without a pad the line is as it always was; with one, a last word holds its buttons and axes.
+        if (input.Pad is not { } pad) return line;
+        var buttons = pad.Buttons.Count == 0 ? "-" : string.Join(',', pad.Buttons);
+        return $"{line} pad:{buttons};{string.Join(';', pad.Axes.Select(Number))}";
     }
 
     private static bool TryEvent(string[] words, long last, out RecordedEvent? recorded)
@@ -152,9 +170,9 @@ internal sealed class RunRecording
             case "pause" when words.Length == 3 && words[2] is "0" or "1":
                 recorded = new RecordedEvent(frame, RecordedKind.Pause, Paused: words[2] == "1");
                 return true;
-            case "input" when words.Length == 7 && TryFloat(words[2], out var x) && TryFloat(words[3], out var y) && words[4] is "0" or "1"
-                && TryKeys(words[5], out var keys) && TryTouches(words[6], out var touches):
-                recorded = new RecordedEvent(frame, RecordedKind.Input, new InputState(new Vector2(x, y), words[4] == "1", keys!, touches!));
+            case "input" when words.Length is 7 or 8 && TryFloat(words[2], out var x) && TryFloat(words[3], out var y) && words[4] is "0" or "1"
+                && TryKeys(words[5], out var keys) && TryTouches(words[6], out var touches) && TryPad(words.Length == 8 ? words[7] : null, out var pad):
+                recorded = new RecordedEvent(frame, RecordedKind.Input, new InputState(new Vector2(x, y), words[4] == "1", keys!, touches!, pad));
                 return true;
             default:
                 return false;
@@ -172,6 +190,28 @@ internal sealed class RunRecording
             list.Add(key);
         }
         keys = list.ToArray();
+        return true;
+    }
+
+    /// <summary>A pad word, <c>pad:BUTTONS;AXIS;...</c> with the buttons comma-separated or <c>-</c>; none is no pad.</summary>
+    private static bool TryPad(string? word, out PadState? pad)
+    {
+        pad = null;
+        if (word == null) return true;
+        if (!word.StartsWith("pad:", StringComparison.Ordinal)) return false;
+        var parts = word[4..].Split(';');
+        if (parts.Length != PadState.AllAxes.Length + 1) return false;
+        var buttons = new List<PadButton>();
+        if (parts[0] != "-")
+            foreach (var name in parts[0].Split(','))
+            {
+                if (!Enum.TryParse<PadButton>(name, out var button) || !Enum.IsDefined(button) || !char.IsLetter(name[0])) return false;
+                buttons.Add(button);
+            }
+        var axes = new float[PadState.AllAxes.Length];
+        for (var i = 0; i < axes.Length; i++)
+            if (!TryFloat(parts[i + 1], out axes[i]) || axes[i] is < -1f or > 1f) return false;
+        pad = new PadState(buttons, axes);
         return true;
     }
 

@@ -18,15 +18,16 @@ public static class ArtBaker
 
     private static void Blit(AtlasPage page, AtlasSlot slot, byte[] pixels)
     {
-        int w = slot.Width, h = slot.Height;
-        for (var row = -1; row <= h; row++)
+        int w = slot.Width, h = slot.Height, pad = AtlasPacker.Padding;
+        int right = AtlasPacker.CellSize(w) - w - pad, bottom = AtlasPacker.CellSize(h) - h - pad;
+        // The whole cell around the picture repeats its edge, so filtering at any used mip level never reaches past it.
+        for (var row = -pad; row < h + bottom; row++)
         {
             var src = Math.Clamp(row, 0, h - 1) * w * 4;
             var dst = ((slot.Y + row) * page.Width + slot.X) * 4;
             Array.Copy(pixels, src, page.Rgba, dst, w * 4);
-            // One pixel of the edge colour either side keeps filtering from reaching the neighbour.
-            Array.Copy(pixels, src, page.Rgba, dst - 4, 4);
-            Array.Copy(pixels, src + (w - 1) * 4, page.Rgba, dst + w * 4, 4);
+            for (var k = 1; k <= pad; k++) Array.Copy(pixels, src, page.Rgba, dst - 4 * k, 4);
+            for (var k = 0; k < right; k++) Array.Copy(pixels, src + (w - 1) * 4, page.Rgba, dst + (w + k) * 4, 4);
         }
     }
 }

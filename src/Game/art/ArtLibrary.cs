@@ -18,7 +18,7 @@ public sealed class ArtLibrary
 
     public IReadOnlyList<Texture> Textures { get; }
     public IReadOnlyDictionary<string, Sprite> Sprites { get; }
-    /// <summary>Painting, packing and uploading, measured once.</summary>
+    /// <summary>Painting (or waiting for the painting ahead), packing and uploading, measured once.</summary>
     public TimeSpan BakeTime { get; }
 
     /// <summary>Every picture the game has, from all painters.</summary>
@@ -33,12 +33,19 @@ public sealed class ArtLibrary
         .. InterfacePainter.Pictures(),
     ];
 
-    public static ArtLibrary Bake(Host host)
+    /// <summary>Paints and packs every picture on another thread, so it can go on while the window opens.</summary>
+    public static Task<BakedArt> PaintAhead() => Task.Run(() => ArtBaker.Bake(Catalogue()));
+
+    /// <summary>Uploads the pages and registers the sprites; paints them first unless <paramref name="painted"/> is under way.</summary>
+    public static ArtLibrary Bake(Host host, Task<BakedArt>? painted = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         var watch = Stopwatch.StartNew();
-        var baked = ArtBaker.Bake(Catalogue());
-        var textures = baked.Pages.Select((p, i) => host.Backend.CreateTexture(p.Width, p.Height, p.Rgba, $"Atlas{i}")).ToList();
+        var baked = painted?.GetAwaiter().GetResult() ?? ArtBaker.Bake(Catalogue());
+        // the first page carries the glyphs and the white square too, so text and fills batch with most sprites
+        var textures = baked.Pages.Select((p, i) => i == 0
+            ? host.Backend.CreatePage(p.Width, p.Height, p.Rgba, $"Atlas{i}")
+            : host.Backend.CreateTexture(p.Width, p.Height, p.Rgba, $"Atlas{i}")).ToList();
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var (picture, slot) in baked.Pictures)
         {

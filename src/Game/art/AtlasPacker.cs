@@ -7,13 +7,20 @@ public readonly record struct AtlasSlot(int Page, int X, int Y, int Width, int H
 }
 
 /// <summary>
-/// Shelf packing of rectangles into square-limited pages: tallest first, rows left to right. Each rectangle keeps
-/// <see cref="Padding"/> pixels on every side, of which the inner one is filled by edge extrusion.
+/// Shelf packing of rectangles into square-limited pages: tallest first, rows left to right. Each rectangle sits in a
+/// cell of whole mip blocks with at least <see cref="Padding"/> pixels on every side, for the baker to fill with the
+/// picture's edge, so the filtered and mipmapped page never mixes a picture with its neighbour or the empty page.
 /// </summary>
 public sealed class AtlasPacker(int maxSize = AtlasPacker.MaxPageSize)
 {
     public const int MaxPageSize = 2048;
-    public const int Padding = 2;
+    public const int Padding = 4;
+
+    /// <summary>Cells start and end on these blocks: the mip levels a view at half size or more samples stay clean.</summary>
+    public const int Block = 4;
+
+    /// <summary>The cell a picture side of <paramref name="size"/> pixels takes, padding included.</summary>
+    public static int CellSize(int size) => (size + 2 * Padding + Block - 1) / Block * Block;
 
     /// <summary>Packs the sizes; answers a slot per size (same order) and each page's used size (powers of two).</summary>
     public (AtlasSlot[] Slots, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes)
@@ -27,7 +34,7 @@ public sealed class AtlasPacker(int maxSize = AtlasPacker.MaxPageSize)
         {
             var (w, h) = sizes[i];
             if (w <= 0 || h <= 0) throw new ArgumentException($"picture {i} has no area", nameof(sizes));
-            int cw = w + 2 * Padding, ch = h + 2 * Padding;
+            int cw = CellSize(w), ch = CellSize(h);
             if (cw > maxSize || ch > maxSize) throw new ArgumentException($"picture {i} ({w}x{h}) does not fit a {maxSize} page", nameof(sizes));
             if (x + cw > maxSize) { y += shelf; x = 0; shelf = 0; }
             if (y + ch > maxSize)

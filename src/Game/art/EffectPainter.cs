@@ -12,6 +12,8 @@ public static class EffectPainter
         yield return Picture.Centred(SpritePaths.Effects.BulletArrow, 22, 64, Arrow);
         yield return Picture.Centred(SpritePaths.Effects.BulletMagic, 44, 44, c => Orb(c, Palette.Purple, Palette.Pink)) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.BulletEnemy, 64, 64, EnemyBullet) with { Shadow = false };
+        // drawn as large as the usual enemy shot
+        yield return Picture.Centred(SpritePaths.Effects.BulletEnemySafe, 64, 64, EnemyBulletSafe, scale: 1.6f);
         yield return Picture.Centred(SpritePaths.Effects.Bomb, 64, 70, Bomb);
         for (var f = 0; f < SpritePaths.Effects.ExplosionFrames; f++)
         {
@@ -23,6 +25,8 @@ public static class EffectPainter
         yield return Picture.Centred(SpritePaths.Effects.VictoryBlast, 220, 220, VictoryBlast) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Stun, 90, 44, Stun);
         yield return Picture.Centred(SpritePaths.Effects.Poison, 54, 60, Poison);
+        yield return Picture.Centred(SpritePaths.Effects.StunSafe, 90, 44, StunSafe);
+        yield return Picture.Centred(SpritePaths.Effects.PoisonSafe, 54, 60, PoisonSafe);
         yield return Picture.Centred(SpritePaths.Effects.Shield, 170, 170, ShieldBubble) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Aura, 200, 200, Aura) with { Shadow = false };
         yield return Picture.Anchored(SpritePaths.Effects.VictoryGate, 240, 200, 120, 192, VictoryGate);
@@ -63,6 +67,36 @@ public static class EffectPainter
         Style.Paint(c, Shapes.Circle(0, 0, 11), Palette.Magenta, outline: 0f);
         Style.Detail(c, Shapes.Circle(-4, -4, 3.5f), Palette.WithAlpha(SKColors.White, 0.9f));
     }
+
+    // The colour-safe pictures keep to blue, sky blue, yellow and reddish purple, which stay apart with red-green
+    // and blue-yellow colour blindness, and add a dark edge and a shape of their own for those who see no colour.
+    private static void EnemyBulletSafe(SKCanvas c)
+    {
+        Style.Glow(c, new SKPoint(0, 0), 19, Palette.WithAlpha(SafeSky, 0.9f), Palette.WithAlpha(SafeBlue, 0.3f));
+        using (var star = Shapes.Star(0, 0, 15, 8, 4)) Style.Paint(c, star, SafeBlue, outline: 3f);
+        Style.Detail(c, Shapes.Circle(0, 0, 4f), SKColors.White);
+    }
+
+    private static void StunSafe(SKCanvas c)
+    {
+        using (var orbit = Shapes.Ellipse(0, 2, 36, 10)) Style.Stroke(c, orbit, Palette.Outline, 3.5f);
+        foreach (var (x, y, r) in new[] { (-26f, 4f, 9f), (0f, 10f, 11f), (26f, -2f, 9f) })
+            Style.Paint(c, Shapes.Star(x, y, r, r * 0.45f), SafeYellow, outline: 3f);
+    }
+
+    private static void PoisonSafe(SKCanvas c)
+    {
+        foreach (var (x, y, r) in new[] { (-10f, 12f, 12f), (10f, -4f, 10f), (-6f, -16f, 7f), (14f, 18f, 6f) })
+        {
+            Style.Paint(c, Shapes.Polygon(new(x, y - r), new(x + r, y), new(x, y + r), new(x - r, y)), SafePurple, outline: 3f);
+            Style.Detail(c, Shapes.Circle(x, y, r * 0.3f), Palette.WithAlpha(SKColors.White, 0.9f));
+        }
+    }
+
+    private static readonly SKColor SafeBlue = new(0x00, 0x72, 0xB2);
+    private static readonly SKColor SafeSky = new(0x56, 0xB4, 0xE9);
+    private static readonly SKColor SafeYellow = new(0xF0, 0xE4, 0x42);
+    private static readonly SKColor SafePurple = new(0xCC, 0x79, 0xA7);
 
     private static void Bomb(SKCanvas c)
     {

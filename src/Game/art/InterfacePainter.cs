@@ -39,6 +39,15 @@ public static class InterfacePainter
         yield return Picture.Centred(SpritePaths.Ui.ToggleOn, 124, 64, c => Toggle(c, on: true));
         yield return Picture.Centred(SpritePaths.Ui.ToggleOff, 124, 64, c => Toggle(c, on: false));
         yield return Sliced(SpritePaths.Ui.HeroFrame, 160, 200, 48, HeroFrame);
+        yield return new Picture(SpritePaths.Ui.FocusRing, 96, 96, FocusRing) { Border = new Vector4(32), Shadow = false };
+    }
+
+    /// <summary>A bright rounded ring with a dark edge inside and out, seen on any background; the middle is empty.</summary>
+    private static void FocusRing(SKCanvas c)
+    {
+        using var ring = Shapes.RoundRect(6, 6, 90, 90, 24);
+        Style.Stroke(c, ring, Palette.Outline, 12f);
+        Style.Stroke(c, ring, SKColors.White, 6f);
     }
 
     private static Picture Sliced(string path, int w, int h, float border, Action<SKCanvas> draw) =>

@@ -40,6 +40,7 @@ public static class SpritePaths
         public const string BulletArrow = Root + "/Effects/Bullet/Arrow";
         public const string BulletMagic = Root + "/Effects/Bullet/Magic";
         public const string BulletEnemy = Root + "/Effects/Bullet/Enemy";
+        public const string BulletEnemySafe = Root + "/Effects/Bullet/EnemySafe";
         public const string Bomb = Root + "/Effects/Bomb";
         public const string ExplosionFolder = Root + "/Effects/Explosion";
         public const int ExplosionFrames = 4;
@@ -47,7 +48,9 @@ public static class SpritePaths
         public const string SwordFlash = Root + "/Effects/SwordFlash";
         public const string VictoryBlast = Root + "/Effects/VictoryBlast";
         public const string Stun = Root + "/Effects/Stun";
+        public const string StunSafe = Root + "/Effects/StunSafe";
         public const string Poison = Root + "/Effects/Poison";
+        public const string PoisonSafe = Root + "/Effects/PoisonSafe";
         public const string Shield = Root + "/Effects/Shield";
         public const string Aura = Root + "/Effects/Aura";
         public const string VictoryGate = Root + "/Effects/VictoryGate";
@@ -105,5 +108,6 @@ public static class SpritePaths
         public const string ToggleOn = Root + "/Ui/Toggle/On";
         public const string ToggleOff = Root + "/Ui/Toggle/Off";
         public const string HeroFrame = Root + "/Ui/HeroFrame";
+        public const string FocusRing = Root + "/Ui/FocusRing";
     }
 }

@@ -68,8 +68,10 @@ public sealed class CameraController : Behaviour
         if (BoxTop) BoxTop!.Transform.LocalPosition = new Vector3(0f, halfHeight + BoxTop.Size.Y * 0.5f, 0f);
     }
 
+    /// <summary>Shakes the view, unless the player has turned shakes and flashes off.</summary>
     public void Shake(float force)
     {
+        if (!PlayerOptions.Instance.Comfort.ShakeAndFlash) return;
         ShakerParameters.Force = force;
         if (MyShaker) MyShaker!.Shake(ShakerParameters);
     }

@@ -40,6 +40,11 @@ public class PlayController : StageController
     /// <summary>When not -1, the stage played instead of the player's current one.</summary>
     public int MapTest = -1;
     public int NumSecondChance;
+    /// <summary>Seconds of game time the battle has run, pauses and endings left out.</summary>
+    public float BattleTime;
+
+    private int _stage;
+    private bool _recorded;
     // The second chance on offer, from the hero's fall until it is taken or runs out.
     private Routine? _secondChanceOffer;
 
@@ -84,7 +89,9 @@ public class PlayController : StageController
     {
         var index = StageIndex(mapId);
         Reset();
+        _stage = index;
         GameStatus = GameStatus.PLAY;
+        Host.Time.TimeScale = BattleSpeed;
         PlaceMap(index);
         UiGamePlay?.SetStage(index);
         if (CurrentMap)
@@ -144,9 +151,25 @@ public class PlayController : StageController
         NumEnemyKill = 0;
         GoldDropInMap = 0;
         NumSecondChance = 1;
+        BattleTime = 0f;
+        _recorded = false;
         _secondChanceOffer = null;
         _listEnemy.Clear();
         _listItem.Clear();
+    }
+
+    /// <summary>Every frame: the battle's clock runs while the battle does.</summary>
+    protected override void Update()
+    {
+        if (GameStatus == GameStatus.PLAY) BattleTime += Host.Time.DeltaTime;
+    }
+
+    /// <summary>Writes the battle into the run history, once per battle, however it ended.</summary>
+    public void RecordRun(RunResult result)
+    {
+        if (_recorded) return;
+        _recorded = true;
+        RunHistory.Instance.Add(new RunRecord(_stage, PlayerInfo.CurrentCharacter, result, BattleTime, NumEnemyKill, GoldDropInMap, Host.Clock.Now));
     }
 
     public void AddEnemy(Enemy enemy) => _listEnemy.Add(enemy);
@@ -199,7 +222,7 @@ public class PlayController : StageController
         _secondChanceOffer = null;
         GameController.DialogManager?.DialogSecondChance?.Hide();
         Player?.Revive();
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
     }
 
     /// <summary>
@@ -255,7 +278,7 @@ public class PlayController : StageController
     {
         _secondChanceOffer = null;
         Player?.Revive();
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.PLAY;
         // the last enemy may have fallen while the hero was down
         CheckEndGame();
@@ -264,7 +287,7 @@ public class PlayController : StageController
     /// <summary>The pause has ended.</summary>
     public void Resume()
     {
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.PLAY;
     }
 
@@ -288,6 +311,8 @@ public class PlayController : StageController
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(0f, 3f));
         yield return Wait.Seconds(0.5f);
+        // Recorded with the gold the dialog pays, once the last coins have landed.
+        RecordRun(RunResult.Victory);
         GameController.DialogManager?.DialogVictory?.Show(GoldDropInMap);
         LogStage("win-level-");
     }
@@ -315,8 +340,9 @@ public class PlayController : StageController
 
     private IEnumerator _GameOver()
     {
-        Host.Time.TimeScale = 1f;
+        Host.Time.TimeScale = BattleSpeed;
         GameStatus = GameStatus.WAIT;
+        RecordRun(RunResult.Defeat);
         Player?.OnRealyDead();
         yield return Wait.Seconds(GameOverStepDelay);
         GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_LOSE);
@@ -332,6 +358,9 @@ public class PlayController : StageController
     /// <summary>Logs <paramref name="prefix"/> with the saved stage numbered from 1.</summary>
     private static void LogStage(string prefix) =>
         GameController.AnalyticsController?.LogEvent(prefix + (PlayerInfo.CurrentLevel + 1));
+
+    /// <summary>The time scale of a running battle: the game speed the player chose.</summary>
+    public static float BattleSpeed => PlayerOptions.Instance.Comfort.GameSpeed;
 
     private static PlayerInfo PlayerInfo => Preference.Instance.DataGame.PlayerInfo;
 }

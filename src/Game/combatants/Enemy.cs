@@ -239,7 +239,7 @@ public class Enemy : Character, ITimedDeath
         var size = _collider2D ? _collider2D!.Bounds.Size : Vector2.Zero;
         var free = BattleMap is not { } map || map.CheckAvailabeObject(target, size);
         if (_timeForce <= 0f && free && IsInsideCamera(target))
-            Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME);
+            Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME).SetRecyclable();
         else
         {
             _timeSlow = HIT_SLOW_TIME;
@@ -248,11 +248,16 @@ public class Enemy : Character, ITimedDeath
         _timeForce = KNOCK_BACK_COOLDOWN;
     }
 
+    // made once per enemy: a hit's punch allocates nothing
+    private Action? _punchBack;
+
     private void PunchScale() =>
-        Transform.TweenScale(PUNCH_SCALE, PUNCH_TIME).OnComplete(() =>
-        {
-            if (IsAlive) Transform.TweenScale(1f, PUNCH_TIME);
-        });
+        Transform.TweenScale(PUNCH_SCALE, PUNCH_TIME).SetRecyclable().OnComplete(_punchBack ??= PunchBack);
+
+    private void PunchBack()
+    {
+        if (IsAlive) Transform.TweenScale(1f, PUNCH_TIME).SetRecyclable();
+    }
 
     public override void OnDead(bool byHit)
     {
@@ -270,16 +275,25 @@ public class Enemy : Character, ITimedDeath
     private void PayGold()
     {
         if (PlayController is not { } battle) return;
-        var gold = GoldDrop;
-        void Credit()
-        {
-            battle.GoldDropInMap += gold;
-            battle.UiGamePlay?.SetGold(battle.GoldDropInMap);
-        }
+        _paidTo = battle;
+        _paid = GoldDrop;
+        var credit = _credit ??= CreditGold;
         var coin = battle.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
         if (battle.IngameEffect is { } effects)
-            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), Credit);
-        else Credit();
+            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), credit);
+        else credit();
+    }
+
+    // the gold of this enemy's death, credited to the battle it died in when its coins land; the callback is made once
+    private PlayController? _paidTo;
+    private int _paid;
+    private Action? _credit;
+
+    private void CreditGold()
+    {
+        if (_paidTo is not { } battle) return;
+        battle.GoldDropInMap += _paid;
+        battle.UiGamePlay?.SetGold(battle.GoldDropInMap);
     }
 
     /// <summary>The pickup this enemy leaves; a random drop is settled here once and for all.</summary>

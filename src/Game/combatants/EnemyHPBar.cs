@@ -26,10 +26,18 @@ public sealed class EnemyHPBar : Behaviour
         Transform.Rotation = Quaternion.Identity;
     }
 
+    private float _shownHp = float.NaN;
+
     /// <summary>Shows whole hit points, rounded up so that an enemy still standing never reads 0.</summary>
     public void SetHP(float current, float maxHP)
     {
-        if (TextHP) TextHP!.Text = MathF.Ceiling(current).ToString(CultureInfo.InvariantCulture);
+        // the number is written only when it changes, so a bar shown every frame makes no garbage
+        var shown = MathF.Ceiling(current);
+        if (TextHP && shown != _shownHp)
+        {
+            _shownHp = shown;
+            TextHP!.Text = shown.ToString(CultureInfo.InvariantCulture);
+        }
         if (SPProgress && SPBackground && maxHP > 0)
             SPProgress!.Size = new Vector2(current / maxHP * SPBackground!.Size.X, SPProgress.Size.Y);
     }

@@ -4,7 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// Moves the hero after the dragging pointer, or the arrow keys and WASD, inside limits taken from the camera's
+/// Moves the hero after the dragging pointer, or the move keys, d-pad and stick, inside limits taken from the camera's
 /// view, and turns its look towards the middle of the screen. Its object's collider takes the pointer presses
 /// that start a drag, so it has to cover the arena.
 /// </summary>
@@ -26,11 +26,16 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     private bool _isDrag;
     // Where the camera stood at the last physics step: a moving view carries the drag's anchor along.
     private Vector2 _lastView;
+    // the flip under way, opened by one callback made once
+    private Transform? _flipHolder;
+    private float _flipFrom;
+    private float _flipTo;
+    private Action? _spread;
     public Borders RealBorders = new();
     /// <summary>The HUD's band along the top of the view, as a share of the view's width (the HUD scales with the
     /// width); the hero and the arena stay below it, so nothing fights under the HUD.</summary>
     public float TopBandShare;
-    /// <summary>World units per second the hero travels while a movement key is held.</summary>
+    /// <summary>World units per second the hero travels while a move key is held or the stick leans all the way.</summary>
     public float KeySpeed = 9f;
 
     public bool IsDrag => _isDrag;
@@ -117,21 +122,11 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     {
         if (hero.IsDead) return ClampToCam(position);
         if (_isDrag && Host.Input.TouchCount <= 1) return ClampToCam(new Vector3(InputPossition() + _offset, 0f));
-        var keys = KeyDirection();
+        var keys = GameControls.Current.MoveDirection();
         if (keys == Vector2.Zero || _isDrag) return ClampToCam(position);
         // Lead the hero by the distance one follow share turns into KeySpeed units per second.
         var lead = keys * (KeySpeed / FollowRate);
         return ClampToCam(position + new Vector3(lead, 0f));
-    }
-
-    /// <summary>The unit direction of the held movement keys; none when nothing is held or opposite keys cancel.</summary>
-    private Vector2 KeyDirection()
-    {
-        var input = Host.Input;
-        var x = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
-        var y = (input.GetKey(Key.Up) || input.GetKey(Key.W) ? 1f : 0f) - (input.GetKey(Key.Down) || input.GetKey(Key.S) ? 1f : 0f);
-        var d = new Vector2(x, y);
-        return d == Vector2.Zero ? d : Vector2.Normalize(d);
     }
 
     private void Face(Player hero)
@@ -155,17 +150,20 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     /// <summary>Squeezes the look through <paramref name="squeeze"/>, then opens it from <paramref name="from"/> to <paramref name="to"/>.</summary>
     private void Flip(Transform holder, float squeeze, float from, float to)
     {
-        var tweens = Host.Tweens;
-        tweens.Kill(holder);
-        TweenScaleX(holder, squeeze, SqueezeTime).OnComplete(() =>
-        {
-            holder.LocalScale = new Vector3(from, LookScale, 0f);
-            TweenScaleX(holder, to, SpreadTime);
-        });
+        Host.Tweens.Kill(holder);
+        (_flipHolder, _flipFrom, _flipTo) = (holder, from, to);
+        TweenScaleX(holder, squeeze, SqueezeTime).OnComplete(_spread ??= Spread);
     }
 
-    private Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
-        Host.Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, x, duration).SetTarget(t);
+    private void Spread()
+    {
+        if (!_flipHolder) return;
+        _flipHolder!.LocalScale = new Vector3(_flipFrom, LookScale, 0f);
+        TweenScaleX(_flipHolder, _flipTo, SpreadTime);
+    }
+
+    private static Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
+        t.TweenLocalScaleX(x, duration).SetRecyclable();
 
     private Vector2 ViewPosition() => Camera is { } camera ? camera.Transform.Position.ToVector2() : Vector2.Zero;
 

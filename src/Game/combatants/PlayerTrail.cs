@@ -48,8 +48,8 @@ public sealed class PlayerTrail : Behaviour
         if (piece.GetComponent<SpriteRenderer>() is { } sprite)
         {
             sprite.Color = sprite.Color with { A = 1f };
-            sprite.TweenFade(0f, Life).SetEase(Ease.Linear);
+            sprite.TweenFade(0f, Life).SetEase(Ease.Linear).SetRecyclable();
         }
-        t.TweenScale(0f, Life).SetEase(Ease.Linear).OnComplete(() => DravoPool.Despawn(piece));
+        t.TweenScale(0f, Life).SetEase(Ease.Linear).SetRecyclable().OnComplete(DravoPool.DespawnOf(piece));
     }
 }

@@ -71,6 +71,7 @@ public class GameController : BaseController
         Host.Time.TargetFrameRate = 60;
         Host.Log.Enabled = false;
         Services.Root = this;
+        PlayerOptions.Instance.Apply(Host);
         DialogManager = GetComponentInChildren<DialogManager>(includeInactive: true);
         ScreenManager = GetComponentInChildren<ScreenManager>(includeInactive: true);
         AudioController = GetComponentInChildren<AudioController>(includeInactive: true);

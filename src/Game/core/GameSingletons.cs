@@ -14,6 +14,8 @@ internal sealed class GameSingletons
 
     private Preference? _preference;
     private DataManager? _dataManager;
+    private PlayerOptions? _playerOptions;
+    private RunHistory? _runHistory;
 
     /// <summary>The set of the current host, made the first time it is asked for.</summary>
     public static GameSingletons Current => OfHost.GetValue(Host.Current, static _ => new GameSingletons());
@@ -24,6 +26,15 @@ internal sealed class GameSingletons
 
     /// <summary>True once the save has been read, so asking for it no longer has the side effects of a first read.</summary>
     public bool HasReadSave() => _preference != null;
+
+    /// <summary><see cref="Game.PlayerOptions.Instance"/>: key bindings and comfort options, read on first use.</summary>
+    public PlayerOptions PlayerOptions => _playerOptions ??= new PlayerOptions();
+
+    /// <summary><see cref="Game.RunHistory.Instance"/>: the finished battles, read from the data folder on first use.</summary>
+    public RunHistory RunHistory => _runHistory ??= new RunHistory();
+
+    /// <summary><see cref="Game.GameControls.Current"/>: nothing pressed yet, nothing being captured.</summary>
+    public GameControls GameControls { get; } = new();
 
     /// <summary><see cref="Game.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
     public DataManager DataManager => _dataManager ??= new DataManager();

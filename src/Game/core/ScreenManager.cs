@@ -60,10 +60,16 @@ public class ScreenManager : BaseController
 
     /// <summary>
     /// Sounds first heard well into a fight. They are synthesised on first load, which takes long enough to stall a
-    /// frame, so they are made behind the loading cover instead.
+    /// frame and leaves garbage behind, so they are made behind the loading cover instead.
     /// </summary>
     private static readonly string[] FightSounds =
-        [DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, DATA_RESOURCES.AUDIO.EFFECT_VICTORY];
+    [
+        DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT, DATA_RESOURCES.AUDIO.EFFECT_VICTORY,
+        DATA_RESOURCES.AUDIO.EFFECT_LOSE, DATA_RESOURCES.AUDIO.EFFECT_BLADE, DATA_RESOURCES.AUDIO.EFFECT_MONSTER_DEAD,
+        DATA_RESOURCES.AUDIO.EFFECT_COIN_COLLECT, DATA_RESOURCES.AUDIO.EFFECT_FIRING, DATA_RESOURCES.AUDIO.EFFECT_AURA,
+        DATA_RESOURCES.AUDIO.EFFECT_BONUS, DATA_RESOURCES.AUDIO.EFFECT_PLAYER_HIT, DATA_RESOURCES.AUDIO.EFFECT_COIN_FLY,
+        DATA_RESOURCES.AUDIO.EFFECT_BOMB, DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS,
+    ];
 
     public IEnumerator _OpenStage(GAME_SCENE gameScene, Action? callBack)
     {
@@ -88,6 +94,9 @@ public class ScreenManager : BaseController
                 break;
         }
 
+        // the new stage's opening garbage is collected while the cover is still up, not in the first seconds of play
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         ShowLoadingCover(false);
         if (gameScene == GameScene)
         {

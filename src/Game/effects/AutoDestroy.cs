@@ -2,7 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game;
 
-/// <summary>Ends its object <see cref="DestructionTime"/> seconds of game time after each activation.</summary>
+/// <summary>
+/// Ends its object <see cref="DestructionTime"/> seconds of game time after each activation: gives it back to its pool
+/// when a pool made it, destroys it otherwise.
+/// </summary>
 public sealed class AutoDestroy : Behaviour
 {
     public float DestructionTime = 2f;
@@ -24,6 +27,6 @@ public sealed class AutoDestroy : Behaviour
         if (_timeLife < DestructionTime || !GameObject.IsAlive) return;
         _done = true;
         if (GetComponent<ITimedDeath>() is { } mortal) mortal.OnDead(false);
-        else GameObject.Destroy(GameObject);
+        else DravoPool.Despawn(GameObject);
     }
 }

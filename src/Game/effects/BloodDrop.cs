@@ -18,13 +18,18 @@ public sealed class BloodDrop : Behaviour
     private float _flightTime;
     private float _elapsed;
     private bool _flying;
+    private Action? _gone;
 
     /// <summary>True from <see cref="Fly"/> until the drop is back in the pool.</summary>
     public bool IsFlying => _flying;
 
-    /// <summary>Starts the flight from the current world position to <paramref name="target"/>.</summary>
-    public void Fly(Vector3 target, float time)
+    /// <summary>
+    /// Starts the flight from the current world position to <paramref name="target"/>; <paramref name="gone"/> is called
+    /// once, when the drop goes back to the pool or is put away before.
+    /// </summary>
+    public void Fly(Vector3 target, float time, Action? gone = null)
     {
+        _gone = gone;
         _from = Transform.Position;
         _to = target;
         _fullScale = Transform.LocalScale;
@@ -50,10 +55,19 @@ public sealed class BloodDrop : Behaviour
             return;
         }
         Transform.LocalScale = Vector3.Zero;
-        _flying = false;
+        End();
         DravoPool.Despawn(GameObject);
     }
 
     /// <summary>A drop put away mid-flight does not resume when it is spawned again.</summary>
-    protected override void OnDisable() => _flying = false;
+    protected override void OnDisable() => End();
+
+    private void End()
+    {
+        if (!_flying) return;
+        _flying = false;
+        var gone = _gone;
+        _gone = null;
+        gone?.Invoke();
+    }
 }

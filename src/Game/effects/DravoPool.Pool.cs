@@ -25,7 +25,13 @@ public static partial class DravoPool
         /// <summary>Instances given back and not yet handed out again (destroyed ones included until skipped).</summary>
         public int InactiveCount => inactive.Count;
 
-        public GameObject Spawn(Transform? parent)
+        /// <summary>Copies of the template this pool has made that still exist, handed out or waiting.</summary>
+        public int Copies { get; private set; }
+
+        public GameObject Spawn(Transform? parent) => SpawnUpTo(parent, int.MaxValue)!;
+
+        /// <summary>Like <see cref="Spawn"/>, but makes no copy beyond <paramref name="max"/>: none when all are out.</summary>
+        public GameObject? SpawnUpTo(Transform? parent, int max)
         {
             GameObject? instance = null;
             while (inactive.Count > 0)
@@ -34,11 +40,15 @@ public static partial class DravoPool
                 // an unloaded scene destroys the instances parked under it
                 if (top.IsAlive) { instance = top; break; }
             }
+            if (instance == null && Copies >= max) return null;
             instance ??= Create();
             instance.SetActive(true);
             instance.Transform.SetParent(parent, false);
             return instance;
         }
+
+        /// <summary>One of this pool's copies was destroyed, with its parent or its scene.</summary>
+        internal void Lost() => Copies--;
 
         public void Despawn(GameObject instance)
         {
@@ -53,6 +63,7 @@ public static partial class DravoPool
             instance.Name = $"{_template.Name} ({nextId})";
             nextId++;
             instance.AddComponent<PoolMember>().myPool = this;
+            Copies++;
             return instance;
         }
     }

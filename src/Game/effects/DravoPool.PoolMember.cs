@@ -8,6 +8,14 @@ public static partial class DravoPool
     /// outside the pool starts without the link, so giving the copy back destroys it.</summary>
     public sealed class PoolMember : Behaviour
     {
+        private Action? _despawn;
+
         public Pool? myPool { get; internal set; }
+
+        /// <summary>When the copy is destroyed, its pool stops counting it.</summary>
+        protected override void OnDestroy() => myPool?.Lost();
+
+        /// <summary>Gives this instance back, as a callback made once for the instance's whole life.</summary>
+        internal Action Despawn => _despawn ??= () => DravoPool.Despawn(GameObject);
     }
 }

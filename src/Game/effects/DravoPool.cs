@@ -40,6 +40,37 @@ public static partial class DravoPool
         return pools[template].Spawn(parent);
     }
 
+    /// <summary>
+    /// <see cref="Spawn"/> with a cap: no more than <paramref name="max"/> copies of <paramref name="template"/> exist at
+    /// once, and when all of them are out there is none.
+    /// </summary>
+    public static GameObject? Spawn(GameObject template, Transform? parent, int max)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Init(template, DEFAULT_POOL_SIZE);
+        return pools[template].SpawnUpTo(parent, max);
+    }
+
+    /// <summary>
+    /// <see cref="Despawn"/> of <paramref name="instance"/> as a callback, for a tween's end: made once per pooled
+    /// instance, so passing it on every reuse allocates nothing.
+    /// </summary>
+    public static Action DespawnOf(GameObject instance)
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : () => Despawn(instance);
+    }
+
+    /// <summary>
+    /// Forgets the pool of <paramref name="template"/>, whose scene is over: the copies it kept are let go with it, and a
+    /// later spawn of the template starts a new pool.
+    /// </summary>
+    public static void Release(GameObject template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        pools.Remove(template);
+    }
+
     /// <summary>Gives an instance back to its pool; an object that no pool made is destroyed instead.</summary>
     public static void Despawn(GameObject instance)
     {

@@ -6,7 +6,8 @@ namespace Zandrivel.Game;
 /// <summary>
 /// The battle's effect maker: pickups, blood drops, sword flashes and damage numbers on hits, blood bursts on deaths,
 /// coins flying to the gold counter, stun and poison markers, and the victory blasts. Everything here is for the eye,
-/// except the coin flight's callback, through which the caller credits its gold.
+/// except the coin flight's callback, through which the caller credits its gold. Everything made per hit comes from
+/// the pool, and the drops and numbers alive at once are capped, so a crowded fight allocates nothing.
 /// </summary>
 public sealed class IngameEffect : BaseController
 {
@@ -21,6 +22,18 @@ public sealed class IngameEffect : BaseController
     private const float DefaultHalfHeight = 0.5f;
     private const float PickupHop = 1.5f;
     private const float PickupFlyTime = 0.3f;
+    /// <summary>Blood drops in flight at most; a crowd's further hits and deaths spill none until some have landed.</summary>
+    public const int MaxLiveDrops = 400;
+    /// <summary>Damage numbers shown at once at most; further hits show none until some have gone.</summary>
+    public const int MaxLiveNumbers = 40;
+    private const int KeptDamageTexts = 512;
+
+    private int _liveDrops;
+    private int _liveNumbers;
+    private Action? _dropGone;
+    // each pooled damage number's end, made once per number
+    private readonly Dictionary<GameObject, Action> _numberEnds = new();
+    private readonly Dictionary<long, string> _damageTexts = new();
 
     /// <summary>Pickup templates by kind: blade, shield, aura, hero card.</summary>
     public GameObject?[] ItemsPrefabs = new GameObject?[4];
@@ -34,6 +47,39 @@ public sealed class IngameEffect : BaseController
     /// <summary>The damage number, a world-space text.</summary>
     public GameObject? TextBlood;
     public GameObject? PoisonPrefab;
+
+    /// <summary>Sword flashes shown at once at most; a crowd's further hits flash none until some have gone.</summary>
+    public const int MaxLiveFlashes = 96;
+    /// <summary>Coins in flight at most; a death beyond them sends fewer coins, or credits its gold at once.</summary>
+    public const int MaxLiveCoins = 128;
+    /// <summary>Markers made behind the loading cover, beyond which a crowd rarely goes.</summary>
+    public const int PreloadedMarkers = 16;
+
+    /// <summary>
+    /// Before the battle's first frame, while the loading cover is still up: the pools of every per-hit effect are
+    /// filled, so the fight itself only reuses copies.
+    /// </summary>
+    protected override void Start()
+    {
+        Preload(BloodPefab, MaxLiveDrops);
+        Preload(TextBlood, MaxLiveNumbers);
+        Preload(SwordHitPrefab, MaxLiveFlashes);
+        Preload(GoldPrefab, MaxLiveCoins);
+        Preload(StunPrefab, PreloadedMarkers);
+        Preload(PoisonPrefab, PreloadedMarkers);
+    }
+
+    private static void Preload(GameObject? template, int quantity)
+    {
+        if (template != null) DravoPool.Preload(template, null, quantity);
+    }
+
+    /// <summary>When the battle's scene closes: its effects' pools go with it, rather than piling up fight after fight.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var template in (GameObject?[])[BloodPefab, TextBlood, SwordHitPrefab, GoldPrefab, StunPrefab, PoisonPrefab])
+            if (template != null) DravoPool.Release(template);
+    }
 
     /// <summary>
     /// A pickup of <paramref name="itemType"/> hopping out from <paramref name="position"/>; none when there is no
@@ -73,15 +119,12 @@ public sealed class IngameEffect : BaseController
         var e = enemies.Transform.Position;
         var n = Direction(e, pos);
         var random = Host.Random;
-        if (swordEff && SwordHitPrefab != null)
-        {
-            var flash = GameObject.Instantiate(SwordHitPrefab, Transform);
+        if (swordEff && SwordHitPrefab != null && Flashes && DravoPool.Spawn(SwordHitPrefab, Transform, MaxLiveFlashes) is { } flash)
             flash.Transform.Position = e + FlashDistance * n + JitterXY();
-        }
 
         if (BloodPefab != null)
         {
-            for (var spawned = 0; spawned < random.Range(HitDropsMin, HitDropsMax + 1); spawned++)
+            for (var spawned = 0; spawned < random.Range(HitDropsMin, HitDropsMax + 1) && _liveDrops < MaxLiveDrops; spawned++)
             {
                 var drop = SpawnDrop(enemies, enemies.Transform.Parent, random.Range(0.1f, 0.6f));
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (90 + random.Range(-10, 10)) * Mathf.Deg2Rad);
@@ -100,7 +143,7 @@ public sealed class IngameEffect : BaseController
         if (BloodPefab == null) return;
         var e = enemies.Transform.Position;
         var random = Host.Random;
-        for (var spawned = 0; spawned < random.Range(DeathDropsMin, DeathDropsMax + 1); spawned++)
+        for (var spawned = 0; spawned < random.Range(DeathDropsMin, DeathDropsMax + 1) && _liveDrops < MaxLiveDrops; spawned++)
         {
             var drop = SpawnDrop(enemies, Transform, random.Range(0.3f, 1f));
             var alpha = random.Range(0, 360) * Mathf.Deg2Rad;
@@ -124,37 +167,34 @@ public sealed class IngameEffect : BaseController
             return;
         }
         var random = Host.Random;
+        CoinFlight? last = null;
         for (var i = 0; i < num; i++)
         {
-            var coin = GameObject.Instantiate(GoldPrefab, imageGold.Transform);
-            var t = coin.Transform;
-            t.Position = new Vector3(beginPos, 0f);
-            t.LocalScale = Vector3.Zero;
-            t.TweenScale(random.Range(0.8f, 1.5f), 0.1f);
-
+            if (DravoPool.Spawn(GoldPrefab, imageGold.Transform, MaxLiveCoins) is not { } coin) break;
+            coin.Transform.Position = new Vector3(beginPos, 0f);
+            var flight = coin.GetComponent<CoinFlight>() ?? coin.AddComponent<CoinFlight>();
+            var grown = random.Range(0.8f, 1.5f);
             var scatter = new Vector3(random.Range(-60, 60), random.Range(-60, 60), 0f);
-            var last = i == num - 1;
-            Tween.Sequence()
-                .Append(t.TweenLocalMove(scatter, random.Range(0.1f, 0.3f)).SetRelative())
-                .AppendInterval(0.2f)
-                .Append(t.TweenLocalMove(Vector3.Zero, 0.5f + random.Range(0f, 0.2f)))
-                .Append(t.TweenScale(imageGold.Transform.LocalScale.X, 0.1f))
-                .AppendCallback(() =>
-                {
-                    if (last) callback?.Invoke();
-                    GameObject.Destroy(coin);
-                })
-                .SetTarget(t);
+            var scatterTime = random.Range(0.1f, 0.3f);
+            var homeTime = 0.5f + random.Range(0f, 0.2f);
+            flight.Fly(scatter, grown, scatterTime, homeTime, imageGold.Transform.LocalScale.X);
+            last = flight;
         }
+        // the last coin that flies carries the gold; with every coin out already, it is credited at once
+        if (last != null) last.Landed = callback;
+        else callback?.Invoke();
     }
 
     /// <summary>One victory blast at local (<paramref name="x"/>, 3 to 5).</summary>
     public void StartVictoryEffect(float x)
     {
-        if (BlastPrefab == null) return;
+        if (BlastPrefab == null || !Flashes) return;
         var blast = GameObject.Instantiate(BlastPrefab, Transform);
         blast.Transform.LocalPosition = new Vector3(x, Host.Random.Range(3f, 5f), 0f);
     }
+
+    /// <summary>Whether bright flashes are shown; the player may turn them off with the shakes.</summary>
+    private static bool Flashes => PlayerOptions.Instance.Comfort.ShakeAndFlash;
 
     /// <summary>A stun marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
     public void StartStun(Enemy enemy, float time) => AddMarker(StunPrefab, enemy, time);
@@ -166,9 +206,10 @@ public sealed class IngameEffect : BaseController
     {
         ArgumentNullException.ThrowIfNull(enemy);
         if (template == null) return;
-        var marker = GameObject.Instantiate(template, enemy.Transform);
+        var marker = DravoPool.Spawn(template, enemy.Transform);
         marker.Transform.Position = enemy.Transform.Position;
-        marker.AddComponent<AutoDestroy>().DestructionTime = time;
+        // a reused marker counts its time again from this activation
+        (marker.GetComponent<AutoDestroy>() ?? marker.AddComponent<AutoDestroy>()).DestructionTime = time;
     }
 
     private GameObject SpawnDrop(Enemy enemy, Transform? parent, float scale)
@@ -183,21 +224,49 @@ public sealed class IngameEffect : BaseController
     private void Launch(GameObject drop, Vector3 target)
     {
         var time = Host.Random.Range(DropTimeMin, DropTimeMax);
-        if (drop.GetComponent<BloodDrop>() is { } flight) flight.Fly(target, time);
+        if (drop.GetComponent<BloodDrop>() is { } flight)
+        {
+            _liveDrops++;
+            flight.Fly(target, time, _dropGone ??= () => _liveDrops--);
+        }
         else throw new InvalidOperationException($"the blood drop template '{drop.Name}' has no {nameof(BloodDrop)}");
     }
 
     private void ShowDamage(Enemy enemy, Vector3 e, float damage)
     {
-        var text = GameObject.Instantiate(TextBlood!, Transform);
-        if (text.GetComponent<WorldText>() is { } label) label.Text = DamageText(damage);
+        if (_liveNumbers >= MaxLiveNumbers) return;
+        var text = DravoPool.Spawn(TextBlood!, Transform);
+        _liveNumbers++;
+        if (text.GetComponent<WorldText>() is { } label) label.Text = KeptDamageText(damage);
         var h = enemy.Collider2D is { } body ? body.Bounds.Height / 2f : DefaultHalfHeight;
         var random = Host.Random;
         text.Transform.Position = e + new Vector3(random.Range(-0.25f, 0.25f), h, 0f);
         var rise = h + random.Range(0f, 0.3f);
         var time = 0.35f + random.Range(0f, 0.2f);
-        text.Transform.TweenLocalMoveY(text.Transform.LocalPosition.Y + rise, time)
-            .OnComplete(() => GameObject.Destroy(text));
+        text.Transform.TweenLocalMoveY(text.Transform.LocalPosition.Y + rise, time).SetRecyclable().OnKill(NumberEnd(text));
+    }
+
+    /// <summary>What a damage number does once its rise is over, or cut short: it stops counting and goes back.</summary>
+    private Action NumberEnd(GameObject text)
+    {
+        if (_numberEnds.TryGetValue(text, out var end)) return end;
+        end = () =>
+        {
+            _liveNumbers--;
+            if (text.IsAlive && text.ActiveSelf) DravoPool.Despawn(text);
+        };
+        _numberEnds[text] = end;
+        return end;
+    }
+
+    /// <summary>The damage number's text, made once for each amount while not too many amounts have been seen.</summary>
+    private string KeptDamageText(float damage)
+    {
+        var key = (long)(damage * 10f);
+        if (_damageTexts.TryGetValue(key, out var text)) return text;
+        text = DamageText(damage);
+        if (_damageTexts.Count < KeptDamageTexts) _damageTexts[key] = text;
+        return text;
     }
 
     /// <summary>The damage number's text: ten times the damage, cut to a whole number, in the short money form.</summary>

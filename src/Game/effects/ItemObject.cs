@@ -30,7 +30,7 @@ public class ItemObject : BaseController
     /// the picture of the hero's own blade.</summary>
     protected override void Awake()
     {
-        Player = Host.FindObjectOfType<Player>();
+        Player = HomingTargets.Find(Host) as Player ?? Host.FindObjectOfType<Player>();
         PlayController?.AddItem(this);
         if (ItemType != ItemType.BLADE || BladeRing?.GetComponentInChildren<Blade>()?.SpriteBlade is not { } blade) return;
         if (SpriteRenderer != null) SpriteRenderer.Sprite = blade.Sprite;

@@ -39,5 +39,5 @@ public sealed class RotateFollowTarget : Behaviour
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, goal, Mathf.Clamp01(_rotateSpeed * Time.DeltaTime));
     }
 
-    private void FindTarget() => _target = Host.FindObjectOfType<IHomingTarget>()?.Transform;
+    private void FindTarget() => _target = HomingTargets.Find(Host)?.Transform;
 }

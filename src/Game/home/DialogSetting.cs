@@ -4,7 +4,9 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// The settings dialog: three switches for sound, music and vibration, each showing its state by sprite and by
-/// "ON" / "OFF". The switches change the save in memory; it reaches storage with the next save.
+/// "ON" / "OFF", which change the save in memory (it reaches storage with the next save); the comfort options
+/// (shakes and flashes, colour-safe enemies, text size, battle speed), saved at once under keys of their own; and the
+/// way to the key bindings.
 /// </summary>
 public class DialogSetting : Popup
 {
@@ -18,6 +20,20 @@ public class DialogSetting : Popup
     public Sprite? OnSprite;
     public Sprite? OffSprite;
 
+    public Button? ButtonShake;
+    public Button? ButtonColourSafe;
+    public Button? ButtonTextSize;
+    public Button? ButtonSpeed;
+    public Button? ButtonControls;
+    public Text? TextOnOffShake;
+    public Text? TextOnOffColourSafe;
+    public Text? TextTextSize;
+    public Text? TextSpeed;
+    /// <summary>What the text size button says for normal and for large text.</summary>
+    public string[] TextSizeNames = ["NORMAL", "LARGE"];
+
+    private static ComfortOptions Comfort => PlayerOptions.Instance.Comfort;
+
     private static SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
 
     public override bool ClosesOnEscape => true;
@@ -30,6 +46,11 @@ public class DialogSetting : Popup
         ButtonSound?.OnClick.AddListener(OnClickSound);
         ButtonMusic?.OnClick.AddListener(OnClickMusic);
         ButtonVibrate?.OnClick.AddListener(OnClickVibrate);
+        ButtonShake?.OnClick.AddListener(OnClickShake);
+        ButtonColourSafe?.OnClick.AddListener(OnClickColourSafe);
+        ButtonTextSize?.OnClick.AddListener(OnClickTextSize);
+        ButtonSpeed?.OnClick.AddListener(OnClickSpeed);
+        ButtonControls?.OnClick.AddListener(() => GameController.DialogManager?.DialogControls?.Show());
     }
 
     public override void Show()
@@ -39,6 +60,7 @@ public class DialogSetting : Popup
         ShowState(ButtonSound, TextOnOffSound, settings.IsSound);
         ShowState(ButtonMusic, TextOnOffMusic, settings.IsMusic);
         ShowState(ButtonVibrate, TextOnOffVibrate, settings.IsVibrate);
+        ShowComfort();
     }
 
     public void OnClickSound()
@@ -68,6 +90,32 @@ public class DialogSetting : Popup
         settings.IsVibrate = !settings.IsVibrate;
         Preference.Instance.MarkChanged();
         ShowState(ButtonVibrate, TextOnOffVibrate, settings.IsVibrate);
+    }
+
+    public void OnClickShake() => ChangeComfort(c => c.ShakeAndFlash = !c.ShakeAndFlash);
+
+    public void OnClickColourSafe() => ChangeComfort(c => c.ColourSafe = !c.ColourSafe);
+
+    /// <summary>Large text shows at once, in this dialog too.</summary>
+    public void OnClickTextSize() => ChangeComfort(c => c.LargeText = !c.LargeText);
+
+    /// <summary>The next battle speed, after the fastest the slowest; a battle takes it when it starts or resumes.</summary>
+    public void OnClickSpeed() => ChangeComfort(c => c.NextGameSpeed());
+
+    private void ChangeComfort(Action<ComfortOptions> change)
+    {
+        change(Comfort);
+        PlayerOptions.Instance.Save();
+        ShowComfort();
+    }
+
+    private void ShowComfort()
+    {
+        var comfort = Comfort;
+        ShowState(ButtonShake, TextOnOffShake, comfort.ShakeAndFlash);
+        ShowState(ButtonColourSafe, TextOnOffColourSafe, comfort.ColourSafe);
+        if (TextTextSize != null) TextTextSize.Content = TextSizeNames[comfort.LargeText ? 1 : 0];
+        if (TextSpeed != null) TextSpeed.Content = comfort.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";
     }
 
     private void ShowState(Button? button, Text? text, bool on)

@@ -29,6 +29,7 @@ public class Home : GameState
     public Image? ImageOfflineGoldProgress;
     public Text? TextCollect;
     public Button? ButtonSetting;
+    public Button? ButtonRecords;
 
     private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
 
@@ -41,6 +42,7 @@ public class Home : GameState
         ButtonReset?.OnClick.AddListener(OnReset);
         ButtonOfflineGold?.OnClick.AddListener(OnClickOfflineGold);
         ButtonSetting?.OnClick.AddListener(() => GameController.DialogManager?.DialogSetting?.Show());
+        ButtonRecords?.OnClick.AddListener(() => GameController.DialogManager?.DialogRecords?.Show());
         SetOfflineGold();
     }
 

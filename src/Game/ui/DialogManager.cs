@@ -4,8 +4,8 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// The registry of the game's dialogs: each is copied from its template the first time it is asked for, under
-/// <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Esc closes the topmost
-/// dialog that allows it.
+/// <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Back (Esc) closes the
+/// topmost dialog that allows it.
 /// </summary>
 public class DialogManager : BaseController
 {
@@ -22,6 +22,8 @@ public class DialogManager : BaseController
     public GameObject? ToastPrefab;
     public GameObject? SettingPrefab;
     public GameObject? BuyEnergyPrefab;
+    public GameObject? ControlsPrefab;
+    public GameObject? RecordsPrefab;
 
     private DialogLoad? _dialogLoad;
     private DialogGameover? _dialogGameover;
@@ -33,6 +35,8 @@ public class DialogManager : BaseController
     private Toast? _toast;
     private DialogSetting? _dialogSetting;
     private DialogBuyEnergy? _dialogBuyEnergy;
+    private DialogControls? _dialogControls;
+    private DialogRecords? _dialogRecords;
 
     public DialogLoad? DialogLoad => Get(ref _dialogLoad, LoadPrefab, nameof(DialogLoad));
     public DialogGameover? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
@@ -44,14 +48,26 @@ public class DialogManager : BaseController
     public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));
     public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));
     public DialogBuyEnergy? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
+    public DialogControls? DialogControls => Get(ref _dialogControls, ControlsPrefab, nameof(DialogControls));
+    public DialogRecords? DialogRecords => Get(ref _dialogRecords, RecordsPrefab, nameof(DialogRecords));
 
     /// <summary>
-    /// After every frame: Esc closes the topmost modal dialog if it allows it, unless something drawn above the
-    /// dialogs (an advert) took the key during the frame.
+    /// After every frame: back (Esc, the bound back keys, the pad's B) closes the topmost modal dialog if it allows
+    /// it, unless something drawn above the dialogs (an advert) took the press during the frame.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (Host.Input.GetKeyDown(Key.Escape)) CloseTopDialog();
+        if (GameControls.Current.Use(ControlAction.Back) && CoveringCanvas() == null) CloseTopDialog();
+    }
+
+    /// <summary>The topmost active canvas drawn above the dialog layer (an advert playing), if any.</summary>
+    public Canvas? CoveringCanvas()
+    {
+        var order = ParentDialog?.GetComponent<Canvas>()?.SortingOrder ?? int.MaxValue;
+        Canvas? top = null;
+        foreach (var canvas in Host.Ui.Canvases)
+            if (canvas.IsActiveAndEnabled && canvas.SortingOrder > order && (top == null || canvas.SortingOrder >= top.SortingOrder)) top = canvas;
+        return top;
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ public class UIGamePlay : BaseController
     public Image? ImageShieldTime;
 
     private int _goldValue;
+    private float _countedGold;
+    private int _shownGold;
 
     protected override void Start()
     {
@@ -37,14 +39,16 @@ public class UIGamePlay : BaseController
     }
 
     /// <summary>
-    /// Esc pauses like the pause button, but only when no dialog is open: an Esc that closes a dialog is the
-    /// dialog layer's, which looks at the key after every frame.
+    /// The pause keys (the pad's Start) and back (Esc) pause like the pause button, but only when no dialog is open:
+    /// a back that closes a dialog is the dialog layer's, which looks at it after every frame.
     /// </summary>
     protected override void Update()
     {
-        if (!Host.Input.GetKeyDown(Key.Escape) || AnyDialogOpen()) return;
+        var controls = GameControls.Current;
+        if (!(controls.Pressed(ControlAction.Pause) || controls.Pressed(ControlAction.Back)) || AnyDialogOpen()) return;
         if (PlayController is not { GameStatus: GameStatus.PLAY }) return;
-        Host.Input.UseKeyDown(Key.Escape);
+        controls.Use(ControlAction.Pause);
+        controls.Use(ControlAction.Back);
         Pause();
     }
 
@@ -70,15 +74,36 @@ public class UIGamePlay : BaseController
         if (TextStage != null) TextStage.Content = string.Format(CultureInfo.InvariantCulture, TextData.STAGE, stage + 1);
     }
 
-    /// <summary>Counts the gold on from the value last given; a count still running gives way to the new one.</summary>
+    /// <summary>
+    /// Counts the gold on from the value last given, linearly on real time; a count still running gives way to the new
+    /// one. The count allocates nothing but the numbers it shows.
+    /// </summary>
     public void SetGold(int gold)
     {
         if (TextCoin != null)
         {
             Host.Tweens.Kill(TextCoin);
-            TweenNumber(_goldValue, gold, TextCoin, GOLD_COUNT_TIME, "", 0f);
+            _countedGold = _goldValue;
+            _shownGold = int.MinValue;
+            ShowGold();
+            Host.Tweens.On(this, static o => ((UIGamePlay)o)._countedGold, static (o, v) => ((UIGamePlay)o).CountGold(v), gold, GOLD_COUNT_TIME)
+                .SetEase(Ease.Linear).SetUpdate(true).SetTarget(TextCoin).SetRecyclable();
         }
         _goldValue = gold;
+    }
+
+    private void CountGold(float value)
+    {
+        _countedGold = value;
+        ShowGold();
+    }
+
+    private void ShowGold()
+    {
+        var shown = (int)MathF.Round(_countedGold, MidpointRounding.AwayFromZero);
+        if (shown == _shownGold || TextCoin == null) return;
+        _shownGold = shown;
+        TextCoin.Content = shown.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Moves the bar to <paramref name="value"/>, never past full.</summary>
@@ -86,7 +111,7 @@ public class UIGamePlay : BaseController
     {
         if (Slider == null) return;
         Host.Tweens.Kill(Slider);
-        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME);
+        Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME).SetRecyclable();
     }
 
     public void SetAura(float time) => RunTimer(ImageAuraTime, time);

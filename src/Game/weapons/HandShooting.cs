@@ -31,7 +31,7 @@ public class HandShooting : CharacterShooting
         var index = _indexShoot;
         _indexShoot = (_indexShoot + 1) % Guns.Length;
         var hand = Guns[index];
-        if (!hand || Host.FindObjectOfType<IHomingTarget>() is not { } hero) return;
+        if (!hand || HomingTargets.Find(Host) is not { } hero) return;
         var c = hand.Position.ToVector2();
         var target = c + (hero.Transform.Position.ToVector2() - c).Normalized() * LUNGE;
         var a = Utilss.AngleBetweenVectors((target - c).Normalized(), Vector2.UnitY);

@@ -117,4 +117,43 @@ public class TransformTests
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Scene_roots_keep_their_order_through_random_removals_reparenting_and_moves(int seed)
+    {
+        using var host = TestHost.Create();
+        var random = new Random(seed);
+        var model = new List<GameObject>();
+        var holder = new GameObject("holder");
+        model.Add(holder);
+        for (var step = 0; step < 400; step++)
+        {
+            var pick = model[random.Next(model.Count)];
+            switch (random.Next(4))
+            {
+                case 0:
+                    model.Add(new GameObject($"g{step}"));
+                    break;
+                case 1 when pick != holder:
+                    host.Lifecycle.DestroyNow(pick);
+                    model.Remove(pick);
+                    break;
+                case 2 when pick != holder:
+                    pick.Transform.SetParent(holder.Transform);
+                    model.Remove(pick);
+                    break;
+                case 3:
+                    var index = random.Next(model.Count);
+                    pick.Transform.SetSiblingIndex(index);
+                    model.Remove(pick);
+                    model.Insert(index, pick);
+                    break;
+            }
+            if (step % 10 != 0) continue;
+            Assert.Equal(model, host.World.Roots);
+            for (var i = 0; i < model.Count; i++) Assert.Equal(i, model[i].Transform.GetSiblingIndex());
+        }
+    }
 }

@@ -35,16 +35,21 @@ public class TransformTweensTests
         using var host = TestHost.Create();
         var a = new GameObject("a").Transform;
         var b = new GameObject("b").Transform;
+        var c = new GameObject("c").Transform;
         a.Position = new Vector3(1, 2, 3);
         b.LocalPosition = new Vector3(1, 2, 3);
+        c.LocalScale = new Vector3(1, 2, 3);
         a.TweenMoveX(5f, 0.5f);
         b.TweenLocalMoveY(-4f, 0.5f);
+        c.TweenLocalScaleX(-1f, 0.5f);
         Run(host, 0.3f);
         a.Position = a.Position with { Y = 7 };
+        c.LocalScale = c.LocalScale with { Z = 9 };
         Run(host, 0.3f);
 
         Assert.Equal(new Vector3(5, 7, 3), a.Position);
         Assert.Equal(new Vector3(1, -4, 3), b.LocalPosition);
+        Assert.Equal(new Vector3(-1, 2, 9), c.LocalScale);
     }
 
     [Fact]

@@ -60,4 +60,23 @@ public class TextTests
         Assert.Equal(drawn[0].TopLeft.X + 40, drawn[1].TopLeft.X, 3);
         Assert.Equal(640 - 10, drawn[0].TopLeft.Y, 3);
     }
+
+    [Fact]
+    public void The_interface_text_scale_draws_every_text_larger_and_wraps_it_in_the_same_rectangle()
+    {
+        using var ui = new UiFixture();
+        var rt = ui.Element("Label", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(80, 100));
+        var text = rt.GameObject.AddComponent<Text>();
+        text.Content = "aaa bbb";
+        text.FontSize = 20;
+        ui.Host.Step();
+        Assert.Single(ui.Backend.DrawnTexts);
+
+        ui.Host.Ui.TextScale = 1.25f;
+                ui.Host.Step();
+
+        Assert.All(ui.Backend.DrawnTexts, d => Assert.Equal(25f, d.TextSize, 3));
+        Assert.Equal(["aaa", "bbb"], ui.Backend.DrawnTexts.Select(d => d.Text!.Trim()));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ui.Host.Ui.TextScale = 0f);
+    }
 }

@@ -41,17 +41,23 @@ public class ArtBakerTests(BakedArtFixture fixture) : IClassFixture<BakedArtFixt
     }
 
     [Fact]
-    public void Edges_are_extruded_into_the_padding()
+    public void Each_cell_starts_on_a_mip_block_and_repeats_its_pictures_edge_to_the_cell_border()
     {
+        // A tiled floor showed a grid of seams once the page was mipmapped: the padding held one edge pixel, then nothing.
         foreach (var (picture, s) in Baked.Pictures)
         {
             var page = Baked.Pages[s.Page];
             uint At(int x, int y) => BitConverter.ToUInt32(page.Rgba, (y * page.Width + x) * 4);
+            Assert.True((s.X - AtlasPacker.Padding) % AtlasPacker.Block == 0 && (s.Y - AtlasPacker.Padding) % AtlasPacker.Block == 0,
+                $"{picture.Path} cell is not on a block");
+            int left = s.X - AtlasPacker.Padding, right = left + AtlasPacker.CellSize(s.Width);
+            int top = s.Y - AtlasPacker.Padding, bottom = top + AtlasPacker.CellSize(s.Height);
             int mid = s.Y + s.Height / 2, centre = s.X + s.Width / 2;
-            Assert.True(At(s.X - 1, mid) == At(s.X, mid), $"{picture.Path} left edge");
-            Assert.True(At(s.X + s.Width, mid) == At(s.X + s.Width - 1, mid), $"{picture.Path} right edge");
-            Assert.True(At(centre, s.Y - 1) == At(centre, s.Y), $"{picture.Path} top edge");
-            Assert.True(At(centre, s.Y + s.Height) == At(centre, s.Y + s.Height - 1), $"{picture.Path} bottom edge");
+            for (var x = left; x < s.X; x++) Assert.True(At(x, mid) == At(s.X, mid), $"{picture.Path} left padding at {x}");
+            for (var x = s.X + s.Width; x < right; x++) Assert.True(At(x, mid) == At(s.X + s.Width - 1, mid), $"{picture.Path} right padding at {x}");
+            for (var y = top; y < s.Y; y++) Assert.True(At(centre, y) == At(centre, s.Y), $"{picture.Path} top padding at {y}");
+            for (var y = s.Y + s.Height; y < bottom; y++) Assert.True(At(centre, y) == At(centre, s.Y + s.Height - 1), $"{picture.Path} bottom padding at {y}");
+            Assert.True(At(left, top) == At(s.X, s.Y), $"{picture.Path} corner");
         }
     }
 

@@ -181,6 +181,21 @@ public class CameraControllerTests
         Assert.Equal(0f, offset.Z);
     }
 
+    [Fact]
+    public void No_shake_moves_the_view_once_the_player_has_turned_shakes_off()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        host.Step();
+        var rest = rig.MyShaker!.Transform.LocalPosition;
+        PlayerOptions.Instance.Comfort.ShakeAndFlash = false;
+
+        rig.Shake(0.1f);
+        host.Step();
+
+        Assert.Equal(rest, rig.MyShaker.Transform.LocalPosition);
+    }
+
     private static Transform Point(float x, float y)
     {
         var go = new GameObject("Mid");

@@ -1,5 +1,5 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
@@ -152,5 +152,69 @@ public class EndingTests
         Assert.Single(rig.LoggedEvents, e => e.StartsWith("win-level-", StringComparison.Ordinal));
         Assert.DoesNotContain(rig.LoggedEvents, e => e.StartsWith("lose-level-", StringComparison.Ordinal));
         Assert.Equal(1f, rig.Host.Time.TimeScale);
+    }
+}
+
+/// <summary>Each way a battle ends leaves one entry in the run history, with the battle's numbers.</summary>
+public class BattleRecordTests
+{
+    [Fact]
+    public void A_lost_battle_is_recorded_once_with_its_stage_hero_time_kills_and_gold()
+    {
+        using var rig = new BattleLayer();
+        rig.Player.CurrentCharacter = 2;
+        rig.Seconds(2f);
+        rig.Battle.NumEnemyKill = 7;
+        rig.Battle.GoldDropInMap = 42;
+        rig.Battle.OnGameOver(true);
+        rig.Seconds(3f);
+        rig.Battle.RecordRun(RunResult.Abandoned);
+
+        var run = Assert.Single(RunHistory.Instance.Runs);
+        Assert.Equal((rig.Player.CurrentLevel, 2, RunResult.Defeat, 7, 42), (run.Stage, run.Hero, run.Result, run.Kills, run.Gold));
+        // The clock stops with the battle: the three seconds of the defeat are not counted.
+        Assert.InRange(run.Seconds, 1.9f, 2.1f);
+    }
+
+    [Fact]
+    public void A_won_battle_is_recorded_as_a_victory_and_home_from_the_pause_as_abandoned()
+    {
+        using (var rig = new BattleLayer())
+        {
+            rig.Battle.StartRoutine(rig.Battle.Victory());
+            rig.Seconds(0.1f);
+            Assert.Empty(RunHistory.Instance.Runs);
+            rig.Seconds(5f);
+            Assert.Equal(RunResult.Victory, Assert.Single(RunHistory.Instance.Runs).Result);
+        }
+
+        using var paused = new BattleLayer();
+        paused.Battle.UiGamePlay!.Pause();
+        GameController.DialogManager!.DialogPause!.OnClickHome();
+        Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
+    }
+}
+
+public class BattleSpeedTests
+{
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1.25f)]
+    public void The_chosen_speed_is_the_battles_time_scale_from_its_start_and_after_a_pause_and_a_revive(float speed)
+    {
+        using var rig = new BattleLayer();
+        PlayerOptions.Instance.Comfort.GameSpeed = speed;
+        rig.Battle.StartGame(0);
+        Assert.Equal(speed, rig.Host.Time.TimeScale);
+
+        rig.Battle.UiGamePlay!.Pause();
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        rig.Battle.Resume();
+        Assert.Equal(speed, rig.Host.Time.TimeScale);
+
+        rig.Battle.OnGameOver(false);
+        rig.Seconds(1f);
+        rig.Battle.SecondChance();
+        Assert.Equal(speed, rig.Host.Time.TimeScale);
     }
 }

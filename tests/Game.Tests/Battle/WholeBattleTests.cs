@@ -39,6 +39,8 @@ public class WholeBattleTests
         // every kill's coins have landed by now
         var dropped = battle.GoldDropInMap;
         Assert.True(dropped > 0);
+        var run0 = Assert.Single(RunHistory.Instance.Runs);
+        Assert.Equal((0, hero, RunResult.Victory, battle.NumEnemyKill, dropped), (run0.Stage, run0.Hero, run0.Result, run0.Kills, run0.Gold));
 
         run.Click(victory.ButtonWatchAd!);
         Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");
@@ -63,6 +65,7 @@ public class WholeBattleTests
         Assert.True(run.RunUntil(() => dialogs.DialogGameover!.ButtonOke is { GameObject.ActiveInHierarchy: true }, EndingFrames), "no defeat dialog");
         Assert.Equal(GameStatus.GAMEOVER, battle.GameStatus);
         Assert.Equal(2, run.Player.CurrentLevel);
+        Assert.Equal((2, RunResult.Defeat), (Assert.Single(RunHistory.Instance.Runs).Stage, RunHistory.Instance.Runs[0].Result));
 
         run.Click(dialogs.DialogGameover!.ButtonOke!);
         Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, EndingFrames), "the menu did not open again");

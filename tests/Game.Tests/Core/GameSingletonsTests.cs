@@ -37,6 +37,15 @@ public class GameSingletonsTests
         [nameof(GameSingletons.ScreenWatch)] = (
             () => GameSingletons.Current.ScreenWatch.Helpers.Add(Inert<CanvasHelper>()),
             () => CanvasHelper.helpers.Count == 0),
+        [nameof(GameSingletons.PlayerOptions)] = (
+            () => PlayerOptions.Instance.Comfort.LargeText = true,
+            () => !PlayerOptions.Instance.Comfort.LargeText),
+        [nameof(GameSingletons.RunHistory)] = (
+            () => RunHistory.Instance.Add(new RunRecord(0, 0, RunResult.Defeat, 1f, 0, 0, default)),
+            () => RunHistory.Instance.Runs.Count == 0),
+        [nameof(GameSingletons.GameControls)] = (
+            () => GameControls.Current.Capturing = true,
+            () => !GameControls.Current.Capturing),
         [nameof(GameSingletons.Pools)] = (
             () => DravoPool.Preload(new GameObject("Template"), null, 1),
             () => GameSingletons.Current.Pools.Count == 0),

@@ -29,6 +29,8 @@ public class BloodEffectTests
             var shed = drops.Count - before;
             counts[shed] = counts.GetValueOrDefault(shed) + 1;
             Assert.All(drops, d => Assert.Equal(enemy.EnemyColor, d.GetComponent<SpriteRenderer>()!.Color));
+            // put away at once, so that hundreds of hits in one moment stay under the cap on drops in flight
+            foreach (var d in drops) DravoPool.Despawn(d.GameObject);
         }
 
         Assert.Equal([2, 3, 4], counts.Keys.Order());
@@ -127,7 +129,60 @@ public class BloodEffectTests
         Assert.Equal(rig.Effect.SwordHitPrefab!.GetComponent<SpriteRenderer>()!.Sprite, flash.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
 
         rig.Seconds(1f);
-        Assert.False(flash.GameObject.IsAlive);
+        Assert.False(flash.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void From_the_first_frame_a_crowd_s_hits_and_deaths_reuse_copies_made_before_it()
+    {
+        using var rig = new EffectRig();
+        rig.Step();
+        var pools = GameSingletons.Current.Pools;
+        var waiting = pools[rig.Effect.BloodPefab!].InactiveCount;
+        Assert.Equal(IngameEffect.MaxLiveDrops, waiting);
+        Assert.Equal(IngameEffect.MaxLiveNumbers, pools[rig.Effect.TextBlood!].InactiveCount);
+        Assert.Equal(IngameEffect.MaxLiveCoins, pools[rig.Effect.GoldPrefab!].InactiveCount);
+
+        var enemy = rig.Enemy(Vector2.Zero);
+        for (var death = 0; death < 40; death++) rig.Effect.StartDeadEffect(enemy);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, true, true);
+        Assert.Equal(0, pools[rig.Effect.BloodPefab!].InactiveCount);
+        Assert.Equal(IngameEffect.MaxLiveNumbers - 1, pools[rig.Effect.TextBlood!].InactiveCount);
+        Assert.Equal(IngameEffect.MaxLiveFlashes - 1, pools[rig.Effect.SwordHitPrefab!].InactiveCount);
+    }
+
+    [Fact]
+    public void When_the_effects_close_their_pools_go_with_them_and_drops_still_flying_land_all_the_same()
+    {
+        using var rig = new EffectRig();
+        rig.Step();
+        var enemy = rig.Enemy(Vector2.Zero);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, true, true);
+        var flying = Flying(enemy.Transform.Parent!);
+        var pools = GameSingletons.Current.Pools;
+        var templates = new[] { rig.Effect.BloodPefab!, rig.Effect.TextBlood!, rig.Effect.SwordHitPrefab!, rig.Effect.GoldPrefab! };
+
+        GameObject.Destroy(rig.Effect.GameObject);
+        rig.Step();
+        Assert.All(templates, t => Assert.False(pools.ContainsKey(t)));
+        rig.Seconds(1f);
+        Assert.All(flying, d => Assert.False(d.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_flash_that_has_gone_flashes_again_for_a_later_hit()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, false, true);
+        var flash = Assert.Single(rig.Effect.Transform.Children).GameObject;
+        rig.Seconds(1f);
+        rig.Effect.StartBloodEffect(enemy, -Vector3.UnitX, 1f, false, true);
+        Assert.Same(flash, Assert.Single(rig.Effect.Transform.Children).GameObject);
+        Assert.True(flash.ActiveInHierarchy);
+        Assert.True(flash.Transform.Position.X < 0f, "beside the enemy towards the new hit");
+        rig.Seconds(1f);
+        Assert.False(flash.ActiveInHierarchy);
     }
 
     [Fact]
@@ -143,16 +198,18 @@ public class BloodEffectTests
             rig.Effect.StartDeadEffect(enemy);
             var fresh = Flying(rig.Effect.Transform).Where(d => !known.Contains(d)).ToList();
             counts.Add(fresh.Count);
-            drops.AddRange(fresh);
+            Assert.All(fresh, d =>
+            {
+                Assert.Equal(Green, d.GetComponent<SpriteRenderer>()!.Color);
+                Assert.InRange(d.Transform.LocalScale.X, 0.3f, 1f);
+            });
+            // the last deaths' drops fly on; the others are put away, keeping the crowd under the cap
+            if (death < 50) foreach (var d in fresh) DravoPool.Despawn(d.GameObject);
+            else drops.AddRange(fresh);
         }
 
         Assert.Equal([15, 16, 17, 18, 19], counts.Order());
         Assert.Empty(Flying(enemy.Transform.Parent!));
-        Assert.All(drops, d =>
-        {
-            Assert.Equal(Green, d.GetComponent<SpriteRenderer>()!.Color);
-            Assert.InRange(d.Transform.LocalScale.X, 0.3f, 1f);
-        });
 
         var landed = new Dictionary<BloodDrop, Vector3>();
         for (var frame = 0; frame < 38; frame++)
@@ -164,5 +221,21 @@ public class BloodEffectTests
         Assert.All(landed.Values, p => Assert.InRange(Vector3.Distance(p, centre), 0.5f - 1e-3f, 1.2f + 1e-3f));
         Assert.Contains(landed.Values, p => p.X < centre.X - 0.3f);
         Assert.Contains(landed.Values, p => p.X > centre.X + 0.3f);
+    }
+
+    [Fact]
+    public void Drops_in_flight_stop_at_the_cap_and_a_crowd_sheds_again_once_they_have_landed()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        for (var death = 0; death < 40; death++) rig.Effect.StartDeadEffect(enemy);
+        Assert.Equal(IngameEffect.MaxLiveDrops, Flying(rig.Effect.Transform).Count);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, false, false);
+        Assert.Empty(Flying(enemy.Transform.Parent!));
+
+        rig.Seconds(0.8f);
+        Assert.Empty(Flying(rig.Effect.Transform));
+        rig.Effect.StartDeadEffect(enemy);
+        Assert.InRange(Flying(rig.Effect.Transform).Count, 15, 19);
     }
 }

@@ -40,7 +40,7 @@ public class DamageNumberTests
         Assert.Equal(-1f + h, start.Y, 4);
 
         var last = start;
-        for (var frame = 0; frame < 70 && text.GameObject.IsAlive; frame++)
+        for (var frame = 0; frame < 70 && text.GameObject.ActiveInHierarchy; frame++)
         {
             Assert.True(text.Position.Y >= last.Y - 1e-5f, "the number never sinks");
             last = text.Position;
@@ -49,7 +49,7 @@ public class DamageNumberTests
 
         Assert.InRange(last.Y - start.Y, h - 1e-3f, h + 0.3f + 1e-3f);
         Assert.Equal(start.X, last.X, 4);
-        Assert.False(text.GameObject.IsAlive);
+        Assert.False(text.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -61,8 +61,25 @@ public class DamageNumberTests
         var text = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>());
 
         rig.Seconds(0.3f);
-        Assert.True(text.GameObject.IsAlive);
+        Assert.True(text.GameObject.ActiveInHierarchy);
         rig.Seconds(0.35f);
-        Assert.False(text.GameObject.IsAlive);
+        Assert.False(text.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Numbers_shown_at_once_stop_at_the_cap_and_gone_ones_are_reused()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        for (var hit = 0; hit < IngameEffect.MaxLiveNumbers + 10; hit++) rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 4f, true, false);
+        var shown = rig.Effect.GetComponentsInChildren<WorldText>();
+        Assert.Equal(IngameEffect.MaxLiveNumbers, shown.Count);
+
+        rig.Seconds(1f);
+        Assert.Empty(rig.Effect.GetComponentsInChildren<WorldText>());
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 7f, true, false);
+        var again = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>());
+        Assert.Contains(again, shown);
+        Assert.Equal("-70", again.Text);
     }
 }

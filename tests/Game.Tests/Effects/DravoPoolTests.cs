@@ -91,6 +91,28 @@ public class DravoPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_capped_spawn_makes_no_copy_past_the_cap_until_one_comes_back_or_is_destroyed()
+    {
+        var stage = new GameObject("Stage");
+        var a = DravoPool.Spawn(_bullet, stage.Transform, 2)!;
+        var b = DravoPool.Spawn(_bullet, null, 2)!;
+        Assert.Null(DravoPool.Spawn(_bullet, null, 2));
+        Assert.Equal(2, a.GetComponent<DravoPool.PoolMember>()!.myPool!.Copies);
+
+        DravoPool.Despawn(b);
+        Assert.Same(b, DravoPool.Spawn(_bullet, null, 2));
+        Assert.Null(DravoPool.Spawn(_bullet, null, 2));
+
+        // a copy destroyed with its parent frees its place
+        GameObject.Destroy(stage);
+        _host.Step(HostLayer.Frame);
+        var fresh = DravoPool.Spawn(_bullet, null, 2);
+        Assert.NotNull(fresh);
+        Assert.Equal("Bullet (3)", fresh!.Name);
+        Assert.Null(DravoPool.Spawn(_bullet, null, 2));
+    }
+
+    [Fact]
     public void ObjectsNotMadeByThePoolAreDestroyed()
     {
         var stray = new GameObject("Stray");

@@ -100,4 +100,45 @@ public class GoldEffectTests
         rig.Seconds(2f);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void Coins_that_landed_fly_again_for_the_next_kill_and_credit_it()
+    {
+        using var rig = new EffectRig();
+        var icon = rig.GoldIcon(new Vector3(0f, 8f, 0f), 1f);
+        rig.Effect.StartGoldEffect(Vector2.Zero, icon, 3, () => { });
+        var first = Coins(icon);
+        rig.Seconds(2f);
+        Assert.Empty(Coins(icon));
+
+        var calls = 0;
+        rig.Effect.StartGoldEffect(new Vector2(1f, 1f), icon, 2, () => calls++);
+        var again = Coins(icon);
+        Assert.Equal(2, again.Count);
+        Assert.All(again, c => Assert.Contains(c, first));
+        Assert.All(again, c => Assert.Equal(Vector3.Zero, c.Transform.LocalScale));
+        rig.Seconds(2f);
+        Assert.Equal(1, calls);
+        Assert.Empty(Coins(icon));
+    }
+
+    [Fact]
+    public void Coins_in_flight_stop_at_the_cap_and_a_death_beyond_it_credits_its_gold_at_once()
+    {
+        using var rig = new EffectRig();
+        var icon = rig.GoldIcon(new Vector3(0f, 8f, 0f), 1f);
+        var landed = 0;
+        for (var death = 0; death < IngameEffect.MaxLiveCoins / 4; death++) rig.Effect.StartGoldEffect(Vector2.Zero, icon, 4, () => landed++);
+        Assert.Equal(IngameEffect.MaxLiveCoins, Coins(icon).Count);
+
+        var credited = 0;
+        rig.Effect.StartGoldEffect(Vector2.Zero, icon, 3, () => credited++);
+        Assert.Equal(1, credited);
+        Assert.Equal(IngameEffect.MaxLiveCoins, Coins(icon).Count);
+
+        rig.Seconds(2f);
+        Assert.Equal(IngameEffect.MaxLiveCoins / 4, landed);
+        Assert.Equal(1, credited);
+        Assert.Empty(Coins(icon));
+    }
 }

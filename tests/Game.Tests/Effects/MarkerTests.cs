@@ -13,7 +13,7 @@ public class MarkerTests
         else rig.Effect.StartPoison(enemy, time);
     }
 
-    private static int Markers(Enemy enemy) => enemy.Transform.Children.Count(c => c.GameObject.IsAlive);
+    private static int Markers(Enemy enemy) => enemy.Transform.Children.Count(c => c.GameObject.ActiveInHierarchy);
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -62,5 +62,29 @@ public class MarkerTests
         GameObject.Destroy(enemy.GameObject);
         rig.Step();
         Assert.False(marker.GameObject.IsAlive);
+    }
+
+    [Fact]
+    public void A_poison_marker_put_away_and_reused_pulses_again_from_its_first_alpha()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        var full = rig.Effect.PoisonPrefab!.GetComponent<SpriteRenderer>()!.Color.A;
+        rig.Effect.StartPoison(enemy, 0.5f);
+        var first = Assert.Single(enemy.Transform.Children).GameObject;
+        rig.Seconds(0.2f);
+        Assert.True(first.GetComponent<SpriteRenderer>()!.Color.A < full - 0.05f, "pulsing");
+        rig.Seconds(0.5f);
+        Assert.False(first.ActiveInHierarchy);
+
+        rig.Effect.StartPoison(enemy, 1f);
+        Assert.True(first.ActiveInHierarchy, "the marker put away comes back");
+        Assert.Single(enemy.Transform.Children);
+        var sprite = first.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(full, sprite.Color.A, 3);
+        rig.Seconds(0.15f);
+        Assert.True(sprite.Color.A < full - 0.05f, "pulsing again");
+        rig.Seconds(1f);
+        Assert.False(first.ActiveInHierarchy);
     }
 }

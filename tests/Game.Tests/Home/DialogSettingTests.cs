@@ -1,5 +1,5 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Tests.Ui;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Home;
 
@@ -112,5 +112,45 @@ public class DialogSettingTests
         f.Host.StepSeconds(0.3f, HostLayer.Frame);
         f.Press(Key.Escape);
         Assert.False(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_comfort_buttons_change_the_options_show_them_and_save_them_at_once()
+    {
+        using var f = new DialogsLayer();
+        var preferences = (MemoryPreferences)f.Host.Preferences;
+        var dialog = OpenSettings(f);
+        Assert.Equal(("ON", On), Shown(dialog.ButtonShake!, dialog.TextOnOffShake!));
+        Assert.Equal(("OFF", Off), Shown(dialog.ButtonColourSafe!, dialog.TextOnOffColourSafe!));
+        Assert.Equal(("NORMAL", "1x"), (dialog.TextTextSize!.Content, dialog.TextSpeed!.Content));
+        var saves = preferences.SaveCount;
+
+        f.Click(dialog.ButtonShake!);
+        f.Click(dialog.ButtonColourSafe!);
+        f.Click(dialog.ButtonTextSize!);
+        f.Click(dialog.ButtonSpeed!);
+
+        var comfort = PlayerOptions.Instance.Comfort;
+        Assert.Equal((false, true, true, 1.25f), (comfort.ShakeAndFlash, comfort.ColourSafe, comfort.LargeText, comfort.GameSpeed));
+        Assert.Equal(("OFF", Off), Shown(dialog.ButtonShake!, dialog.TextOnOffShake!));
+        Assert.Equal(("ON", On), Shown(dialog.ButtonColourSafe!, dialog.TextOnOffColourSafe!));
+        Assert.Equal(("LARGE", "1.25x"), (dialog.TextTextSize.Content, dialog.TextSpeed.Content));
+        Assert.Equal(ComfortOptions.LargeTextScale, f.Host.Ui.TextScale);
+        Assert.Equal(saves + 4, preferences.SaveCount);
+        Assert.Contains("\"largeText\":true", preferences.GetString(PlayerOptions.COMFORT));
+
+        f.Click(dialog.ButtonSpeed!);
+        Assert.Equal("0.75x", dialog.TextSpeed.Content);
+    }
+
+    [Fact]
+    public void The_controls_button_opens_the_key_bindings_over_the_settings()
+    {
+        using var f = new DialogsLayer();
+        var dialog = OpenSettings(f);
+        f.Click(dialog.ButtonControls!);
+        var controls = f.Dialogs.DialogControls!;
+        Assert.True(controls.GameObject.ActiveSelf);
+        Assert.True(controls.Transform.GetSiblingIndex() > dialog.Transform.GetSiblingIndex());
     }
 }

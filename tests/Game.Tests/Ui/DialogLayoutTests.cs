@@ -11,7 +11,7 @@ public class DialogLayoutTests
     public void The_shipped_layout_reads_with_three_setting_rows()
     {
         var layout = TestContent.Shipped.Dialogs;
-        Assert.Equal(SettingLayout.Rows, layout.Settings.Labels.Count);
+        Assert.Equal(SettingLayout.RowCount, layout.Settings.Rows.Labels.Count);
         Assert.True(layout.Backdrop.A is > 0f and < 1f, "the backdrop dims but does not hide the screen");
         Assert.True(layout.Toast.Size.X <= 720f, "the toast fits the design width");
     }
@@ -20,7 +20,10 @@ public class DialogLayoutTests
     {
         { "settings.title", "\"\"", "field \"settings.title\" must not be empty" },
         { "settings.panelSize", "[600, -1]", "field \"settings.panelSize\" must be a width and a height above 0" },
-        { "settings.labels", "[\"Sound\", \"Music\"]", "field \"settings.labels\" must be a list of 3 texts" },
+        { "settings.labels", "[\"Sound\", \"Music\"]", "field \"settings.labels\" must be a list of 7 texts" },
+        { "controls.labels", "[\"Up\"]", "field \"controls.labels\" must be a list of 7 texts" },
+        { "records.bests.columns", "[[0, 10]]", "field \"records.bests.columns\" must be a list of 5 [x, width] pairs" },
+        { "records.latest.rows", "0", "field \"records.latest.rows\" must be from 1 to 20, not 0" },
         { "toast.boxColor", "\"dark blue\"", "field \"toast.boxColor\" must be a colour" },
         { "toast.fontSize", "0", "field \"toast.fontSize\" must be at least 1, not 0" },
         { "load.text", "null", "field \"load.text\" is missing" },

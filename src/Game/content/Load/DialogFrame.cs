@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The parts every dialog template starts with: a full-screen root, and its backdrop.</summary>
+/// <summary>The parts every dialog template starts with: a full-screen root and its backdrop, and a titled panel.</summary>
 internal static class DialogFrame
 {
     /// <summary>
@@ -21,4 +22,20 @@ internal static class DialogFrame
         popup.BackgroundBlur = UiBuilder.Fill(UiBuilder.Stretched("Backdrop", root.Transform), backdrop);
         return popup;
     }
+
+    /// <summary>A dialog of <typeparamref name="T"/> with a paper panel and its title as <paramref name="look"/> says; answers the panel.</summary>
+    public static RectTransform TitledPanel<T>(DialogLayout layout, PanelLayout look, UiPalette palette, out T dialog) where T : Popup, new()
+    {
+        dialog = Create<T>(typeof(T).Name, layout.Backdrop);
+        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.Size);
+        dialog.Group = panel;
+        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
+        UiBuilder.Label(panel, "Title", new Vector2(0, look.TitleY), new Vector2(look.Size.X, look.TitleFontSize * 1.5f), look.Title, look.TitleFontSize, palette.Ink);
+        return panel;
+    }
+
+    /// <summary>The label of row <paramref name="index"/> down the panel's left, half the panel wide.</summary>
+    public static Text RowLabel(RectTransform panel, RowsLayout rows, int index, UiPalette palette) =>
+        UiBuilder.Label(panel, $"Label{index}", new Vector2(rows.LabelX, rows.Y(index)), new Vector2(panel.SizeDelta.X / 2, rows.LabelFontSize * 1.5f),
+            rows.Labels[index], rows.LabelFontSize, palette.Ink);
 }

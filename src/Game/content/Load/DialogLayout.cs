@@ -10,6 +10,8 @@ public sealed record DialogLayout(
     LoadLayout Load,
     ToastLayout Toast,
     SettingLayout Settings,
+    ControlsLayout Controls,
+    RecordsLayout Records,
     HeroDetailLayout HeroDetail,
     BattleDialogLayout Battle,
     VictoryLayout Victory)
@@ -20,6 +22,8 @@ public sealed record DialogLayout(
         LoadLayout.Read(r.Object("load")),
         ToastLayout.Read(r.Object("toast")),
         SettingLayout.Read(r.Object("settings")),
+        ControlsLayout.Read(r.Object("controls")),
+        RecordsLayout.Read(r.Object("records")),
         HeroDetailLayout.Read(r.Object("heroDetail")),
         BattleDialogLayout.Read(r.Object("battle")),
         VictoryLayout.Read(r.Object("victory")));

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
@@ -20,9 +22,17 @@ public static class DialogRig
         go.AddComponent<CanvasHelper>();
         var manager = go.AddComponent<DialogManager>();
         manager.ParentDialog = canvas.RectTransform;
+        var focus = go.AddComponent<MenuFocus>();
+        focus.Frame = UiBuilder.Centred("FocusFrame", go.Transform, Vector2.Zero, Vector2.Zero);
+        var ring = UiBuilder.Image(UiBuilder.Stretched("Ring", focus.Frame.Transform), SpritePaths.Ui.FocusRing, palette.Focus);
+        ring.Color = palette.Focus;
+        ring.RaycastTarget = false;
+        focus.Frame.GameObject.SetActive(false);
         manager.LoadPrefab = LoadTemplate.Build(layout, palette);
         manager.ToastPrefab = ToastTemplate.Build(layout, palette);
         manager.SettingPrefab = SettingTemplate.Build(layout, palette);
+        manager.ControlsPrefab = ControlsTemplate.Build(layout, palette);
+        manager.RecordsPrefab = RecordsTemplate.Build(layout, palette);
         manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
         manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);
         manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy, palette);

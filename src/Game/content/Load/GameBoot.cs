@@ -8,20 +8,23 @@ namespace Zandrivel.Game.Content;
 /// <summary>Starts the game on a host: its art and sounds, its three scenes, and the loading scene first.</summary>
 public static class GameBoot
 {
-    /// <summary>Registers the content and the scenes, and opens the loading scene.</summary>
-    public static void Start(Host host, GameContent content)
+    /// <summary>
+    /// Registers the content and the scenes, and opens the loading scene; <paramref name="paintedArt"/> is the art when
+    /// it was painted ahead (see <see cref="ArtLibrary.PaintAhead"/>).
+    /// </summary>
+    public static void Start(Host host, GameContent content, Task<BakedArt>? paintedArt = null)
     {
-        RegisterContent(host, content);
+        RegisterContent(host, content, paintedArt);
         RegisterScenes(host, content);
         host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
     }
 
     /// <summary>Bakes the art and registers the rigs, the enemy and map templates and the sounds.</summary>
-    public static void RegisterContent(Host host, GameContent content)
+    public static void RegisterContent(Host host, GameContent content, Task<BakedArt>? paintedArt = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(content);
-        var art = ArtLibrary.Bake(host);
+        var art = ArtLibrary.Bake(host, paintedArt);
         RigLibrary.RegisterAll(host.Resources, art);
         MapLibrary.Build(content.Enemies, content.Maps, host.Resources).Register(host.Resources);
         SoundLibrary.RegisterAll(host.Resources);

@@ -4,7 +4,10 @@ using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The settings dialog: a panel with a title, a row per switch (label, switch, state) and a close cross.</summary>
+/// <summary>
+/// The settings dialog: a panel with a title, a row per option (label and switch with its state, or label and a
+/// value button), the button to the key bindings and a close cross.
+/// </summary>
 public static class SettingTemplate
 {
     public static GameObject Build(DialogLayout layout, UiPalette palette)
@@ -12,39 +15,47 @@ public static class SettingTemplate
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(palette);
         var look = layout.Settings;
-        var dialog = DialogFrame.Create<DialogSetting>("DialogSetting", layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
-
-        var titleSize = new Vector2(look.PanelSize.X, look.TitleFontSize * 1.5f);
-        UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.TitleY), titleSize), look.Title, look.TitleFontSize, palette.Ink);
+        var panel = DialogFrame.TitledPanel<DialogSetting>(layout, look.Panel, palette, out var dialog);
 
         dialog.OnSprite = UiBuilder.Sprite(SpritePaths.Ui.ToggleOn);
         dialog.OffSprite = UiBuilder.Sprite(SpritePaths.Ui.ToggleOff);
-        var rows = new (Button Button, Text State)[SettingLayout.Rows];
-        for (var i = 0; i < rows.Length; i++)
-            rows[i] = Row(panel.Transform, look, palette, i);
-        (dialog.ButtonSound, dialog.TextOnOffSound) = rows[0];
-        (dialog.ButtonMusic, dialog.TextOnOffMusic) = rows[1];
-        (dialog.ButtonVibrate, dialog.TextOnOffVibrate) = rows[2];
+        var switches = new (Button Button, Text State)[SettingLayout.Switches];
+        for (var i = 0; i < switches.Length; i++)
+            switches[i] = SwitchRow(panel, look, palette, i);
+        (dialog.ButtonSound, dialog.TextOnOffSound) = switches[0];
+        (dialog.ButtonMusic, dialog.TextOnOffMusic) = switches[1];
+        (dialog.ButtonVibrate, dialog.TextOnOffVibrate) = switches[2];
+        (dialog.ButtonShake, dialog.TextOnOffShake) = switches[3];
+        (dialog.ButtonColourSafe, dialog.TextOnOffColourSafe) = switches[4];
+        (dialog.ButtonTextSize, dialog.TextTextSize) = ValueRow(panel, look, palette, SettingLayout.Switches);
+        (dialog.ButtonSpeed, dialog.TextSpeed) = ValueRow(panel, look, palette, SettingLayout.Switches + 1);
+        dialog.TextSizeNames = [.. look.TextSizeNames];
+
+        var controls = UiBuilder.Centred("ButtonControls", panel.Transform, look.Controls.Position, look.Controls.Size);
+        dialog.ButtonControls = UiParts.LabelledButton(controls, ButtonColor.Blue, look.ControlsLabel, look.Controls.FontSize, palette);
 
         dialog.ButtonClose = UiParts.CloseCross(panel.Transform, look.CloseSize, look.CloseInset, palette);
         return dialog.GameObject;
     }
 
-    private static (Button, Text) Row(Transform panel, SettingLayout look, UiPalette palette, int index)
+    private static (Button, Text) SwitchRow(RectTransform panel, SettingLayout look, UiPalette palette, int index)
     {
-        var y = look.FirstRowY - index * look.RowSpacing;
-        var labelSize = new Vector2(look.PanelSize.X / 2, look.LabelFontSize * 1.5f);
-        UiBuilder.Text(UiBuilder.Centred($"Label{index}", panel, new Vector2(look.LabelX, y), labelSize), look.Labels[index], look.LabelFontSize, palette.Ink);
-
-        var toggle = UiBuilder.Centred($"Switch{index}", panel, new Vector2(look.SwitchX, y), look.SwitchSize);
+        DialogFrame.RowLabel(panel, look.Rows, index, palette);
+        var y = look.Rows.Y(index);
+        var toggle = UiBuilder.Centred($"Switch{index}", panel.Transform, new Vector2(look.SwitchX, y), look.SwitchSize);
         UiBuilder.Image(toggle, SpritePaths.Ui.ToggleOn, palette.Positive).PreserveAspect = true;
         var button = UiBuilder.Button(toggle);
 
         var stateSize = new Vector2(look.StateFontSize * 3, look.StateFontSize * 1.5f);
-        var state = UiBuilder.Text(UiBuilder.Centred($"State{index}", panel, new Vector2(look.StateX, y), stateSize), "ON", look.StateFontSize, palette.Ink);
+        var state = UiBuilder.Label(panel, $"State{index}", new Vector2(look.StateX, y), stateSize, "ON", look.StateFontSize, palette.Ink);
         return (button, state);
+    }
+
+    private static (Button, Text) ValueRow(RectTransform panel, SettingLayout look, UiPalette palette, int index)
+    {
+        DialogFrame.RowLabel(panel, look.Rows, index, palette);
+        var face = UiBuilder.Centred($"Value{index}", panel.Transform, new Vector2(look.ValueX, look.Rows.Y(index)), look.ValueSize);
+        var button = UiParts.LabelledButton(face, ButtonColor.Purple, "", look.ValueFontSize, palette);
+        return (button, face.GetComponentInChildren<Text>()!);
     }
 }

@@ -8,6 +8,7 @@ public sealed record HomeLayout(
     float TopHeight,
     float BottomHeight,
     HomeLayout.Box Settings,
+    HomeLayout.Box Records,
     HomeLayout.GoldBox OfflineBox,
     HomeLayout.Road StageRoad,
     HomeLayout.Portrait Hero,
@@ -36,6 +37,7 @@ public sealed record HomeLayout(
     public static HomeLayout Read(ContentReader r)
     {
         var settings = r.Object("settings");
+        var records = r.Object("records");
         var box = r.Object("offlineBox");
         var road = r.Object("stageRoad");
         var hero = r.Object("hero");
@@ -46,6 +48,7 @@ public sealed record HomeLayout(
             r.Number("topHeight", min: 1),
             r.Number("bottomHeight", min: 1),
             new Box(settings.Pair("position"), settings.Size("size")),
+            new Box(records.Pair("position"), records.Size("size")),
             new GoldBox(box.Pair("position"), box.Size("size"), box.Number("fontSize", min: 1), box.Text("caption"), box.Number("captionFontSize", min: 1),
                 box.Color("captionColor")),
             new Road(road.Number("y"), road.Number("spacing", min: 0), road.Number("badgeSize", min: 1), road.Number("currentSize", min: 1),

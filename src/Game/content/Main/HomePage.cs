@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The home page's content, built into the page rectangle the main screen gives it: the upper half with the
-/// settings button, the offline-gold box and the stage road; the hero's portrait in the middle; the Play button in
+/// settings and records buttons, the offline-gold box and the stage road; the hero's portrait in the middle; the Play button in
 /// the lower half.
 /// </summary>
 public static class HomePage
@@ -24,7 +24,8 @@ public static class HomePage
 
         var top = UiBuilder.Element("TopLayout", page.Transform, TopEdge, TopRight, new Vector2(0, -layout.TopHeight / 2), new Vector2(0, layout.TopHeight));
         home.TopLayout = top;
-        home.ButtonSetting = SettingsButton(top.Transform, layout.Settings, palette);
+        home.ButtonSetting = CornerButton("ButtonSetting", top.Transform, layout.Settings, SpritePaths.Tab(TabIcon.Settings), palette);
+        home.ButtonRecords = CornerButton("ButtonRecords", top.Transform, layout.Records, SpritePaths.Icons.Star, palette);
         OfflineBox(home, top.Transform, layout.OfflineBox, palette);
         home.TextStage = StageRoad(top.Transform, layout.StageRoad, palette);
 
@@ -38,12 +39,13 @@ public static class HomePage
         return home;
     }
 
-    private static Button SettingsButton(Transform parent, HomeLayout.Box look, UiPalette palette)
+    /// <summary>A square button of the top corner with an icon: the settings' gear, the records' star.</summary>
+    private static Button CornerButton(string name, Transform parent, HomeLayout.Box look, string iconPath, UiPalette palette)
     {
-        var rt = UiBuilder.Centred("ButtonSetting", parent, look.Position, look.Size);
+        var rt = UiBuilder.Centred(name, parent, look.Position, look.Size);
         UiBuilder.Image(rt, SpritePaths.Ui.TabNormal, palette.PanelDark);
         var icon = UiBuilder.Centred("Icon", rt.Transform, Vector2.Zero, look.Size * 0.78f);
-        UiBuilder.Image(icon, SpritePaths.Tab(TabIcon.Settings), Color.White).RaycastTarget = false;
+        UiBuilder.Image(icon, iconPath, Color.White).RaycastTarget = false;
         return UiBuilder.Button(rt);
     }
 

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The swipe surface over the whole screen, the row it moves, and one page container per name, each a screen wide
-/// and as high as the screen, in the given order.
+/// and as high as the screen, in the given order; each page is clipped to itself, so only pages in view are drawn.
 /// </summary>
 internal static class MainScenePager
 {
@@ -26,6 +26,8 @@ internal static class MainScenePager
         foreach (var name in names)
         {
             var page = UiBuilder.Element(name, row.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(width, 0));
+            // clipped to itself, so a page swiped out of view is not drawn at all
+            page.GameObject.AddComponent<RectMask2D>();
             containers.Add(page);
             scroll.Tabs.Add(page);
         }

@@ -12,27 +12,14 @@ internal static class BattleDialogParts
         Panel(layout, palette, title, layout.Battle.PanelSize, layout.Battle.TitleY, out dialog);
 
     /// <summary>A dialog of <typeparamref name="T"/> with a panel of <paramref name="size"/> and a title; answers the panel.</summary>
-    public static RectTransform Panel<T>(DialogLayout layout, UiPalette palette, string title, Vector2 size, float titleY, out T dialog) where T : Popup, new()
-    {
-        var fontSize = layout.Battle.TitleFontSize;
-        dialog = DialogFrame.Create<T>(typeof(T).Name, layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, size);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
-        var titleSize = new Vector2(size.X, fontSize * 1.5f);
-        UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, titleY), titleSize), title, fontSize, palette.Ink);
-        return panel;
-    }
+    public static RectTransform Panel<T>(DialogLayout layout, UiPalette palette, string title, Vector2 size, float titleY, out T dialog) where T : Popup, new() =>
+        DialogFrame.TitledPanel(layout, new PanelLayout(size, title, layout.Battle.TitleFontSize, titleY), palette, out dialog);
 
     /// <summary>The <paramref name="row"/>th button from the top of the column, in <paramref name="color"/>.</summary>
     public static Button Button(RectTransform panel, BattleDialogLayout look, UiPalette palette, string name, int row, ButtonColor color, string label) =>
         Button(UiBuilder.Centred(name, panel.Transform, new Vector2(0, look.FirstButtonY - row * look.ButtonSpacing), look.ButtonSize), look, palette, color, label);
 
     /// <summary>Makes <paramref name="rt"/> a labelled button in <paramref name="color"/>.</summary>
-    public static Button Button(RectTransform rt, BattleDialogLayout look, UiPalette palette, ButtonColor color, string label)
-    {
-        var button = UiParts.ColouredButton(rt, color, palette);
-        UiBuilder.Text(UiBuilder.Stretched("Label", rt.Transform), label, look.ButtonFontSize, palette.Light);
-        return button;
-    }
+    public static Button Button(RectTransform rt, BattleDialogLayout look, UiPalette palette, ButtonColor color, string label) =>
+        UiParts.LabelledButton(rt, color, label, look.ButtonFontSize, palette);
 }

@@ -26,10 +26,12 @@ public static class BulletTemplates
     /// <summary>Seconds an enemy shot flies: long enough to cross the arena from a turret at the top.</summary>
     public const float ENEMY_BULLET_LIFE = 5f;
 
+    /// <summary>The enemies' shot, with its colour-safe picture for players who ask for one.</summary>
     public static GameObject EnemyBullet()
     {
         var template = Body<Bullet>("Enemy bullet", SpritePaths.Effects.BulletEnemy, ENEMY_BULLET_RADIUS, GameLayers.EnemyBullet);
         template.GetComponent<Bullet>()!.TimeAlive = ENEMY_BULLET_LIFE;
+        ColourSafeSprite.Add(template.GetComponent<SpriteRenderer>()!, SpritePaths.Effects.BulletEnemySafe);
         return template;
     }
 

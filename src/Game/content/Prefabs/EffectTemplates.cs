@@ -47,11 +47,11 @@ public static class EffectTemplates
         effect.SwordHitPrefab = Timed("SwordHit", SpritePaths.Effects.SwordFlash, FlashOrder, FlashLife, resources);
         effect.GoldPrefab = Coin();
         effect.BlastPrefab = Blast(resources);
-        var stun = Marker("Stun", SpritePaths.Effects.Stun, resources).AddComponent<RotateObject>();
+        var stun = Marker("Stun", SpritePaths.Effects.Stun, SpritePaths.Effects.StunSafe, resources).AddComponent<RotateObject>();
         stun.Speed = StunTurn;
         effect.StunPrefab = stun.GameObject;
         effect.TextBlood = DamageNumber();
-        var poison = Marker("Poison", SpritePaths.Effects.Poison, resources).AddComponent<FadeObject>();
+        var poison = Marker("Poison", SpritePaths.Effects.Poison, SpritePaths.Effects.PoisonSafe, resources).AddComponent<FadeObject>();
         poison.Speed = PoisonPulse;
         poison.FadeTo = PoisonAlpha;
         effect.PoisonPrefab = poison.GameObject;
@@ -81,8 +81,13 @@ public static class EffectTemplates
         return blast;
     }
 
-    private static GameObject Marker(string name, string sprite, ResourceStore resources) =>
-        Sprite(name, sprite, MarkerOrder, resources);
+    /// <summary>A status marker, with its colour-safe picture for players who ask for one.</summary>
+    private static GameObject Marker(string name, string sprite, string safeSprite, ResourceStore resources)
+    {
+        var marker = Sprite(name, sprite, MarkerOrder, resources);
+        ColourSafeSprite.Add(marker.GetComponent<SpriteRenderer>()!, safeSprite);
+        return marker;
+    }
 
     private static GameObject DamageNumber()
     {
@@ -102,6 +107,7 @@ public static class EffectTemplates
         rt.SizeDelta = CoinSize;
         var image = UiBuilder.Image(rt, SpritePaths.Icons.Coin, DamageColor);
         image.RaycastTarget = false;
+        template.AddComponent<CoinFlight>();
         return template;
     }
 

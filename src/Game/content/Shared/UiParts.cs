@@ -28,6 +28,14 @@ public static class UiParts
         return UiBuilder.Button(rt, effect);
     }
 
+    /// <summary>Makes <paramref name="rt"/> a button in <paramref name="color"/> with a light label across it.</summary>
+    public static Button LabelledButton(RectTransform rt, ButtonColor color, string label, float fontSize, UiPalette palette)
+    {
+        var button = ColouredButton(rt, color, palette);
+        UiBuilder.Text(UiBuilder.Stretched("Label", rt.Transform), label, fontSize, palette.Light);
+        return button;
+    }
+
     /// <summary>The close cross in the panel's top right corner, <paramref name="inset"/> in from both edges.</summary>
     public static Button CloseCross(Transform panel, Vector2 size, Vector2 inset, UiPalette palette)
     {

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Zandrivel.Engine;
+
+/// <summary>
+/// Moving a focus between buttons without a pointer: the buttons one can reach under an element, and the nearest
+/// one in a direction, measured between the centres of their rectangles in world space.
+/// </summary>
+public static class ButtonNavigation
+{
+    /// <summary>How much a sideways step counts against a step along the direction when picking the nearest.</summary>
+    private const float SidewaysWeight = 2f;
+
+    /// <summary>
+    /// The buttons under <paramref name="root"/> that a click would reach now: active, interactable, with a rectangle
+    /// whose centre lies inside their canvas; in the order of the hierarchy.
+    /// </summary>
+    public static List<Button> Reachable(GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var found = root.GetComponentsInChildren<Button>();
+        found.RemoveAll(b => !b.IsInteractable || !OnItsCanvas(b));
+        return found;
+    }
+
+    /// <summary>The centre of the button's rectangle in world space; its position when it has no rectangle.</summary>
+    public static Vector2 Centre(Component element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (element.GetComponent<RectTransform>() is not { } rt) return new Vector2(element.Transform.Position.X, element.Transform.Position.Y);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        return new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) * 0.5f;
+    }
+
+    /// <summary>
+    /// The button of <paramref name="buttons"/> nearest <paramref name="from"/> in <paramref name="direction"/>
+    /// (y up); none when no button lies that way.
+    /// </summary>
+    public static Button? Next(IReadOnlyList<Button> buttons, Button from, Vector2 direction)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        ArgumentNullException.ThrowIfNull(from);
+        if (direction == Vector2.Zero) return null;
+        var d = Vector2.Normalize(direction);
+        var side = new Vector2(-d.Y, d.X);
+        var origin = Centre(from);
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (b == from) continue;
+            var offset = Centre(b) - origin;
+            var along = Vector2.Dot(offset, d);
+            if (along <= 0.5f) continue;
+            var score = along + SidewaysWeight * MathF.Abs(Vector2.Dot(offset, side));
+            if (score < bestScore) { bestScore = score; best = b; }
+        }
+        return best;
+    }
+
+    /// <summary>The button that reading order puts first: the top row, then the leftmost.</summary>
+    public static Button? First(IReadOnlyList<Button> buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        Button? best = null;
+        var bestAt = Vector2.Zero;
+        foreach (var b in buttons)
+        {
+            var at = Centre(b);
+            if (best == null || at.Y > bestAt.Y + 1f || (MathF.Abs(at.Y - bestAt.Y) <= 1f && at.X < bestAt.X)) { best = b; bestAt = at; }
+        }
+        return best;
+    }
+
+    private static bool OnItsCanvas(Button button)
+    {
+        var canvas = button.GetComponentInParent<Canvas>();
+        if (canvas == null || canvas.GetComponent<RectTransform>() is not { } area) return true;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        area.GetWorldCorners(corners);
+        var c = Centre(button);
+        return c.X >= corners[0].X && c.X < corners[2].X && c.Y >= corners[0].Y && c.Y < corners[2].Y;
+    }
+}

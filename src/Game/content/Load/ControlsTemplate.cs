@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>The key bindings dialog: a row per action with its two key buttons, the status line, the pad hint and the defaults.</summary>
+public static class ControlsTemplate
+{
+    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(palette);
+        var look = layout.Controls;
+        var panel = DialogFrame.TitledPanel<DialogControls>(layout, look.Panel, palette, out var dialog);
+
+        var slots = ControlsLayout.RowCount * KeyBindings.Slots;
+        dialog.SlotButtons = new Button?[slots];
+        dialog.SlotTexts = new Text?[slots];
+        for (var row = 0; row < ControlsLayout.RowCount; row++)
+        {
+            var y = look.Rows.Y(row);
+            DialogFrame.RowLabel(panel, look.Rows, row, palette);
+            for (var slot = 0; slot < KeyBindings.Slots; slot++)
+            {
+                var rt = UiBuilder.Centred($"Slot{row}.{slot}", panel.Transform, new Vector2(look.SlotX[slot], y), look.SlotSize);
+                var i = row * KeyBindings.Slots + slot;
+                dialog.SlotButtons[i] = UiParts.LabelledButton(rt, ButtonColor.Grey, "", look.SlotFontSize, palette);
+                dialog.SlotTexts[i] = rt.GetComponentInChildren<Text>();
+            }
+        }
+        dialog.ActionNames = [.. look.Rows.Labels];
+        dialog.TextStatus = UiBuilder.Label(panel, "Status", look.Status, "", palette.Ink);
+        UiBuilder.Label(panel, "Hint", look.Hint, look.HintText, palette.InkSoft);
+        (dialog.WaitingFormat, dialog.TakenFormat, dialog.ReservedFormat, dialog.DoneFormat) =
+            (look.WaitingFormat, look.TakenFormat, look.ReservedFormat, look.DoneFormat);
+
+        var defaults = UiBuilder.Centred("ButtonDefaults", panel.Transform, look.Defaults.Position, look.Defaults.Size);
+        dialog.ButtonDefaults = UiParts.LabelledButton(defaults, ButtonColor.Orange, look.DefaultsLabel, look.Defaults.FontSize, palette);
+        dialog.ButtonClose = UiParts.CloseCross(panel.Transform, look.CloseSize, look.CloseInset, palette);
+        return dialog.GameObject;
+    }
+}

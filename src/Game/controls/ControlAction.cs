@@ -1,0 +1,13 @@
+namespace Zandrivel.Game;
+
+/// <summary>What the player's keys and pad buttons ask for.</summary>
+public enum ControlAction
+{
+    MoveUp, MoveDown, MoveLeft, MoveRight,
+    /// <summary>Pauses a running battle.</summary>
+    Pause,
+    /// <summary>Presses the focused button.</summary>
+    Confirm,
+    /// <summary>Closes the top dialog; in a battle without one, pauses.</summary>
+    Back,
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Zandrivel.Engine;
+
+namespace Zandrivel.Game;
+
+/// <summary>
+/// Lets the keys and the gamepad work every menu and dialog: a step (move keys, d-pad, stick) moves a focus to the
+/// nearest button that way, Tab to the next one (Shift+Tab the one before), confirm presses the focused button. The
+/// focus lives on an advert covering the dialogs, else in the topmost open dialog, or on the stage's screens when none
+/// is open; in a running battle with no dialog the moves belong to the hero. A frame is drawn round the focused button once a key or a pad button has been
+/// pressed, and goes when the pointer is pressed.
+/// </summary>
+public class MenuFocus : BaseController
+{
+    /// <summary>Canvas units the frame stands out round the button.</summary>
+    public float Margin = 10f;
+
+    /// <summary>The frame drawn round the focused button, a child of the dialog layer.</summary>
+    public RectTransform? Frame;
+
+    private Button? _focused;
+    private bool _showing;
+
+    /// <summary>The focused button, if the focus is showing.</summary>
+    public Button? Focused => _showing && _focused != null && _focused.IsAlive ? _focused : null;
+
+    /// <summary>Every frame, before the dialogs look at Esc after the frame.</summary>
+    protected override void Update()
+    {
+        var controls = GameControls.Current;
+        if (controls.Capturing) return;
+        var input = Host.Input;
+        if (input.PointerPressedThisFrame) _showing = false;
+
+        var buttons = Reachable();
+        if (_focused != null && !buttons.Contains(_focused)) _focused = null;
+        var wasShowing = _showing && _focused != null;
+        // Any key or pad button brings the focus out, so a dialog opened from the keys has it at once.
+        if (input.AnyKeyOrPadPressed) _showing = true;
+        if (buttons.Count == 0) { _focused = null; return; }
+        if (_showing) _focused ??= ButtonNavigation.First(buttons);
+
+        var step = controls.UseMenuStep();
+        var tab = input.UseKeyDown(Key.Tab);
+        var confirm = controls.Use(ControlAction.Confirm);
+        // The first key only shows where the focus is.
+        if (!wasShowing || _focused == null) return;
+        if (confirm) Press(_focused);
+        else if (tab) _focused = Cycle(buttons, _focused, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        else if (step != Vector2.Zero) _focused = ButtonNavigation.Next(buttons, _focused, step) ?? _focused;
+    }
+
+    /// <summary>After every frame: the frame follows the focused button, above every dialog.</summary>
+    protected override void LateUpdate()
+    {
+        if (Frame == null) return;
+        var target = Focused;
+        var show = target != null && !GameControls.Current.Capturing;
+        Frame.GameObject.SetActive(show);
+        if (!show) return;
+        Frame.Transform.SetAsLastSibling();
+        var parent = Frame.Transform.Parent;
+        if (parent == null || target!.GetComponent<RectTransform>() is not { } rt) return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var a = parent.InverseTransformPoint(corners[0]);
+        var b = parent.InverseTransformPoint(corners[2]);
+        Frame.AnchoredPosition = new Vector2(a.X + b.X, a.Y + b.Y) * 0.5f;
+        Frame.SizeDelta = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)) + new Vector2(2 * Margin);
+    }
+
+    /// <summary>Presses a button as a click would, with its click sound.</summary>
+    private static void Press(Button button)
+    {
+        if (button.GetComponent<AdditionButton>() != null) GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
+        button.Press();
+    }
+
+    private static Button Cycle(List<Button> buttons, Button from, int by)
+    {
+        var i = buttons.IndexOf(from);
+        return buttons[((i + by) % buttons.Count + buttons.Count) % buttons.Count];
+    }
+
+    /// <summary>
+    /// The buttons the focus may go to: those of a canvas over the dialogs (an advert), else those of the topmost
+    /// open modal dialog, else those of the stage's canvases, outside a battle.
+    /// </summary>
+    private List<Button> Reachable()
+    {
+        var dialogs = GameController.DialogManager;
+        if (dialogs?.CoveringCanvas() is { } cover) return ButtonNavigation.Reachable(cover.GameObject);
+        var layer = dialogs?.ParentDialog;
+        if (layer != null)
+        {
+            var t = layer.Transform;
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+            {
+                var child = t.GetChild(i).GameObject;
+                if (child.ActiveSelf && child.GetComponent<Popup>() is { IsModal: true }) return ButtonNavigation.Reachable(child);
+            }
+        }
+        if (PlayController != null) return [];
+        var found = new List<Button>();
+        foreach (var canvas in Host.Ui.Canvases)
+        {
+            if (!canvas.IsActiveAndEnabled || (layer != null && canvas.GameObject == layer.GameObject)) continue;
+            if (canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() != null) continue;
+            found.AddRange(ButtonNavigation.Reachable(canvas.GameObject));
+        }
+        return found;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using static Zandrivel.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Zandrivel.Engine.Tests.Physics;
+
+/// <summary>The grid's answers against a test of every pair, on random scenes.</summary>
+public class SpatialHashTests
+{
+    private const int Layers = 5;
+
+    private sealed record Scene(Host Host, List<Collider2D> Colliders, Dictionary<Collider2D, ContactLog> Logs);
+
+    /// <summary>
+    /// Circles and boxes, some turned, some triggers, on random layers, many moving with kinematic bodies; a few huge
+    /// ones that the grid keeps aside. Layers ignore each other at random, a layer sometimes itself.
+    /// </summary>
+    private static Scene Random(Host host, Random random, int count)
+    {
+        for (var a = 0; a < Layers; a++)
+        for (var b = a; b < Layers; b++)
+            host.Physics.IgnoreLayerCollision(a, b, random.Next(3) == 0);
+        var colliders = new List<Collider2D>();
+        var logs = new Dictionary<Collider2D, ContactLog>();
+        for (var i = 0; i < count; i++)
+        {
+            var position = new Vector2(random.NextSingle() * 24f - 12f, random.NextSingle() * 24f - 12f);
+            var trigger = random.Next(2) == 0;
+            var huge = random.Next(60) == 0;
+            Collider2D c = random.Next(2) == 0
+                ? Circle($"c{i}", position, huge ? 20f : 0.05f + random.NextSingle() * 0.8f, trigger)
+                : Box($"c{i}", position, huge ? new Vector2(30f, 3f) : new Vector2(0.1f + random.NextSingle() * 2f, 0.1f + random.NextSingle() * 2f), trigger);
+            c.Transform.LocalEulerAngles = new Vector3(0, 0, random.Next(4) == 0 ? random.Next(360) : 0);
+            c.GameObject.Layer = random.Next(Layers);
+            if (random.Next(3) != 0) c.WithBody(RigidbodyType2D.Kinematic);
+            colliders.Add(c);
+            logs[c] = c.AddComponent<ContactLog>();
+        }
+        return new Scene(host, colliders, logs);
+    }
+
+    /// <summary>Whom each collider should be touching now, by the contact rules, checking every pair.</summary>
+    private static Dictionary<Collider2D, SortedSet<string>> EveryPair(Scene scene)
+    {
+        var expected = scene.Colliders.ToDictionary(c => c, _ => new SortedSet<string>());
+        var physics = scene.Host.Physics;
+        foreach (var a in scene.Colliders)
+        foreach (var b in scene.Colliders)
+        {
+            if (a == b || !a.Enabled || !b.Enabled) continue;
+            var bodyA = a.AttachedRigidbody;
+            var bodyB = b.AttachedRigidbody;
+            if ((bodyA == null && bodyB == null) || bodyA == bodyB) continue;
+            if (physics.GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) continue;
+            var depth = ShapeOverlap.Depth(a.Shape, b.Shape, out _);
+            var trigger = a.IsTrigger || b.IsTrigger;
+            if (trigger ? depth > 0 : depth > -PhysicsWorld.ContactSkin) expected[a].Add(b.Name);
+        }
+        return expected;
+    }
+
+    private static SortedSet<string> Touching(ContactLog log) =>
+        new(log.Events.Where(e => e.Contains("Enter:") || e.Contains("Stay:")).Select(e => e[(e.IndexOf(':') + 1)..]));
+
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(2, 250)]
+    [InlineData(3, 600)]
+    public void Contacts_found_through_the_grid_are_those_of_every_pair_step_after_step(int seed, int count)
+    {
+        using var host = NewHost();
+        var random = new Random(seed);
+        var scene = Random(host, random, count);
+        for (var step = 0; step < 6; step++)
+        {
+            foreach (var log in scene.Logs.Values) log.Events.Clear();
+            host.PhysicsSteps(1);
+            var expected = EveryPair(scene);
+            foreach (var c in scene.Colliders) Assert.True(expected[c].SetEquals(Touching(scene.Logs[c])), $"step {step}, {c.Name}");
+            Assert.Equal(expected.Values.Sum(s => s.Count) / 2, host.Physics.ContactCount);
+
+            // bodies move, layers change, some colliders go off or come back
+            foreach (var c in scene.Colliders)
+            {
+                if (c.AttachedRigidbody != null) c.Transform.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0) * 2f;
+                if (random.Next(10) == 0) c.GameObject.Layer = random.Next(Layers);
+                if (random.Next(15) == 0) c.Enabled = !c.Enabled;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Overlap_queries_through_the_grid_find_what_a_check_of_every_collider_finds(int seed)
+    {
+        using var host = NewHost();
+        var random = new Random(seed);
+        var scene = Random(host, random, 300);
+        host.PhysicsSteps(1);
+        var found = new List<Collider2D>();
+        for (var q = 0; q < 100; q++)
+        {
+            var center = new Vector2(random.NextSingle() * 24f - 12f, random.NextSingle() * 24f - 12f);
+            var radius = random.NextSingle() * 3f;
+            var mask = random.Next(4) == 0 ? PhysicsWorld.AllLayers : random.Next(1 << Layers);
+            host.Physics.OverlapCircleAll(center, radius, found, layerMask: mask);
+            var query = Shape2D.Circle(center, radius);
+            var expected = scene.Colliders
+                .Where(c => c.Enabled && (mask & (1 << c.GameObject.Layer)) != 0 && ShapeOverlap.Depth(query, c.Shape, out _) > 0)
+                .Select(c => c.Name).Order();
+            Assert.Equal(expected, found.Select(c => c.Name).Order());
+        }
+    }
+}
