@@ -32,6 +32,7 @@ public static class EffectPainter
         yield return Picture.Anchored(SpritePaths.Effects.VictoryGate, 240, 200, 120, 192, VictoryGate);
         yield return new Picture(SpritePaths.Effects.HpBarBack, 40, 18, c => Bar(c, 40, 18, Palette.Outline)) { Border = new Vector4(8), Shadow = false };
         yield return new Picture(SpritePaths.Effects.HpBarFill, 40, 18, c => Bar(c, 40, 18, Palette.Red)) { Border = new Vector4(8), Shadow = false };
+        yield return new Picture(SpritePaths.Effects.HpBarHero, 40, 18, c => Bar(c, 40, 18, Palette.Green)) { Border = new Vector4(8), Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Shadow, 80, 40, GroundShadow) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Sparkle, 48, 48, Sparkle) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.TrailDot, 32, 32, c => Style.Glow(c, new SKPoint(0, 0), 15, SKColors.White, Palette.WithAlpha(SKColors.White, 0.5f))) with { Shadow = false };

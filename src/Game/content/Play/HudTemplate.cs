@@ -37,6 +37,7 @@ public static class HudTemplate
         hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, palette.Shield, palette);
         hud.MonstersComing = BossBanner(root, palette);
         hud.Victory = VictoryBanner(root, palette);
+        hud.MoveHint = MoveHintText(root, palette);
         return hud;
     }
 
@@ -115,6 +116,19 @@ public static class HudTemplate
         warning.ColorTextIncoming = palette.Warning;
         banner.GameObject.SetActive(false);
         return warning;
+    }
+
+    // above the hero's starting place, clear of the boss banner
+    private static MoveHint MoveHintText(Transform root, UiPalette palette)
+    {
+        var box = UiBuilder.Centred("MoveHint", root, new Vector2(0, -240), new Vector2(620, 130));
+        var hint = box.GameObject.AddComponent<MoveHint>();
+        hint.CanvasGroup = box.GameObject.AddComponent<CanvasGroup>();
+        hint.CanvasGroup.BlocksRaycasts = false;
+        hint.Text = Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", box.Transform), "", 46, palette.Light), palette);
+        hint.Text.Alignment = TextAnchor.MiddleCenter;
+        box.GameObject.SetActive(false);
+        return hint;
     }
 
     private static RectTransform VictoryBanner(Transform root, UiPalette palette)
