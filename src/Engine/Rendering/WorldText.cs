@@ -11,6 +11,8 @@ public sealed class WorldText : Renderer
 
     public string Text { get => _text; set => _text = value ?? ""; }
     public Color Color = Color.White;
+    /// <summary>Colour of the ring drawn round the letters; none while its alpha is 0.</summary>
+    public Color Outline = Color.Clear;
     /// <summary>Height of a line in world units at scale 1.</summary>
     public float FontSize = 0.4f;
     public TextAnchor Anchor = TextAnchor.MiddleCenter;
@@ -26,6 +28,6 @@ public sealed class WorldText : Renderer
         var col = (int)Anchor % 3;
         var row = (int)Anchor / 3;
         var origin = at - new Vector2(extent.X * col * 0.5f, extent.Y * row * 0.5f);
-        context.Backend.DrawText(_text, origin, size, Color);
+        OutlinedText.Draw(context.Backend, _text, origin, size, Color, Outline);
     }
 }

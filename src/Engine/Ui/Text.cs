@@ -17,6 +17,8 @@ public sealed class Text : Graphic
     /// <summary>Distance between lines as a multiple of the font size.</summary>
     public float LineSpacing = 1f;
     public bool RichText = true;
+    /// <summary>Colour of the ring drawn round the letters; none while its alpha is 0. It fades with the text.</summary>
+    public Color Outline = Color.Clear;
 
     private readonly List<TextRun> _runs = new();
     private readonly TextLayout _layout = new();
@@ -65,7 +67,7 @@ public sealed class Text : Graphic
             foreach (var seg in line.Segments)
             {
                 var at = new Vector2(rect.XMin + (left + seg.X) / ppu, rect.YMax - y / ppu);
-                context.Backend.DrawText(seg.Text, context.ToWindow(at), size, SegmentColor(seg.Color, baseColor), rotation);
+                OutlinedText.Draw(context.Backend, seg.Text, context.ToWindow(at), size, SegmentColor(seg.Color, baseColor), Outline, rotation);
             }
         }
     }

@@ -8,11 +8,12 @@ public static class EffectPainter
 {
     public static IEnumerable<Picture> Pictures()
     {
-        yield return Picture.Centred(SpritePaths.Effects.BulletHero, 28, 48, HeroBullet) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Effects.BulletHero, 38, 64, HeroBullet, scale: 1.3f) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.BulletArrow, 22, 64, Arrow);
         yield return Picture.Centred(SpritePaths.Effects.BulletMagic, 44, 44, c => Orb(c, Palette.Purple, Palette.Pink)) with { Shadow = false };
-        yield return Picture.Centred(SpritePaths.Effects.BulletEnemy, 36, 36, EnemyBullet);
-        yield return Picture.Centred(SpritePaths.Effects.BulletEnemySafe, 40, 40, EnemyBulletSafe);
+        yield return Picture.Centred(SpritePaths.Effects.BulletEnemy, 64, 64, EnemyBullet) with { Shadow = false };
+        // drawn as large as the usual enemy shot
+        yield return Picture.Centred(SpritePaths.Effects.BulletEnemySafe, 64, 64, EnemyBulletSafe, scale: 1.6f);
         yield return Picture.Centred(SpritePaths.Effects.Bomb, 64, 70, Bomb);
         for (var f = 0; f < SpritePaths.Effects.ExplosionFrames; f++)
         {
@@ -31,6 +32,7 @@ public static class EffectPainter
         yield return Picture.Anchored(SpritePaths.Effects.VictoryGate, 240, 200, 120, 192, VictoryGate);
         yield return new Picture(SpritePaths.Effects.HpBarBack, 40, 18, c => Bar(c, 40, 18, Palette.Outline)) { Border = new Vector4(8), Shadow = false };
         yield return new Picture(SpritePaths.Effects.HpBarFill, 40, 18, c => Bar(c, 40, 18, Palette.Red)) { Border = new Vector4(8), Shadow = false };
+        yield return new Picture(SpritePaths.Effects.HpBarHero, 40, 18, c => Bar(c, 40, 18, Palette.Green)) { Border = new Vector4(8), Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Shadow, 80, 40, GroundShadow) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Sparkle, 48, 48, Sparkle) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.TrailDot, 32, 32, c => Style.Glow(c, new SKPoint(0, 0), 15, SKColors.White, Palette.WithAlpha(SKColors.White, 0.5f))) with { Shadow = false };
@@ -58,11 +60,13 @@ public static class EffectPainter
         Style.Paint(c, Shapes.Circle(0, 0, 9), Palette.Lighten(light, 0.3f), outline: 2f);
     }
 
+    // Magenta in a white ring with a dark rim: a colour none of the four floors has, light and dark edges for any ground.
     private static void EnemyBullet(SKCanvas c)
     {
-        Style.Glow(c, new SKPoint(0, 0), 17, Palette.WithAlpha(Palette.Orange, 0.8f), Palette.WithAlpha(Palette.Red, 0.3f));
-        Style.Paint(c, Shapes.Circle(0, 0, 10), Palette.Red);
-        Style.Detail(c, Shapes.Circle(-3, -3, 3.5f), Palette.WithAlpha(SKColors.White, 0.8f));
+        Style.Glow(c, new SKPoint(0, 0), 31, Palette.WithAlpha(Palette.Magenta, 0.85f), Palette.WithAlpha(Palette.Magenta, 0.35f));
+        Style.Paint(c, Shapes.Circle(0, 0, 16), SKColors.White, gloss: false, outline: 3f);
+        Style.Paint(c, Shapes.Circle(0, 0, 11), Palette.Magenta, outline: 0f);
+        Style.Detail(c, Shapes.Circle(-4, -4, 3.5f), Palette.WithAlpha(SKColors.White, 0.9f));
     }
 
     // The colour-safe pictures keep to blue, sky blue, yellow and reddish purple, which stay apart with red-green

@@ -31,6 +31,7 @@ public static class Palette
     public static readonly SKColor Navy = new(0x2C, 0x3E, 0x7A);
     public static readonly SKColor Purple = new(0x9B, 0x59, 0xD0);
     public static readonly SKColor Pink = new(0xFF, 0x7E, 0xB6);
+    public static readonly SKColor Magenta = new(0xE8, 0x1E, 0xC8);
     public static readonly SKColor Grey = new(0x9A, 0xA3, 0xAE);
     public static readonly SKColor Cream = new(0xFF, 0xF4, 0xDE);
 

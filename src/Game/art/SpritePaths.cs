@@ -56,6 +56,7 @@ public static class SpritePaths
         public const string VictoryGate = Root + "/Effects/VictoryGate";
         public const string HpBarBack = Root + "/Effects/HpBar/Back";
         public const string HpBarFill = Root + "/Effects/HpBar/Fill";
+        public const string HpBarHero = Root + "/Effects/HpBar/Hero";
         public const string Shadow = Root + "/Effects/Shadow";
         public const string Sparkle = Root + "/Effects/Sparkle";
         public const string TrailDot = Root + "/Effects/TrailDot";

@@ -15,7 +15,7 @@ public sealed class CameraController : Behaviour
     private const float GateUpLead = 7.9f;
     private const float GateDownLead = 5.4f;
 
-    /// <summary>Half the visible width kept on tall screens, in world units; the side walls stand just beyond it.</summary>
+    /// <summary>Half the visible width kept on tall screens, in world units.</summary>
     public float HalfWidth = 6.4f;
     /// <summary>World units per second of the battle-start sweep.</summary>
     public float SpeedMove = 1f;
@@ -27,21 +27,43 @@ public sealed class CameraController : Behaviour
     public BoxCollider2D? BoxTop;
 
     private Camera? ViewCamera => Host.Cameras.Main ?? GetComponentInChildren<Camera>();
+    private float _authoredSize;
+    private Vector2 _fittedTo;
 
+    /// <summary>Before the first frame: remembers the authored view height, then fits the view and the walls.</summary>
     protected override void Start()
     {
         var camera = ViewCamera;
         if (camera == null) return;
-        var display = Host.Display;
-        if (display.Width > 0 && (float)display.Height / display.Width >= TallScreenRatio)
-            camera.OrthographicSize = HalfWidth / camera.Aspect;
-        PlaceWalls(camera.OrthographicSize);
+        _authoredSize = camera.OrthographicSize;
+        Refit(camera);
     }
 
-    private void PlaceWalls(float halfHeight)
+    /// <summary>After every frame: a window that changed shape gets the view and the walls fitted again.</summary>
+    protected override void LateUpdate()
     {
-        if (BoxLeft) BoxLeft!.Transform.LocalPosition = new Vector3(-HalfWidth - BoxLeft.Size.X * 0.5f, 0f, 0f);
-        if (BoxRigh) BoxRigh!.Transform.LocalPosition = new Vector3(HalfWidth + BoxRigh.Size.X * 0.5f, 0f, 0f);
+        var camera = ViewCamera;
+        if (camera == null || _authoredSize <= 0f) return;
+        if (_fittedTo != new Vector2(Host.Display.Width, Host.Display.Height)) Refit(camera);
+    }
+
+    /// <summary>
+    /// Tall screens see exactly 2 × <see cref="HalfWidth"/> across; others keep the authored height. The walls
+    /// stand just outside whatever the view then shows.
+    /// </summary>
+    private void Refit(Camera camera)
+    {
+        var display = Host.Display;
+        _fittedTo = new Vector2(display.Width, display.Height);
+        var tall = display.Width > 0 && (float)display.Height / display.Width >= TallScreenRatio;
+        camera.OrthographicSize = tall ? HalfWidth / camera.Aspect : _authoredSize;
+        PlaceWalls(camera.HalfWidth, camera.OrthographicSize);
+    }
+
+    private void PlaceWalls(float halfWidth, float halfHeight)
+    {
+        if (BoxLeft) BoxLeft!.Transform.LocalPosition = new Vector3(-halfWidth - BoxLeft.Size.X * 0.5f, 0f, 0f);
+        if (BoxRigh) BoxRigh!.Transform.LocalPosition = new Vector3(halfWidth + BoxRigh.Size.X * 0.5f, 0f, 0f);
         if (BoxBot) BoxBot!.Transform.LocalPosition = new Vector3(0f, -halfHeight - BoxBot.Size.Y * 0.5f, 0f);
         if (BoxTop) BoxTop!.Transform.LocalPosition = new Vector3(0f, halfHeight + BoxTop.Size.Y * 0.5f, 0f);
     }

@@ -26,8 +26,11 @@ public class EnemyWave : BaseController
     public int NumEnemy;
     /// <summary>Appears only once no enemy is left in the arena.</summary>
     public bool IsBossWave;
-    /// <summary>The wave that appears last; it announces the boss.</summary>
+    /// <summary>The wave that appears last; it announces the boss when it brings one.</summary>
     public bool IsLastWave;
+
+    /// <summary>True when one of the wave's enemies is a boss.</summary>
+    public bool HoldsBoss => _enemies.Any(e => e && e.EnemyType == EnemyType.BOSS);
 
     public IReadOnlyList<Enemy> Enemies => _enemies;
     public IReadOnlyList<Transform> PathPoints => _pathPoints;
@@ -67,7 +70,7 @@ public class EnemyWave : BaseController
         yield return Wait.Seconds(TimeSpawn);
         if (IsBossWave)
             while (PlayController is { EnemyInMap: > 0 }) yield return Wait.Seconds(BOSS_POLL_INTERVAL);
-        if (IsLastWave) PlayController?.UiGamePlay?.ShowBossIncoming();
+        if (IsLastWave && HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
         foreach (var enemy in _enemies)
         {
             if (!enemy) continue;

@@ -59,6 +59,9 @@ public class PlayController : StageController
     /// <summary>Before the first frame of the battle scene: the stage music, the chosen hero, then the battle of the saved stage.</summary>
     protected override void Start()
     {
+        // The stage switcher names the battle only once the scene has loaded, which can be after the first wave has
+        // spawned; the battle names itself first, so every enemy finds it to register with.
+        if (GameController.ScreenManager is { } screens) screens.PlayController = this;
         if (GameController.AudioController is { } audio)
         {
             audio.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);

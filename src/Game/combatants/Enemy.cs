@@ -34,6 +34,8 @@ public class Enemy : Character, ITimedDeath
     /// <summary>Coins that fly to the counter on a kill: a random whole number in this range (decoration only).</summary>
     public const int MIN_COINS = 1;
     public const int MAX_COINS = 4;
+    /// <summary>Seconds after a touch that hurt the hero during which this enemy's touches do not hurt it again.</summary>
+    public const float CONTACT_COOLDOWN = 0.75f;
 
     /// <summary>Only enemies whose stats ask for a bar have one.</summary>
     [Optional] public EnemyHPBar? EnemyHpBar;
@@ -61,9 +63,14 @@ public class Enemy : Character, ITimedDeath
     private float _slowRate;
     // While the pop-in runs the collider stays off; without this the join step would switch it on and pop in again.
     private bool _poppingIn;
+    // An enemy on the edge of the hero's circle slips in and out every few frames; one touch counts per cooldown.
+    private float _nextContact;
 
-    /// <summary>An enemy that never moves: it pops in when it joins and is never pushed back.</summary>
+    /// <summary>An enemy that never moves: it is never pushed back.</summary>
     public bool StaticEnemy => CharacterInfo.Speed == 0f && CharacterInfo.Acceleration == 0f;
+
+    /// <summary>Standing enemies and bosses appear inside the arena: they grow in from nothing when they join.</summary>
+    public bool PopsIn => StaticEnemy || EnemyType == EnemyType.BOSS;
 
     /// <summary>Gold the battle earns when this enemy is killed.</summary>
     public int GoldDrop => CharacterInfo.GoldDrop + CharacterLevel;
@@ -107,7 +114,7 @@ public class Enemy : Character, ITimedDeath
         _collider2D = GetComponent<Collider2D>();
         if (_collider2D) _collider2D!.Enabled = false;
         _timeJoinMap = 0f;
-        if (StaticEnemy) Transform.LocalScale = Vector3.Zero;
+        if (PopsIn) Transform.LocalScale = Vector3.Zero;
     }
 
     /// <summary>Switched on by its wave at the map's level: full hit points, armed, at cruising speed.</summary>
@@ -172,7 +179,7 @@ public class Enemy : Character, ITimedDeath
             {
                 _collider2D.Enabled = true;
                 _timeJoinMap = 0f;
-                if (StaticEnemy && EnemyType != EnemyType.BOSS) PopIn();
+                if (PopsIn) PopIn();
             }
         }
         else CountTimeOutside();
@@ -319,11 +326,14 @@ public class Enemy : Character, ITimedDeath
         if (skeleton) skeleton.AnimationState.SetAnimation(0, NormalAnim, true);
     }
 
-    /// <summary>When a collider tagged as the hero's body enters: the hero loses a hit point (gold carriers never hurt).</summary>
+    /// <summary>When a collider tagged as the hero's body enters: the hero loses a hit point (gold carriers never hurt),
+    /// at most once per <see cref="CONTACT_COOLDOWN"/>.</summary>
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         base.OnTriggerEnter2D(other);
         if (EnemyType == EnemyType.GOLD || !other.GameObject.CompareTag(Player.BodyTag)) return;
+        if (Time.Time < _nextContact) return;
+        _nextContact = Time.Time + CONTACT_COOLDOWN;
         other.Transform.Parent?.GameObject.GetComponent<Player>()?.OnHit(1f, GameObject);
     }
 }

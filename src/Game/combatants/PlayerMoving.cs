@@ -24,12 +24,17 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     private Vector2 _offset;
     private bool _isL = true;
     private bool _isDrag;
+    // Where the camera stood at the last physics step: a moving view carries the drag's anchor along.
+    private Vector2 _lastView;
     // the flip under way, opened by one callback made once
     private Transform? _flipHolder;
     private float _flipFrom;
     private float _flipTo;
     private Action? _spread;
     public Borders RealBorders = new();
+    /// <summary>The HUD's band along the top of the view, as a share of the view's width (the HUD scales with the
+    /// width); the hero and the arena stay below it, so nothing fights under the HUD.</summary>
+    public float TopBandShare;
     /// <summary>World units per second the hero travels while a move key is held or the stick leans all the way.</summary>
     public float KeySpeed = 9f;
 
@@ -43,17 +48,19 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     {
         _mainCamera = Host.Cameras.Main;
         _destination = Transform.Position.ToVector2();
+        _lastView = ViewPosition();
         ResizeBorders();
         if (Player) CaculOffset();
     }
 
+    /// <summary>Fits both limits to the camera's view, less the HUD's band at the top, each moved in by its insets.</summary>
     public void ResizeBorders()
     {
         var camera = Camera;
         if (camera == null) return;
         var bottomLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
         var right = camera.ViewportToWorldPoint(new Vector3(1f, 0f, 0f)).X;
-        var top = camera.ViewportToWorldPoint(new Vector3(0f, 1f, 0f)).Y;
+        var top = camera.ViewportToWorldPoint(new Vector3(0f, 1f, 0f)).Y - TopBandShare * (right - bottomLeft.X);
         Borders.Fit(bottomLeft.X, bottomLeft.Y, right, top);
         RealBorders.Fit(bottomLeft.X, bottomLeft.Y, right, top);
     }
@@ -93,21 +100,25 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     /// <summary>Every physics step, before contacts: picks the target and moves the hero's body a share of the way.</summary>
     protected override void FixedUpdate()
     {
+        var view = ViewPosition();
+        var viewMove = view - _lastView;
+        _lastView = view;
         var battle = PlayController;
         if (battle != null && battle.GameStatus != GameStatus.PLAY) return;
         ResizeBorders();
         var hero = Player;
         if (!hero) return;
-        var dt = Time.FixedDeltaTime;
+        // The drag's anchor moves with the view (the opening sweep), so a held pointer keeps the hero under it.
+        _offset += viewMove;
         var position = hero!.Transform.Position;
-        _destination = Target(hero, position, dt).ToVector2();
-        var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * dt));
+        _destination = Target(hero, position).ToVector2();
+        var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * Time.FixedDeltaTime));
         if (hero.Body) hero.Body!.MovePosition(next);
         else hero.Transform.Position = new Vector3(next, position.Z);
         Face(hero);
     }
 
-    private Vector3 Target(Player hero, Vector3 position, float dt)
+    private Vector3 Target(Player hero, Vector3 position)
     {
         if (hero.IsDead) return ClampToCam(position);
         if (_isDrag && Host.Input.TouchCount <= 1) return ClampToCam(new Vector3(InputPossition() + _offset, 0f));
@@ -153,6 +164,8 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
 
     private static Tweener<float> TweenScaleX(Transform t, float x, float duration) =>
         t.TweenLocalScaleX(x, duration).SetRecyclable();
+
+    private Vector2 ViewPosition() => Camera is { } camera ? camera.Transform.Position.ToVector2() : Vector2.Zero;
 
     private Camera? Camera => _mainCamera ? _mainCamera : (_mainCamera = Host.Cameras.Main);
 }

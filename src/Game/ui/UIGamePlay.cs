@@ -27,6 +27,8 @@ public class UIGamePlay : BaseController
     public Button? ButtonPause;
     public Image? ImageAuraTime;
     public Image? ImageShieldTime;
+    /// <summary>How to move, shown on the first stage only.</summary>
+    public MoveHint? MoveHint;
 
     private int _goldValue;
     private float _countedGold;
@@ -68,10 +70,11 @@ public class UIGamePlay : BaseController
         GameController.DialogManager?.DialogPause?.Show();
     }
 
-    /// <summary>Shows the 0-based <paramref name="stage"/> counted from 1.</summary>
+    /// <summary>Shows the 0-based <paramref name="stage"/> counted from 1; the first stage shows how to move.</summary>
     public void SetStage(int stage)
     {
         if (TextStage != null) TextStage.Content = string.Format(CultureInfo.InvariantCulture, TextData.STAGE, stage + 1);
+        if (MoveHint) MoveHint!.GameObject.SetActive(stage == 0);
     }
 
     /// <summary>

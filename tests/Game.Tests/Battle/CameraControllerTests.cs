@@ -34,21 +34,51 @@ public class CameraControllerTests
         Assert.Equal(12.8f, camera.ViewRect.Width, 3);
     }
 
+    // the tallest and the squarest screens the game accepts, and shapes between
     [Theory]
+    [InlineData(900, 2100)]
     [InlineData(1080, 2340)]
+    [InlineData(1000, 1800)]
     [InlineData(1080, 1920)]
+    [InlineData(750, 1000)]
     public void WallsTouchTheEdgesOfTheView(int width, int height)
     {
         using var host = HostWithWindow(width, height);
         var rig = BattleCameraRig.Build();
         host.Step(HostLayer.Frame);
 
-        var half = host.Cameras.Main!.OrthographicSize;
-        Assert.Equal(-rig.HalfWidth, rig.BoxLeft!.Bounds.XMax, 4);
-        Assert.Equal(rig.HalfWidth, rig.BoxRigh!.Bounds.XMin, 4);
-        Assert.Equal(-half, rig.BoxBot!.Bounds.YMax, 4);
-        Assert.Equal(half, rig.BoxTop!.Bounds.YMin, 4);
+        AssertWallsAtTheView(host, rig);
+    }
+
+    private static void AssertWallsAtTheView(Host host, CameraController rig)
+    {
+        var view = host.Cameras.Main!.ViewRect;
+        Assert.Equal(view.XMin, rig.BoxLeft!.Bounds.XMax, 3);
+        Assert.Equal(view.XMax, rig.BoxRigh!.Bounds.XMin, 3);
+        Assert.Equal(view.YMin, rig.BoxBot!.Bounds.YMax, 3);
+        Assert.Equal(view.YMax, rig.BoxTop!.Bounds.YMin, 3);
         Assert.All(new[] { rig.BoxLeft, rig.BoxRigh, rig.BoxBot, rig.BoxTop }, b => Assert.Equal(0f, b.Transform.LocalPosition.Z));
+    }
+
+    [Theory]
+    [InlineData(450, 1000, 12.8f)]
+    [InlineData(750, 1000, 17.067f)]
+    public void AWindowThatChangesShapeMidBattleGetsTheViewAndTheWallsFittedAgain(int width, int height, float across)
+    {
+        var window = new HeadlessRenderBackend(450, 800);
+        using var host = new Host(new HostOptions { Render = window, Seed = 1, ThrowHookExceptions = true });
+        var rig = BattleCameraRig.Build();
+        host.Step(HostLayer.Frame);
+        Assert.Equal(12.8f, host.Cameras.Main!.ViewRect.Width, 3);
+
+        window.WindowWidth = width;
+        window.WindowHeight = height;
+        // the display takes the window's new size as it draws, the rig follows after the next frame
+        host.Step(HostLayer.Frame);
+        host.Step(HostLayer.Frame);
+
+        Assert.Equal(across, host.Cameras.Main.ViewRect.Width, 3);
+        AssertWallsAtTheView(host, rig);
     }
 
     [Fact]
@@ -56,6 +86,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
+        rig.SpeedMove = 1f;
         host.Step(HostLayer.Frame);
         var gate = new GameObject("Gate");
         gate.Transform.Position = new Vector3(0, 20, 0);
@@ -82,6 +113,7 @@ public class CameraControllerTests
     {
         using var host = HostWithWindow(1080, 1920);
         var rig = BattleCameraRig.Build();
+        rig.SpeedMove = 1f;
         host.Step(HostLayer.Frame);
         var gate = new GameObject("Gate");
         gate.Transform.Position = new Vector3(0, 10, 0);

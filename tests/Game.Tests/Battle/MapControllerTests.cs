@@ -24,6 +24,26 @@ public class MapControllerTests : IDisposable
         Assert.Equal(9, map.NumEnemy);
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void TheBossWarningShowsOnlyWhenTheLastWaveBringsABoss(bool bossLast, bool bossEarlier, bool warned)
+    {
+        var map = MapBuilder.Map();
+        var early = MapBuilder.Wave(map, 0f, 2);
+        var last = MapBuilder.Wave(map, 1f, 3);
+        if (bossEarlier) early.Enemies[0].EnemyType = EnemyType.BOSS;
+        if (bossLast) last.Enemies[^1].EnemyType = EnemyType.BOSS;
+        var banner = _rig.Battle.UiGamePlay!.MonstersComing!.GameObject;
+
+        map.StartGame();
+        _rig.Seconds(1.5f);
+
+        Assert.True(last.Enemies.All(e => e.GameObject.ActiveInHierarchy));
+        Assert.Equal(warned, banner.ActiveSelf);
+    }
+
     [Fact]
     public void AMapWithoutWavesCannotStart()
     {

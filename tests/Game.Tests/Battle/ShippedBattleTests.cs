@@ -68,8 +68,8 @@ public class ShippedBattleTests
     {
         using var run = StillBattle(hero: 0);
         var arena = run.Battle.ArenaRect!.Value;
-        // the walls stand at the view's edges, a little outside the arena's inset rectangle
-        var view = new Rect(arena.X - 0.5f, arena.Y - 0.5f, arena.Width + 1f, arena.Height + 1f);
+        // the walls stand at the view's edges, outside the arena's inset rectangle
+        var view = run.Host.Cameras.Main!.ViewRect;
         var start = new Vector3(arena.Center.X + 2f, arena.YMax - 1.5f, 0f);
         var (aura, steering) = LaunchAura(run, start);
 

@@ -37,7 +37,7 @@ public class EnemyContactTests : IDisposable
     }
 
     [Fact]
-    public void EachTouchOfTheHerosBodyCostsItOneHitPoint()
+    public void EachTouchOfTheHerosBodyCostsItOneHitPointAndOneEnemyHurtsAtMostOncePerCooldown()
     {
         var enemy = Spawn(Vector2.Zero, EnemyType.GROUND);
         var before = _arena.Hero.CurrentHearth;
@@ -45,8 +45,15 @@ public class EnemyContactTests : IDisposable
         _arena.Step(5);
         Assert.Equal(before - 1f, _arena.Hero.CurrentHearth);
 
+        // slipping out and back in at once costs nothing more
         _arena.Place(new Vector2(4f, -4f));
         _arena.Step(3);
+        _arena.Place(enemy.Transform.Position.ToVector2());
+        _arena.Step(3);
+        Assert.Equal(before - 1f, _arena.Hero.CurrentHearth);
+
+        _arena.Place(new Vector2(4f, -4f));
+        _arena.Seconds(Enemy.CONTACT_COOLDOWN);
         _arena.Place(enemy.Transform.Position.ToVector2());
         _arena.Step(3);
         Assert.Equal(before - 2f, _arena.Hero.CurrentHearth);

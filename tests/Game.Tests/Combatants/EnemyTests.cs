@@ -84,10 +84,12 @@ public class EnemyTests : IDisposable
         Assert.True(enemy.Collider2D.Enabled);
     }
 
-    [Fact]
-    public void AStandingEnemyPopsInWithItsColliderOffUntilTheTweenEnds()
+    [Theory]
+    [InlineData(EnemyType.GROUND)]
+    [InlineData(EnemyType.BOSS)]
+    public void AStandingEnemyBossOrNotPopsInWithItsColliderOffUntilTheTweenEndsAndCanThenBeHit(EnemyType type)
     {
-        var turret = Spawn(Vector2.Zero);
+        var turret = Spawn(Vector2.Zero, type: type);
         Assert.True(turret.StaticEnemy);
         Assert.Equal(Vector3.Zero, turret.Transform.LocalScale);
         Frames(3);
@@ -99,15 +101,17 @@ public class EnemyTests : IDisposable
         Assert.Equal(1f, turret.Transform.LocalScale.X, 3);
         Seconds(0.5f);
         Assert.True(turret.Collider2D.Enabled);
-    }
+        Assert.Equal(1f, turret.Transform.LocalScale.X, 3);
 
-    [Fact]
-    public void AStandingBossJoinsWithoutThePopIn()
-    {
-        var boss = Spawn(Vector2.Zero, type: EnemyType.BOSS);
-        boss.Transform.LocalScale = Vector3.One;
-        Frames(3);
-        Assert.True(boss.Collider2D!.Enabled);
+        // a blade touching it now deals its damage
+        var blade = new GameObject("Blade");
+        var source = blade.AddComponent<IDamageable>();
+        source.InGameTarget = InGameType.ENEMY;
+        source.SetDamage(7f);
+        blade.AddComponent<CircleCollider2D>().IsTrigger = true;
+        blade.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        Frames(2);
+        Assert.Equal(93f, turret.CurrentHearth, 3);
     }
 
     [Fact]

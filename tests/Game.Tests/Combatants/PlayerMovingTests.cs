@@ -6,9 +6,10 @@ namespace Zandrivel.Game.Tests.Combatants;
 public class PlayerMovingTests
 {
     [Fact]
-    public void The_limits_are_the_cameras_view_less_the_insets_and_the_arena_is_published_to_the_battle()
+    public void The_limits_are_the_cameras_view_less_the_huds_band_and_the_insets_and_the_arena_is_published_to_the_battle()
     {
         using var arena = new HeroArena();
+        arena.Moving.Borders = new Borders { MinXOffset = 0.5f, MaxXOffset = 0.6f, MinYOffset = 0.7f, MaxYOffset = 0.8f };
         arena.Moving.RealBorders.MinXOffset = 0f;
         arena.Moving.RealBorders.MaxYOffset = 2f;
         arena.Step();
@@ -16,14 +17,17 @@ public class PlayerMovingTests
         var camera = arena.Camera;
         var halfHeight = camera.OrthographicSize;
         var halfWidth = camera.HalfWidth;
+        // the HUD's band, which scales with the view's width
+        var band = arena.Moving.TopBandShare * 2f * halfWidth;
+        Assert.InRange(band, 2f, 3f);
         var borders = arena.Moving.Borders;
         Assert.Equal(-halfWidth + 0.5f, borders.MinX, 4);
-        Assert.Equal(halfWidth - 0.5f, borders.MaxX, 4);
-        Assert.Equal(-halfHeight + 0.5f, borders.MinY, 4);
-        Assert.Equal(halfHeight - 0.5f, borders.MaxY, 4);
+        Assert.Equal(halfWidth - 0.6f, borders.MaxX, 4);
+        Assert.Equal(-halfHeight + 0.7f, borders.MinY, 4);
+        Assert.Equal(halfHeight - band - 0.8f, borders.MaxY, 4);
         var real = arena.Moving.RealBorders;
         Assert.Equal(-halfWidth, real.MinX, 4);
-        Assert.Equal(halfHeight - 2f, real.MaxY, 4);
+        Assert.Equal(halfHeight - band - 2f, real.MaxY, 4);
         Assert.Equal(real.Rect, arena.Battle.ArenaRect);
         Assert.Equal(new Rect(real.MinX, real.MinY, real.MaxX - real.MinX, real.MaxY - real.MinY), real.Rect);
     }
@@ -118,8 +122,33 @@ public class PlayerMovingTests
         arena.Host.FindObjectOfType<CameraController>()!.Transform.Position = new Vector3(0.6f, 0f, 0f);
         arena.Seconds(0.5f);
 
-        Assert.Equal(0.6f - arena.Camera.HalfWidth + 0.5f, arena.Moving.Borders.MinX, 3);
+        Assert.Equal(0.6f - arena.Camera.HalfWidth + arena.Moving.Borders.MinXOffset, arena.Moving.Borders.MinX, 3);
         Assert.Equal(arena.Moving.Borders.MinX, arena.HeroAt.X, 3);
+    }
+
+    [Fact]
+    public void A_pointer_held_while_the_view_sweeps_up_keeps_the_hero_under_it()
+    {
+        using var arena = new HeroArena();
+        arena.Place(new Vector2(0f, -3f));
+        arena.Step();
+        arena.Input.MousePosition = arena.Window(new Vector2(0f, -3f));
+        arena.Input.IsMouseDown = true;
+        var screen = arena.Input.MousePosition;
+        arena.Step();
+
+        // the rig climbs 6 units in 2 s while the pointer stays where it is on the screen
+        var rig = arena.Host.FindObjectOfType<CameraController>()!.Transform;
+        for (var i = 1; i <= 100; i++)
+        {
+            rig.Position = new Vector3(0f, 0.06f * i, 0f);
+            arena.Step();
+        }
+        arena.Step(5);
+
+        Assert.Equal(screen, arena.Input.MousePosition);
+        Assert.Equal(3f, arena.HeroAt.Y, 1);
+        Assert.True(arena.HeroAt.Y > arena.Moving.Borders.MinY + 1f, "the hero was left at the bottom edge");
     }
 
     [Theory]

@@ -15,6 +15,8 @@ public static class BattleCameraRig
     public const float CameraZ = -10f;
     /// <summary>Shows 12.8 units across on the design screen; tall screens are refitted by the controller.</summary>
     public const float AuthoredOrthographicSize = 6.4f * Display.DesignHeight / Display.DesignWidth;
+    /// <summary>World units per second of the opening sweep: a quick look over the arena, so the fight starts soon.</summary>
+    public const float SweepSpeed = 8f;
     private const float WallThickness = 2f;
     private const float WallLength = 80f;
 
@@ -28,6 +30,7 @@ public static class BattleCameraRig
         camera.OrthographicSize = AuthoredOrthographicSize;
 
         var controller = root.AddComponent<CameraController>();
+        controller.SpeedMove = SweepSpeed;
         controller.MyShaker = shaker.AddComponent<MyShaker>();
         controller.BoxLeft = Wall(root, "WallLeft", new Vector2(WallThickness, WallLength));
         controller.BoxRigh = Wall(root, "WallRight", new Vector2(WallThickness, WallLength));

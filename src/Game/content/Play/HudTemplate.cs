@@ -14,6 +14,8 @@ public static class HudTemplate
     private const float TopMargin = 24;
     private const float SideMargin = 24;
     private const float TimerSize = 84;
+    /// <summary>Canvas units from the top that the gold, the stage, its bar and the pause button cover, with a margin.</summary>
+    public const float BandHeight = 130;
 
     /// <summary>Builds the live HUD in the current scene.</summary>
     public static UIGamePlay Build(UiPalette palette)
@@ -35,7 +37,15 @@ public static class HudTemplate
         hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, palette.Shield, palette);
         hud.MonstersComing = BossBanner(root, palette);
         hud.Victory = VictoryBanner(root, palette);
+        hud.MoveHint = MoveHintText(root, palette);
         return hud;
+    }
+
+    /// <summary>Rings the text with the palette's ink, so that it reads on the pale floors as on the dark ones.</summary>
+    private static Text Outlined(Text text, UiPalette palette)
+    {
+        text.Outline = palette.Ink;
+        return text;
     }
 
     private static RectTransform TopLeft(string name, Transform parent, Vector2 position, Vector2 size) =>
@@ -46,7 +56,7 @@ public static class HudTemplate
         var box = TopLeft("Gold", root, new Vector2(SideMargin, -TopMargin), new Vector2(200, 64));
         UiBuilder.Fill(box, palette.Shade).RaycastTarget = false;
         var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-60, 0));
-        hud.TextCoin = UiBuilder.Text(text, "0", 36, palette.Light);
+        hud.TextCoin = Outlined(UiBuilder.Text(text, "0", 36, palette.Light), palette);
         // The gold icon is the text's child: coins fly into it.
         var icon = UiBuilder.Element("ImageCoin", text.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(52, 52));
         var image = UiBuilder.Image(icon, SpritePaths.Icons.Coin, palette.Gold);
@@ -58,7 +68,7 @@ public static class HudTemplate
     {
         var top = new Vector2(0.5f, 1);
         var label = UiBuilder.Element("TextStage", root, top, top, new Vector2(0, -TopMargin), new Vector2(300, 56), pivot: top);
-        hud.TextStage = UiBuilder.Text(label, "", 40, palette.Light);
+        hud.TextStage = Outlined(UiBuilder.Text(label, "", 40, palette.Light), palette);
 
         var track = UiBuilder.Element("Slider", root, top, top, new Vector2(0, -TopMargin - 64), new Vector2(300, 26), pivot: top);
         UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, palette.Shade).RaycastTarget = false;
@@ -102,17 +112,30 @@ public static class HudTemplate
         var warning = banner.GameObject.AddComponent<BossIncoming>();
         warning.CanvasGroup = banner.GameObject.AddComponent<CanvasGroup>();
         warning.CanvasGroup.BlocksRaycasts = false;
-        warning.TextIncoming = UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, palette.Light);
+        warning.TextIncoming = Outlined(UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, palette.Light), palette);
         warning.ColorTextIncoming = palette.Warning;
         banner.GameObject.SetActive(false);
         return warning;
+    }
+
+    // above the hero's starting place, clear of the boss banner
+    private static MoveHint MoveHintText(Transform root, UiPalette palette)
+    {
+        var box = UiBuilder.Centred("MoveHint", root, new Vector2(0, -240), new Vector2(620, 130));
+        var hint = box.GameObject.AddComponent<MoveHint>();
+        hint.CanvasGroup = box.GameObject.AddComponent<CanvasGroup>();
+        hint.CanvasGroup.BlocksRaycasts = false;
+        hint.Text = Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", box.Transform), "", 46, palette.Light), palette);
+        hint.Text.Alignment = TextAnchor.MiddleCenter;
+        box.GameObject.SetActive(false);
+        return hint;
     }
 
     private static RectTransform VictoryBanner(Transform root, UiPalette palette)
     {
         var banner = UiBuilder.Centred("Victory", root, new Vector2(0, 120), new Vector2(520, 150));
         UiBuilder.Image(banner, SpritePaths.Ui.Ribbon, palette.Accent).RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, palette.Light);
+        Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, palette.Light), palette);
         banner.GameObject.SetActive(false);
         return banner;
     }

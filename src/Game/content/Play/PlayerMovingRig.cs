@@ -19,6 +19,10 @@ public static class PlayerMovingRig
         var area = moving.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
         area.Size = TouchArea;
-        return moving.AddComponent<PlayerMoving>();
+        var controller = moving.AddComponent<PlayerMoving>();
+        controller.TopBandShare = HudTemplate.BandHeight / Display.DesignWidth;
+        // the hero's look reaches about 0.6 units to the side, 1.1 up and down from its centre
+        controller.Borders = new Borders { MinXOffset = 0.7f, MaxXOffset = 0.7f, MinYOffset = 1.1f, MaxYOffset = 0.9f };
+        return controller;
     }
 }

@@ -15,6 +15,8 @@ public static class BladeRingTemplate
     /// <summary>Where the shadow falls under the blade, in world units whatever way the blade points.</summary>
     public static readonly Vector3 ShadowOffset = new(0.08f, -0.1f, 0f);
     public static readonly Color ShadowTint = new(0f, 0f, 0f, 0.3f);
+    /// <summary>Over the enemies they cut, under the hero.</summary>
+    public const int BladeOrder = HeroTemplates.HeroOrder - 3;
 
     public static T Build<T>(Transform hero, HeroArt art, int blades, WeaponInfo info, string name = "Blade ring") where T : Weapon, new()
     {
@@ -55,7 +57,7 @@ public static class BladeRingTemplate
         visible.Transform.LocalPosition = new Vector3(0f, radius, 0f);
         blade.SpriteBlade = visible.AddComponent<SpriteRenderer>();
         blade.SpriteBlade.Sprite = sprite;
-        blade.SpriteBlade.SortingOrder = 1;
+        blade.SpriteBlade.SortingOrder = BladeOrder;
 
         // under the sprite, so it follows the blade out when the ring widens and when the blades scatter
         var shadow = new GameObject("Shadow", visible.Transform);

@@ -12,16 +12,25 @@ namespace Zandrivel.Game.Content;
 public static class BulletTemplates
 {
     public const float BULLET_RADIUS = 0.12f;
+    /// <summary>The enemies' shots are drawn larger, and hit as large as their ringed core.</summary>
+    public const float ENEMY_BULLET_RADIUS = 0.16f;
     public const float BOMB_RADIUS = 0.3f;
     /// <summary>Seconds per explosion picture.</summary>
     public const float EXPLOSION_FRAME = 0.08f;
+    /// <summary>The hero's shots fly over the enemies; the enemies' over the hero, so what is coming is seen.</summary>
+    public const int HeroShotOrder = 26;
+    public const int EnemyShotOrder = HeroTemplates.HeroOrder + 5;
 
     public static GameObject HeroBullet() => Straight("Hero bullet", SpritePaths.Effects.BulletHero, GameLayers.PlayerBullet);
+
+    /// <summary>Seconds an enemy shot flies: long enough to cross the arena from a turret at the top.</summary>
+    public const float ENEMY_BULLET_LIFE = 5f;
 
     /// <summary>The enemies' shot, with its colour-safe picture for players who ask for one.</summary>
     public static GameObject EnemyBullet()
     {
-        var template = Straight("Enemy bullet", SpritePaths.Effects.BulletEnemy, GameLayers.EnemyBullet);
+        var template = Body<Bullet>("Enemy bullet", SpritePaths.Effects.BulletEnemy, ENEMY_BULLET_RADIUS, GameLayers.EnemyBullet);
+        template.GetComponent<Bullet>()!.TimeAlive = ENEMY_BULLET_LIFE;
         ColourSafeSprite.Add(template.GetComponent<SpriteRenderer>()!, SpritePaths.Effects.BulletEnemySafe);
         return template;
     }
@@ -81,6 +90,7 @@ public static class BulletTemplates
         template.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var renderer = template.AddComponent<SpriteRenderer>();
         renderer.Sprite = Load(sprite);
+        renderer.SortingOrder = layer == GameLayers.EnemyBullet ? EnemyShotOrder : HeroShotOrder;
         var bullet = template.AddComponent<T>();
         bullet.SpriteRenderer = renderer;
         return template;

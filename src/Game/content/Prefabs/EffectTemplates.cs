@@ -26,6 +26,9 @@ public static class EffectTemplates
     private const float PoisonAlpha = 0.4f;
     private static readonly Vector2 CoinSize = new(48f, 48f);
     private static readonly Color DamageColor = new(1f, 0.92f, 0.3f, 1f);
+    /// <summary>The dark ring round damage numbers that keeps them readable on the pale floors.</summary>
+    private static readonly Color DamageOutline = new(0.25f, 0.08f, 0.05f, 1f);
+    private const float DamageSize = 0.5f;
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 
     /// <summary>The effect maker as a live object of the current scene, its templates filled in.</summary>
@@ -91,6 +94,8 @@ public static class EffectTemplates
         var template = GameObject.CreateTemplate("TextBlood");
         var text = template.AddComponent<WorldText>();
         text.Color = DamageColor;
+        text.Outline = DamageOutline;
+        text.FontSize = DamageSize;
         text.SortingOrder = TextOrder;
         return template;
     }

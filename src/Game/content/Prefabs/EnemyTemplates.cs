@@ -13,7 +13,11 @@ public static class EnemyTemplates
     public const int BodyOrder = 20;
     public const int BarOrder = 60;
     private const float BarWidth = 0.8f;
+    /// <summary>Larger enemies get a wider bar with a larger number: this much bar per unit of body radius.</summary>
+    private const float BarPerRadius = 1.4f;
+    private const float BarTextSize = 0.22f;
     private const float BarHeight = 0.14f;
+    private static readonly Color BarTextOutline = new(0.1f, 0.1f, 0.14f, 1f);
     /// <summary>Seconds from an enemy's spawn to its first volley.</summary>
     private const float FirstVolley = 1.5f;
     /// <summary>A hand rests this many body radii from the centre, at this scale, touching within this radius.</summary>
@@ -163,25 +167,27 @@ public static class EnemyTemplates
         var hp = bar.AddComponent<EnemyHPBar>();
 
         hp.SPBackground = bar.AddComponent<SpriteRenderer>();
-        Slice(hp.SPBackground, resources.Load<Sprite>(SpritePaths.Effects.HpBarBack), BarOrder);
+        var width = MathF.Max(BarWidth, BarPerRadius * stats.Radius);
+        Slice(hp.SPBackground, resources.Load<Sprite>(SpritePaths.Effects.HpBarBack), width, BarOrder);
 
         var fill = new GameObject("Fill", bar.Transform);
         hp.SPProgress = fill.AddComponent<SpriteRenderer>();
-        Slice(hp.SPProgress, resources.Load<Sprite>(SpritePaths.Effects.HpBarFill), BarOrder + 1);
+        Slice(hp.SPProgress, resources.Load<Sprite>(SpritePaths.Effects.HpBarFill), width, BarOrder + 1);
 
         var text = new GameObject("Text", bar.Transform);
         text.Transform.LocalPosition = new Vector3(0, BarHeight + 0.12f, 0);
         hp.TextHP = text.AddComponent<WorldText>();
-        hp.TextHP.FontSize = 0.22f;
+        hp.TextHP.FontSize = BarTextSize * width / BarWidth;
         hp.TextHP.SortingOrder = BarOrder + 2;
+        hp.TextHP.Outline = BarTextOutline;
         return hp;
     }
 
-    private static void Slice(SpriteRenderer renderer, Sprite? sprite, int order)
+    private static void Slice(SpriteRenderer renderer, Sprite? sprite, float width, int order)
     {
         renderer.Sprite = sprite;
         renderer.DrawMode = SpriteDrawMode.Sliced;
-        renderer.Size = new Vector2(BarWidth, BarHeight);
+        renderer.Size = new Vector2(width, BarHeight);
         renderer.SortingOrder = order;
     }
 }

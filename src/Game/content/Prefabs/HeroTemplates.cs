@@ -13,8 +13,16 @@ public static class HeroTemplates
 {
     /// <summary>The look is drawn at this share of the rig's size; the movement flips it between ±this on x.</summary>
     public const float LookScale = 0.8f;
-    private const int HeroOrder = 10;
+    /// <summary>The whole hero (look, colliders, blade ring, aura and shield) is built at this size.</summary>
+    public const float HeroScale = 1.35f;
+    /// <summary>The look is drawn this much larger again, so the hero stands out from the enemies.</summary>
+    public const float LookSize = 1.63f;
+    /// <summary>Above the enemies (20), the pickups and the blades.</summary>
+    public const int HeroOrder = 30;
     private const float TrailPieceScale = 0.35f;
+    /// <summary>The hit-point bar under the hero's feet, in the hero's own units.</summary>
+    private static readonly Vector3 HpBarOffset = new(0f, -0.95f, 0f);
+    private static readonly Vector2 HpBarSize = new(0.9f, 0.13f);
     private const float DeadFrameTime = 0.08f;
     private const float DeadEffectLife = 0.6f;
 
@@ -34,6 +42,7 @@ public static class HeroTemplates
         ArgumentNullException.ThrowIfNull(stats);
         var root = GameObject.CreateTemplate($"Hero{hero}");
         root.Layer = GameLayers.Player;
+        root.Transform.LocalScale = new Vector3(HeroScale, HeroScale, 1f);
         var player = root.AddComponent<Player>();
         player.InGameType = InGameType.PLAYER;
         player.CharacterInfo = new CharacterInfo { Hp = stats.Hp, IncreaseHp = stats.IncreaseHp };
@@ -46,7 +55,9 @@ public static class HeroTemplates
         var holder = new GameObject("Avatar", root.Transform);
         holder.Transform.LocalScale = new Vector3(LookScale, LookScale, 1f);
         holder.AddComponent<PlayerTrail>().Piece = TrailPiece(resources);
-        var look = new GameObject("Skeleton", holder.Transform).AddComponent<SkeletonAnimation>();
+        var skeleton = new GameObject("Skeleton", holder.Transform);
+        skeleton.Transform.LocalScale = new Vector3(LookSize, LookSize, 1f);
+        var look = skeleton.AddComponent<SkeletonAnimation>();
         look.SkeletonData = resources.Load<SkeletonData>(RigPaths.Hero(hero));
         look.AnimationName = RigAnimations.Idle;
         look.Loop = true;
@@ -61,8 +72,31 @@ public static class HeroTemplates
         player.AuraEffect = Overlay(root, "Aura", resources.Load<Sprite>(SpritePaths.Effects.Aura), HeroOrder - 1);
         player.Shield = Overlay(root, "Shield", resources.Load<Sprite>(SpritePaths.Effects.Shield), HeroOrder + 1);
         player.DeadEffect = DeadBurst(resources);
+        HpBar(root, player, resources);
         arm?.Invoke(hero, player);
         return root;
+    }
+
+    private static void HpBar(GameObject root, Player player, ResourceStore resources)
+    {
+        var holder = new GameObject("HpBar", root.Transform);
+        holder.Transform.LocalPosition = HpBarOffset;
+        var back = holder.AddComponent<SpriteRenderer>();
+        Slice(back, resources.Load<Sprite>(SpritePaths.Effects.HpBarBack), HpBarSize + new Vector2(0.06f, 0.06f), HeroOrder + 1);
+        var fill = new GameObject("Fill", holder.Transform).AddComponent<SpriteRenderer>();
+        Slice(fill, resources.Load<Sprite>(SpritePaths.Effects.HpBarHero), HpBarSize, HeroOrder + 2);
+        var bar = holder.AddComponent<HeroHpBar>();
+        bar.Player = player;
+        bar.Fill = fill;
+        bar.Width = HpBarSize.X;
+    }
+
+    private static void Slice(SpriteRenderer renderer, Sprite? sprite, Vector2 size, int order)
+    {
+        renderer.Sprite = sprite;
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = size;
+        renderer.SortingOrder = order;
     }
 
     private static GameObject Overlay(GameObject root, string name, Sprite? sprite, int order)

@@ -15,11 +15,12 @@ public static class HeroWeaponTemplates
     public const int WARRIOR_BLADES = 3;
     /// <summary>Seconds from the battle start to a gun's first volley, so nothing fires during the fly-in.</summary>
     public const float FIRST_VOLLEY = 0.6f;
-    /// <summary>The Boomer's charge bar: beside the hero, thin, at the scale each bomb starts from.</summary>
-    private static readonly Vector3 ChargeBarOffset = new(0.45f, 0f, 0f);
-    private const float ChargeBarWidth = 0.2f;
+    /// <summary>The Boomer's charge bar: beside the hero, in a dark frame, at the scale each bomb starts from.</summary>
+    private static readonly Vector3 ChargeBarOffset = new(0.8f, 0f, 0f);
+    private const float ChargeBarWidth = 0.5f;
     private const float ChargeBarScale = 0.5f;
-    private const int ChargeBarOrder = 12;
+    private const float ChargeFrameMargin = 0.12f;
+    private const int ChargeBarOrder = HeroTemplates.HeroOrder + 3;
 
     /// <summary>Adds the weapons of <paramref name="hero"/> to <paramref name="player"/>, a hero template.</summary>
     public static void Arm(HeroArt hero, Player player, WeaponContent weapons)
@@ -61,6 +62,11 @@ public static class HeroWeaponTemplates
         renderer.DrawMode = SpriteDrawMode.Sliced;
         renderer.Size = new Vector2(ChargeBarWidth, 0f);
         renderer.SortingOrder = ChargeBarOrder;
+        var frame = new GameObject("Charge frame", bar.Transform).AddComponent<SpriteRenderer>();
+        frame.Sprite = Host.Current.Resources.Load<Sprite>(SpritePaths.Effects.HpBarBack);
+        frame.DrawMode = SpriteDrawMode.Sliced;
+        frame.Size = new Vector2(ChargeBarWidth + ChargeFrameMargin, BoomShooting.FULL_BAR + ChargeFrameMargin);
+        frame.SortingOrder = ChargeBarOrder - 1;
         return renderer;
     }
 

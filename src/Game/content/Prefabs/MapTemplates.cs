@@ -15,9 +15,9 @@ public static class MapTemplates
     public const int ObstacleOrder = 0;
     public const int GateOrder = 5;
     /// <summary>How far the ground reaches beyond the points of the map, so the camera never sees past it.</summary>
-    private const float GroundMargin = 14f;
+    private const float GroundMargin = 16f;
     /// <summary>The ground's width about a view that stays in the middle; sideways sweeps widen it.</summary>
-    private const float GroundWidth = 16f;
+    private const float GroundWidth = 18f;
     private const float Overhang = 1.15f;
 
     public static GameObject Build(MapDefinition map, EnemyCatalog enemies, ResourceStore resources)

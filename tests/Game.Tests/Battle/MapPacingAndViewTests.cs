@@ -1,0 +1,88 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Fixture;
+
+namespace Zandrivel.Game.Tests.Battle;
+
+/// <summary>What every shipped map promises a player: nothing fights under the HUD, and the fight starts at once.</summary>
+public class MapPacingAndViewTests
+{
+    private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
+    private static readonly MapCatalog Maps = TestContent.Shipped.Maps;
+
+    public static TheoryData<int> MapIndices => new(Enumerable.Range(0, Maps.Maps.Count));
+
+    /// <summary>The tallest, the design and the squarest screen shapes the game accepts.</summary>
+    private static readonly (int Width, int Height)[] Shapes = [(9, 21), (9, 16), (3, 4)];
+
+    /// <summary>Where the battle camera rests after the opening sweep, as it reads the gate.</summary>
+    private static float RestY(MapDefinition map) => (int)map.GateRotation switch
+    {
+        0 => map.Gate.Y + 7.9f,
+        180 => map.Gate.Y - 5.4f,
+        _ => map.Gate.Y,
+    };
+
+    /// <summary>The lowest y of the HUD's band in the resting view on a screen of the given shape.</summary>
+    private static float BandBottom(MapDefinition map, int width, int height)
+    {
+        var aspect = (float)width / height;
+        var tall = (float)height / width >= 11f / 6f;
+        var halfHeight = tall ? 6.4f / aspect : BattleCameraRig.AuthoredOrthographicSize;
+        var band = HudTemplate.BandHeight / Display.DesignWidth * 2f * halfHeight * aspect;
+        return RestY(map) + halfHeight - band;
+    }
+
+    /// <summary>How far above its centre an enemy shows something: its hit-point bar with its number, or a damage number rising off it.</summary>
+    private static float Reach(EnemyStats stats) =>
+        MathF.Max(stats.HpBar ? stats.HpBarOffset.Y + 0.5f : stats.Radius, 2f * stats.Radius + 0.6f);
+
+    private static EnemyStats Stats(string id) => Enemies.TryGet(id, out var stats) ? stats : throw new KeyNotFoundException(id);
+
+    [Theory]
+    [MemberData(nameof(MapIndices))]
+    public void No_path_and_no_enemy_standing_in_the_view_reaches_into_the_huds_band_at_any_screen_shape(int index)
+    {
+        var map = Maps.Maps[index];
+        var (w, h) = Shapes.MinBy(s => BandBottom(map, s.Width, s.Height));
+        var bottom = BandBottom(map, w, h);
+        var restTop = RestY(map) + BattleCameraRig.AuthoredOrthographicSize;
+        foreach (var wave in map.Waves)
+        {
+            // chasers leave the path to the others
+            var walkers = wave.Enemies.Select(e => Stats(e.Id)).Where(s => s.Homing is null).ToList();
+            if (walkers.Count > 0)
+            {
+                var reach = walkers.Max(Reach);
+                foreach (var point in wave.Path)
+                    Assert.True(point.Y + reach <= bottom, $"{map.File}: the path point {point} reaches {point.Y + reach:0.00}, into the HUD's band from {bottom:0.00} at {w}:{h}");
+            }
+            foreach (var enemy in wave.Enemies)
+            {
+                var stats = Stats(enemy.Id);
+                // one that spawns above the view walks in through the band; one that spawns in the view stands there first
+                if (enemy.Position.Y - stats.Radius >= restTop) continue;
+                Assert.True(enemy.Position.Y + Reach(stats) <= bottom,
+                    $"{map.File}: the {enemy.Id} at {enemy.Position} reaches {enemy.Position.Y + Reach(stats):0.00}, into the HUD's band from {bottom:0.00} at {w}:{h}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(MapIndices))]
+    public void The_first_enemies_are_in_the_arena_within_three_seconds_of_the_hero_landing(int index)
+    {
+        using var run = new AutoBattle(TestContent.Shipped, new BattleSetup(Stage: index + 1, Hero: 0, DriverKind.Idle, Seed: 1), HostLayer.Frame,
+            throwHookExceptions: true);
+        run.Driver.Enabled = false;
+        var battle = run.Battle;
+        // the hero flies in for half a second; from then on it answers to the player
+        var limit = 0.5f + 3f;
+        var frames = (int)MathF.Ceiling(limit / HostLayer.Frame);
+
+        var joined = run.RunUntil(() => battle.CurrentMap!.Waves.SelectMany(w => w.Enemies).Any(e => e && !e.IsDead && e.JoinMap), frames);
+
+        Assert.True(joined, $"{Maps.Maps[index].File}: no enemy had reached the arena {limit} s after the battle started");
+    }
+}
