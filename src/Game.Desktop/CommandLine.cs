@@ -46,7 +46,7 @@ internal static class CommandLine
     private static readonly Option<(int, int)> Stages = Valued("--stages", "A-B", "stages to play, numbered from 1 (default 1-20)", ParseStages);
     private static readonly Option<int[]> Heroes = Valued("--heroes", "LIST", "all, or hero numbers from 0 such as 0,2,4 (default all)", ParseHeroes);
     private static readonly Option<int> Runs = Number("--runs", "N", "battles per stage and hero (default 1)", 1, MaxRuns);
-    private static readonly Option<DriverKind> Driver = Valued("--driver", "KIND", "hunt (chase the weakest enemy) or idle (keep clear and drift; default hunt)", text => text switch
+    private static readonly Option<DriverKind> Driver = Valued("--driver", "KIND", "hunt (chase the weakest enemy) or idle (no input at all; default hunt)", text => text switch
     {
         "hunt" => DriverKind.Hunt,
         "idle" => DriverKind.Idle,

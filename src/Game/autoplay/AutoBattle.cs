@@ -86,12 +86,11 @@ public sealed class AutoBattle : IDisposable
         Battle = GameController.ScreenManager!.PlayController!;
         Driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();
         Driver.Moving = Battle.PlayerMoving;
-        if (Setup.Driver == DriverKind.Hunt)
-        {
-            // the blades reach about 1.2 units out: the driver closes in on its prey and shies away only inside that
-            Driver.Hunt = true;
-            Driver.DodgeRadius = 1f;
-        }
+        // the blades reach about 1.2 units out: the driver closes in on its prey and shies away only inside that
+        Driver.Hunt = true;
+        Driver.DodgeRadius = 1f;
+        // an idle hero is one nobody touches: the weapons fire on their own and the hero stays where it landed
+        Driver.Enabled = Setup.Driver == DriverKind.Hunt;
         Watch = new BattleWatch(Battle);
     }
 

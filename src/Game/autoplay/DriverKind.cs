@@ -1,6 +1,6 @@
 namespace Zandrivel.Game;
 
-/// <summary>How the autoplay driver plays: chasing the weakest enemy, or keeping clear and drifting about.</summary>
+/// <summary>How the autoplay driver plays: chasing the weakest enemy, or not at all (no input, as a player who lets go).</summary>
 public enum DriverKind
 {
     Hunt,
