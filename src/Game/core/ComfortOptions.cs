@@ -51,7 +51,7 @@ public sealed class ComfortOptions
         options.ShakeAndFlash = Flag(o, "shakeAndFlash", options.ShakeAndFlash, warn);
         options.ColourSafe = Flag(o, "colourSafe", options.ColourSafe, warn);
         options.LargeText = Flag(o, "largeText", options.LargeText, warn);
-        if (o["gameSpeed"] is JsonValue v && v.TryGetValue<float>(out var speed) && IndexOfSpeed(speed) >= 0 && GameSpeeds[IndexOfSpeed(speed)] == speed)
+        if (o["gameSpeed"] is JsonValue v && v.TryGetValue<float>(out var speed) && GameSpeeds.Contains(speed))
             options.GameSpeed = speed;
         else if (o.ContainsKey("gameSpeed")) warn?.Invoke($"comfort options: gameSpeed {o["gameSpeed"]?.ToJsonString()} is not one of 0.75, 1, 1.25; using 1");
         return options;

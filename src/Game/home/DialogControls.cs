@@ -54,7 +54,6 @@ public class DialogControls : Popup
     {
         base.Show();
         StopWaiting("");
-        Refresh();
     }
 
     public override void Hide()
@@ -78,7 +77,6 @@ public class DialogControls : Popup
         Options.Keys.ResetToDefaults();
         Options.Save();
         StopWaiting("");
-        Refresh();
     }
 
     /// <summary>Every frame while waiting: the first key pressed after the wait began.</summary>
@@ -112,7 +110,6 @@ public class DialogControls : Popup
                 StopWaiting(string.Format(ReservedFormat, NameOf(action), KeyNames.Of(key)));
                 break;
         }
-        Refresh();
     }
 
     private void StopWaiting(string status)
