@@ -4,7 +4,7 @@ using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The parts every dialog template starts with: a full-screen root and its backdrop, and a titled panel.</summary>
+/// <summary>The parts every dialog template starts with: a full-screen root and its backdrop, and a plain or titled panel.</summary>
 internal static class DialogFrame
 {
     /// <summary>
@@ -23,13 +23,20 @@ internal static class DialogFrame
         return popup;
     }
 
+    /// <summary>A dialog of <typeparamref name="T"/> with a paper panel of <paramref name="size"/> in its middle; answers the panel.</summary>
+    public static RectTransform Panel<T>(DialogLayout layout, Vector2 size, UiPalette palette, out T dialog) where T : Popup, new()
+    {
+        dialog = Create<T>(typeof(T).Name, layout.Backdrop);
+        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, size);
+        dialog.Group = panel;
+        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
+        return panel;
+    }
+
     /// <summary>A dialog of <typeparamref name="T"/> with a paper panel and its title as <paramref name="look"/> says; answers the panel.</summary>
     public static RectTransform TitledPanel<T>(DialogLayout layout, PanelLayout look, UiPalette palette, out T dialog) where T : Popup, new()
     {
-        dialog = Create<T>(typeof(T).Name, layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.Size);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
+        var panel = Panel(layout, look.Size, palette, out dialog);
         UiBuilder.Label(panel, "Title", new Vector2(0, look.TitleY), new Vector2(look.Size.X, look.TitleFontSize * 1.5f), look.Title, look.TitleFontSize, palette.Ink);
         return panel;
     }

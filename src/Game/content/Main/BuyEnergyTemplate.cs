@@ -12,10 +12,7 @@ public static class BuyEnergyTemplate
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(palette);
-        var dialog = DialogFrame.Create<DialogBuyEnergy>(nameof(DialogBuyEnergy), layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
+        var panel = DialogFrame.Panel<DialogBuyEnergy>(layout, look.PanelSize, palette, out var dialog);
 
         var width = look.PanelSize.X;
         UiBuilder.Text(UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.TitleY), new Vector2(width, look.TitleFontSize * 1.5f)),

@@ -16,10 +16,7 @@ public static class HeroDetailTemplate
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(palette);
         var look = layout.HeroDetail;
-        var dialog = DialogFrame.Create<DialogHeroDetail>(nameof(DialogHeroDetail), layout.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
+        var panel = DialogFrame.Panel<DialogHeroDetail>(layout, look.PanelSize, palette, out var dialog);
 
         var ribbon = UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.RibbonY), look.Ribbon.Size);
         dialog.TextName = UiParts.RibbonTitle(ribbon, "TextName", look.Ribbon.LabelSize, "", look.Ribbon.FontSize, palette);

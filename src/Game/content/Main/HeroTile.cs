@@ -43,8 +43,9 @@ public static class HeroTile
         tick.GameObject.SetActive(false);
 
         var lockRt = UiBuilder.Stretched("Lock", rt.Transform);
-        UiBuilder.Image(lockRt, SpritePaths.Ui.PanelDark, palette.Locked).Color = palette.Locked;
-        lockRt.GetComponent<Image>()!.RaycastTarget = false;
+        var shade = UiBuilder.Image(lockRt, SpritePaths.Ui.PanelDark, palette.Locked);
+        shade.Color = palette.Locked;
+        shade.RaycastTarget = false;
         tile.Lock = lockRt.GameObject.AddComponent<CanvasGroup>();
         tile.Lock.BlocksRaycasts = false;
         // The padlock waits low on the tile; the unlock brings its holder to the middle before it opens.

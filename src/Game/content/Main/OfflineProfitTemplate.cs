@@ -17,10 +17,7 @@ public static class OfflineProfitTemplate
         ArgumentNullException.ThrowIfNull(home);
         ArgumentNullException.ThrowIfNull(palette);
         var look = home.OfflineProfit;
-        var dialog = DialogFrame.Create<DialogOfflineProfit>("DialogOfflineProfit", dialogs.Backdrop);
-        var panel = UiBuilder.Centred("Group", dialog.Transform, Vector2.Zero, look.PanelSize);
-        dialog.Group = panel;
-        UiBuilder.Image(panel, SpritePaths.Ui.Panel, palette.Paper);
+        var panel = DialogFrame.Panel<DialogOfflineProfit>(dialogs, look.PanelSize, palette, out var dialog);
         var w = look.PanelSize.X;
         var h = look.PanelSize.Y;
 
