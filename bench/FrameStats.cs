@@ -13,9 +13,6 @@ public sealed class FrameStats
     private long _bytes;
     private int _collections;
     private double _longestPauseMs;
-    private long _startBytes;
-    private int _startCollections;
-    private TimeSpan _startPause;
 
     public int Frames => _frameMs.Count;
     public double TotalMs => _frameMs.Sum();
@@ -29,15 +26,15 @@ public sealed class FrameStats
     /// <summary>Times one frame; what <paramref name="frame"/> allocates and any collection it meets are counted.</summary>
     public void Time(Action frame)
     {
-        _startBytes = GC.GetAllocatedBytesForCurrentThread();
-        _startCollections = GC.CollectionCount(0);
-        _startPause = GC.GetTotalPauseDuration();
+        var startBytes = GC.GetAllocatedBytesForCurrentThread();
+        var startCollections = GC.CollectionCount(0);
+        var startPause = GC.GetTotalPauseDuration();
         _clock.Restart();
         frame();
         _clock.Stop();
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - _startBytes;
-        _collections += GC.CollectionCount(0) - _startCollections;
-        _longestPauseMs = Math.Max(_longestPauseMs, (GC.GetTotalPauseDuration() - _startPause).TotalMilliseconds);
+        _bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        _collections += GC.CollectionCount(0) - startCollections;
+        _longestPauseMs = Math.Max(_longestPauseMs, (GC.GetTotalPauseDuration() - startPause).TotalMilliseconds);
         _frameMs.Add(_clock.Elapsed.TotalMilliseconds);
     }
 

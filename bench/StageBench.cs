@@ -38,8 +38,7 @@ public static class StageBench
         var realtime = stats.Frames * BenchGame.Frame / (stats.TotalMs / 1000);
         Console.WriteLine($"  {fights} fights ({won} won) over stages 1 to {stages}, {stats.Frames} play frames, hook errors {host.HookExceptionCount}, " +
             $"slowest {stats.SlowestMs:F2} ms");
-        Console.WriteLine($"stage: bytes_per_frame {stats.BytesPerFrame:F0}, realtime_x {realtime:F0}, cold_realtime_x {coldRealtime:F0}, " +
-            $"median_ms {stats.MedianMs:F2}, p99_ms {stats.P99Ms:F2}, gc_count {stats.Collections}, longest_pause_ms {stats.LongestPauseMs:F1}");
+        Console.WriteLine($"stage: realtime_x {realtime:F0}, cold_realtime_x {coldRealtime:F0}, {stats.Figures()}");
         return 0;
     }
 
