@@ -17,18 +17,22 @@ public sealed class TextLine
 public sealed class TextLayout
 {
     private readonly List<TextLine> _lines = new();
+    // Lines of earlier layouts, emptied and handed out again.
+    private readonly Stack<TextLine> _spare = new();
 
     public IReadOnlyList<TextLine> Lines => _lines;
     public float Width { get; private set; }
 
     public void Build(IReadOnlyList<TextRun> runs, float pixelSize, float maxWidth, bool wrap, IRenderBackend measure)
     {
+        for (var l = _lines.Count - 1; l >= 0; l--) _spare.Push(_lines[l]);
         _lines.Clear();
         var line = NewLine();
         var space = measure.MeasureText(" ", pixelSize).X;
         var pendingSpaces = 0;
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var s = run.Text;
             var i = 0;
             while (i < s.Length)
@@ -52,13 +56,20 @@ public sealed class TextLayout
             }
         }
         var widest = 0f;
-        foreach (var l in _lines) widest = MathF.Max(widest, l.Width);
+        for (var l = 0; l < _lines.Count; l++) widest = MathF.Max(widest, _lines[l].Width);
         Width = widest;
     }
 
     private TextLine NewLine()
     {
-        var line = new TextLine();
+        TextLine line;
+        if (_spare.Count > 0)
+        {
+            line = _spare.Pop();
+            line.Segments.Clear();
+            line.Width = 0;
+        }
+        else line = new TextLine();
         _lines.Add(line);
         return line;
     }
