@@ -39,7 +39,11 @@ public class EnemyWave : BaseController
     protected override void Awake()
     {
         _enemies = GetComponentsInChildren<Enemy>(includeInactive: true);
-        foreach (var enemy in _enemies) enemy.GameObject.SetActive(false);
+        foreach (var enemy in _enemies)
+        {
+            enemy.GameObject.SetActive(false);
+            enemy.PrepareForSpawn();
+        }
         NumEnemy = _enemies.Count;
         _pathPoints = [];
         if (WaveLine)

@@ -117,6 +117,17 @@ public class Enemy : Character, ITimedDeath
         if (PopsIn) Transform.LocalScale = Vector3.Zero;
     }
 
+    /// <summary>
+    /// While the map is placed, behind the loading cover: what the enemy would otherwise make as it comes in or is
+    /// first hit (its skeletons, its callbacks), so its arrival in the fight makes no garbage.
+    /// </summary>
+    public void PrepareForSpawn()
+    {
+        foreach (var skeleton in GetComponentsInChildren<SkeletonAnimation>(includeInactive: true)) skeleton.Initialize(false);
+        _punchBack ??= PunchBack;
+        _credit ??= CreditGold;
+    }
+
     /// <summary>Switched on by its wave at the map's level: full hit points, armed, at cruising speed.</summary>
     public virtual void SetupEnemy(int level)
     {

@@ -62,7 +62,7 @@ public static partial class DravoPool
             var instance = GameObject.Instantiate(_template);
             instance.Name = $"{_template.Name} ({nextId})";
             nextId++;
-            instance.AddComponent<PoolMember>().myPool = this;
+            instance.AddComponent<PoolMember>().Join(this);
             Copies++;
             return instance;
         }

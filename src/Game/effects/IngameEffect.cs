@@ -62,17 +62,20 @@ public sealed class IngameEffect : BaseController
     protected override void Start()
     {
         Preload(BloodPefab, MaxLiveDrops);
-        Preload(TextBlood, MaxLiveNumbers);
+        Preload(TextBlood, MaxLiveNumbers, number => NumberEnd(number));
         Preload(SwordHitPrefab, MaxLiveFlashes);
-        Preload(GoldPrefab, MaxLiveCoins);
-        Preload(StunPrefab, PreloadedMarkers);
-        Preload(PoisonPrefab, PreloadedMarkers);
+        Preload(GoldPrefab, MaxLiveCoins, coin => Timed<CoinFlight>(coin));
+        Preload(StunPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
+        Preload(PoisonPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
     }
 
-    private static void Preload(GameObject? template, int quantity)
+    private static void Preload(GameObject? template, int quantity, Action<GameObject>? prepare = null)
     {
-        if (template != null) DravoPool.Preload(template, null, quantity);
+        if (template != null) DravoPool.Preload(template, null, quantity, prepare);
     }
+
+    /// <summary>The behaviour that runs a pooled effect's life, added the first time it is needed.</summary>
+    private static T Timed<T>(GameObject effect) where T : Behaviour, new() => effect.GetComponent<T>() ?? effect.AddComponent<T>();
 
     /// <summary>When the battle's scene closes: its effects' pools go with it, rather than piling up fight after fight.</summary>
     protected override void OnDestroy()
@@ -172,7 +175,7 @@ public sealed class IngameEffect : BaseController
         {
             if (DravoPool.Spawn(GoldPrefab, imageGold.Transform, MaxLiveCoins) is not { } coin) break;
             coin.Transform.Position = new Vector3(beginPos, 0f);
-            var flight = coin.GetComponent<CoinFlight>() ?? coin.AddComponent<CoinFlight>();
+            var flight = Timed<CoinFlight>(coin);
             var grown = random.Range(0.8f, 1.5f);
             var scatter = new Vector3(random.Range(-60, 60), random.Range(-60, 60), 0f);
             var scatterTime = random.Range(0.1f, 0.3f);
@@ -209,7 +212,7 @@ public sealed class IngameEffect : BaseController
         var marker = DravoPool.Spawn(template, enemy.Transform);
         marker.Transform.Position = enemy.Transform.Position;
         // a reused marker counts its time again from this activation
-        (marker.GetComponent<AutoDestroy>() ?? marker.AddComponent<AutoDestroy>()).DestructionTime = time;
+        Timed<AutoDestroy>(marker).DestructionTime = time;
     }
 
     private GameObject SpawnDrop(Enemy enemy, Transform? parent, float scale)
