@@ -141,6 +141,25 @@ public class DravoPoolTests : IDisposable
         Assert.Equal("Bullet (3)", DravoPool.Spawn(_bullet, null).Name);
     }
 
+    [Fact]
+    public void PreloadPreparesEachParkedInstanceAndWhatItAddsRunsOnceSpawned()
+    {
+        var seen = new List<GameObject>();
+        DravoPool.Preload(_bullet, null, 3, instance =>
+        {
+            Assert.False(instance.ActiveSelf);
+            seen.Add(instance);
+            instance.AddComponent<AutoDestroy>().DestructionTime = 0.1f;
+        });
+
+        Assert.Equal(3, seen.Distinct().Count());
+        var spawned = DravoPool.Spawn(_bullet, null);
+        Assert.Contains(spawned, seen);
+        _host.StepSeconds(0.2f, HostLayer.Frame);
+        Assert.False(spawned.ActiveSelf);
+        Assert.Same(spawned, DravoPool.Spawn(_bullet, null));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
