@@ -128,6 +128,7 @@ public class PlayController : StageController
         }
         CurrentMap = Host.Instantiate(template, Transform).GetComponent<MapController>();
         if (CurrentMap && mapLevel is { } level) CurrentMap!.MapLevel = level;
+        if (CurrentMap && IngameEffect) IngameEffect!.StockPickups(CurrentMap!.GameObject);
     }
 
     /// <summary>The stage a battle on <paramref name="mapId"/> plays: <see cref="MapTest"/> when set.</summary>

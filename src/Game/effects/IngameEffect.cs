@@ -34,6 +34,11 @@ public sealed class IngameEffect : BaseController
     // each pooled damage number's end, made once per number
     private readonly Dictionary<GameObject, Action> _numberEnds = new();
     private readonly Dictionary<long, string> _damageTexts = new();
+    // pickups made behind the loading cover, by kind, parked on an inactive shelf until an enemy drops one
+    private readonly List<GameObject>[] _stockedPickups = [[], [], [], []];
+    private GameObject? _shelf;
+    /// <summary>The kinds a random drop can turn out to be: the first three.</summary>
+    private const int RandomDropKinds = 3;
 
     /// <summary>Pickup templates by kind: blade, shield, aura, hero card.</summary>
     public GameObject?[] ItemsPrefabs = new GameObject?[4];
@@ -85,6 +90,50 @@ public sealed class IngameEffect : BaseController
     }
 
     /// <summary>
+    /// While the battle opens, behind the loading cover: a pickup made ahead for each drop that the enemies under
+    /// <paramref name="map"/> carry (one of every kind a random drop can turn out to be), so a drop in the fight only
+    /// takes one off the shelf. A drop beyond them is made when it falls.
+    /// </summary>
+    public void StockPickups(GameObject map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        foreach (var enemy in map.GetComponentsInChildren<Enemy>(includeInactive: true))
+        {
+            if (enemy.DropItemType != ItemType.RANDOM) Stock(enemy.DropItemType);
+            else for (var kind = 0; kind < RandomDropKinds; kind++) Stock((ItemType)kind);
+        }
+    }
+
+    private void Stock(ItemType itemType)
+    {
+        var index = (int)itemType;
+        if (index < 0 || index >= ItemsPrefabs.Length || index >= _stockedPickups.Length || ItemsPrefabs[index] is not { } template) return;
+        if (_shelf == null)
+        {
+            _shelf = new GameObject("Pickup shelf");
+            _shelf.SetActive(false);
+            _shelf.Transform.SetParent(Transform, false);
+        }
+        // under the inactive shelf the copy sleeps: it wakes, and joins the battle's pickups, when it drops
+        _stockedPickups[index].Add(GameObject.Instantiate(template, _shelf.Transform));
+    }
+
+    private GameObject? TakeStocked(int index)
+    {
+        if (index >= _stockedPickups.Length) return null;
+        var stock = _stockedPickups[index];
+        while (stock.Count > 0)
+        {
+            var copy = stock[^1];
+            stock.RemoveAt(stock.Count - 1);
+            if (!copy.IsAlive) continue;
+            copy.Transform.SetParent(null, false);
+            return copy;
+        }
+        return null;
+    }
+
+    /// <summary>
     /// A pickup of <paramref name="itemType"/> hopping out from <paramref name="position"/>; none when there is no
     /// template for that kind. It can be collected once it has landed.
     /// </summary>
@@ -92,7 +141,7 @@ public sealed class IngameEffect : BaseController
     {
         var index = (int)itemType;
         if (index < 0 || index >= ItemsPrefabs.Length || ItemsPrefabs[index] is not { } template) return null;
-        var copy = GameObject.Instantiate(template);
+        var copy = TakeStocked(index) ?? GameObject.Instantiate(template);
         copy.Transform.Position = position;
         copy.Transform.Rotation = Quaternion.Identity;
         var item = copy.GetComponent<ItemObject>();
