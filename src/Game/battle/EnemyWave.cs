@@ -45,6 +45,8 @@ public class EnemyWave : BaseController
             enemy.PrepareForSpawn();
         }
         NumEnemy = _enemies.Count;
+        // the blood of hits on the wave's enemies gathers under the wave
+        Transform.ReserveChildren(Transform.ChildCount + IngameEffect.MaxLiveDrops);
         _pathPoints = [];
         if (WaveLine)
             _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));

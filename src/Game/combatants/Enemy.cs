@@ -289,9 +289,8 @@ public class Enemy : Character, ITimedDeath
         _paidTo = battle;
         _paid = GoldDrop;
         var credit = _credit ??= CreditGold;
-        var coin = battle.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
         if (battle.IngameEffect is { } effects)
-            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), credit);
+            effects.StartGoldEffect(Transform.Position.ToVector2(), effects.GoldIcon, Host.Random.Range(MIN_COINS, MAX_COINS + 1), credit);
         else credit();
     }
 

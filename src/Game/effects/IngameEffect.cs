@@ -66,13 +66,20 @@ public sealed class IngameEffect : BaseController
     /// </summary>
     protected override void Start()
     {
+        WholeNumberTexts.Fill();
         Preload(BloodPefab, MaxLiveDrops);
         Preload(TextBlood, MaxLiveNumbers, number => NumberEnd(number));
         Preload(SwordHitPrefab, MaxLiveFlashes);
         Preload(GoldPrefab, MaxLiveCoins, coin => Timed<CoinFlight>(coin));
         Preload(StunPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
         Preload(PoisonPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
+        // death bursts, numbers and flashes gather here, coins on the gold icon; their child lists are made full size now
+        Transform.ReserveChildren(Transform.ChildCount + MaxLiveDrops + MaxLiveNumbers + MaxLiveFlashes);
+        if (GoldIcon is { } icon) icon.Transform.ReserveChildren(icon.Transform.ChildCount + MaxLiveCoins);
     }
+
+    /// <summary>The gold counter's icon, where the coins of a death fly to.</summary>
+    public Image? GoldIcon => PlayController?.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
 
     private static void Preload(GameObject? template, int quantity, Action<GameObject>? prepare = null)
     {
