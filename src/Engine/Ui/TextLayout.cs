@@ -6,7 +6,7 @@ public readonly record struct TextSegment(string Text, Color? Color, float X, fl
 /// <summary>One laid-out line of a text.</summary>
 public sealed class TextLine
 {
-    public List<TextSegment> Segments { get; } = new();
+    public List<TextSegment> Segments { get; } = new(1);
     public float Width { get; internal set; }
 }
 
@@ -16,16 +16,16 @@ public sealed class TextLine
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<TextLine> _lines = new();
-    // Lines of earlier layouts, emptied and handed out again.
-    private readonly Stack<TextLine> _spare = new();
+    // Every line made so far: a new layout empties and reuses them in order. The first is made with the layout, so
+    // laying out a one-line text the first time, as a banner appearing mid-fight does, allocates nothing.
+    private readonly List<TextLine> _made = [new TextLine()];
+    private readonly List<TextLine> _lines = new(1);
 
     public IReadOnlyList<TextLine> Lines => _lines;
     public float Width { get; private set; }
 
     public void Build(IReadOnlyList<TextRun> runs, float pixelSize, float maxWidth, bool wrap, IRenderBackend measure)
     {
-        for (var l = _lines.Count - 1; l >= 0; l--) _spare.Push(_lines[l]);
         _lines.Clear();
         var line = NewLine();
         var space = measure.MeasureText(" ", pixelSize).X;
@@ -62,14 +62,10 @@ public sealed class TextLayout
 
     private TextLine NewLine()
     {
-        TextLine line;
-        if (_spare.Count > 0)
-        {
-            line = _spare.Pop();
-            line.Segments.Clear();
-            line.Width = 0;
-        }
-        else line = new TextLine();
+        if (_lines.Count == _made.Count) _made.Add(new TextLine());
+        var line = _made[_lines.Count];
+        line.Segments.Clear();
+        line.Width = 0;
         _lines.Add(line);
         return line;
     }

@@ -57,6 +57,8 @@ public sealed class IngameEffect : BaseController
     public const int MaxLiveFlashes = 96;
     /// <summary>Coins in flight at most; a death beyond them sends fewer coins, or credits its gold at once.</summary>
     public const int MaxLiveCoins = 128;
+    /// <summary>Spare tweens of each kind made behind the loading cover for the fight's punches, moves and fades.</summary>
+    public const int ReservedTweens = 256;
     /// <summary>Markers made behind the loading cover, beyond which a crowd rarely goes.</summary>
     public const int PreloadedMarkers = 16;
 
@@ -67,6 +69,9 @@ public sealed class IngameEffect : BaseController
     protected override void Start()
     {
         WholeNumberTexts.Fill();
+        // punches, knock-backs, rises and fades of a crowded fight reuse tweens made now
+        Host.Tweens.Reserve<Vector3>(ReservedTweens);
+        Host.Tweens.Reserve<float>(ReservedTweens);
         Preload(BloodPefab, MaxLiveDrops);
         Preload(TextBlood, MaxLiveNumbers, number => NumberEnd(number));
         Preload(SwordHitPrefab, MaxLiveFlashes);
