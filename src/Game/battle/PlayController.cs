@@ -134,6 +134,7 @@ public class PlayController : StageController
         _listEnemy.EnsureCapacity(enemies);
         _listItem.EnsureCapacity(enemies);
         if (IngameEffect) IngameEffect!.StockPickups(CurrentMap.GameObject);
+        DravoPool.Refill(Transform);
     }
 
     /// <summary>The stage a battle on <paramref name="mapId"/> plays: <see cref="MapTest"/> when set.</summary>

@@ -126,6 +126,7 @@ public class Enemy : Character, ITimedDeath
         foreach (var skeleton in GetComponentsInChildren<SkeletonAnimation>(includeInactive: true)) skeleton.Initialize(false);
         _punchBack ??= PunchBack;
         _credit ??= CreditGold;
+        _poppedIn ??= PoppedIn;
     }
 
     /// <summary>Switched on by its wave at the map's level: full hit points, armed, at cruising speed.</summary>
@@ -206,11 +207,15 @@ public class Enemy : Character, ITimedDeath
         var collider = _collider2D!;
         collider.Enabled = false;
         _poppingIn = true;
-        Transform.TweenScale(1f, POP_IN_TIME).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            _poppingIn = false;
-            if (collider) collider.Enabled = true;
-        });
+        Transform.TweenScale(1f, POP_IN_TIME).SetEase(Ease.OutBack).SetRecyclable().OnComplete(_poppedIn ??= PoppedIn);
+    }
+
+    private Action? _poppedIn;
+
+    private void PoppedIn()
+    {
+        _poppingIn = false;
+        if (_collider2D) _collider2D!.Enabled = true;
     }
 
     private void CountTimeOutside()

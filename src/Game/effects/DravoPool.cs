@@ -60,7 +60,19 @@ public static partial class DravoPool
     public static Action DespawnOf(GameObject instance)
     {
         ArgumentNullException.ThrowIfNull(instance);
-        return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : () => Despawn(instance);
+        return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : DestroyOf(instance);
+    }
+
+    // apart, so that the pooled case above costs no closure
+    private static Action DestroyOf(GameObject instance) => () => Despawn(instance);
+
+    /// <summary>
+    /// Behind a loading cover: every pool whose copies went with the last scene is filled back, under
+    /// <paramref name="parent"/>, to the most it ever had out, so the fight that follows only reuses copies.
+    /// </summary>
+    public static void Refill(Transform? parent)
+    {
+        foreach (var pool in pools.Values) pool.Refill(parent);
     }
 
     /// <summary>

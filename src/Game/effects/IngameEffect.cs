@@ -314,14 +314,17 @@ public sealed class IngameEffect : BaseController
     private Action NumberEnd(GameObject text)
     {
         if (_numberEnds.TryGetValue(text, out var end)) return end;
-        end = () =>
-        {
-            _liveNumbers--;
-            if (text.IsAlive && text.ActiveSelf) DravoPool.Despawn(text);
-        };
+        end = MakeNumberEnd(text);
         _numberEnds[text] = end;
         return end;
     }
+
+    // apart from the look-up, so that a kept end costs no closure
+    private Action MakeNumberEnd(GameObject text) => () =>
+    {
+        _liveNumbers--;
+        if (text.IsAlive && text.ActiveSelf) DravoPool.Despawn(text);
+    };
 
     /// <summary>The damage number's text, made once for each amount while not too many amounts have been seen.</summary>
     private string KeptDamageText(float damage)

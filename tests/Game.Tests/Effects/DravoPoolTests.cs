@@ -160,6 +160,25 @@ public class DravoPoolTests : IDisposable
         Assert.Same(spawned, DravoPool.Spawn(_bullet, null));
     }
 
+    [Fact]
+    public void RefillAfterTheCopiesWentWithTheirSceneMakesAsManyAsWereEverOutParkedUnderTheParent()
+    {
+        var battle = new GameObject("Battle");
+        var shots = Enumerable.Range(0, 3).Select(_ => DravoPool.Spawn(_bullet, battle.Transform)).ToList();
+        DravoPool.Despawn(shots[0]);
+        GameObject.Destroy(battle);
+        _host.Step(HostLayer.Frame);
+
+        var next = new GameObject("Next battle");
+        DravoPool.Refill(next.Transform);
+        DravoPool.Refill(next.Transform);   // already full: makes no more
+
+        var parked = next.Transform.Children.Select(t => t.GameObject).ToList();
+        Assert.Equal(["Bullet (4)", "Bullet (5)", "Bullet (6)"], parked.Select(c => c.Name));
+        Assert.All(parked, c => Assert.False(c.ActiveSelf));
+        Assert.Contains(DravoPool.Spawn(_bullet, next.Transform), parked);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
