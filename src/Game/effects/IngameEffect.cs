@@ -127,7 +127,9 @@ public sealed class IngameEffect : BaseController
             _shelf.Transform.SetParent(Transform, false);
         }
         // under the inactive shelf the copy sleeps: it wakes, and joins the battle's pickups, when it drops
-        _stockedPickups[index].Add(GameObject.Instantiate(template, _shelf.Transform));
+        var copy = GameObject.Instantiate(template, _shelf.Transform);
+        copy.GetComponent<ItemObject>()?.PrepareDrop();
+        _stockedPickups[index].Add(copy);
     }
 
     private GameObject? TakeStocked(int index)
@@ -166,10 +168,8 @@ public sealed class IngameEffect : BaseController
         var start = copy.Transform.Position;
         var target = start + new Vector3(dx, dy, 0f);
         if (PlayController?.ArenaRect is not { } arena || !arena.Contains(new Vector2(target.X, target.Y))) target = start;
-        copy.Transform.TweenMove(target with { Z = 0f }, PickupFlyTime).OnComplete(() => item.SetTrigger(true));
-        // a drifting pickup sets off the way it landed facing
-        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime)
-            .OnComplete(() => copy.GetComponent<AutoMoving>()?.StartGame());
+        copy.Transform.TweenMove(target with { Z = 0f }, PickupFlyTime).SetRecyclable().OnComplete(item.Landed);
+        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime).SetRecyclable().OnComplete(item.Turned);
         return item;
     }
 
