@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
 
@@ -147,6 +146,7 @@ public class Enemy : Character, ITimedDeath
 
     protected override void Update()
     {
+        EndShootAnim();
         if (EnemyHpBar) EnemyHpBar!.SetHP(CurrentHearth, MaxHearth);
         if (_isStun)
         {
@@ -329,16 +329,23 @@ public class Enemy : Character, ITimedDeath
     /// <summary>Plays the one-shot animation, then idle again; nothing when the enemy has none.</summary>
     protected void PlayShootAnim()
     {
-        if (ShootAnim.Length > 0) StartRoutine(ShootAnimRoutine());
+        if (ShootAnim.Length == 0) return;
+        if (!_look) _look = GetComponentInChildren<SkeletonAnimation>();
+        if (!_look) return;
+        _look!.AnimationState.SetAnimation(0, ShootAnim, false);
+        _normalAnimAt = Time.Time + SHOOT_ANIM_TIME;
     }
 
-    private IEnumerator ShootAnimRoutine()
+    // the skeleton the shots animate, and the game time at which it goes back to its normal animation (NaN: none due);
+    // a timer rather than a routine per shot, so shooting makes no garbage
+    private SkeletonAnimation? _look;
+    private float _normalAnimAt = float.NaN;
+
+    private void EndShootAnim()
     {
-        var skeleton = GetComponentInChildren<SkeletonAnimation>();
-        if (skeleton == null) yield break;
-        skeleton.AnimationState.SetAnimation(0, ShootAnim, false);
-        yield return Wait.Seconds(SHOOT_ANIM_TIME);
-        if (skeleton) skeleton.AnimationState.SetAnimation(0, NormalAnim, true);
+        if (!(Time.Time >= _normalAnimAt)) return;
+        _normalAnimAt = float.NaN;
+        if (_look) _look!.AnimationState.SetAnimation(0, NormalAnim, true);
     }
 
     /// <summary>When a collider tagged as the hero's body enters: the hero loses a hit point (gold carriers never hurt),
