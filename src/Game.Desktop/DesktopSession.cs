@@ -69,7 +69,11 @@ internal sealed class DesktopSession : IDisposable
         _preferences = preferences;
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
         // the game's art is painted while the window and the font are made
-        if (!options.Gallery && !options.Sample) _paintedArt = ArtLibrary.PaintAhead();
+        if (!options.Gallery && !options.Sample)
+        {
+            _paintedArt = ArtLibrary.PaintAhead();
+            SaveSerializer.WarmUp();
+        }
 
         IRenderBackend render;
         IAudioBackend audio;
