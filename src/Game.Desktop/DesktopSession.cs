@@ -68,7 +68,8 @@ internal sealed class DesktopSession : IDisposable
         var preferences = new FilePreferences(options.DataDir, _log);
         _preferences = preferences;
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
-        // the game's art is painted while the window and the font are made
+        // the game's art and the icon are painted while the window and the font are made
+        var icon = options.Headless ? null : Task.Run(GameIcon.Rgba);
         if (!options.Gallery && !options.Sample)
         {
             _paintedArt = ArtLibrary.PaintAhead();
@@ -87,7 +88,7 @@ internal sealed class DesktopSession : IDisposable
         else
         {
             _window = new RaylibWindow(width, height, "Zandrivel");
-            _window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Rgba());
+            _window.SetIcon(GameIcon.Size, GameIcon.Size, icon!.GetAwaiter().GetResult());
             _render = new RaylibRenderBackend(FontLocator.Find(options.Font, _log), _log);
             var raylibAudio = new RaylibAudioBackend(_log);
             (render, audio, device, _audio) = (_render, raylibAudio, new RaylibInputBackend(), raylibAudio);

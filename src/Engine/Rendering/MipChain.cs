@@ -35,10 +35,11 @@ public static class MipChain
 
     /// <summary>
     /// Fills every level after the first, which <paramref name="pixels"/> holds at its start as RGBA rows; it must be
-    /// <see cref="ByteCount"/> long.
+    /// <see cref="ByteCount"/> long. Large levels are shared out among the processor's cores by bands of rows.
     /// </summary>
-    public static void Fill(Span<byte> pixels, int width, int height)
+    public static void Fill(byte[] pixels, int width, int height)
     {
+        ArgumentNullException.ThrowIfNull(pixels);
         if (pixels.Length != ByteCount(width, height))
             throw new ArgumentException($"{width}x{height} with its mipmaps needs {ByteCount(width, height)} bytes", nameof(pixels));
         var from = 0;
@@ -46,24 +47,35 @@ public static class MipChain
         {
             var (w, h) = Half(width, height);
             var to = from + width * height * 4;
-            Reduce(pixels.Slice(from, width * height * 4), width, height, pixels.Slice(to, w * h * 4), w, h);
+            var level = new Level(pixels, from, width, height, to, w);
+            var bands = (h + BandRows - 1) / BandRows;
+            if (bands > 1) Parallel.For(0, bands, band => level.Reduce(band * BandRows, Math.Min(h, (band + 1) * BandRows)));
+            else level.Reduce(0, h);
             (from, width, height) = (to, w, h);
         }
     }
 
-    private static void Reduce(ReadOnlySpan<byte> source, int sourceWidth, int sourceHeight, Span<byte> into, int width, int height)
+    /// <summary>Rows of a level made by one worker at a time.</summary>
+    private const int BandRows = 64;
+
+    /// <summary>One level made from the one above it, both in the same buffer.</summary>
+    private readonly record struct Level(byte[] Pixels, int From, int SourceWidth, int SourceHeight, int To, int Width)
     {
-        for (var y = 0; y < height; y++)
+        public void Reduce(int firstRow, int endRow)
         {
-            var top = source.Slice(2 * y * sourceWidth * 4, sourceWidth * 4);
-            var bottom = source.Slice(Math.Min(2 * y + 1, sourceHeight - 1) * sourceWidth * 4, sourceWidth * 4);
-            var row = into.Slice(y * width * 4, width * 4);
-            for (var x = 0; x < width; x++)
+            var rowBytes = SourceWidth * 4;
+            for (var y = firstRow; y < endRow; y++)
             {
-                var left = 2 * x * 4;
-                var right = Math.Min(2 * x + 1, sourceWidth - 1) * 4;
-                for (var c = 0; c < 4; c++)
-                    row[x * 4 + c] = (byte)((top[left + c] + top[right + c] + bottom[left + c] + bottom[right + c] + 2) >> 2);
+                var top = Pixels.AsSpan(From + 2 * y * rowBytes, rowBytes);
+                var bottom = Pixels.AsSpan(From + Math.Min(2 * y + 1, SourceHeight - 1) * rowBytes, rowBytes);
+                var row = Pixels.AsSpan(To + y * Width * 4, Width * 4);
+                for (var x = 0; x < Width; x++)
+                {
+                    var left = 2 * x * 4;
+                    var right = Math.Min(2 * x + 1, SourceWidth - 1) * 4;
+                    for (var c = 0; c < 4; c++)
+                        row[x * 4 + c] = (byte)((top[left + c] + top[right + c] + bottom[left + c] + bottom[right + c] + 2) >> 2);
+                }
             }
         }
     }

@@ -54,6 +54,33 @@ public class MipChainTests
         for (var i = 0; i < pixels.Length; i += 4) Assert.Equal(new byte[] { 9, 99, 199, 255 }, pixels[i..(i + 4)]);
     }
 
+    [Theory]
+    [InlineData(300, 257)]   // rows shared out in bands on the first levels
+    [InlineData(129, 2)]
+    public void Every_level_of_a_large_picture_matches_a_pixel_by_pixel_mean(int width, int height)
+    {
+        var random = new Random(7);
+        var pixels = new byte[MipChain.ByteCount(width, height)];
+        random.NextBytes(pixels.AsSpan(0, width * height * 4));
+        MipChain.Fill(pixels, width, height);
+
+        var (from, w, h) = (0, width, height);
+        while (w > 1 || h > 1)
+        {
+            var (lw, lh) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            var to = from + w * h * 4;
+            for (var y = 0; y < lh; y++)
+            for (var x = 0; x < lw; x++)
+            for (var c = 0; c < 4; c++)
+            {
+                int At(int px, int py) => pixels[from + (Math.Min(py, h - 1) * w + Math.Min(px, w - 1)) * 4 + c];
+                var mean = (At(2 * x, 2 * y) + At(2 * x + 1, 2 * y) + At(2 * x, 2 * y + 1) + At(2 * x + 1, 2 * y + 1) + 2) / 4;
+                Assert.Equal(mean, pixels[to + (y * lw + x) * 4 + c]);
+            }
+            (from, w, h) = (to, lw, lh);
+        }
+    }
+
     [Fact]
     public void A_buffer_of_the_wrong_length_is_refused()
     {
