@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zandrivel.Engine.Sdk;
 
@@ -12,6 +13,7 @@ public sealed class SdkStore
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SdkJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private static readonly JsonSerializerOptions JsonLine = new(Json) { WriteIndented = false };
