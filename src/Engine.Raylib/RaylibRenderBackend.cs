@@ -18,7 +18,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private readonly ILogSink? _log;
     private readonly Dictionary<int, Texture2D> _textures = new();
-    private readonly Shader _grayScale;
+    private Shader _grayScale;
+    private bool _grayScaleTried;
     private Font _font;
     private readonly bool _ownsFont;
     private bool _fontMipmapped;
@@ -43,8 +44,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public RaylibRenderBackend(string? fontPath, ILogSink? log = null)
     {
         _log = log;
-        _grayScale = Raylib.LoadShaderFromMemory(null, GrayScaleShader.Fragment);
-        if (!Raylib.IsShaderValid(_grayScale)) log?.Write(LogLevel.Warning, "grayscale shader did not compile; grayscale sprites draw in colour");
         (_font, _ownsFont) = LoadFont(fontPath, log);
         FontName = _ownsFont ? fontPath! : "built-in";
     }
@@ -331,6 +330,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         LastFrameDrawCalls = _drawCalls;
         Raylib.EndDrawing();
+        GrayScale();
     }
 
     private void Capture(string path)
@@ -382,7 +382,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         switch (material)
         {
-            case Material.GrayScale when Raylib.IsShaderValid(_grayScale): Raylib.BeginShaderMode(_grayScale); break;
+            case Material.GrayScale when GrayScale() is { } shader: Raylib.BeginShaderMode(shader); break;
             case Material.Additive: Raylib.BeginBlendMode(BlendMode.Additive); break;
         }
     }
@@ -391,9 +391,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         switch (material)
         {
-            case Material.GrayScale when Raylib.IsShaderValid(_grayScale): Raylib.EndShaderMode(); break;
+            case Material.GrayScale when GrayScale() is not null: Raylib.EndShaderMode(); break;
             case Material.Additive: Raylib.EndBlendMode(); break;
         }
+    }
+
+    /// <summary>
+    /// The grayscale shader, compiled once: after the first frame is shown (see <see cref="EndFrame"/>) rather than
+    /// before it, or on the spot if a grayscale sprite comes first. Null when it did not compile.
+    /// </summary>
+    private Shader? GrayScale()
+    {
+        if (!_grayScaleTried)
+        {
+            _grayScaleTried = true;
+            _grayScale = Raylib.LoadShaderFromMemory(null, GrayScaleShader.Fragment);
+            if (!Raylib.IsShaderValid(_grayScale)) _log?.Write(LogLevel.Warning, "grayscale shader did not compile; grayscale sprites draw in colour");
+        }
+        return Raylib.IsShaderValid(_grayScale) ? _grayScale : null;
     }
 
     private float Spacing(float size) => _ownsFont ? 0f : size / 10f;
@@ -448,6 +463,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
         if (_ownsFont) Raylib.UnloadFont(_font);
-        if (Raylib.IsShaderValid(_grayScale)) Raylib.UnloadShader(_grayScale);
+        if (_grayScaleTried && Raylib.IsShaderValid(_grayScale)) Raylib.UnloadShader(_grayScale);
     }
 }
