@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Zandrivel.Desktop.Replay;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Engine.Sdk;
 using Zandrivel.Game;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
@@ -75,6 +76,7 @@ internal sealed class DesktopSession : IDisposable
         {
             _paintedArt = ArtLibrary.PaintAhead();
             SaveSerializer.WarmUp();
+            SdkStore.WarmUp();
         }
 
         IRenderBackend render;
