@@ -69,9 +69,11 @@ internal sealed class DesktopSession : IDisposable
         var preferences = new FilePreferences(options.DataDir, _log);
         _preferences = preferences;
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
-        // the game's art and the icon are painted, and the font file looked for, while the window opens
+        // the game's art and the icon are painted, the font file looked for and the sound device opened while the
+        // window opens
         var icon = options.Headless ? null : Task.Run(GameIcon.Rgba);
         var font = options.Headless ? null : Task.Run(() => FontLocator.Find(options.Font, _log));
+        var sound = options.Headless ? null : Task.Run(() => new RaylibAudioBackend(_log));
         if (!options.Gallery && !options.Sample)
         {
             _paintedArt = ArtLibrary.PaintAhead();
@@ -93,7 +95,7 @@ internal sealed class DesktopSession : IDisposable
             _window = new RaylibWindow(width, height, "Zandrivel");
             _window.SetIcon(GameIcon.Size, GameIcon.Size, icon!.GetAwaiter().GetResult());
             _render = new RaylibRenderBackend(font!.GetAwaiter().GetResult(), _log);
-            var raylibAudio = new RaylibAudioBackend(_log);
+            var raylibAudio = sound!.GetAwaiter().GetResult();
             (render, audio, device, _audio) = (_render, raylibAudio, new RaylibInputBackend(), raylibAudio);
         }
         _input = new ScriptedInput(device);
