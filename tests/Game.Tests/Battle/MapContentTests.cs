@@ -49,7 +49,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     }
 
     [Fact]
-    public void NoPathOrWaitingEnemyRunsIntoAnObstacle()
+    public void NoPathWalkInOrWaitingEnemyRunsIntoAnObstacle()
     {
         foreach (var map in Maps.Maps)
         foreach (var wave in map.Waves)
@@ -58,7 +58,14 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
             for (var i = 0; i + 1 < path.Count; i++)
             for (var k = 0; k <= 20; k++)
                 AssertClear(map, Vector2.Lerp(path[i], path[i + 1], k / 20f), $"{map.File}: a path");
-            foreach (var enemy in wave.Enemies) AssertClear(map, enemy.Position, $"{map.File}: enemy {enemy.Id}");
+            foreach (var enemy in wave.Enemies)
+            {
+                AssertClear(map, enemy.Position, $"{map.File}: enemy {enemy.Id}");
+                // a walker heads straight from where it waits for the path's first point
+                if (wave.Path.Count == 0 || Stats(enemy.Id).Homing is not null) continue;
+                for (var k = 1; k <= 20; k++)
+                    AssertClear(map, Vector2.Lerp(enemy.Position, wave.Path[0], k / 20f), $"{map.File}: the walk-in of a {enemy.Id}");
+            }
         }
     }
 

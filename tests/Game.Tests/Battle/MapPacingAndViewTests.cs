@@ -5,7 +5,7 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
-/// <summary>What every shipped map promises a player: nothing fights under the HUD, and the fight starts at once.</summary>
+/// <summary>What every shipped map promises a player: nothing fights or walks in under the HUD, and the fight starts at once.</summary>
 public class MapPacingAndViewTests
 {
     private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
@@ -36,18 +36,17 @@ public class MapPacingAndViewTests
 
     /// <summary>How far above its centre an enemy shows something: its hit-point bar with its number, or a damage number rising off it.</summary>
     private static float Reach(EnemyStats stats) =>
-        MathF.Max(stats.HpBar ? stats.HpBarOffset.Y + 0.5f : stats.Radius, 2f * stats.Radius + 0.6f);
+        MathF.Max(stats.HpBar ? EnemyTemplates.HpBarTop(stats) : stats.Radius, 2f * stats.Radius + 0.6f);
 
     private static EnemyStats Stats(string id) => Enemies.TryGet(id, out var stats) ? stats : throw new KeyNotFoundException(id);
 
     [Theory]
     [MemberData(nameof(MapIndices))]
-    public void No_path_and_no_enemy_standing_in_the_view_reaches_into_the_huds_band_at_any_screen_shape(int index)
+    public void No_path_no_enemy_and_no_walk_in_reaches_into_the_huds_band_at_any_screen_shape(int index)
     {
         var map = Maps.Maps[index];
         var (w, h) = Shapes.MinBy(s => BandBottom(map, s.Width, s.Height));
         var bottom = BandBottom(map, w, h);
-        var restTop = RestY(map) + BattleCameraRig.AuthoredOrthographicSize;
         foreach (var wave in map.Waves)
         {
             // chasers leave the path to the others
@@ -60,9 +59,9 @@ public class MapPacingAndViewTests
             }
             foreach (var enemy in wave.Enemies)
             {
+                // where it stands, or where it waits outside the view: from there a walker heads for the path's first
+                // point and a chaser for the hero, both below the band, so its walk-in stays below the band too
                 var stats = Stats(enemy.Id);
-                // one that spawns above the view walks in through the band; one that spawns in the view stands there first
-                if (enemy.Position.Y - stats.Radius >= restTop) continue;
                 Assert.True(enemy.Position.Y + Reach(stats) <= bottom,
                     $"{map.File}: the {enemy.Id} at {enemy.Position} reaches {enemy.Position.Y + Reach(stats):0.00}, into the HUD's band from {bottom:0.00} at {w}:{h}");
             }

@@ -16,6 +16,10 @@ public static class EnemyTemplates
     /// <summary>Larger enemies get a wider bar with a larger number: this much bar per unit of body radius.</summary>
     private const float BarPerRadius = 1.4f;
     private const float BarTextSize = 0.22f;
+    /// <summary>The smallest hit-point number, in world units a line: about 19 px on a 540 px wide window.</summary>
+    private const float MinBarTextSize = 0.45f;
+    /// <summary>Room between the bar's top edge and its number.</summary>
+    private const float BarTextGap = 0.03f;
     private const float BarHeight = 0.14f;
     private static readonly Color BarTextOutline = new(0.1f, 0.1f, 0.14f, 1f);
     /// <summary>Seconds from an enemy's spawn to its first volley.</summary>
@@ -167,7 +171,7 @@ public static class EnemyTemplates
         var hp = bar.AddComponent<EnemyHPBar>();
 
         hp.SPBackground = bar.AddComponent<SpriteRenderer>();
-        var width = MathF.Max(BarWidth, BarPerRadius * stats.Radius);
+        var width = HpBarWidth(stats);
         Slice(hp.SPBackground, resources.Load<Sprite>(SpritePaths.Effects.HpBarBack), width, BarOrder);
 
         var fill = new GameObject("Fill", bar.Transform);
@@ -175,13 +179,22 @@ public static class EnemyTemplates
         Slice(hp.SPProgress, resources.Load<Sprite>(SpritePaths.Effects.HpBarFill), width, BarOrder + 1);
 
         var text = new GameObject("Text", bar.Transform);
-        text.Transform.LocalPosition = new Vector3(0, BarHeight + 0.12f, 0);
+        var size = HpNumberSize(stats);
+        text.Transform.LocalPosition = new Vector3(0, BarHeight / 2 + BarTextGap + size / 2, 0);
         hp.TextHP = text.AddComponent<WorldText>();
-        hp.TextHP.FontSize = BarTextSize * width / BarWidth;
+        hp.TextHP.FontSize = size;
         hp.TextHP.SortingOrder = BarOrder + 2;
         hp.TextHP.Outline = BarTextOutline;
         return hp;
     }
+
+    private static float HpBarWidth(EnemyStats stats) => MathF.Max(BarWidth, BarPerRadius * stats.Radius);
+
+    private static float HpNumberSize(EnemyStats stats) => MathF.Max(MinBarTextSize, BarTextSize * HpBarWidth(stats) / BarWidth);
+
+    /// <summary>How far above the enemy's centre the top of its hit-point number stands, for an enemy with a bar.</summary>
+    public static float HpBarTop(EnemyStats stats) =>
+        stats.HpBarOffset.Y + BarHeight / 2 + BarTextGap + HpNumberSize(stats);
 
     private static void Slice(SpriteRenderer renderer, Sprite? sprite, float width, int order)
     {
