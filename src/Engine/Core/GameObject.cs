@@ -39,7 +39,17 @@ public sealed class GameObject
     public Host Host { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (Transform.WorldColliders != null) Host.Physics.RefileChain(Transform.WorldColliders);
+        }
+    }
+    private int _layer;
     public Transform Transform { get; }
     public bool IsTemplate { get; internal set; }
     public bool ActiveSelf => _activeSelf;
@@ -77,10 +87,17 @@ public sealed class GameObject
     {
         component.Attach(this);
         if (component is Behaviour b) b.Hooks = HookMaskCache.For(b.GetType());
+        if (component is Rigidbody2D) BodyComponents++;
         _components.Add(component);
     }
 
-    internal void DetachComponent(Component component) => _components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        if (_components.Remove(component) && component is Rigidbody2D) BodyComponents--;
+    }
+
+    /// <summary>How many bodies are attached, destroyed ones not yet taken off included; colliders skip objects without one.</summary>
+    internal int BodyComponents { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

@@ -23,6 +23,9 @@ public sealed class Transform : Component
     /// <summary>Counts every change of this transform's world placement; renderers compare it to skip work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The first of this object's colliders in the physics world (chained on); they are refiled when it moves.</summary>
+    internal Collider2D? WorldColliders;
+
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
@@ -151,6 +154,8 @@ public sealed class Transform : Component
         Version++;
         if (_dirty) return;
         _dirty = true;
+        // a clean transform was read since the last move, so its colliders hear of the first move after it
+        if (WorldColliders != null) GameObject.Host.Physics.RefileChain(WorldColliders);
         foreach (var c in _children) c.MarkDirty();
     }
 

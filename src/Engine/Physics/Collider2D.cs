@@ -27,6 +27,10 @@ public abstract class Collider2D : Behaviour
     internal int GridStamp = -1;
     /// <summary>The layer the grid filed the collider under.</summary>
     internal int GridLayer = -1;
+    /// <summary>Whether the collider waits in the world's list of colliders to refile.</summary>
+    internal bool GridQueued;
+    /// <summary>The next of its object's colliders in the physics world.</summary>
+    internal Collider2D? NextOnObject;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }
@@ -59,7 +63,11 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>A size or offset changed: the shape is rebuilt on next use.</summary>
-    private protected void ShapeChanged() => _shapeDirty = true;
+    private protected void ShapeChanged()
+    {
+        _shapeDirty = true;
+        if (WorldIndex >= 0) Host.Physics.Refile(this);
+    }
 
     private protected abstract Shape2D BuildShape(in Matrix4x4 localToWorld);
 
@@ -70,7 +78,8 @@ public abstract class Collider2D : Behaviour
     internal Rigidbody2D? FindBody()
     {
         for (var t = Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Rigidbody2D>() is { } body) return body.IsActiveAndEnabled ? body : null;
+            if (t.GameObject.BodyComponents > 0 && t.GameObject.GetComponent<Rigidbody2D>() is { } body)
+                return body.IsActiveAndEnabled ? body : null;
         return null;
     }
 

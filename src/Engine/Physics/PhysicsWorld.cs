@@ -19,12 +19,12 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<int> _candidates = new();
     private readonly List<Collider2D> _found = new();
+    private readonly List<Collider2D> _toRefile = new();
     private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
     private readonly BodyMover _mover;
     private int _nextId;
-    private bool _membershipChanged;
-    private bool _gridFilled;
+    private bool _regrid;
 
     internal PhysicsWorld(Host host)
     {
@@ -42,7 +42,7 @@ public sealed class PhysicsWorld
     public float CellSize
     {
         get => Grid.CellSize;
-        set { Grid.CellSize = value; _membershipChanged = true; }
+        set { Grid.CellSize = value; _regrid = true; }
     }
 
     public int ColliderCount => _colliders.Count;
@@ -80,21 +80,27 @@ public sealed class PhysicsWorld
         if (c.WorldIndex >= 0) return;
         c.WorldIndex = _colliders.Count;
         c.Id = ++_nextId;
+        c.GridStamp = -1;
+        c.NextOnObject = c.Transform.WorldColliders;
+        c.Transform.WorldColliders = c;
         _colliders.Add(c);
-        _membershipChanged = true;
+        Refile(c);
     }
 
     internal void Remove(Collider2D c)
     {
         var i = c.WorldIndex;
         if (i < 0) return;
-        var last = _colliders[^1];
+        var lastIndex = _colliders.Count - 1;
+        var last = _colliders[lastIndex];
         _colliders[i] = last;
         last.WorldIndex = i;
-        _colliders.RemoveAt(_colliders.Count - 1);
+        _colliders.RemoveAt(lastIndex);
+        Grid.Remove(i);
+        Grid.Renumber(lastIndex, i);
         c.WorldIndex = -1;
+        Unchain(c);
         c.Body = null;
-        _membershipChanged = true;
     }
 
     internal void Add(Rigidbody2D b)
@@ -178,28 +184,56 @@ public sealed class PhysicsWorld
         _contacts.EndStep();
     }
 
-    /// <summary>Brings the grid up to date with every collider's current shape and layer.</summary>
+    /// <summary>Brings the grid up to date with the shape and layer of every collider that moved or changed since.</summary>
     private void RefreshGrid()
     {
-        var stale = _membershipChanged || !_gridFilled;
-        for (var i = 0; i < _colliders.Count && !stale; i++)
+        if (_regrid)
         {
-            var c = _colliders[i];
-            _ = c.Shape;
-            stale = c.ShapeStamp != c.GridStamp || LayerMatrix.LayerOf(c) != c.GridLayer;
+            Grid.Clear();
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _colliders[i].GridStamp = -1;
+                Refile(_colliders[i]);
+            }
+            _regrid = false;
         }
-        if (!stale) return;
-        Grid.Clear(_colliders.Count);
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var k = 0; k < _toRefile.Count; k++)
         {
-            var c = _colliders[i];
+            var c = _toRefile[k];
+            c.GridQueued = false;
+            if (c.WorldIndex < 0) continue;
             ref readonly var s = ref c.Shape;
-            c.GridLayer = LayerMatrix.LayerOf(c);
-            Grid.Insert(i, c.GridLayer, s.Min, s.Max);
+            var layer = LayerMatrix.LayerOf(c);
+            if (c.ShapeStamp == c.GridStamp && layer == c.GridLayer) continue;
+            Grid.Set(c.WorldIndex, layer, s.Min, s.Max);
             c.GridStamp = c.ShapeStamp;
+            c.GridLayer = layer;
         }
-        _membershipChanged = false;
-        _gridFilled = true;
+        _toRefile.Clear();
+    }
+
+    /// <summary>The collider's place in the grid is checked at the next refresh.</summary>
+    internal void Refile(Collider2D c)
+    {
+        if (c.GridQueued) return;
+        c.GridQueued = true;
+        _toRefile.Add(c);
+    }
+
+    /// <summary>An object's colliders in the world, from the first, moved or changed layer.</summary>
+    internal void RefileChain(Collider2D first)
+    {
+        for (var c = first; c != null; c = c.NextOnObject) Refile(c);
+    }
+
+    private static void Unchain(Collider2D c)
+    {
+        var t = c.Transform;
+        if (t.WorldColliders == c) t.WorldColliders = c.NextOnObject;
+        else
+            for (var p = t.WorldColliders; p != null; p = p.NextOnObject)
+                if (p.NextOnObject == c) { p.NextOnObject = c.NextOnObject; break; }
+        c.NextOnObject = null;
     }
 
     // Queries. Each sees the colliders where they are now, including moves made since the last step.
