@@ -87,17 +87,21 @@ public sealed class GameObject
     {
         component.Attach(this);
         if (component is Behaviour b) b.Hooks = HookMaskCache.For(b.GetType());
-        if (component is Rigidbody2D) BodyComponents++;
+        if (component is Rigidbody2D body) FirstBody ??= body;
         _components.Add(component);
     }
 
     internal void DetachComponent(Component component)
     {
-        if (_components.Remove(component) && component is Rigidbody2D) BodyComponents--;
+        _components.Remove(component);
+        if (component != FirstBody) return;
+        FirstBody = null;
+        foreach (var c in _components)
+            if (c is Rigidbody2D body) { FirstBody = body; break; }
     }
 
-    /// <summary>How many bodies are attached, destroyed ones not yet taken off included; colliders skip objects without one.</summary>
-    internal int BodyComponents { get; private set; }
+    /// <summary>The first body among the components, kept so colliders find theirs without searching every step.</summary>
+    internal Rigidbody2D? FirstBody { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

@@ -78,8 +78,13 @@ public abstract class Collider2D : Behaviour
     internal Rigidbody2D? FindBody()
     {
         for (var t = Transform; t != null; t = t.Parent)
-            if (t.GameObject.BodyComponents > 0 && t.GameObject.GetComponent<Rigidbody2D>() is { } body)
-                return body.IsActiveAndEnabled ? body : null;
+        {
+            var first = t.GameObject.FirstBody;
+            if (first == null) continue;
+            // a destroyed body is one its object is about to lose: the next one counts
+            var body = first.IsDestroyed ? t.GameObject.GetComponent<Rigidbody2D>() : first;
+            if (body != null) return body.IsActiveAndEnabled ? body : null;
+        }
         return null;
     }
 
