@@ -23,6 +23,7 @@ public sealed class PhysicsWorld
     private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
     private readonly BodyMover _mover;
+    private readonly ContactFinder _finder;
     private int _nextId;
     private bool _regrid;
 
@@ -30,6 +31,7 @@ public sealed class PhysicsWorld
     {
         _contacts = new ContactTracker(host);
         _mover = new BodyMover(this);
+        _finder = new ContactFinder(this);
     }
 
     /// <summary>Acceleration of dynamic bodies, times each body's gravity scale.</summary>
@@ -73,6 +75,7 @@ public sealed class PhysicsWorld
     internal SpatialHash Grid { get; } = new(2f);
     /// <summary>The layers <paramref name="c"/>'s layer ignores, one bit each.</summary>
     internal uint IgnoredBy(Collider2D c) => _layers.IgnoredBy(LayerMatrix.LayerOf(c));
+    internal uint IgnoredByLayer(int layer) => _layers.IgnoredBy(layer);
     internal Collider2D ColliderAt(int index) => _colliders[index];
 
     internal void Add(Collider2D c)
@@ -158,29 +161,7 @@ public sealed class PhysicsWorld
     private void FindContacts()
     {
         _contacts.BeginStep();
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var a = _colliders[i];
-            if (a.Body == null || !a.Body.Simulated) continue;
-            var ignored = IgnoredBy(a);
-            if (ignored == uint.MaxValue) continue;
-            ref readonly var sa = ref a.Shape;
-            var skin = new Vector2(ContactSkin);
-            _candidates.Clear();
-            // The broad phase: colliders on layers this one ignores never become candidates.
-            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates, ignored);
-            for (var k = 0; k < _candidates.Count; k++)
-            {
-                var b = _colliders[_candidates[k]];
-                if (b == a || b.Body == a.Body) continue;
-                if (b.Body != null && (!b.Body.Simulated || b.Id < a.Id)) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                ref readonly var sb = ref b.Shape;
-                var depth = ShapeOverlap.Depth(sa, sb, out var normal);
-                if (trigger ? depth <= 0 : depth <= -ContactSkin) continue;
-                _contacts.Touch(a, b, trigger, normal, ShapeOverlap.ContactPoint(sa, sb, normal, depth));
-            }
-        }
+        _finder.Find(_contacts, _colliders.Count);
         _contacts.EndStep();
     }
 

@@ -228,6 +228,40 @@ internal sealed class SpatialHash
         results.Add(item);
     }
 
+    /// <summary>The layer <paramref name="item"/> is filed on, or -1 when it is not filed.</summary>
+    public int LayerOf(int item) => item < _items.Length && _items[item].First != NotFiled ? _items[item].Layer : -1;
+
+    /// <summary>How many items are filed on <paramref name="layer"/>.</summary>
+    public int CountOn(int layer) => _layerItems[layer];
+
+    /// <summary>
+    /// Whether a query of the box offers <paramref name="item"/> (layers aside), and if so where it comes among the
+    /// answers: they are in the order of the place's group, then cell, then number.
+    /// </summary>
+    public bool TryPlace(int item, Vector2 min, Vector2 max, out (int Group, int Cell, int Number) place)
+    {
+        ref readonly var f = ref _items[item];
+        place = default;
+        if (f.First == NotFiled) return false;
+        if (f.First == Large)
+        {
+            place = (0, 0, item);
+            return true;
+        }
+        CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
+        var width = x1 - x0 + 1;
+        if ((long)width * (y1 - y0 + 1) > BucketCount)
+        {
+            place = (1, 0, item);
+            return true;
+        }
+        if (f.X1 < x0 || f.X0 > x1 || f.Y1 < y0 || f.Y0 > y1) return false;
+        var y = Math.Max(y0, f.Y0);
+        var x = Math.Max(x0, f.X0);
+        place = (1 + f.Layer, (y - y0) * width + (x - x0), -item);
+        return true;
+    }
+
     /// <summary>Puts the items added to <paramref name="results"/> from <paramref name="start"/> on in order of number.</summary>
     private static void SortRun(List<int> results, int start, bool descending)
     {
