@@ -87,8 +87,12 @@ public sealed class GameObject
     {
         component.Attach(this);
         if (component is Behaviour b) b.Hooks = HookMaskCache.For(b.GetType());
-        if (component is Rigidbody2D body) FirstBody ??= body;
         _components.Add(component);
+        if (component is Rigidbody2D body && FirstBody == null)
+        {
+            FirstBody = body;
+            Host.Physics.BodiesMayChange(Transform);
+        }
     }
 
     internal void DetachComponent(Component component)
@@ -98,6 +102,7 @@ public sealed class GameObject
         FirstBody = null;
         foreach (var c in _components)
             if (c is Rigidbody2D body) { FirstBody = body; break; }
+        Host.Physics.BodiesMayChange(Transform);
     }
 
     /// <summary>The first body among the components, kept so colliders find theirs without searching every step.</summary>

@@ -116,6 +116,7 @@ public sealed class Transform : Component
         _parent = parent;
         if (parent != null) parent._children.Add(this);
         else if (!GameObject.IsTemplate) world.AddRoot(GameObject);
+        GameObject.Host.Physics.BodiesMayChange(this);
     }
 
     public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : GameObject.Host.World.RootIndex(GameObject);

@@ -31,6 +31,8 @@ public abstract class Collider2D : Behaviour
     internal bool GridQueued;
     /// <summary>The next of its object's colliders in the physics world.</summary>
     internal Collider2D? NextOnObject;
+    /// <summary>Whether the collider waits in the world's list of colliders to find their body again.</summary>
+    internal bool BodyQueued;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }

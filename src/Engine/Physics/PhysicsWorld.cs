@@ -20,6 +20,9 @@ public sealed class PhysicsWorld
     private readonly List<int> _candidates = new();
     private readonly List<Collider2D> _found = new();
     private readonly List<Collider2D> _toRefile = new();
+    private readonly List<Collider2D> _toAttach = new();
+    private readonly List<Transform> _walk = new();
+    private readonly List<Collider2D> _solids = new();
     private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
     private readonly BodyMover _mover;
@@ -88,6 +91,7 @@ public sealed class PhysicsWorld
         c.Transform.WorldColliders = c;
         _colliders.Add(c);
         Refile(c);
+        QueueAttach(c);
     }
 
     internal void Remove(Collider2D c)
@@ -103,6 +107,7 @@ public sealed class PhysicsWorld
         Grid.Renumber(lastIndex, i);
         c.WorldIndex = -1;
         Unchain(c);
+        c.Body?.Colliders.Remove(c);
         c.Body = null;
     }
 
@@ -111,6 +116,7 @@ public sealed class PhysicsWorld
         if (b.WorldIndex >= 0) return;
         b.WorldIndex = _bodies.Count;
         _bodies.Add(b);
+        BodiesMayChange(b.Transform);
     }
 
     internal void Remove(Rigidbody2D b)
@@ -122,40 +128,79 @@ public sealed class PhysicsWorld
         last.WorldIndex = i;
         _bodies.RemoveAt(_bodies.Count - 1);
         b.WorldIndex = -1;
-        b.SolidColliders.Clear();
+        foreach (var c in b.Colliders) c.Body = null;
+        b.Colliders.Clear();
+        BodiesMayChange(b.Transform);
+    }
+
+    /// <summary>
+    /// A body joined or left, or the hierarchy changed, at <paramref name="top"/>: the colliders under it look for
+    /// their body again before the next step.
+    /// </summary>
+    internal void BodiesMayChange(Transform top)
+    {
+        if (_colliders.Count == 0) return;
+        _walk.Clear();
+        _walk.Add(top);
+        while (_walk.Count > 0)
+        {
+            var t = _walk[^1];
+            _walk.RemoveAt(_walk.Count - 1);
+            for (var c = t.WorldColliders; c != null; c = c.NextOnObject) QueueAttach(c);
+            _walk.AddRange(t.ChildList);
+        }
+    }
+
+    private void QueueAttach(Collider2D c)
+    {
+        if (c.BodyQueued) return;
+        c.BodyQueued = true;
+        _toAttach.Add(c);
     }
 
     /// <summary>One physics step, after the physics-step hooks: moves the bodies, then reports contacts.</summary>
     internal void Step(float dt)
     {
-        // the grid is rebuilt after the moves anyway; before them only the solid bodies' moves need it
-        if (AttachColliders()) RefreshGrid();
+        AttachColliders();
+        // the solid bodies' moves search the grid
+        RefreshGrid();
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             var move = body.TakeDisplacement(dt, Gravity);
             if (!body.Simulated || body.BodyType == RigidbodyType2D.Static || move == Vector2.Zero) continue;
-            if (body.BodyType == RigidbodyType2D.Dynamic && body.SolidColliders.Count > 0) move = _mover.Move(body, move);
+            if (body.BodyType == RigidbodyType2D.Dynamic && CollectSolids(body) > 0) move = _mover.Move(body, _solids, move);
             body.Position += move;
         }
         RefreshGrid();
         FindContacts();
     }
 
-    /// <summary>Finds each collider's body; answers whether a dynamic body has solid colliders to move with.</summary>
-    private bool AttachColliders()
+    /// <summary>The colliders queued since the last step find their body.</summary>
+    private void AttachColliders()
     {
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].SolidColliders.Clear();
-        var solidDynamic = false;
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var k = 0; k < _toAttach.Count; k++)
         {
-            var c = _colliders[i];
-            c.Body = c.FindBody();
-            if (c.Body == null || c.IsTrigger) continue;
-            c.Body.SolidColliders.Add(c);
-            solidDynamic |= c.Body.BodyType == RigidbodyType2D.Dynamic;
+            var c = _toAttach[k];
+            c.BodyQueued = false;
+            if (c.WorldIndex < 0) continue;
+            var body = c.FindBody();
+            if (body == c.Body) continue;
+            c.Body?.Colliders.Remove(c);
+            body?.Colliders.Add(c);
+            c.Body = body;
         }
-        return solidDynamic;
+        _toAttach.Clear();
+    }
+
+    /// <summary>Lists the body's colliders that are not triggers, in the order they stand in the world; answers how many.</summary>
+    private int CollectSolids(Rigidbody2D body)
+    {
+        _solids.Clear();
+        foreach (var c in body.Colliders)
+            if (!c.IsTrigger) _solids.Add(c);
+        _solids.Sort(static (x, y) => x.WorldIndex.CompareTo(y.WorldIndex));
+        return _solids.Count;
     }
 
     private void FindContacts()

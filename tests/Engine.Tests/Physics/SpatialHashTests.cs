@@ -90,9 +90,10 @@ public class SpatialHashTests
             foreach (var c in scene.Colliders) Assert.True(expected[c].SetEquals(Touching(scene.Logs[c])), $"step {step}, {c.Name}");
             Assert.Equal(expected.Values.Sum(s => s.Count) / 2, host.Physics.ContactCount);
 
-            // bodies move, layers change, some colliders go off or come back, some gain or lose a body; once the cells
-            // change size
+            // bodies move, layers change, some colliders go off or come back, some gain, lose or switch off a body, some
+            // change carriers; once the cells change size
             if (step == 3) host.Physics.CellSize = 0.7f;
+            if (random.Next(2) == 0) scene.Carriers[0].GameObject.GetComponent<Rigidbody2D>()!.Enabled ^= true;
             foreach (var carrier in scene.Carriers) carrier.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0) * 3f;
             foreach (var c in scene.Colliders)
             {
@@ -102,6 +103,8 @@ public class SpatialHashTests
                     if (c.GetComponent<Rigidbody2D>() is { } own) host.Destroy(own);
                     else c.WithBody(RigidbodyType2D.Kinematic);
                 }
+                if (random.Next(12) == 0 && c.GetComponent<Rigidbody2D>() is { } body) body.Enabled = !body.Enabled;
+                if (random.Next(12) == 0) c.Transform.SetParent(random.Next(2) == 0 ? null : scene.Carriers[random.Next(scene.Carriers.Count)]);
                 if (random.Next(10) == 0) c.GameObject.Layer = random.Next(Layers);
                 if (random.Next(15) == 0) c.Enabled = !c.Enabled;
             }
