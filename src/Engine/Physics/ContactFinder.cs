@@ -10,8 +10,9 @@ namespace Zandrivel.Engine;
 /// </summary>
 internal sealed class ContactFinder
 {
-    // Searches reach this much further than the skin: solid boxes turned against each other may count as touching
-    // with their bounding boxes up to the skin times the square root of two apart.
+    // Searches reach twice the skin around a collider: solid boxes turned against each other may count as touching
+    // with their bounding boxes up to the skin times the square root of two apart, and the side that searches must
+    // find every pair the reporting side would.
     private const float Reach = 2f * PhysicsWorld.ContactSkin;
 
     private readonly PhysicsWorld _world;
