@@ -64,6 +64,12 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// The shape as last built, without looking at the transform: current right after the grid is brought up to date,
+    /// since every collider that moved or changed waits to be refiled until then.
+    /// </summary>
+    internal ref readonly Shape2D LastShape => ref _shape;
+
     /// <summary>A size or offset changed: the shape is rebuilt on next use.</summary>
     private protected void ShapeChanged()
     {

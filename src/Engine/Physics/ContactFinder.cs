@@ -40,7 +40,10 @@ internal sealed class ContactFinder
         }
     }
 
-    /// <summary>Finds every touching pair and tells <paramref name="contacts"/>, in order of the reporting collider.</summary>
+    /// <summary>
+    /// Finds every touching pair and tells <paramref name="contacts"/>, in order of the reporting collider; the grid
+    /// must be up to date.
+    /// </summary>
     public void Find(ContactTracker contacts, int colliderCount)
     {
         var grid = _world.Grid;
@@ -65,7 +68,8 @@ internal sealed class ContactFinder
             {
                 var other = _candidates[k];
                 var b = _world.ColliderAt(other);
-                if (b == a || b.Body == a.Body) continue;
+                // most of a crowded cell is out of reach; its shapes are current, as the grid was just brought up to date
+                if (b == a || !sa.BoundsOverlap(b.LastShape.Min - reach, b.LastShape.Max + reach) || b.Body == a.Body) continue;
                 if (Reports(a, b)) Test(grid, a, b, other);
                 else if (grid.LayerOf(other) != layer && Reports(b, a)) Test(grid, b, a, i);
             }
