@@ -15,7 +15,10 @@ public static class BenchGame
     /// <summary>A headless host booted to the main menu.</summary>
     public static Host Boot()
     {
-        var host = new Host(new HostOptions { Seed = 1, Preferences = new MemoryPreferences() });
+        // the headless recorder of plays is made full size at once, so its growth is not counted as the game's
+        var audio = new HeadlessAudioBackend();
+        audio.History.EnsureCapacity(HeadlessAudioBackend.HistoryLimit);
+        var host = new Host(new HostOptions { Seed = 1, Preferences = new MemoryPreferences(), Audio = audio });
         GameBoot.Start(host, GameContent.Load());
         if (!host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 600, Frame))
             throw new InvalidOperationException("the main menu did not open");

@@ -18,9 +18,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private readonly ILogSink? _log;
     private readonly Dictionary<int, Texture2D> _textures = new();
-    private readonly Shader _grayScale;
-    private readonly Font _font;
+    private Shader _grayScale;
+    private bool _grayScaleTried;
+    private Font _font;
     private readonly bool _ownsFont;
+    private bool _fontMipmapped;
     private byte[] _utf8 = new byte[256];
     private int _drawCalls;
     private uint _boundTexture;
@@ -42,8 +44,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public RaylibRenderBackend(string? fontPath, ILogSink? log = null)
     {
         _log = log;
-        _grayScale = Raylib.LoadShaderFromMemory(null, GrayScaleShader.Fragment);
-        if (!Raylib.IsShaderValid(_grayScale)) log?.Write(LogLevel.Warning, "grayscale shader did not compile; grayscale sprites draw in colour");
         (_font, _ownsFont) = LoadFont(fontPath, log);
         FontName = _ownsFont ? fontPath! : "built-in";
     }
@@ -67,14 +67,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        return Upload(width, height, rgba, 1, TextureFilter.Bilinear, name);
+    }
+
+    /// <summary>Uploads RGBA pixels, followed by <paramref name="mipmaps"/> − 1 levels as <see cref="MipChain"/> lays them out.</summary>
+    private Texture Upload(int width, int height, ReadOnlySpan<byte> data, int mipmaps, TextureFilter filter, string name)
+    {
         Texture2D texture;
-        fixed (byte* pixels = rgba)
+        fixed (byte* pixels = data)
         {
-            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         if (texture.Id == 0) throw new InvalidOperationException($"texture '{name}' ({width}x{height}) could not be uploaded");
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, filter);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[(int)texture.Id] = texture;
         return new Texture((int)texture.Id, width, height, name);
@@ -92,20 +98,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var fullWidth = Math.Max(width, whiteX + WhiteSide);
         var glyphTop = height + 1;
         var fullHeight = glyphTop + Math.Max(glyphHeight, WhiteSide);
-        var pixels = new byte[fullWidth * fullHeight * 4];
+        var pixels = new byte[MipChain.ByteCount(fullWidth, fullHeight)];
         for (var row = 0; row < height; row++) rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(row * fullWidth * 4));
         CopyGlyphs(ref glyphs, glyphHeight, pixels.AsSpan(glyphTop * fullWidth * 4), fullWidth);
         for (var row = 0; row < WhiteSide; row++) pixels.AsSpan(((glyphTop + row) * fullWidth + whiteX) * 4, WhiteSide * 4).Fill(255);
         Raylib.UnloadImage(glyphs);
 
-        var page = CreateTexture(fullWidth, fullHeight, pixels, name);
-        var texture = _textures[page.Handle];
         // text is drawn far below the font's baked size: mipmaps keep it from breaking up
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        _textures[page.Handle] = texture;
+        MipChain.Fill(pixels, fullWidth, fullHeight);
+        var page = Upload(fullWidth, fullHeight, pixels, MipChain.Levels(fullWidth, fullHeight), TextureFilter.Trilinear, name);
         var white = new Rect(whiteX + 1, glyphTop + 1, WhiteSide - 2, WhiteSide - 2);
-        Raylib.SetShapesTexture(texture, new Rectangle(white.X, white.Y, white.Width, white.Height));
+        Raylib.SetShapesTexture(_textures[page.Handle], new Rectangle(white.X, white.Y, white.Width, white.Height));
         _page = page;
         _glyphTop = glyphTop;
         White = (page, white);
@@ -235,9 +238,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
         CloseQuads();
+        MipmapFont();
         Use(_font.Texture.Id, Material.Normal);
         fixed (byte* utf8 = ToUtf8(text))
             Raylib.DrawTextPro(_font, (sbyte*)utf8, position, Vector2.Zero, rotationDegrees, size, Spacing(size), ToRaylib(color));
+    }
+
+    /// <summary>
+    /// Small labels are drawn far below the baked size: mipmaps keep them from breaking up. Made when text is first
+    /// drawn from the font's own texture, which a game with a shared page never does.
+    /// </summary>
+    private void MipmapFont()
+    {
+        if (_fontMipmapped || !_ownsFont) return;
+        _fontMipmapped = true;
+        Raylib.GenTextureMipmaps(ref _font.Texture);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
     }
 
     /// <summary>
@@ -314,6 +330,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         LastFrameDrawCalls = _drawCalls;
         Raylib.EndDrawing();
+        GrayScale();
     }
 
     private void Capture(string path)
@@ -365,7 +382,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         switch (material)
         {
-            case Material.GrayScale when Raylib.IsShaderValid(_grayScale): Raylib.BeginShaderMode(_grayScale); break;
+            case Material.GrayScale when GrayScale() is { } shader: Raylib.BeginShaderMode(shader); break;
             case Material.Additive: Raylib.BeginBlendMode(BlendMode.Additive); break;
         }
     }
@@ -374,9 +391,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         switch (material)
         {
-            case Material.GrayScale when Raylib.IsShaderValid(_grayScale): Raylib.EndShaderMode(); break;
+            case Material.GrayScale when GrayScale() is not null: Raylib.EndShaderMode(); break;
             case Material.Additive: Raylib.EndBlendMode(); break;
         }
+    }
+
+    /// <summary>
+    /// The grayscale shader, compiled once: after the first frame is shown (see <see cref="EndFrame"/>) rather than
+    /// before it, or on the spot if a grayscale sprite comes first. Null when it did not compile.
+    /// </summary>
+    private Shader? GrayScale()
+    {
+        if (!_grayScaleTried)
+        {
+            _grayScaleTried = true;
+            _grayScale = Raylib.LoadShaderFromMemory(null, GrayScaleShader.Fragment);
+            if (!Raylib.IsShaderValid(_grayScale)) _log?.Write(LogLevel.Warning, "grayscale shader did not compile; grayscale sprites draw in colour");
+        }
+        return Raylib.IsShaderValid(_grayScale) ? _grayScale : null;
     }
 
     private float Spacing(float size) => _ownsFont ? 0f : size / 10f;
@@ -399,9 +431,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var font = Raylib.LoadFontEx(path, FontBakeSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                // Small labels are drawn far below the baked size: mipmaps keep them from breaking up.
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 log?.Write(LogLevel.Info, $"font: {path}");
                 return (font, true);
             }
@@ -434,6 +463,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
         if (_ownsFont) Raylib.UnloadFont(_font);
-        if (Raylib.IsShaderValid(_grayScale)) Raylib.UnloadShader(_grayScale);
+        if (_grayScaleTried && Raylib.IsShaderValid(_grayScale)) Raylib.UnloadShader(_grayScale);
     }
 }

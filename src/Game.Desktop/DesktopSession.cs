@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Zandrivel.Desktop.Replay;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
+using Zandrivel.Engine.Sdk;
 using Zandrivel.Game;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
@@ -68,8 +69,17 @@ internal sealed class DesktopSession : IDisposable
         var preferences = new FilePreferences(options.DataDir, _log);
         _preferences = preferences;
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
-        // the game's art is painted while the window and the font are made
-        if (!options.Gallery && !options.Sample) _paintedArt = ArtLibrary.PaintAhead();
+        // the game's art and the icon are painted, the font file looked for and the sound device opened while the
+        // window opens
+        var icon = options.Headless ? null : Task.Run(GameIcon.Rgba);
+        var font = options.Headless ? null : Task.Run(() => FontLocator.Find(options.Font, _log));
+        var sound = options.Headless ? null : Task.Run(() => new RaylibAudioBackend(_log));
+        if (!options.Gallery && !options.Sample)
+        {
+            _paintedArt = ArtLibrary.PaintAhead();
+            SaveSerializer.WarmUp();
+            SdkStore.WarmUp();
+        }
 
         IRenderBackend render;
         IAudioBackend audio;
@@ -83,9 +93,9 @@ internal sealed class DesktopSession : IDisposable
         else
         {
             _window = new RaylibWindow(width, height, "Zandrivel");
-            _window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Rgba());
-            _render = new RaylibRenderBackend(FontLocator.Find(options.Font, _log), _log);
-            var raylibAudio = new RaylibAudioBackend(_log);
+            _window.SetIcon(GameIcon.Size, GameIcon.Size, icon!.GetAwaiter().GetResult());
+            _render = new RaylibRenderBackend(font!.GetAwaiter().GetResult(), _log);
+            var raylibAudio = sound!.GetAwaiter().GetResult();
             (render, audio, device, _audio) = (_render, raylibAudio, new RaylibInputBackend(), raylibAudio);
         }
         _input = new ScriptedInput(device);

@@ -12,6 +12,8 @@ public sealed class AnimationState
 
     private readonly List<TrackEntry?> _tracks = new();
     private readonly List<(TrackEntry Entry, TrackEventKind Kind, AnimationEvent? Event)> _pending = new();
+    // Entries whose end has been announced, handed out again.
+    private readonly Stack<TrackEntry> _spare = new();
     private bool _draining;
 
     public AnimationState(SkeletonData data)
@@ -36,7 +38,7 @@ public sealed class AnimationState
     public TrackEntry SetAnimation(int track, AnimationClip animation, bool loop)
     {
         CheckClip(animation);
-        var entry = new TrackEntry(track, animation, loop, 0f);
+        var entry = NewEntry(track, animation, loop, 0f);
         Replace(track, entry);
         Drain();
         return entry;
@@ -50,7 +52,7 @@ public sealed class AnimationState
     {
         var animation = Find(animationName);
         if (!float.IsFinite(delay) || delay < 0) throw new ArgumentOutOfRangeException(nameof(delay), delay, "delay must be zero or more");
-        var entry = new TrackEntry(track, animation, loop, delay);
+        var entry = NewEntry(track, animation, loop, delay);
         var last = GetCurrent(track);
         if (last == null)
         {
@@ -193,9 +195,18 @@ public sealed class AnimationState
         }
         finally
         {
+            foreach (var (entry, kind, _) in _pending)
+                if (kind == TrackEventKind.End) _spare.Push(entry);
             _pending.Clear();
             _draining = false;
         }
+    }
+
+    private TrackEntry NewEntry(int track, AnimationClip animation, bool loop, float delay)
+    {
+        if (!_spare.TryPop(out var entry)) return new TrackEntry(track, animation, loop, delay);
+        entry.Reset(track, animation, loop, delay);
+        return entry;
     }
 
     private AnimationClip Find(string name) =>

@@ -1,25 +1,43 @@
 namespace Zandrivel.Engine;
 
-/// <summary>One animation playing, or queued, on a track of an <see cref="AnimationState"/>.</summary>
+/// <summary>
+/// One animation playing, or queued, on a track of an <see cref="AnimationState"/>. Once its end has been announced
+/// the state hands it out again for a later animation, so a handle is not to be kept past its <see cref="End"/>.
+/// </summary>
 public sealed class TrackEntry
 {
     internal TrackEntry(int trackIndex, AnimationClip animation, bool loop, float delay)
+    {
+        Animation = animation;
+        Reset(trackIndex, animation, loop, delay);
+    }
+
+    /// <summary>Makes the entry as a new one for <paramref name="animation"/>, with no listeners.</summary>
+    internal void Reset(int trackIndex, AnimationClip animation, bool loop, float delay)
     {
         TrackIndex = trackIndex;
         Animation = animation;
         Loop = loop;
         Delay = delay;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        Next = null;
+        Updated = false;
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
     }
 
-    public int TrackIndex { get; }
-    public AnimationClip Animation { get; }
+    public int TrackIndex { get; private set; }
+    public AnimationClip Animation { get; private set; }
     public bool Loop { get; set; }
     /// <summary>Speed of this entry on top of the state's time.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get; set; }
     /// <summary>Seconds this entry has played; negative while it waits out its delay.</summary>
     public float TrackTime { get; set; }
     /// <summary>For a queued entry, seconds after the previous one's first completion at which it takes over.</summary>
-    public float Delay { get; }
+    public float Delay { get; private set; }
     /// <summary>The entry that takes over from this one, queued by <see cref="AnimationState.AddAnimation(int, string, bool, float)"/>.</summary>
     public TrackEntry? Next { get; internal set; }
 

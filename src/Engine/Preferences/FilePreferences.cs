@@ -12,8 +12,6 @@ public sealed class FilePreferences : IPreferences
 {
     public const string FileName = "preferences.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
     private readonly Dictionary<string, string> _values;
     private readonly ILogSink? _log;
     private readonly Func<DateTime> _now;
@@ -52,7 +50,7 @@ public sealed class FilePreferences : IPreferences
     public void Save()
     {
         var sorted = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, JsonOptions);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, PreferencesJson.Default.SortedDictionaryStringString);
         try
         {
             // A broken main file must not take the place of a good backup.
@@ -95,7 +93,7 @@ public sealed class FilePreferences : IPreferences
         if (!File.Exists(path)) { problem = "missing"; return false; }
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), PreferencesJson.Default.DictionaryStringString);
             if (read == null) { problem = "not a JSON object"; return false; }
             values = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var (k, v) in read) if (v != null) values[k] = v;

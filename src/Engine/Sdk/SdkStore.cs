@@ -1,4 +1,9 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Zandrivel.Engine.Sdk.Adverts;
+using Zandrivel.Engine.Sdk.Analytics;
+using Zandrivel.Engine.Sdk.Notifications;
+using Zandrivel.Engine.Sdk.Social;
 
 namespace Zandrivel.Engine.Sdk;
 
@@ -12,11 +17,39 @@ public sealed class SdkStore
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SdkJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private static readonly JsonSerializerOptions JsonLine = new(Json) { WriteIndented = false };
 
     private readonly object _gate = new();
+
+    /// <summary>
+    /// Runs the serializer once over a record of each kind the services write, on another thread: the first use of
+    /// each costs milliseconds, and the services' first writes come in the game's first frame.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        var now = DateTime.Now;
+        var parameters = new Dictionary<string, object> { ["count"] = 1, ["name"] = "" };
+        object[] samples =
+        [
+            new AnalyticsLine(now, "", parameters),
+            new AppEventLine(now, "", null, parameters),
+            new SocialSettings(),
+            new AdvertSettings(),
+            new LocalNotifications.Schedule
+            {
+                Channels = [new NotificationChannel("", "", "", NotificationImportance.Default)],
+                Pending = [new LocalNotification("", "", now, "")],
+            },
+        ];
+        foreach (var sample in samples)
+        {
+            JsonSerializer.Serialize(sample, sample.GetType(), Json);
+            JsonSerializer.Serialize(sample, sample.GetType(), JsonLine);
+        }
+    });
 
     public SdkStore(string dataPath, Log log)
     {

@@ -100,6 +100,20 @@ public sealed class TweenEngine
         return tween;
     }
 
+    /// <summary>
+    /// Makes spare tweens of values of <typeparamref name="T"/> until <paramref name="count"/> wait for reuse after the
+    /// next update, and room for as many running at once, so a burst of recyclable tweens later, in play, allocates
+    /// none. For a loading screen.
+    /// </summary>
+    public void Reserve<T>(int count)
+    {
+        _running.EnsureCapacity(count);
+        _joining.EnsureCapacity(count);
+        var spare = _free.TryGetValue(typeof(Tweener<T>), out var free) ? free.Count : 0;
+        for (var i = spare; i < Math.Min(count, FreePerKind); i++)
+            new Tweener<T>(this, this, static _ => default!, static (_, _) => { }, default!, 0f, TweenMath<T>.Default).SetRecyclable().Kill();
+    }
+
     private TTween? Reusable<TTween>() where TTween : Tween =>
         _free.TryGetValue(typeof(TTween), out var free) && free.TryPop(out var tween) ? (TTween)tween : null;
 

@@ -26,11 +26,23 @@ public static class RichText
         return runs;
     }
 
+    // Kept between calls so that laying out a changed text makes no garbage beyond its runs' strings.
+    [ThreadStatic] private static List<Color>? _stack;
+    [ThreadStatic] private static StringBuilder? _current;
+
     public static void Parse(string text, List<TextRun> into)
     {
         into.Clear();
-        var stack = new List<Color>();
-        var current = new StringBuilder();
+        // Most texts carry no markup: one run, the text itself.
+        if (!text.Contains('<'))
+        {
+            if (text.Length > 0) into.Add(new TextRun(text, null));
+            return;
+        }
+        var stack = _stack ??= new List<Color>();
+        var current = _current ??= new StringBuilder();
+        stack.Clear();
+        current.Clear();
         var i = 0;
         while (i < text.Length)
         {

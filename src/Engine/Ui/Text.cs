@@ -20,7 +20,7 @@ public sealed class Text : Graphic
     /// <summary>Colour of the ring drawn round the letters; none while its alpha is 0. It fades with the text.</summary>
     public Color Outline = Color.Clear;
 
-    private readonly List<TextRun> _runs = new();
+    private readonly List<TextRun> _runs = new(1);
     private readonly TextLayout _layout = new();
     private string? _laidText;
     private float _laidSize, _laidWidth;

@@ -6,7 +6,7 @@ public readonly record struct TextSegment(string Text, Color? Color, float X, fl
 /// <summary>One laid-out line of a text.</summary>
 public sealed class TextLine
 {
-    public List<TextSegment> Segments { get; } = new();
+    public List<TextSegment> Segments { get; } = new(1);
     public float Width { get; internal set; }
 }
 
@@ -16,7 +16,10 @@ public sealed class TextLine
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<TextLine> _lines = new();
+    // Every line made so far: a new layout empties and reuses them in order. The first is made with the layout, so
+    // laying out a one-line text the first time, as a banner appearing mid-fight does, allocates nothing.
+    private readonly List<TextLine> _made = [new TextLine()];
+    private readonly List<TextLine> _lines = new(1);
 
     public IReadOnlyList<TextLine> Lines => _lines;
     public float Width { get; private set; }
@@ -27,8 +30,9 @@ public sealed class TextLayout
         var line = NewLine();
         var space = measure.MeasureText(" ", pixelSize).X;
         var pendingSpaces = 0;
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var s = run.Text;
             var i = 0;
             while (i < s.Length)
@@ -52,13 +56,16 @@ public sealed class TextLayout
             }
         }
         var widest = 0f;
-        foreach (var l in _lines) widest = MathF.Max(widest, l.Width);
+        for (var l = 0; l < _lines.Count; l++) widest = MathF.Max(widest, _lines[l].Width);
         Width = widest;
     }
 
     private TextLine NewLine()
     {
-        var line = new TextLine();
+        if (_lines.Count == _made.Count) _made.Add(new TextLine());
+        var line = _made[_lines.Count];
+        line.Segments.Clear();
+        line.Width = 0;
         _lines.Add(line);
         return line;
     }

@@ -22,7 +22,16 @@ public sealed class AtlasPacker(int maxSize = AtlasPacker.MaxPageSize)
     /// <summary>The cell a picture side of <paramref name="size"/> pixels takes, padding included.</summary>
     public static int CellSize(int size) => (size + 2 * Padding + Block - 1) / Block * Block;
 
-    /// <summary>Packs the sizes; answers a slot per size (same order) and each page's used size (powers of two).</summary>
+    /// <summary>
+    /// Rows a page's height is rounded up to. A page is only as tall as its pictures need (less to paint over, mipmap
+    /// and upload at start-up), and its mip levels down to 1/64 still split it into whole blocks.
+    /// </summary>
+    public const int PageRows = 64;
+
+    /// <summary>
+    /// Packs the sizes; answers a slot per size (same order) and each page's used size: the width a power of two, the
+    /// height whole <see cref="PageRows"/>.
+    /// </summary>
     public (AtlasSlot[] Slots, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes)
     {
         var order = Enumerable.Range(0, sizes.Count)
@@ -52,5 +61,5 @@ public sealed class AtlasPacker(int maxSize = AtlasPacker.MaxPageSize)
     }
 
     private (int, int) PageSize(int w, int h) => (Math.Min(maxSize, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(w, 1))),
-        Math.Min(maxSize, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(h, 1))));
+        Math.Min(maxSize, (Math.Max(h, 1) + PageRows - 1) / PageRows * PageRows));
 }

@@ -39,8 +39,14 @@ public class EnemyWave : BaseController
     protected override void Awake()
     {
         _enemies = GetComponentsInChildren<Enemy>(includeInactive: true);
-        foreach (var enemy in _enemies) enemy.GameObject.SetActive(false);
+        foreach (var enemy in _enemies)
+        {
+            enemy.GameObject.SetActive(false);
+            enemy.PrepareForSpawn();
+        }
         NumEnemy = _enemies.Count;
+        // the blood of hits on the wave's enemies gathers under the wave
+        Transform.ReserveChildren(Transform.ChildCount + IngameEffect.MaxLiveDrops);
         _pathPoints = [];
         if (WaveLine)
             _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));

@@ -128,6 +128,13 @@ public class PlayController : StageController
         }
         CurrentMap = Host.Instantiate(template, Transform).GetComponent<MapController>();
         if (CurrentMap && mapLevel is { } level) CurrentMap!.MapLevel = level;
+        if (!CurrentMap) return;
+        // room for every enemy of the map and a pickup from each, so their arrivals in the fight allocate nothing
+        var enemies = CurrentMap!.GetComponentsInChildren<Enemy>(includeInactive: true).Count;
+        _listEnemy.EnsureCapacity(enemies);
+        _listItem.EnsureCapacity(enemies);
+        if (IngameEffect) IngameEffect!.StockPickups(CurrentMap.GameObject);
+        DravoPool.Refill(Transform);
     }
 
     /// <summary>The stage a battle on <paramref name="mapId"/> plays: <see cref="MapTest"/> when set.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
 
@@ -117,6 +116,18 @@ public class Enemy : Character, ITimedDeath
         if (PopsIn) Transform.LocalScale = Vector3.Zero;
     }
 
+    /// <summary>
+    /// While the map is placed, behind the loading cover: what the enemy would otherwise make as it comes in or is
+    /// first hit (its skeletons, its callbacks), so its arrival in the fight makes no garbage.
+    /// </summary>
+    public void PrepareForSpawn()
+    {
+        foreach (var skeleton in GetComponentsInChildren<SkeletonAnimation>(includeInactive: true)) skeleton.Initialize(false);
+        _punchBack ??= PunchBack;
+        _credit ??= CreditGold;
+        _poppedIn ??= PoppedIn;
+    }
+
     /// <summary>Switched on by its wave at the map's level: full hit points, armed, at cruising speed.</summary>
     public virtual void SetupEnemy(int level)
     {
@@ -135,6 +146,7 @@ public class Enemy : Character, ITimedDeath
 
     protected override void Update()
     {
+        EndShootAnim();
         if (EnemyHpBar) EnemyHpBar!.SetHP(CurrentHearth, MaxHearth);
         if (_isStun)
         {
@@ -195,11 +207,15 @@ public class Enemy : Character, ITimedDeath
         var collider = _collider2D!;
         collider.Enabled = false;
         _poppingIn = true;
-        Transform.TweenScale(1f, POP_IN_TIME).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            _poppingIn = false;
-            if (collider) collider.Enabled = true;
-        });
+        Transform.TweenScale(1f, POP_IN_TIME).SetEase(Ease.OutBack).SetRecyclable().OnComplete(_poppedIn ??= PoppedIn);
+    }
+
+    private Action? _poppedIn;
+
+    private void PoppedIn()
+    {
+        _poppingIn = false;
+        if (_collider2D) _collider2D!.Enabled = true;
     }
 
     private void CountTimeOutside()
@@ -278,9 +294,8 @@ public class Enemy : Character, ITimedDeath
         _paidTo = battle;
         _paid = GoldDrop;
         var credit = _credit ??= CreditGold;
-        var coin = battle.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
         if (battle.IngameEffect is { } effects)
-            effects.StartGoldEffect(Transform.Position.ToVector2(), coin, Host.Random.Range(MIN_COINS, MAX_COINS + 1), credit);
+            effects.StartGoldEffect(Transform.Position.ToVector2(), effects.GoldIcon, Host.Random.Range(MIN_COINS, MAX_COINS + 1), credit);
         else credit();
     }
 
@@ -314,16 +329,23 @@ public class Enemy : Character, ITimedDeath
     /// <summary>Plays the one-shot animation, then idle again; nothing when the enemy has none.</summary>
     protected void PlayShootAnim()
     {
-        if (ShootAnim.Length > 0) StartRoutine(ShootAnimRoutine());
+        if (ShootAnim.Length == 0) return;
+        if (!_look) _look = GetComponentInChildren<SkeletonAnimation>();
+        if (!_look) return;
+        _look!.AnimationState.SetAnimation(0, ShootAnim, false);
+        _normalAnimAt = Time.Time + SHOOT_ANIM_TIME;
     }
 
-    private IEnumerator ShootAnimRoutine()
+    // the skeleton the shots animate, and the game time at which it goes back to its normal animation (NaN: none due);
+    // a timer rather than a routine per shot, so shooting makes no garbage
+    private SkeletonAnimation? _look;
+    private float _normalAnimAt = float.NaN;
+
+    private void EndShootAnim()
     {
-        var skeleton = GetComponentInChildren<SkeletonAnimation>();
-        if (skeleton == null) yield break;
-        skeleton.AnimationState.SetAnimation(0, ShootAnim, false);
-        yield return Wait.Seconds(SHOOT_ANIM_TIME);
-        if (skeleton) skeleton.AnimationState.SetAnimation(0, NormalAnim, true);
+        if (!(Time.Time >= _normalAnimAt)) return;
+        _normalAnimAt = float.NaN;
+        if (_look) _look!.AnimationState.SetAnimation(0, NormalAnim, true);
     }
 
     /// <summary>When a collider tagged as the hero's body enters: the hero loses a hit point (gold carriers never hurt),

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zandrivel.Engine;
 
@@ -36,7 +35,7 @@ public sealed class EnemyHPBar : Behaviour
         if (TextHP && shown != _shownHp)
         {
             _shownHp = shown;
-            TextHP!.Text = shown.ToString(CultureInfo.InvariantCulture);
+            TextHP!.Text = WholeNumberTexts.Of(shown);
         }
         if (SPProgress && SPBackground && maxHP > 0)
             SPProgress!.Size = new Vector2(current / maxHP * SPBackground!.Size.X, SPProgress.Size.Y);

@@ -219,6 +219,8 @@ public partial class Player : Character, IHomingTarget
     private void OnBlockContact(Collision2D collision)
     {
         if (collision.GameObject.Tag != BlockTag || !Host.Input.PointerHeld) return;
+        // the battle knows its controls; a search of the whole world is the fallback of a hero outside one
+        if (!_moving) _moving = PlayController?.PlayerMoving;
         if (!_moving) _moving = Host.FindObjectOfType<PlayerMoving>();
         _moving?.CaculOffset();
     }

@@ -26,6 +26,12 @@ public sealed class PlayerTrail : Behaviour
         }
     }
 
+    /// <summary>Before the first frame, behind the loading cover: as many pieces as can be alive at once are made ahead.</summary>
+    protected override void Start()
+    {
+        if (Piece != null && Spacing > 0f) DravoPool.Preload(Piece, null, (int)MathF.Ceiling(Life / Spacing) + 2);
+    }
+
     /// <summary>Every frame: drops the pieces due on game time.</summary>
     protected override void Update()
     {

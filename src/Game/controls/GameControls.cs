@@ -31,8 +31,10 @@ public sealed class GameControls
     {
         if (Capturing) return false;
         var input = Input;
-        foreach (var key in Keys.KeysOf(action))
-            if (key != Key.None && input.GetKey(key)) return true;
+        // by index: a foreach over the list's interface would allocate an enumerator on every frame
+        var keys = Keys.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i] != Key.None && input.GetKey(keys[i])) return true;
         return PadButtonOf(action) is { } b && input.GetPadButton(b);
     }
 
@@ -92,8 +94,12 @@ public sealed class GameControls
         if (Capturing) return false;
         var input = Input;
         var hit = false;
-        foreach (var key in Keys.KeysOf(action))
+        var keys = Keys.KeysOf(action);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var key = keys[i];
             if (key != Key.None) hit |= take ? input.UseKeyDown(key) : input.GetKeyDown(key);
+        }
         if (action == ControlAction.Back) hit |= take ? input.UseKeyDown(Key.Escape) : input.GetKeyDown(Key.Escape);
         if (PadButtonOf(action) is { } b) hit |= take ? input.UsePadButtonDown(b) : input.GetPadButtonDown(b);
         return hit;

@@ -18,6 +18,9 @@ public class MenuFocus : BaseController
     /// <summary>The frame drawn round the focused button, a child of the dialog layer.</summary>
     public RectTransform? Frame;
 
+    /// <summary>What <see cref="Reachable"/> answers in a battle with no dialog open; never added to.</summary>
+    private static readonly List<Button> NoButtons = [];
+
     private Button? _focused;
     private bool _showing;
 
@@ -100,7 +103,7 @@ public class MenuFocus : BaseController
                 if (child.ActiveSelf && child.GetComponent<Popup>() is { IsModal: true }) return ButtonNavigation.Reachable(child);
             }
         }
-        if (PlayController != null) return [];
+        if (PlayController != null) return NoButtons;
         var found = new List<Button>();
         foreach (var canvas in Host.Ui.Canvases)
         {

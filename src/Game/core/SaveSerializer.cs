@@ -7,6 +7,12 @@ public static class SaveSerializer
 {
     private static readonly XmlSerializer Serializer = new(typeof(DataGame));
 
+    /// <summary>
+    /// Builds the serializer and runs it once on another thread: building it generates code, which would otherwise
+    /// hold up the first save (a new game saves in its first frame).
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Serialize(new DataGame()));
+
     public static string Serialize(DataGame data)
     {
         ArgumentNullException.ThrowIfNull(data);

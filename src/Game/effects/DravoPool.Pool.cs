@@ -28,6 +28,22 @@ public static partial class DravoPool
         /// <summary>Copies of the template this pool has made that still exist, handed out or waiting.</summary>
         public int Copies { get; private set; }
 
+        /// <summary>The most copies that have existed at once.</summary>
+        public int Peak { get; private set; }
+
+        /// <summary>
+        /// Makes copies under <paramref name="parent"/>, put away, until as many exist as ever did at once: after a
+        /// scene took the pool's copies with it, the next one starts with what the last needed.
+        /// </summary>
+        public void Refill(Transform? parent)
+        {
+            var missing = Peak - Copies;
+            if (missing <= 0) return;
+            var made = new List<GameObject>(missing);
+            for (var i = 0; i < missing; i++) made.Add(Spawn(parent));
+            foreach (var instance in made) Despawn(instance);
+        }
+
         public GameObject Spawn(Transform? parent) => SpawnUpTo(parent, int.MaxValue)!;
 
         /// <summary>Like <see cref="Spawn"/>, but makes no copy beyond <paramref name="max"/>: none when all are out.</summary>
@@ -62,8 +78,9 @@ public static partial class DravoPool
             var instance = GameObject.Instantiate(_template);
             instance.Name = $"{_template.Name} ({nextId})";
             nextId++;
-            instance.AddComponent<PoolMember>().myPool = this;
+            instance.AddComponent<PoolMember>().Join(this);
             Copies++;
+            Peak = Math.Max(Peak, Copies);
             return instance;
         }
     }

@@ -10,7 +10,14 @@ public static partial class DravoPool
     {
         private Action? _despawn;
 
-        public Pool? myPool { get; internal set; }
+        public Pool? myPool { get; private set; }
+
+        /// <summary>Links the instance to the pool that made it, with its give-back callback made now rather than in play.</summary>
+        internal void Join(Pool pool)
+        {
+            myPool = pool;
+            _despawn = () => DravoPool.Despawn(GameObject);
+        }
 
         /// <summary>When the copy is destroyed, its pool stops counting it.</summary>
         protected override void OnDestroy() => myPool?.Lost();

@@ -20,8 +20,8 @@ public static partial class DravoPool
     }
 
     /// <summary>Makes <paramref name="quantity"/> instances under <paramref name="parent"/> ahead of time and puts
-    /// them away inactive, so later spawns only reuse them.</summary>
-    public static void Preload(GameObject template, Transform? parent, int quantity)
+    /// them away inactive, so later spawns only reuse them; <paramref name="prepare"/> then sees each one, put away.</summary>
+    public static void Preload(GameObject template, Transform? parent, int quantity, Action<GameObject>? prepare = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         Init(template, quantity);
@@ -29,6 +29,8 @@ public static partial class DravoPool
         var made = new List<GameObject>(quantity);
         for (var i = 0; i < quantity; i++) made.Add(Spawn(template, parent));
         foreach (var instance in made) Despawn(instance);
+        if (prepare != null)
+            foreach (var instance in made) prepare(instance);
     }
 
     /// <summary>An active instance of <paramref name="template"/> under <paramref name="parent"/>: the last one given
@@ -58,7 +60,19 @@ public static partial class DravoPool
     public static Action DespawnOf(GameObject instance)
     {
         ArgumentNullException.ThrowIfNull(instance);
-        return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : () => Despawn(instance);
+        return instance.GetComponent<PoolMember>() is { } member ? member.Despawn : DestroyOf(instance);
+    }
+
+    // apart, so that the pooled case above costs no closure
+    private static Action DestroyOf(GameObject instance) => () => Despawn(instance);
+
+    /// <summary>
+    /// Behind a loading cover: every pool whose copies went with the last scene is filled back, under
+    /// <paramref name="parent"/>, to the most it ever had out, so the fight that follows only reuses copies.
+    /// </summary>
+    public static void Refill(Transform? parent)
+    {
+        foreach (var pool in pools.Values) pool.Refill(parent);
     }
 
     /// <summary>

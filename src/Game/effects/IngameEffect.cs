@@ -34,6 +34,11 @@ public sealed class IngameEffect : BaseController
     // each pooled damage number's end, made once per number
     private readonly Dictionary<GameObject, Action> _numberEnds = new();
     private readonly Dictionary<long, string> _damageTexts = new();
+    // pickups made behind the loading cover, by kind, parked on an inactive shelf until an enemy drops one
+    private readonly List<GameObject>[] _stockedPickups = [[], [], [], []];
+    private GameObject? _shelf;
+    /// <summary>The kinds a random drop can turn out to be: the first three.</summary>
+    private const int RandomDropKinds = 3;
 
     /// <summary>Pickup templates by kind: blade, shield, aura, hero card.</summary>
     public GameObject?[] ItemsPrefabs = new GameObject?[4];
@@ -52,6 +57,8 @@ public sealed class IngameEffect : BaseController
     public const int MaxLiveFlashes = 96;
     /// <summary>Coins in flight at most; a death beyond them sends fewer coins, or credits its gold at once.</summary>
     public const int MaxLiveCoins = 128;
+    /// <summary>Spare tweens of each kind made behind the loading cover for the fight's punches, moves and fades.</summary>
+    public const int ReservedTweens = 256;
     /// <summary>Markers made behind the loading cover, beyond which a crowd rarely goes.</summary>
     public const int PreloadedMarkers = 16;
 
@@ -61,24 +68,83 @@ public sealed class IngameEffect : BaseController
     /// </summary>
     protected override void Start()
     {
+        WholeNumberTexts.Fill();
+        // punches, knock-backs, rises and fades of a crowded fight reuse tweens made now
+        Host.Tweens.Reserve<Vector3>(ReservedTweens);
+        Host.Tweens.Reserve<float>(ReservedTweens);
         Preload(BloodPefab, MaxLiveDrops);
-        Preload(TextBlood, MaxLiveNumbers);
+        Preload(TextBlood, MaxLiveNumbers, number => NumberEnd(number));
         Preload(SwordHitPrefab, MaxLiveFlashes);
-        Preload(GoldPrefab, MaxLiveCoins);
-        Preload(StunPrefab, PreloadedMarkers);
-        Preload(PoisonPrefab, PreloadedMarkers);
+        Preload(GoldPrefab, MaxLiveCoins, coin => Timed<CoinFlight>(coin));
+        Preload(StunPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
+        Preload(PoisonPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
+        // death bursts, numbers and flashes gather here, coins on the gold icon; their child lists are made full size now
+        Transform.ReserveChildren(Transform.ChildCount + MaxLiveDrops + MaxLiveNumbers + MaxLiveFlashes);
+        if (GoldIcon is { } icon) icon.Transform.ReserveChildren(icon.Transform.ChildCount + MaxLiveCoins);
     }
 
-    private static void Preload(GameObject? template, int quantity)
+    /// <summary>The gold counter's icon, where the coins of a death fly to.</summary>
+    public Image? GoldIcon => PlayController?.UiGamePlay?.TextCoin?.GetComponentInChildren<Image>();
+
+    private static void Preload(GameObject? template, int quantity, Action<GameObject>? prepare = null)
     {
-        if (template != null) DravoPool.Preload(template, null, quantity);
+        if (template != null) DravoPool.Preload(template, null, quantity, prepare);
     }
+
+    /// <summary>The behaviour that runs a pooled effect's life, added the first time it is needed.</summary>
+    private static T Timed<T>(GameObject effect) where T : Behaviour, new() => effect.GetComponent<T>() ?? effect.AddComponent<T>();
 
     /// <summary>When the battle's scene closes: its effects' pools go with it, rather than piling up fight after fight.</summary>
     protected override void OnDestroy()
     {
         foreach (var template in (GameObject?[])[BloodPefab, TextBlood, SwordHitPrefab, GoldPrefab, StunPrefab, PoisonPrefab])
             if (template != null) DravoPool.Release(template);
+    }
+
+    /// <summary>
+    /// While the battle opens, behind the loading cover: a pickup made ahead for each drop that the enemies under
+    /// <paramref name="map"/> carry (one of every kind a random drop can turn out to be), so a drop in the fight only
+    /// takes one off the shelf. A drop beyond them is made when it falls.
+    /// </summary>
+    public void StockPickups(GameObject map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        foreach (var enemy in map.GetComponentsInChildren<Enemy>(includeInactive: true))
+        {
+            if (enemy.DropItemType != ItemType.RANDOM) Stock(enemy.DropItemType);
+            else for (var kind = 0; kind < RandomDropKinds; kind++) Stock((ItemType)kind);
+        }
+    }
+
+    private void Stock(ItemType itemType)
+    {
+        var index = (int)itemType;
+        if (index < 0 || index >= ItemsPrefabs.Length || index >= _stockedPickups.Length || ItemsPrefabs[index] is not { } template) return;
+        if (_shelf == null)
+        {
+            _shelf = new GameObject("Pickup shelf");
+            _shelf.SetActive(false);
+            _shelf.Transform.SetParent(Transform, false);
+        }
+        // under the inactive shelf the copy sleeps: it wakes, and joins the battle's pickups, when it drops
+        var copy = GameObject.Instantiate(template, _shelf.Transform);
+        copy.GetComponent<ItemObject>()?.PrepareDrop();
+        _stockedPickups[index].Add(copy);
+    }
+
+    private GameObject? TakeStocked(int index)
+    {
+        if (index >= _stockedPickups.Length) return null;
+        var stock = _stockedPickups[index];
+        while (stock.Count > 0)
+        {
+            var copy = stock[^1];
+            stock.RemoveAt(stock.Count - 1);
+            if (!copy.IsAlive) continue;
+            copy.Transform.SetParent(null, false);
+            return copy;
+        }
+        return null;
     }
 
     /// <summary>
@@ -89,7 +155,7 @@ public sealed class IngameEffect : BaseController
     {
         var index = (int)itemType;
         if (index < 0 || index >= ItemsPrefabs.Length || ItemsPrefabs[index] is not { } template) return null;
-        var copy = GameObject.Instantiate(template);
+        var copy = TakeStocked(index) ?? GameObject.Instantiate(template);
         copy.Transform.Position = position;
         copy.Transform.Rotation = Quaternion.Identity;
         var item = copy.GetComponent<ItemObject>();
@@ -102,10 +168,8 @@ public sealed class IngameEffect : BaseController
         var start = copy.Transform.Position;
         var target = start + new Vector3(dx, dy, 0f);
         if (PlayController?.ArenaRect is not { } arena || !arena.Contains(new Vector2(target.X, target.Y))) target = start;
-        copy.Transform.TweenMove(target with { Z = 0f }, PickupFlyTime).OnComplete(() => item.SetTrigger(true));
-        // a drifting pickup sets off the way it landed facing
-        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime)
-            .OnComplete(() => copy.GetComponent<AutoMoving>()?.StartGame());
+        copy.Transform.TweenMove(target with { Z = 0f }, PickupFlyTime).SetRecyclable().OnComplete(item.Landed);
+        copy.Transform.TweenRotate(new Vector3(0f, 0f, random.Range(0, 360)), PickupFlyTime).SetRecyclable().OnComplete(item.Turned);
         return item;
     }
 
@@ -172,7 +236,7 @@ public sealed class IngameEffect : BaseController
         {
             if (DravoPool.Spawn(GoldPrefab, imageGold.Transform, MaxLiveCoins) is not { } coin) break;
             coin.Transform.Position = new Vector3(beginPos, 0f);
-            var flight = coin.GetComponent<CoinFlight>() ?? coin.AddComponent<CoinFlight>();
+            var flight = Timed<CoinFlight>(coin);
             var grown = random.Range(0.8f, 1.5f);
             var scatter = new Vector3(random.Range(-60, 60), random.Range(-60, 60), 0f);
             var scatterTime = random.Range(0.1f, 0.3f);
@@ -209,7 +273,7 @@ public sealed class IngameEffect : BaseController
         var marker = DravoPool.Spawn(template, enemy.Transform);
         marker.Transform.Position = enemy.Transform.Position;
         // a reused marker counts its time again from this activation
-        (marker.GetComponent<AutoDestroy>() ?? marker.AddComponent<AutoDestroy>()).DestructionTime = time;
+        Timed<AutoDestroy>(marker).DestructionTime = time;
     }
 
     private GameObject SpawnDrop(Enemy enemy, Transform? parent, float scale)
@@ -250,14 +314,17 @@ public sealed class IngameEffect : BaseController
     private Action NumberEnd(GameObject text)
     {
         if (_numberEnds.TryGetValue(text, out var end)) return end;
-        end = () =>
-        {
-            _liveNumbers--;
-            if (text.IsAlive && text.ActiveSelf) DravoPool.Despawn(text);
-        };
+        end = MakeNumberEnd(text);
         _numberEnds[text] = end;
         return end;
     }
+
+    // apart from the look-up, so that a kept end costs no closure
+    private Action MakeNumberEnd(GameObject text) => () =>
+    {
+        _liveNumbers--;
+        if (text.IsAlive && text.ActiveSelf) DravoPool.Despawn(text);
+    };
 
     /// <summary>The damage number's text, made once for each amount while not too many amounts have been seen.</summary>
     private string KeptDamageText(float damage)

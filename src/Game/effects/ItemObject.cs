@@ -75,6 +75,21 @@ public class ItemObject : BaseController
         if (Collider2D != null) Collider2D.Enabled = on;
     }
 
+    private Action? _landed, _turned;
+
+    /// <summary>Once its hop is over: it can be collected.</summary>
+    internal Action Landed => _landed ??= () => SetTrigger(true);
+
+    /// <summary>Once its turn is over: a drifting pickup sets off the way it landed facing.</summary>
+    internal Action Turned => _turned ??= () => GetComponent<AutoMoving>()?.StartGame();
+
+    /// <summary>Makes the callbacks of its drop ahead, for a pickup made behind the loading cover.</summary>
+    internal void PrepareDrop()
+    {
+        _ = Landed;
+        _ = Turned;
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Collider2D is not { Enabled: true } || other.GameObject.GetComponent<Blade>() == null) return;

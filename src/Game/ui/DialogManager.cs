@@ -65,8 +65,12 @@ public class DialogManager : BaseController
     {
         var order = ParentDialog?.GetComponent<Canvas>()?.SortingOrder ?? int.MaxValue;
         Canvas? top = null;
-        foreach (var canvas in Host.Ui.Canvases)
+        var canvases = Host.Ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.SortingOrder > order && (top == null || canvas.SortingOrder >= top.SortingOrder)) top = canvas;
+        }
         return top;
     }
 

@@ -106,7 +106,7 @@ public class UIGamePlay : BaseController
         var shown = (int)MathF.Round(_countedGold, MidpointRounding.AwayFromZero);
         if (shown == _shownGold || TextCoin == null) return;
         _shownGold = shown;
-        TextCoin.Content = shown.ToString(CultureInfo.InvariantCulture);
+        TextCoin.Content = WholeNumberTexts.Of(shown);
     }
 
     /// <summary>Moves the bar to <paramref name="value"/>, never past full.</summary>

@@ -53,8 +53,24 @@ public class Blade : IDamageable
         if (SpriteBlade)
         {
             Host.Tweens.Kill(SpriteBlade!.Transform);
-            SpriteBlade.Transform.TweenLocalMoveY(offset, OFFSET_TIME);
+            SpriteBlade.Transform.TweenLocalMoveY(offset, OFFSET_TIME).SetRecyclable();
         }
         if (GetComponent<BoxCollider2D>() is { } box) box.Offset = new Vector2(0f, offset);
+    }
+
+    private Action? _pulseBack;
+    private float _pulseTime;
+
+    /// <summary>The picture swells to <paramref name="scale"/> and shrinks back, each way over <paramref name="time"/> seconds.</summary>
+    public void Pulse(float scale, float time)
+    {
+        if (!SpriteBlade) return;
+        _pulseTime = time;
+        SpriteBlade!.Transform.TweenScale(scale, time).SetRecyclable().OnComplete(_pulseBack ??= PulseBack);
+    }
+
+    private void PulseBack()
+    {
+        if (SpriteBlade) SpriteBlade!.Transform.TweenScale(1f, _pulseTime).SetRecyclable();
     }
 }

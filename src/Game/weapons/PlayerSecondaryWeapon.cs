@@ -64,14 +64,13 @@ public class PlayerSecondaryWeapon : Weapon
             if (!blade) continue;
             Host.Tweens.Kill(blade.Transform);
             blade.SetBladeOffset(radius);
-            blade.Transform.TweenLocalMove(Vector3.Zero, LAYOUT_TIME);
-            blade.Transform.TweenLocalRotate(new Vector3(0f, 0f, i * slot), LAYOUT_TIME);
+            blade.Transform.TweenLocalMove(Vector3.Zero, LAYOUT_TIME).SetRecyclable();
+            blade.Transform.TweenLocalRotate(new Vector3(0f, 0f, i * slot), LAYOUT_TIME).SetRecyclable();
             if (!blade.SpriteBlade) continue;
             var sprite = blade.SpriteBlade!.Transform;
-            sprite.TweenLocalRotate(Vector3.Zero, LAYOUT_TIME / 2);
+            sprite.TweenLocalRotate(Vector3.Zero, LAYOUT_TIME / 2).SetRecyclable();
             sprite.LocalScale = Vector3.One;
-            if (i == n - 1)
-                sprite.TweenScale(PULSE, LAYOUT_TIME / 2).OnComplete(() => { if (sprite) sprite.TweenScale(1f, LAYOUT_TIME / 2); });
+            if (i == n - 1) blade.Pulse(PULSE, LAYOUT_TIME / 2);
         }
     }
 

@@ -161,6 +161,25 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void An_ended_entry_handed_out_again_starts_fresh_without_its_old_listeners()
+    {
+        var state = new AnimationState(_data);
+        var oldCompletions = 0;
+        var first = state.SetAnimation(0, "swing", loop: false);
+        first.Complete += _ => oldCompletions++;
+        first.TimeScale = 0.5f;
+        state.Update(0.5f);
+        state.SetAnimation(0, "walk", loop: true);   // ends the swing
+        var again = state.SetAnimation(0, "fade", loop: false);
+        Assert.Same(first, again);
+        Assert.Equal(("fade", false, 1f, 0f), (again.Animation.Name, again.Loop, again.TimeScale, again.TrackTime));
+        Assert.Null(again.Next);
+        state.Update(2.5f);
+        Assert.Equal(0, oldCompletions);
+        Assert.True(again.IsComplete);
+    }
+
+    [Fact]
     public void Mistakes_are_refused_with_the_name_at_fault()
     {
         var state = new AnimationState(_data);

@@ -51,6 +51,27 @@ public class TweenRecyclingTests
         Assert.Equal(Vector3.Zero, go.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void Reserved_tweens_serve_a_later_burst_without_allocating_and_run_as_new_ones()
+    {
+        using var host = TestHost.Create();
+        var objects = Enumerable.Range(0, 5).Select(i => new GameObject($"enemy {i}")).ToArray();
+        // one round first, so that nothing the runtime loads on a first call is counted
+        objects[0].Transform.TweenScale(2f, 0.1f).SetRecyclable();
+        host.StepSeconds(0.3f, Frame);
+
+        host.Tweens.Reserve<Vector3>(objects.Length);
+        host.Step(Frame);
+        Assert.Equal(0, host.Tweens.Count);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var go in objects) go.Transform.TweenScale(3f, 0.2f).SetEase(Ease.Linear).SetRecyclable();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        host.StepSeconds(0.5f, Frame);
+        Assert.All(objects, go => Assert.Equal(new Vector3(3f), go.Transform.LocalScale));
+    }
+
     public static TheoryData<string> NotReused => ["not recyclable", "still running", "killed inside a sequence"];
 
     [Theory]

@@ -20,12 +20,15 @@ public class AtlasPackerTests
         }
     }
 
-    [Fact]
-    public void Pages_shrink_to_the_power_of_two_that_holds_their_pictures()
+    [Theory]
+    [InlineData(50, 256, 64)]     // cells 108 + 68 wide on one shelf 60 high
+    [InlineData(130, 256, 192)]   // a shelf 140 high: whole blocks of rows, not the next power of two
+    [InlineData(2000, 256, 2048)]
+    public void Pages_shrink_to_a_power_of_two_wide_and_whole_blocks_of_rows_high(int tallest, int width, int height)
     {
-        var (_, pages) = new AtlasPacker().Pack([(100, 50), (60, 30)]);
+        var (_, pages) = new AtlasPacker().Pack([(100, tallest), (60, 30)]);
 
-        Assert.Equal([(256, 64)], pages);
+        Assert.Equal([(width, height)], pages);
     }
 
     [Theory]

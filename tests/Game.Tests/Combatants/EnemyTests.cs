@@ -378,4 +378,27 @@ public class EnemyTests : IDisposable
         Assert.Equal(1f, shooter.MoveSpeed);
     }
 
+    [Fact]
+    public void A_shot_plays_the_shooting_animation_and_the_normal_one_comes_back_after_its_time()
+    {
+        var enemy = Spawn(Vector2.Zero);
+        var data = new SkeletonData("Rig");
+        data.AddBone("root");
+        data.AddAnimation("walk", 0.5f);
+        data.AddAnimation("shoot", 0.3f);
+        var look = new GameObject("Look", enemy.Transform).AddComponent<SkeletonAnimation>();
+        look.SkeletonData = data;
+        look.AnimationName = "walk";
+        look.Initialize(true);
+        enemy.NormalAnim = "walk";
+        enemy.ShootAnim = "shoot";
+
+        enemy.OnStartShoot();
+        Assert.Equal("shoot", look.CurrentAnimationName);
+        Seconds(Enemy.SHOOT_ANIM_TIME - 2 * Frame);
+        Assert.Equal("shoot", look.CurrentAnimationName);
+        Seconds(3 * Frame);
+        Assert.Equal("walk", look.CurrentAnimationName);
+        Assert.False(look.AnimationState.GetCurrent(0)!.IsComplete);   // the walk starts again from its beginning
+    }
 }

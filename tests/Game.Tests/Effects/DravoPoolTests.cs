@@ -141,6 +141,44 @@ public class DravoPoolTests : IDisposable
         Assert.Equal("Bullet (3)", DravoPool.Spawn(_bullet, null).Name);
     }
 
+    [Fact]
+    public void PreloadPreparesEachParkedInstanceAndWhatItAddsRunsOnceSpawned()
+    {
+        var seen = new List<GameObject>();
+        DravoPool.Preload(_bullet, null, 3, instance =>
+        {
+            Assert.False(instance.ActiveSelf);
+            seen.Add(instance);
+            instance.AddComponent<AutoDestroy>().DestructionTime = 0.1f;
+        });
+
+        Assert.Equal(3, seen.Distinct().Count());
+        var spawned = DravoPool.Spawn(_bullet, null);
+        Assert.Contains(spawned, seen);
+        _host.StepSeconds(0.2f, HostLayer.Frame);
+        Assert.False(spawned.ActiveSelf);
+        Assert.Same(spawned, DravoPool.Spawn(_bullet, null));
+    }
+
+    [Fact]
+    public void RefillAfterTheCopiesWentWithTheirSceneMakesAsManyAsWereEverOutParkedUnderTheParent()
+    {
+        var battle = new GameObject("Battle");
+        var shots = Enumerable.Range(0, 3).Select(_ => DravoPool.Spawn(_bullet, battle.Transform)).ToList();
+        DravoPool.Despawn(shots[0]);
+        GameObject.Destroy(battle);
+        _host.Step(HostLayer.Frame);
+
+        var next = new GameObject("Next battle");
+        DravoPool.Refill(next.Transform);
+        DravoPool.Refill(next.Transform);   // already full: makes no more
+
+        var parked = next.Transform.Children.Select(t => t.GameObject).ToList();
+        Assert.Equal(["Bullet (4)", "Bullet (5)", "Bullet (6)"], parked.Select(c => c.Name));
+        Assert.All(parked, c => Assert.False(c.ActiveSelf));
+        Assert.Contains(DravoPool.Spawn(_bullet, next.Transform), parked);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]

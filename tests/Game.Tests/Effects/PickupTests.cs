@@ -31,6 +31,38 @@ public class PickupTests
     }
 
     [Theory]
+    [InlineData(new[] { ItemType.SHIELD }, ItemType.SHIELD, 1)]
+    [InlineData(new[] { ItemType.RANDOM }, ItemType.AURA, 3)]   // one of each kind a random drop can be
+    [InlineData(new[] { ItemType.NON, ItemType.BLADE }, ItemType.BLADE, 1)]
+    public void A_pickup_stocked_for_a_maps_drops_sleeps_until_it_drops_then_lies_in_the_battle_as_a_new_one(ItemType[] drops, ItemType dropped, int stocked)
+    {
+        using var rig = new EffectRig();
+        var map = new GameObject("Map");
+        map.SetActive(false);
+        foreach (var drop in drops) new GameObject("Enemy", map.Transform).AddComponent<Enemy>().DropItemType = drop;
+
+        rig.Effect.StockPickups(map);
+        rig.Seconds(0.1f);
+        Assert.Empty(rig.Battle.Items);
+        var shelf = rig.Effect.Transform.Children.Single(c => c.Name == "Pickup shelf");
+        Assert.Equal(stocked, shelf.ChildCount);
+
+        var item = rig.Effect.CreateItem(new Vector3(1f, 1f, 0f), dropped)!;
+        Assert.Equal(stocked - 1, shelf.ChildCount);
+        Assert.Equal([item], rig.Battle.Items);
+        Assert.Null(item.Transform.Parent);
+        Assert.True(item.GameObject.ActiveInHierarchy);
+        Assert.False(item.Collider2D!.Enabled);
+        rig.Seconds(0.4f);
+        Assert.True(item.Collider2D.Enabled);
+        Assert.Equal(Vector3.One, item.Transform.LocalScale);
+        // the stock held one of this kind, so a second drop of it is a new copy
+        var second = rig.Effect.CreateItem(Vector3.Zero, dropped)!;
+        Assert.NotSame(item, second);
+        Assert.Equal(2, rig.Battle.Items.Count);
+    }
+
+    [Theory]
     [InlineData(ItemType.RANDOM)]
     [InlineData(ItemType.NON)]
     public void The_drop_settings_that_are_no_kind_make_no_pickup(ItemType kind)

@@ -5,7 +5,7 @@ public sealed class LocalNotifications : ILocalNotifications
 {
     public const string FileName = "notifications.json";
 
-    private sealed class Schedule
+    internal sealed class Schedule
     {
         public List<NotificationChannel> Channels { get; set; } = new();
         public List<LocalNotification> Pending { get; set; } = new();
