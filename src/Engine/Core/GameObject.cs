@@ -39,7 +39,17 @@ public sealed class GameObject
     public Host Host { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (Transform.WorldColliders != null) Host.Physics.RefileChain(Transform.WorldColliders);
+        }
+    }
+    private int _layer;
     public Transform Transform { get; }
     public bool IsTemplate { get; internal set; }
     public bool ActiveSelf => _activeSelf;
@@ -78,9 +88,25 @@ public sealed class GameObject
         component.Attach(this);
         if (component is Behaviour b) b.Hooks = HookMaskCache.For(b.GetType());
         _components.Add(component);
+        if (component is Rigidbody2D body && FirstBody == null)
+        {
+            FirstBody = body;
+            Host.Physics.BodiesMayChange(Transform);
+        }
     }
 
-    internal void DetachComponent(Component component) => _components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        _components.Remove(component);
+        if (component != FirstBody) return;
+        FirstBody = null;
+        foreach (var c in _components)
+            if (c is Rigidbody2D body) { FirstBody = body; break; }
+        Host.Physics.BodiesMayChange(Transform);
+    }
+
+    /// <summary>The first body among the components, kept so colliders find theirs without searching every step.</summary>
+    internal Rigidbody2D? FirstBody { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

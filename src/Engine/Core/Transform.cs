@@ -26,6 +26,9 @@ public sealed class Transform : Component
     /// <summary>Counts every change of this transform's world placement; renderers compare it to skip work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The first of this object's colliders in the physics world (chained on); they are refiled when it moves.</summary>
+    internal Collider2D? WorldColliders;
+
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
@@ -116,6 +119,7 @@ public sealed class Transform : Component
         _parent = parent;
         if (parent != null) parent._children.Add(this);
         else if (!GameObject.IsTemplate) world.AddRoot(GameObject);
+        GameObject.Host.Physics.BodiesMayChange(this);
     }
 
     public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : GameObject.Host.World.RootIndex(GameObject);
@@ -154,6 +158,8 @@ public sealed class Transform : Component
         Version++;
         if (_dirty) return;
         _dirty = true;
+        // a clean transform was read since the last move, so its colliders hear of the first move after it
+        if (WorldColliders != null) GameObject.Host.Physics.RefileChain(WorldColliders);
         foreach (var c in _children) c.MarkDirty();
     }
 

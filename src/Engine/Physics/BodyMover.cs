@@ -20,10 +20,12 @@ internal sealed class BodyMover
 
     public BodyMover(PhysicsWorld world) => _world = world;
 
-    /// <summary>How far the body really gets of <paramref name="displacement"/>; its velocity loses the parts into walls.</summary>
-    public Vector2 Move(Rigidbody2D body, Vector2 displacement)
+    /// <summary>
+    /// How far the body, with its <paramref name="solids"/> (its colliders that are not triggers), really gets of
+    /// <paramref name="displacement"/>; its velocity loses the parts into walls.
+    /// </summary>
+    public Vector2 Move(Rigidbody2D body, List<Collider2D> solids, Vector2 displacement)
     {
-        var solids = body.SolidColliders;
         var reach = float.MaxValue;
         for (var i = 0; i < solids.Count; i++)
         {
@@ -37,14 +39,13 @@ internal sealed class BodyMover
         for (var i = 0; i < hops; i++)
         {
             offset += step;
-            offset = PushOut(body, offset);
+            offset = PushOut(body, solids, offset);
         }
         return offset;
     }
 
-    private Vector2 PushOut(Rigidbody2D body, Vector2 offset)
+    private Vector2 PushOut(Rigidbody2D body, List<Collider2D> solids, Vector2 offset)
     {
-        var solids = body.SolidColliders;
         for (var pass = 0; pass < PushPasses; pass++)
         {
             var pushed = false;

@@ -27,6 +27,12 @@ public abstract class Collider2D : Behaviour
     internal int GridStamp = -1;
     /// <summary>The layer the grid filed the collider under.</summary>
     internal int GridLayer = -1;
+    /// <summary>Whether the collider waits in the world's list of colliders to refile.</summary>
+    internal bool GridQueued;
+    /// <summary>The next of its object's colliders in the physics world.</summary>
+    internal Collider2D? NextOnObject;
+    /// <summary>Whether the collider waits in the world's list of colliders to find their body again.</summary>
+    internal bool BodyQueued;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }
@@ -58,8 +64,18 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// The shape as last built, without looking at the transform: current right after the grid is brought up to date,
+    /// since every collider that moved or changed waits to be refiled until then.
+    /// </summary>
+    internal ref readonly Shape2D LastShape => ref _shape;
+
     /// <summary>A size or offset changed: the shape is rebuilt on next use.</summary>
-    private protected void ShapeChanged() => _shapeDirty = true;
+    private protected void ShapeChanged()
+    {
+        _shapeDirty = true;
+        if (WorldIndex >= 0) Host.Physics.Refile(this);
+    }
 
     private protected abstract Shape2D BuildShape(in Matrix4x4 localToWorld);
 
@@ -70,7 +86,13 @@ public abstract class Collider2D : Behaviour
     internal Rigidbody2D? FindBody()
     {
         for (var t = Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Rigidbody2D>() is { } body) return body.IsActiveAndEnabled ? body : null;
+        {
+            var first = t.GameObject.FirstBody;
+            if (first == null) continue;
+            // a destroyed body is one its object is about to lose: the next one counts
+            var body = first.IsDestroyed ? t.GameObject.GetComponent<Rigidbody2D>() : first;
+            if (body != null) return body.IsActiveAndEnabled ? body : null;
+        }
         return null;
     }
 

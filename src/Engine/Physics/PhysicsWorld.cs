@@ -19,17 +19,22 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<int> _candidates = new();
     private readonly List<Collider2D> _found = new();
+    private readonly List<Collider2D> _toRefile = new();
+    private readonly List<Collider2D> _toAttach = new();
+    private readonly List<Transform> _walk = new();
+    private readonly List<Collider2D> _solids = new();
     private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
     private readonly BodyMover _mover;
+    private readonly ContactFinder _finder;
     private int _nextId;
-    private bool _membershipChanged;
-    private bool _gridFilled;
+    private bool _regrid;
 
     internal PhysicsWorld(Host host)
     {
         _contacts = new ContactTracker(host);
         _mover = new BodyMover(this);
+        _finder = new ContactFinder(this);
     }
 
     /// <summary>Acceleration of dynamic bodies, times each body's gravity scale.</summary>
@@ -42,7 +47,7 @@ public sealed class PhysicsWorld
     public float CellSize
     {
         get => Grid.CellSize;
-        set { Grid.CellSize = value; _membershipChanged = true; }
+        set { Grid.CellSize = value; _regrid = true; }
     }
 
     public int ColliderCount => _colliders.Count;
@@ -73,6 +78,7 @@ public sealed class PhysicsWorld
     internal SpatialHash Grid { get; } = new(2f);
     /// <summary>The layers <paramref name="c"/>'s layer ignores, one bit each.</summary>
     internal uint IgnoredBy(Collider2D c) => _layers.IgnoredBy(LayerMatrix.LayerOf(c));
+    internal uint IgnoredByLayer(int layer) => _layers.IgnoredBy(layer);
     internal Collider2D ColliderAt(int index) => _colliders[index];
 
     internal void Add(Collider2D c)
@@ -80,21 +86,29 @@ public sealed class PhysicsWorld
         if (c.WorldIndex >= 0) return;
         c.WorldIndex = _colliders.Count;
         c.Id = ++_nextId;
+        c.GridStamp = -1;
+        c.NextOnObject = c.Transform.WorldColliders;
+        c.Transform.WorldColliders = c;
         _colliders.Add(c);
-        _membershipChanged = true;
+        Refile(c);
+        QueueAttach(c);
     }
 
     internal void Remove(Collider2D c)
     {
         var i = c.WorldIndex;
         if (i < 0) return;
-        var last = _colliders[^1];
+        var lastIndex = _colliders.Count - 1;
+        var last = _colliders[lastIndex];
         _colliders[i] = last;
         last.WorldIndex = i;
-        _colliders.RemoveAt(_colliders.Count - 1);
+        _colliders.RemoveAt(lastIndex);
+        Grid.Remove(i);
+        Grid.Renumber(lastIndex, i);
         c.WorldIndex = -1;
+        Unchain(c);
+        c.Body?.Colliders.Remove(c);
         c.Body = null;
-        _membershipChanged = true;
     }
 
     internal void Add(Rigidbody2D b)
@@ -102,6 +116,7 @@ public sealed class PhysicsWorld
         if (b.WorldIndex >= 0) return;
         b.WorldIndex = _bodies.Count;
         _bodies.Add(b);
+        BodiesMayChange(b.Transform);
     }
 
     internal void Remove(Rigidbody2D b)
@@ -113,93 +128,138 @@ public sealed class PhysicsWorld
         last.WorldIndex = i;
         _bodies.RemoveAt(_bodies.Count - 1);
         b.WorldIndex = -1;
-        b.SolidColliders.Clear();
+        foreach (var c in b.Colliders) c.Body = null;
+        b.Colliders.Clear();
+        BodiesMayChange(b.Transform);
+    }
+
+    /// <summary>
+    /// A body joined or left, or the hierarchy changed, at <paramref name="top"/>: the colliders under it look for
+    /// their body again before the next step.
+    /// </summary>
+    internal void BodiesMayChange(Transform top)
+    {
+        if (_colliders.Count == 0) return;
+        _walk.Clear();
+        _walk.Add(top);
+        while (_walk.Count > 0)
+        {
+            var t = _walk[^1];
+            _walk.RemoveAt(_walk.Count - 1);
+            for (var c = t.WorldColliders; c != null; c = c.NextOnObject) QueueAttach(c);
+            _walk.AddRange(t.ChildList);
+        }
+    }
+
+    private void QueueAttach(Collider2D c)
+    {
+        if (c.BodyQueued) return;
+        c.BodyQueued = true;
+        _toAttach.Add(c);
     }
 
     /// <summary>One physics step, after the physics-step hooks: moves the bodies, then reports contacts.</summary>
     internal void Step(float dt)
     {
-        // the grid is rebuilt after the moves anyway; before them only the solid bodies' moves need it
-        if (AttachColliders()) RefreshGrid();
+        AttachColliders();
+        // the solid bodies' moves search the grid
+        RefreshGrid();
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             var move = body.TakeDisplacement(dt, Gravity);
             if (!body.Simulated || body.BodyType == RigidbodyType2D.Static || move == Vector2.Zero) continue;
-            if (body.BodyType == RigidbodyType2D.Dynamic && body.SolidColliders.Count > 0) move = _mover.Move(body, move);
+            if (body.BodyType == RigidbodyType2D.Dynamic && CollectSolids(body) > 0) move = _mover.Move(body, _solids, move);
             body.Position += move;
         }
         RefreshGrid();
         FindContacts();
     }
 
-    /// <summary>Finds each collider's body; answers whether a dynamic body has solid colliders to move with.</summary>
-    private bool AttachColliders()
+    /// <summary>The colliders queued since the last step find their body.</summary>
+    private void AttachColliders()
     {
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].SolidColliders.Clear();
-        var solidDynamic = false;
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var k = 0; k < _toAttach.Count; k++)
         {
-            var c = _colliders[i];
-            c.Body = c.FindBody();
-            if (c.Body == null || c.IsTrigger) continue;
-            c.Body.SolidColliders.Add(c);
-            solidDynamic |= c.Body.BodyType == RigidbodyType2D.Dynamic;
+            var c = _toAttach[k];
+            c.BodyQueued = false;
+            if (c.WorldIndex < 0) continue;
+            var body = c.FindBody();
+            if (body == c.Body) continue;
+            c.Body?.Colliders.Remove(c);
+            body?.Colliders.Add(c);
+            c.Body = body;
         }
-        return solidDynamic;
+        _toAttach.Clear();
+    }
+
+    /// <summary>Lists the body's colliders that are not triggers, in the order they stand in the world; answers how many.</summary>
+    private int CollectSolids(Rigidbody2D body)
+    {
+        _solids.Clear();
+        foreach (var c in body.Colliders)
+            if (!c.IsTrigger) _solids.Add(c);
+        _solids.Sort(static (x, y) => x.WorldIndex.CompareTo(y.WorldIndex));
+        return _solids.Count;
     }
 
     private void FindContacts()
     {
         _contacts.BeginStep();
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var a = _colliders[i];
-            if (a.Body == null || !a.Body.Simulated) continue;
-            var ignored = IgnoredBy(a);
-            if (ignored == uint.MaxValue) continue;
-            ref readonly var sa = ref a.Shape;
-            var skin = new Vector2(ContactSkin);
-            _candidates.Clear();
-            // The broad phase: colliders on layers this one ignores never become candidates.
-            Grid.Query(sa.Min - skin, sa.Max + skin, _candidates, ignored);
-            for (var k = 0; k < _candidates.Count; k++)
-            {
-                var b = _colliders[_candidates[k]];
-                if (b == a || b.Body == a.Body) continue;
-                if (b.Body != null && (!b.Body.Simulated || b.Id < a.Id)) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                ref readonly var sb = ref b.Shape;
-                var depth = ShapeOverlap.Depth(sa, sb, out var normal);
-                if (trigger ? depth <= 0 : depth <= -ContactSkin) continue;
-                _contacts.Touch(a, b, trigger, normal, ShapeOverlap.ContactPoint(sa, sb, normal, depth));
-            }
-        }
+        _finder.Find(_contacts, _colliders.Count);
         _contacts.EndStep();
     }
 
-    /// <summary>Brings the grid up to date with every collider's current shape and layer.</summary>
+    /// <summary>Brings the grid up to date with the shape and layer of every collider that moved or changed since.</summary>
     private void RefreshGrid()
     {
-        var stale = _membershipChanged || !_gridFilled;
-        for (var i = 0; i < _colliders.Count && !stale; i++)
+        if (_regrid)
         {
-            var c = _colliders[i];
-            _ = c.Shape;
-            stale = c.ShapeStamp != c.GridStamp || LayerMatrix.LayerOf(c) != c.GridLayer;
+            Grid.Clear();
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _colliders[i].GridStamp = -1;
+                Refile(_colliders[i]);
+            }
+            _regrid = false;
         }
-        if (!stale) return;
-        Grid.Clear(_colliders.Count);
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var k = 0; k < _toRefile.Count; k++)
         {
-            var c = _colliders[i];
+            var c = _toRefile[k];
+            c.GridQueued = false;
+            if (c.WorldIndex < 0) continue;
             ref readonly var s = ref c.Shape;
-            c.GridLayer = LayerMatrix.LayerOf(c);
-            Grid.Insert(i, c.GridLayer, s.Min, s.Max);
+            var layer = LayerMatrix.LayerOf(c);
+            if (c.ShapeStamp == c.GridStamp && layer == c.GridLayer) continue;
+            Grid.Set(c.WorldIndex, layer, s.Min, s.Max);
             c.GridStamp = c.ShapeStamp;
+            c.GridLayer = layer;
         }
-        _membershipChanged = false;
-        _gridFilled = true;
+        _toRefile.Clear();
+    }
+
+    /// <summary>The collider's place in the grid is checked at the next refresh.</summary>
+    internal void Refile(Collider2D c)
+    {
+        if (c.GridQueued) return;
+        c.GridQueued = true;
+        _toRefile.Add(c);
+    }
+
+    /// <summary>An object's colliders in the world, from the first, moved or changed layer.</summary>
+    internal void RefileChain(Collider2D first)
+    {
+        for (var c = first; c != null; c = c.NextOnObject) Refile(c);
+    }
+
+    private static void Unchain(Collider2D c)
+    {
+        var t = c.Transform;
+        if (t.WorldColliders == c) t.WorldColliders = c.NextOnObject;
+        else
+            for (var p = t.WorldColliders; p != null; p = p.NextOnObject)
+                if (p.NextOnObject == c) { p.NextOnObject = c.NextOnObject; break; }
+        c.NextOnObject = null;
     }
 
     // Queries. Each sees the colliders where they are now, including moves made since the last step.

@@ -21,7 +21,8 @@ public sealed class Rigidbody2D : Behaviour
     private Vector2 _target;
 
     internal int WorldIndex = -1;
-    internal readonly List<Collider2D> SolidColliders = new(2);
+    /// <summary>The colliders in the world that move with this body, in no particular order.</summary>
+    internal readonly List<Collider2D> Colliders = new(2);
 
     public RigidbodyType2D BodyType { get => _bodyType; set => _bodyType = value; }
 

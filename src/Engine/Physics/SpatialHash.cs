@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Zandrivel.Engine;
 
@@ -6,26 +7,40 @@ namespace Zandrivel.Engine;
 /// A uniform grid of square cells, hashed into a fixed table, holding items (small whole numbers) by their bounding
 /// boxes, each on one of the 32 layers. Every layer has chains of its own in each cell, so a query visits only the
 /// cells its box covers and, in them, only the layers it asks for: a crowd on a layer the query skips costs nothing.
-/// Items that would cover too many cells are kept aside and offered to every query. Storage grows as needed and is
-/// then reused: clearing and refilling it allocates nothing.
+/// Items that would cover too many cells are kept aside and offered to every query. The grid is kept up to date one
+/// item at a time: an item is refiled only when the cells it covers or its layer change, so a still crowd costs
+/// nothing. Storage grows as needed and is then reused: refiling allocates nothing.
 /// </summary>
 internal sealed class SpatialHash
 {
     private const int BucketCount = 4096;
     private const int MaxCellsPerItem = 64;
+    private const int NotFiled = -1;
+    private const int Large = -2;
+
+    /// <summary>One cell of one item, in a doubly linked chain of its bucket and a singly linked list of its item.</summary>
+    private struct Entry
+    {
+        public int Next, Prev, ItemNext, Item, X, Y, Bucket;
+        public uint Layer;
+    }
+
+    /// <summary>Where an item is filed: its first entry (or <see cref="NotFiled"/>, <see cref="Large"/>), layer and cells.</summary>
+    private struct Filing
+    {
+        public int First, Layer, LargeIndex, X0, Y0, X1, Y1;
+    }
 
     // chain heads, one table of buckets per layer
     private readonly int[] _heads = new int[LayerMatrix.Count * BucketCount];
-    private int[] _touched = new int[256];
-    private int _touchedCount;
+    private readonly int[] _layerItems = new int[LayerMatrix.Count];
     private uint _usedLayers;
-    private int[] _entryNext = new int[256];
-    private int[] _entryItem = new int[256];
-    private int[] _entryX = new int[256];
-    private int[] _entryY = new int[256];
-    private uint[] _entryLayer = new uint[256];
+    private Entry[] _entries = new Entry[256];
     private int _entryCount;
-    private readonly List<(int Item, uint Layer)> _large = new();
+    private int _freeEntry = -1;
+    private Filing[] _items = new Filing[64];
+    private int[] _large = new int[16];
+    private int _largeCount;
     private int[] _marks = new int[64];
     private int _stamp;
     private float _inverseCell;
@@ -34,6 +49,7 @@ internal sealed class SpatialHash
     {
         CellSize = cellSize;
         Array.Fill(_heads, -1);
+        Array.Fill(_items, new Filing { First = NotFiled });
     }
 
     public float CellSize
@@ -46,67 +62,145 @@ internal sealed class SpatialHash
         }
     }
 
-    /// <summary>Empties the grid, ready for items numbered below <paramref name="itemCount"/>.</summary>
-    public void Clear(int itemCount)
+    /// <summary>Empties the grid.</summary>
+    public void Clear()
     {
-        for (var i = 0; i < _touchedCount; i++) _heads[_touched[i]] = -1;
-        _touchedCount = 0;
+        Array.Fill(_heads, -1);
+        Array.Clear(_layerItems);
+        Array.Fill(_items, new Filing { First = NotFiled });
         _usedLayers = 0;
         _entryCount = 0;
-        _large.Clear();
-        if (_marks.Length < itemCount) _marks = new int[Math.Max(itemCount, _marks.Length * 2)];
+        _freeEntry = -1;
+        _largeCount = 0;
     }
 
-    /// <summary>Adds <paramref name="item"/> on <paramref name="layer"/> (0..31) to every cell its box meets.</summary>
-    public void Insert(int item, int layer, Vector2 min, Vector2 max)
+    /// <summary>
+    /// Files <paramref name="item"/> on <paramref name="layer"/> (0..31) in every cell its box meets, in place of
+    /// where it was filed before; nothing is touched when its cells and layer are those it already has.
+    /// </summary>
+    public void Set(int item, int layer, Vector2 min, Vector2 max)
     {
-        var bit = LayerMatrix.Bit(layer);
-        _usedLayers |= bit;
+        if (item >= _items.Length) GrowItems(item + 1);
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
+        ref var f = ref _items[item];
+        if (f.First != NotFiled && f.Layer == layer && f.X0 == x0 && f.Y0 == y0 && f.X1 == x1 && f.Y1 == y1) return;
+        Remove(item);
+        f.Layer = layer;
+        f.X0 = x0;
+        f.Y0 = y0;
+        f.X1 = x1;
+        f.Y1 = y1;
+        var bit = LayerMatrix.Bit(layer);
+        if (_layerItems[layer]++ == 0) _usedLayers |= bit;
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerItem)
         {
-            _large.Add((item, bit));
+            if (_largeCount == _large.Length) Array.Resize(ref _large, _largeCount * 2);
+            f.First = Large;
+            f.LargeIndex = _largeCount;
+            _large[_largeCount++] = item;
             return;
         }
         var table = layer * BucketCount;
+        var first = -1;
         for (var y = y0; y <= y1; y++)
         for (var x = x0; x <= x1; x++)
         {
-            if (_entryCount == _entryNext.Length) Grow();
-            var e = _entryCount++;
+            var e = NewEntry();
             var h = table + Bucket(x, y);
-            _entryItem[e] = item;
-            _entryX[e] = x;
-            _entryY[e] = y;
-            _entryLayer[e] = bit;
-            if (_heads[h] < 0)
-            {
-                if (_touchedCount == _touched.Length) Array.Resize(ref _touched, _touchedCount * 2);
-                _touched[_touchedCount++] = h;
-            }
-            _entryNext[e] = _heads[h];
+            ref var entry = ref _entries[e];
+            entry.Item = item;
+            entry.X = x;
+            entry.Y = y;
+            entry.Layer = bit;
+            entry.Bucket = h;
+            entry.Prev = -1;
+            entry.Next = _heads[h];
+            if (entry.Next >= 0) _entries[entry.Next].Prev = e;
             _heads[h] = e;
+            entry.ItemNext = first;
+            first = e;
         }
+        _items[item].First = first;
+    }
+
+    /// <summary>Takes <paramref name="item"/> out of the grid, if it is filed.</summary>
+    public void Remove(int item)
+    {
+        if (item >= _items.Length) return;
+        ref var f = ref _items[item];
+        if (f.First == NotFiled) return;
+        if (--_layerItems[f.Layer] == 0) _usedLayers &= ~LayerMatrix.Bit(f.Layer);
+        if (f.First == Large)
+        {
+            var moved = _large[--_largeCount];
+            _large[f.LargeIndex] = moved;
+            _items[moved].LargeIndex = f.LargeIndex;
+        }
+        else
+        {
+            for (var e = f.First; e >= 0;)
+            {
+                ref var entry = ref _entries[e];
+                if (entry.Prev >= 0) _entries[entry.Prev].Next = entry.Next;
+                else _heads[entry.Bucket] = entry.Next;
+                if (entry.Next >= 0) _entries[entry.Next].Prev = entry.Prev;
+                var next = entry.ItemNext;
+                entry.Item = -1;
+                entry.Next = _freeEntry;
+                _freeEntry = e;
+                e = next;
+            }
+        }
+        f.First = NotFiled;
+    }
+
+    /// <summary>The item numbered <paramref name="from"/> is numbered <paramref name="to"/> from now on; nothing may be filed as <paramref name="to"/>.</summary>
+    public void Renumber(int from, int to)
+    {
+        if (from >= _items.Length || from == to) return;
+        if (to >= _items.Length) GrowItems(to + 1);
+        ref var f = ref _items[from];
+        if (f.First == Large) _large[f.LargeIndex] = to;
+        else
+            for (var e = f.First; e >= 0; e = _entries[e].ItemNext)
+                _entries[e].Item = to;
+        _items[to] = f;
+        f.First = NotFiled;
     }
 
     /// <summary>
     /// Adds to <paramref name="results"/> each item whose cells meet the box, once, unless its layer bit is in
-    /// <paramref name="skipLayers"/>; the caller tests the shapes.
+    /// <paramref name="skipLayers"/>; the caller tests the shapes. The order depends only on the items' numbers,
+    /// layers and cells, never on the order they were filed in, so contacts come out the same however the grid got
+    /// to its state: items kept aside first, by number; then layer by layer, the cells of the box row by row, and in
+    /// each cell the items first met there from the highest number down. (A box wider than the table takes the items
+    /// kept aside, then every other item by number.)
     /// </summary>
     public void Query(Vector2 min, Vector2 max, List<int> results, uint skipLayers = 0)
     {
         var stamp = ++_stamp;
+        if (_marks.Length < _items.Length) _marks = new int[_items.Length];
         if (stamp == int.MaxValue) { Array.Clear(_marks); _stamp = stamp = 1; }
-        for (var i = 0; i < _large.Count; i++)
-            if ((_large[i].Layer & skipLayers) == 0) Offer(_large[i].Item, stamp, results);
+        var run = results.Count;
+        for (var i = 0; i < _largeCount; i++)
+        {
+            var item = _large[i];
+            if ((LayerMatrix.Bit(_items[item].Layer) & skipLayers) == 0) Offer(item, stamp, results);
+        }
+        SortRun(results, run, descending: false);
         var wanted = _usedLayers & ~skipLayers;
         if (wanted == 0) return;
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > BucketCount)
         {
             // A box wider than the table: every entry is a candidate.
+            run = results.Count;
             for (var e = 0; e < _entryCount; e++)
-                if ((_entryLayer[e] & skipLayers) == 0) Offer(_entryItem[e], stamp, results);
+            {
+                ref readonly var entry = ref _entries[e];
+                if (entry.Item >= 0 && (entry.Layer & skipLayers) == 0) Offer(entry.Item, stamp, results);
+            }
+            SortRun(results, run, descending: false);
             return;
         }
         for (; wanted != 0; wanted &= wanted - 1)
@@ -115,16 +209,85 @@ internal sealed class SpatialHash
             for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
             {
-                for (var e = _heads[table + Bucket(x, y)]; e >= 0; e = _entryNext[e])
-                    if (_entryX[e] == x && _entryY[e] == y) Offer(_entryItem[e], stamp, results);
+                run = results.Count;
+                for (var e = _heads[table + Bucket(x, y)]; e >= 0;)
+                {
+                    ref readonly var entry = ref _entries[e];
+                    if (entry.X == x && entry.Y == y) Offer(entry.Item, stamp, results);
+                    e = entry.Next;
+                }
+                SortRun(results, run, descending: true);
             }
         }
     }
+
     private void Offer(int item, int stamp, List<int> results)
     {
         if (_marks[item] == stamp) return;
         _marks[item] = stamp;
         results.Add(item);
+    }
+
+    /// <summary>The layer <paramref name="item"/> is filed on, or -1 when it is not filed.</summary>
+    public int LayerOf(int item) => item < _items.Length && _items[item].First != NotFiled ? _items[item].Layer : -1;
+
+    /// <summary>How many items are filed on <paramref name="layer"/>.</summary>
+    public int CountOn(int layer) => _layerItems[layer];
+
+    /// <summary>
+    /// Whether a query of the box offers <paramref name="item"/> (layers aside), and if so where it comes among the
+    /// answers: they are in the order of the place's group, then cell, then number.
+    /// </summary>
+    public bool TryPlace(int item, Vector2 min, Vector2 max, out (int Group, int Cell, int Number) place)
+    {
+        ref readonly var f = ref _items[item];
+        place = default;
+        if (f.First == NotFiled) return false;
+        if (f.First == Large)
+        {
+            place = (0, 0, item);
+            return true;
+        }
+        CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
+        var width = x1 - x0 + 1;
+        if ((long)width * (y1 - y0 + 1) > BucketCount)
+        {
+            place = (1, 0, item);
+            return true;
+        }
+        if (f.X1 < x0 || f.X0 > x1 || f.Y1 < y0 || f.Y0 > y1) return false;
+        var y = Math.Max(y0, f.Y0);
+        var x = Math.Max(x0, f.X0);
+        place = (1 + f.Layer, (y - y0) * width + (x - x0), -item);
+        return true;
+    }
+
+    /// <summary>Puts the items added to <paramref name="results"/> from <paramref name="start"/> on in order of number.</summary>
+    private static void SortRun(List<int> results, int start, bool descending)
+    {
+        if (results.Count - start < 2) return;
+        var run = CollectionsMarshal.AsSpan(results)[start..];
+        run.Sort();
+        if (descending) run.Reverse();
+    }
+
+    private int NewEntry()
+    {
+        if (_freeEntry >= 0)
+        {
+            var e = _freeEntry;
+            _freeEntry = _entries[e].Next;
+            return e;
+        }
+        if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        return _entryCount++;
+    }
+
+    private void GrowItems(int count)
+    {
+        var old = _items.Length;
+        Array.Resize(ref _items, Math.Max(count, old * 2));
+        Array.Fill(_items, new Filing { First = NotFiled }, old, _items.Length - old);
     }
 
     private void CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
@@ -142,14 +305,4 @@ internal sealed class SpatialHash
     }
 
     private static int Bucket(int x, int y) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u) & (BucketCount - 1));
-
-    private void Grow()
-    {
-        var n = _entryNext.Length * 2;
-        Array.Resize(ref _entryNext, n);
-        Array.Resize(ref _entryItem, n);
-        Array.Resize(ref _entryX, n);
-        Array.Resize(ref _entryY, n);
-        Array.Resize(ref _entryLayer, n);
-    }
 }

@@ -8,11 +8,12 @@ public class SpatialHashTests
 {
     private const int Layers = 5;
 
-    private sealed record Scene(Host Host, List<Collider2D> Colliders, Dictionary<Collider2D, ContactLog> Logs);
+    private sealed record Scene(Host Host, List<Collider2D> Colliders, Dictionary<Collider2D, ContactLog> Logs, List<Transform> Carriers);
 
     /// <summary>
     /// Circles and boxes, some turned, some triggers, on random layers, many moving with kinematic bodies; a few huge
-    /// ones that the grid keeps aside. Layers ignore each other at random, a layer sometimes itself.
+    /// ones that the grid keeps aside; some ride on carriers, moved through their parent, the first carrier with a body
+    /// of its own. Layers ignore each other at random, a layer sometimes itself.
     /// </summary>
     private static Scene Random(Host host, Random random, int count)
     {
@@ -21,6 +22,8 @@ public class SpatialHashTests
             host.Physics.IgnoreLayerCollision(a, b, random.Next(3) == 0);
         var colliders = new List<Collider2D>();
         var logs = new Dictionary<Collider2D, ContactLog>();
+        var carriers = Enumerable.Range(0, 3).Select(i => new GameObject($"carrier{i}").Transform).ToList();
+        carriers[0].GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         for (var i = 0; i < count; i++)
         {
             var position = new Vector2(random.NextSingle() * 24f - 12f, random.NextSingle() * 24f - 12f);
@@ -32,10 +35,19 @@ public class SpatialHashTests
             c.Transform.LocalEulerAngles = new Vector3(0, 0, random.Next(4) == 0 ? random.Next(360) : 0);
             c.GameObject.Layer = random.Next(Layers);
             if (random.Next(3) != 0) c.WithBody(RigidbodyType2D.Kinematic);
+            if (random.Next(8) == 0) c.Transform.SetParent(carriers[random.Next(carriers.Count)]);
             colliders.Add(c);
             logs[c] = c.AddComponent<ContactLog>();
         }
-        return new Scene(host, colliders, logs);
+        return new Scene(host, colliders, logs, carriers);
+    }
+
+    /// <summary>The body a collider moves with: the first one on its object or up its parents, if that one is on.</summary>
+    private static Rigidbody2D? BodyOf(Collider2D c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody2D>() is { } body) return body.IsActiveAndEnabled ? body : null;
+        return null;
     }
 
     /// <summary>Whom each collider should be touching now, by the contact rules, checking every pair.</summary>
@@ -47,8 +59,8 @@ public class SpatialHashTests
         foreach (var b in scene.Colliders)
         {
             if (a == b || !a.Enabled || !b.Enabled) continue;
-            var bodyA = a.AttachedRigidbody;
-            var bodyB = b.AttachedRigidbody;
+            var bodyA = BodyOf(a);
+            var bodyB = BodyOf(b);
             if ((bodyA == null && bodyB == null) || bodyA == bodyB) continue;
             if (physics.GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) continue;
             var depth = ShapeOverlap.Depth(a.Shape, b.Shape, out _);
@@ -78,13 +90,26 @@ public class SpatialHashTests
             foreach (var c in scene.Colliders) Assert.True(expected[c].SetEquals(Touching(scene.Logs[c])), $"step {step}, {c.Name}");
             Assert.Equal(expected.Values.Sum(s => s.Count) / 2, host.Physics.ContactCount);
 
-            // bodies move, layers change, some colliders go off or come back
+            // bodies move, layers change, some colliders go off or come back, some gain, lose or switch off a body, some
+            // change carriers; once the cells change size
+            if (step == 3) host.Physics.CellSize = 0.7f;
+            if (random.Next(2) == 0) scene.Carriers[0].GameObject.GetComponent<Rigidbody2D>()!.Enabled ^= true;
+            foreach (var carrier in scene.Carriers) carrier.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0) * 3f;
             foreach (var c in scene.Colliders)
             {
-                if (c.AttachedRigidbody != null) c.Transform.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0) * 2f;
+                if (BodyOf(c) != null) c.Transform.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0) * 2f;
+                if (random.Next(12) == 0)
+                {
+                    if (c.GetComponent<Rigidbody2D>() is { } own) host.Destroy(own);
+                    else c.WithBody(RigidbodyType2D.Kinematic);
+                }
+                if (random.Next(12) == 0 && c.GetComponent<Rigidbody2D>() is { } body) body.Enabled = !body.Enabled;
+                if (random.Next(12) == 0) c.Transform.SetParent(random.Next(2) == 0 ? null : scene.Carriers[random.Next(scene.Carriers.Count)]);
                 if (random.Next(10) == 0) c.GameObject.Layer = random.Next(Layers);
                 if (random.Next(15) == 0) c.Enabled = !c.Enabled;
             }
+            // the bodies asked to go leave now, as at the end of a frame
+            host.Lifecycle.FlushDestroys();
         }
     }
 
