@@ -48,6 +48,8 @@ public static class StressBench
             TopUp();
             host.Step(Frame);
         }
+        // the crowd is the bench's own set-up, made after the battle's opening collection: collect it as the opening would
+        GC.Collect();
         var stats = new FrameStats();
         void Step() => host.Step(Frame);
         for (var i = 0; i < frames && BenchGame.InPlay(battle); i++)
