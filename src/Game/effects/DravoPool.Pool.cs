@@ -35,13 +35,15 @@ public static partial class DravoPool
         /// Makes copies under <paramref name="parent"/>, put away, until as many exist as ever did at once: after a
         /// scene took the pool's copies with it, the next one starts with what the last needed.
         /// </summary>
-        public void Refill(Transform? parent)
+        public void Refill(Transform? parent) => PutAway(parent, Peak - Copies);
+
+        /// <summary>Hands out <paramref name="quantity"/> instances under <paramref name="parent"/> and takes them all back; answers them.</summary>
+        internal List<GameObject> PutAway(Transform? parent, int quantity)
         {
-            var missing = Peak - Copies;
-            if (missing <= 0) return;
-            var made = new List<GameObject>(missing);
-            for (var i = 0; i < missing; i++) made.Add(Spawn(parent));
+            var made = new List<GameObject>(Math.Max(0, quantity));
+            for (var i = 0; i < quantity; i++) made.Add(Spawn(parent));
             foreach (var instance in made) Despawn(instance);
+            return made;
         }
 
         public GameObject Spawn(Transform? parent) => SpawnUpTo(parent, int.MaxValue)!;

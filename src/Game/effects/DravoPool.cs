@@ -26,9 +26,7 @@ public static partial class DravoPool
         ArgumentNullException.ThrowIfNull(template);
         Init(template, quantity);
         if (quantity <= 0) return;
-        var made = new List<GameObject>(quantity);
-        for (var i = 0; i < quantity; i++) made.Add(Spawn(template, parent));
-        foreach (var instance in made) Despawn(instance);
+        var made = pools[template].PutAway(parent, quantity);
         if (prepare != null)
             foreach (var instance in made) prepare(instance);
     }
