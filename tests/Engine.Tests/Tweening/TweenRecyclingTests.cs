@@ -54,22 +54,32 @@ public class TweenRecyclingTests
     [Fact]
     public void Reserved_tweens_serve_a_later_burst_without_allocating_and_run_as_new_ones()
     {
-        using var host = TestHost.Create();
-        var objects = Enumerable.Range(0, 5).Select(i => new GameObject($"enemy {i}")).ToArray();
-        // one round first, so that nothing the runtime loads on a first call is counted
-        objects[0].Transform.TweenScale(2f, 0.1f).SetRecyclable();
-        host.StepSeconds(0.3f, Frame);
+        // the same burst once in another engine first, so that nothing the runtime loads or initialises on a first
+        // call is counted
+        using (var warmUp = TestHost.Create())
+        {
+            Burst(Enemies());
+            warmUp.StepSeconds(0.5f, Frame);
+        }
 
+        using var host = TestHost.Create();
+        var objects = Enemies();
         host.Tweens.Reserve<Vector3>(objects.Length);
         host.Step(Frame);
         Assert.Equal(0, host.Tweens.Count);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var go in objects) go.Transform.TweenScale(3f, 0.2f).SetEase(Ease.Linear).SetRecyclable();
+        Burst(objects);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         host.StepSeconds(0.5f, Frame);
         Assert.All(objects, go => Assert.Equal(new Vector3(3f), go.Transform.LocalScale));
+
+        static GameObject[] Enemies() => Enumerable.Range(0, 5).Select(i => new GameObject($"enemy {i}")).ToArray();
+        static void Burst(GameObject[] objects)
+        {
+            foreach (var go in objects) go.Transform.TweenScale(3f, 0.2f).SetEase(Ease.Linear).SetRecyclable();
+        }
     }
 
     public static TheoryData<string> NotReused => ["not recyclable", "still running", "killed inside a sequence"];
