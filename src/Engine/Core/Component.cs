@@ -18,7 +18,16 @@ public abstract class Component
     /// <summary>False once the component or its object has been destroyed (at the end of the frame that asked for it).</summary>
     public bool IsAlive => _gameObject != null && !IsDestroyed && _gameObject.IsAlive;
 
-    internal bool IsDestroyed { get; set; }
+    internal bool IsDestroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            _gameObject?.ComponentsChanged();
+        }
+    }
+    private bool _destroyed;
     internal bool DestroyRequested { get; set; }
 
     internal void Attach(GameObject owner)
