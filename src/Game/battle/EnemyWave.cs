@@ -30,7 +30,15 @@ public class EnemyWave : BaseController
     public bool IsLastWave;
 
     /// <summary>True when one of the wave's enemies is a boss.</summary>
-    public bool HoldsBoss => _enemies.Any(e => e && e.EnemyType == EnemyType.BOSS);
+    public bool HoldsBoss
+    {
+        get
+        {
+            foreach (var enemy in _enemies)
+                if (enemy && enemy.EnemyType == EnemyType.BOSS) return true;
+            return false;
+        }
+    }
 
     public IReadOnlyList<Enemy> Enemies => _enemies;
     public IReadOnlyList<Transform> PathPoints => _pathPoints;

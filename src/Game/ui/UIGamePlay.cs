@@ -34,10 +34,16 @@ public class UIGamePlay : BaseController
     private float _countedGold;
     private int _shownGold;
 
+    // the victory banner's steps, made with the battle rather than in the frame the battle is won
+    private Action? _victoryShown;
+    private Action? _victoryGone;
+
     protected override void Start()
     {
         UpdateProgress(0f);
         ButtonPause?.OnClick.AddListener(Pause);
+        _victoryShown = VictoryShown;
+        _victoryGone = VictoryGone;
     }
 
     /// <summary>
@@ -154,9 +160,12 @@ public class UIGamePlay : BaseController
         Host.Tweens.Kill(t);
         t.LocalScale = Vector3.Zero;
         banner.GameObject.SetActive(true);
-        t.TweenScale(1f, VICTORY_POP_TIME).SetEase(Ease.OutBack).OnComplete(() =>
-            t.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(() => banner.GameObject.SetActive(false)));
+        t.TweenScale(1f, VICTORY_POP_TIME).SetEase(Ease.OutBack).OnComplete(_victoryShown ??= VictoryShown);
     }
+
+    private void VictoryShown() => Victory?.Transform.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(_victoryGone ??= VictoryGone);
+
+    private void VictoryGone() => Victory?.GameObject.SetActive(false);
 
     private static bool AnyDialogOpen()
     {
