@@ -59,7 +59,11 @@ public sealed class PhysicsWorld
     /// Makes ready for <paramref name="count"/> pairs touching at once, and at least as many as ever touched at once,
     /// so that contacts beginning later allocate nothing. For a loading screen.
     /// </summary>
-    public void ReserveContacts(int count) => _contacts.Reserve(Math.Max(count, _contacts.Peak));
+    public void ReserveContacts(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _contacts.Reserve(Math.Max(count, _contacts.Peak));
+    }
 
     /// <summary>
     /// Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0..31) skip each other: no contacts,
