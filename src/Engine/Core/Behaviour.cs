@@ -11,8 +11,13 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnabledCalled;
     internal bool QueuedForStart;
+    /// <summary>A place in a hook list: not in it, or waiting for the next flush to join it.</summary>
+    internal const int NotListed = -1, PendingListing = -2;
+
+    /// <summary>In the hook lists (active and enabled), as of the last addition or removal.</summary>
     internal bool Listed;
-    internal int ListIndex = -1;
+    /// <summary>The behaviour's place in each hook list, or <see cref="NotListed"/>, <see cref="PendingListing"/>.</summary>
+    internal ListPlaces ListIndexes = ListPlaces.None;
     internal HookMask Hooks;
 
     /// <summary>Whether the behaviour runs; a disabled behaviour gets no frame hooks.</summary>

@@ -1,12 +1,13 @@
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// The behaviours that are active and enabled. Additions wait in a queue and removals are marks, both applied by
-/// <see cref="Flush"/>, so no hook loop sees the list change under it. A flush empties the slots of the removed
-/// behaviours; the list closes its holes only once they are a good share of it, so a removal costs the same however
-/// many behaviours there are.
+/// The active and enabled behaviours that have one frame hook, in the order they were enabled. Additions wait in a
+/// queue and removals are marks, both applied by <see cref="Flush"/>, so no hook loop sees the list change under it. A
+/// flush empties the slots of the removed behaviours; the list closes its holes only once they are a good share of it,
+/// so a removal costs the same however many behaviours there are. Whether a behaviour is listed at all
+/// (<see cref="Behaviour.Listed"/>) is kept by <see cref="HookLists"/>, which adds to and removes from every list at once.
 /// </summary>
-internal sealed class BehaviourList
+internal sealed class BehaviourList(int slot)
 {
     private readonly List<Behaviour?> _items = new();
     private readonly List<Behaviour> _pending = new();
@@ -20,14 +21,13 @@ internal sealed class BehaviourList
 
     public void Add(Behaviour b)
     {
-        b.Listed = true;
-        if (b.ListIndex == -1) { b.ListIndex = -2; _pending.Add(b); }
+        ref var index = ref b.ListIndexes[slot];
+        if (index == Behaviour.NotListed) { index = Behaviour.PendingListing; _pending.Add(b); }
     }
 
     public void Remove(Behaviour b)
     {
-        b.Listed = false;
-        if (b.ListIndex >= 0) _removed.Add(b);
+        if (b.ListIndexes[slot] >= 0) _removed.Add(b);
     }
 
     public void Flush()
@@ -35,9 +35,10 @@ internal sealed class BehaviourList
         for (var i = 0; i < _removed.Count; i++)
         {
             var b = _removed[i];
-            if (b.Listed || b.ListIndex < 0) continue;
-            _items[b.ListIndex] = null;
-            b.ListIndex = -1;
+            ref var index = ref b.ListIndexes[slot];
+            if (b.Listed || index < 0) continue;
+            _items[index] = null;
+            index = Behaviour.NotListed;
             _holes++;
         }
         _removed.Clear();
@@ -45,8 +46,9 @@ internal sealed class BehaviourList
         if (_pending.Count == 0) return;
         foreach (var b in _pending)
         {
-            if (b.Listed) { b.ListIndex = _items.Count; _items.Add(b); }
-            else b.ListIndex = -1;
+            ref var index = ref b.ListIndexes[slot];
+            if (b.Listed) { index = _items.Count; _items.Add(b); }
+            else index = Behaviour.NotListed;
         }
         _pending.Clear();
     }
@@ -57,7 +59,7 @@ internal sealed class BehaviourList
         for (var r = 0; r < _items.Count; r++)
         {
             if (_items[r] is not { } b) continue;
-            b.ListIndex = w;
+            b.ListIndexes[slot] = w;
             _items[w++] = b;
         }
         _items.RemoveRange(w, _items.Count - w);

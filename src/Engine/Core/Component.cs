@@ -4,9 +4,12 @@ namespace Zandrivel.Engine;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    // kept beside the object, so the every-frame reads of a behaviour's transform and time take one step fewer
+    private Transform? _transform;
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
-    public Transform Transform => GameObject.Transform;
+    // the throws live apart so that these short getters are inlined
+    public GameObject GameObject => _gameObject ?? NotAttached<GameObject>();
+    public Transform Transform => _transform ?? NotAttached<Transform>();
     public Host Host => GameObject.Host;
     public GameTime Time => GameObject.Host.Time;
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
@@ -15,10 +18,23 @@ public abstract class Component
     /// <summary>False once the component or its object has been destroyed (at the end of the frame that asked for it).</summary>
     public bool IsAlive => _gameObject != null && !IsDestroyed && _gameObject.IsAlive;
 
-    internal bool IsDestroyed { get; set; }
+    internal bool IsDestroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            _gameObject?.ComponentsChanged();
+        }
+    }
+    private bool _destroyed;
     internal bool DestroyRequested { get; set; }
 
-    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        _transform = owner.Transform;
+    }
     internal GameObject? OwnerOrNull => _gameObject;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
@@ -27,6 +43,9 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static T NotAttached<T>() => throw new InvalidOperationException("component is not attached");
 
     public override string ToString() => $"{_gameObject?.Name ?? "?"} ({GetType().Name})";
 

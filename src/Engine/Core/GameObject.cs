@@ -83,11 +83,17 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>Counts every change of the live components: one added, removed or destroyed.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    internal void ComponentsChanged() => ComponentsVersion++;
+
     internal void AttachComponent(Component component)
     {
         component.Attach(this);
         if (component is Behaviour b) b.Hooks = HookMaskCache.For(b.GetType());
         _components.Add(component);
+        ComponentsChanged();
         if (component is Rigidbody2D body && FirstBody == null)
         {
             FirstBody = body;
@@ -98,6 +104,7 @@ public sealed class GameObject
     internal void DetachComponent(Component component)
     {
         _components.Remove(component);
+        ComponentsChanged();
         if (component != FirstBody) return;
         FirstBody = null;
         foreach (var c in _components)

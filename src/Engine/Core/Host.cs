@@ -183,12 +183,12 @@ public sealed class Host : IDisposable
 
     internal void RunHook(HookMask hook, Action<Behaviour> call, bool startedOnly = true)
     {
-        var list = Lifecycle.Active;
+        var list = Lifecycle.Active.For(hook);
         var n = list.Count;
         for (var i = 0; i < n; i++)
         {
             var b = list[i];
-            if (b == null || !b.Listed || (startedOnly && !b.Started) || (b.Hooks & hook) == 0) continue;
+            if (b == null || !b.Listed || (startedOnly && !b.Started)) continue;
             Guard(b, call);
         }
     }

@@ -11,7 +11,8 @@ public sealed class Lifecycle
 
     internal Lifecycle(Host host) => _host = host;
 
-    internal BehaviourList Active { get; } = new();
+    /// <summary>The active and enabled behaviours, by the frame hooks they take.</summary>
+    internal HookLists Active { get; } = new();
 
     /// <summary>Brings a new object's activation in line with its parent's.</summary>
     internal void Activate(GameObject go) => RefreshActivation(go, force: true);

@@ -13,6 +13,12 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // Worked out from the matrix's placement on first use after each recompute: the same values as computing them
+    // afresh on every read, which movers and children placed in world space do many times a frame.
+    private Matrix4x4 _worldToLocal;
+    private bool _worldToLocalKnown;
+    private Quaternion _rotation;
+    private bool _rotationKnown;
 
     public Transform? Parent => _parent;
     internal List<Transform> ChildList => _children;
@@ -29,9 +35,20 @@ public sealed class Transform : Component
     /// <summary>The first of this object's colliders in the physics world (chained on); they are refiled when it moves.</summary>
     internal Collider2D? WorldColliders;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    // Setting the value a transform already has changes nothing, so it leaves the transform and its children clean.
+    public Vector3 LocalPosition { get => _localPosition; set { if (!Same(_localPosition, value)) { _localPosition = value; MarkDirty(); } } }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (Same(_localRotation, rotation)) return;
+            _localRotation = rotation;
+            MarkDirty();
+        }
+    }
+    public Vector3 LocalScale { get => _localScale; set { if (!Same(_localScale, value)) { _localScale = value; MarkDirty(); } } }
 
     /// <summary>Euler angles in degrees, each read in [0, 360).</summary>
     public Vector3 LocalEulerAngles { get => EulerMath.ToEuler(_localRotation); set => LocalRotation = EulerMath.FromEuler(value); }
@@ -45,7 +62,19 @@ public sealed class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            if (_dirty) Recompute();
+            if (!_worldToLocalKnown)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                _worldToLocalKnown = true;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -55,7 +84,17 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            if (_parent == null) return _localRotation;
+            if (_dirty) Recompute();
+            if (!_rotationKnown)
+            {
+                _rotation = _parent.Rotation * _localRotation;
+                _rotationKnown = true;
+            }
+            return _rotation;
+        }
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -168,7 +207,17 @@ public sealed class Transform : Component
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         _localToWorld = _parent == null ? local : local * _parent.LocalToWorldMatrix;
         _dirty = false;
+        _worldToLocalKnown = _rotationKnown = false;
     }
+
+    // bit for bit: a negative zero in place of a zero is a change, as later sums may tell them apart
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        Same(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 }

@@ -218,9 +218,12 @@ public class Enemy : Character, ITimedDeath
         if (_collider2D) _collider2D!.Enabled = true;
     }
 
+    // asked every frame by every enemy in the arena
+    private CachedComponent<RotateFollowTarget> _homing;
+
     private void CountTimeOutside()
     {
-        if (!_joinMap || !_collider2D || !_collider2D!.Enabled || GetComponent<RotateFollowTarget>() != null) return;
+        if (!_joinMap || !_collider2D || !_collider2D!.Enabled || _homing.Get(GameObject) != null) return;
         var blocked = BattleMap is { } map && !map.CheckAvailabePoint(Transform.Position.ToVector2());
         if (!blocked && IsInsideCameraDead()) return;
         _timeJoinMap += Time.DeltaTime;

@@ -47,6 +47,68 @@ public class TransformTests
         AssertNear(new Vector3(0, 1, 0), child.Transform.Right);
     }
 
+    [Theory]
+    [InlineData("turn the root")]
+    [InlineData("move the middle")]
+    [InlineData("scale the middle")]
+    [InlineData("move the leaf under another parent")]
+    [InlineData("make the middle a root")]
+    public void World_rotation_and_inverse_placement_read_earlier_follow_any_change_above(string change)
+    {
+        using var host = TestHost.Create();
+        var root = new GameObject("root");
+        root.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        var middle = new GameObject("middle", root.Transform);
+        middle.Transform.LocalPosition = new Vector3(2, 1, 0);
+        middle.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        var leaf = new GameObject("leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        leaf.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        var other = new GameObject("other");
+        other.Transform.LocalEulerAngles = new Vector3(0, 0, -60);
+        other.Transform.LocalScale = new Vector3(2, 2, 1);
+        _ = leaf.Transform.Rotation;
+        _ = leaf.Transform.WorldToLocalMatrix;
+
+        switch (change)
+        {
+            case "turn the root": root.Transform.LocalEulerAngles = new Vector3(0, 0, 120); break;
+            case "move the middle": middle.Transform.LocalPosition = new Vector3(-3, 4, 0); break;
+            case "scale the middle": middle.Transform.LocalScale = new Vector3(3, 0.5f, 1); break;
+            case "move the leaf under another parent": leaf.Transform.SetParent(other.Transform, worldPositionStays: false); break;
+            case "make the middle a root": middle.Transform.SetParent(null, worldPositionStays: false); break;
+        }
+
+        // from the root down, in the order a fresh reading multiplies them
+        var chain = new List<Transform>();
+        for (var t = leaf.Transform; t != null; t = t.Parent) chain.Insert(0, t);
+        var expected = chain[0].LocalRotation;
+        foreach (var t in chain.Skip(1)) expected *= t.LocalRotation;
+        Assert.Equal(expected, leaf.Transform.Rotation);
+        Assert.True(Matrix4x4.Invert(leaf.Transform.LocalToWorldMatrix, out var inverse));
+        Assert.Equal(inverse, leaf.Transform.WorldToLocalMatrix);
+    }
+
+    [Fact]
+    public void Setting_the_placement_a_transform_already_has_is_no_change_but_a_negative_zero_is()
+    {
+        using var host = TestHost.Create();
+        var t = new GameObject("g").Transform;
+        t.LocalPosition = new Vector3(1, 0, 2);
+        t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        t.LocalScale = new Vector3(2, 2, 1);
+        var version = t.Version;
+
+        t.LocalPosition = new Vector3(1, 0, 2);
+        t.LocalRotation = t.LocalRotation;
+        t.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(version, t.Version);
+
+        t.LocalPosition = new Vector3(1, -0f, 2);
+        Assert.NotEqual(version, t.Version);
+        Assert.True(float.IsNegative(t.LocalPosition.Y));
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_position_or_the_local_values()
     {
