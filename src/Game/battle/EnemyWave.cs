@@ -17,6 +17,8 @@ public class EnemyWave : BaseController
     [Optional] public GameObject? WaveLine;
     private List<Transform> _pathPoints = [];
     private List<Enemy> _enemies = [];
+    // each enemy's path follower, none for those that steer themselves
+    private FollowThePath?[] _followers = [];
     /// <summary>How the path is drawn in the gallery; no effect on play.</summary>
     public Color PathColor = Color.White;
     /// <summary>Seconds after the battle start at which the wave appears.</summary>
@@ -58,6 +60,19 @@ public class EnemyWave : BaseController
         _pathPoints = [];
         if (WaveLine)
             _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
+        _followers = new FollowThePath?[_enemies.Count];
+        for (var i = 0; i < _enemies.Count; i++) _followers[i] = PrepareFollower(_enemies[i]);
+    }
+
+    // the path walkers' followers are made while the map is placed, so the wave's arrival adds no component
+    private FollowThePath? PrepareFollower(Enemy enemy)
+    {
+        if (enemy.GetComponent<RotateFollowTarget>() != null || enemy.GetComponent<AutoMoving>() != null) return null;
+        var follower = enemy.AddComponent<FollowThePath>();
+        follower.Loop = IsLoop;
+        follower.Enemy = enemy;
+        follower.SetPath(_pathPoints);
+        return follower;
     }
 
     // The wave wakes before its children are marked active, so the points' own switches are read up to the line.
@@ -85,18 +100,19 @@ public class EnemyWave : BaseController
         if (IsBossWave)
             while (PlayController is { EnemyInMap: > 0 }) yield return Wait.Seconds(BOSS_POLL_INTERVAL);
         if (IsLastWave && HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
-        foreach (var enemy in _enemies)
+        for (var i = 0; i < _enemies.Count; i++)
         {
+            var enemy = _enemies[i];
             if (!enemy) continue;
             enemy.GameObject.SetActive(true);
             enemy.SetupEnemy(level);
             PlayController?.AddEnemy(enemy);
-            Steer(enemy);
+            Steer(enemy, _followers[i]);
         }
     }
 
-    /// <summary>An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path.</summary>
-    private void Steer(Enemy enemy)
+    /// <summary>An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path from where its points are now.</summary>
+    private void Steer(Enemy enemy, FollowThePath? follower)
     {
         if (enemy.GetComponent<RotateFollowTarget>() != null) return;
         if (enemy.GetComponent<AutoMoving>() is { } self)
@@ -104,9 +120,6 @@ public class EnemyWave : BaseController
             self.StartGame();
             return;
         }
-        var follower = enemy.AddComponent<FollowThePath>();
-        follower.Loop = IsLoop;
-        follower.Enemy = enemy;
-        follower.SetPath(_pathPoints);
+        follower?.SetPath(_pathPoints);
     }
 }

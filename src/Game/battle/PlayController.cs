@@ -142,6 +142,7 @@ public class PlayController : StageController
         _listItem.EnsureCapacity(enemies);
         if (IngameEffect) IngameEffect!.StockPickups(CurrentMap.GameObject);
         DravoPool.Refill(Transform);
+        ShotStock.Fill(CurrentMap.GameObject, CurrentMap.MapLevel, Transform);
         Host.Physics.ReserveContacts(ReservedContacts);
     }
 

@@ -105,10 +105,15 @@ public class ItemObject : BaseController
     {
         Transform.SetParent(hero.Transform, true);
         Transform.TweenScale(DrawnScale, ScaleTime).SetEase(Ease.Linear);
-        Transform.TweenLocalMove(Vector3.Zero, DrawInTime).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (SpriteRenderer != null) SpriteRenderer.TweenFade(0f, FadeTime).OnComplete(_OnDestroy);
-            else _OnDestroy();
-        });
+        Transform.TweenLocalMove(Vector3.Zero, DrawInTime).SetEase(Ease.Linear).OnComplete(_drawnIn ??= DrawnIn);
+    }
+
+    private Action? _drawnIn, _gone;
+
+    // inside the hero: the picture fades, then the pickup goes
+    private void DrawnIn()
+    {
+        if (SpriteRenderer != null) SpriteRenderer.TweenFade(0f, FadeTime).OnComplete(_gone ??= _OnDestroy);
+        else _OnDestroy();
     }
 }

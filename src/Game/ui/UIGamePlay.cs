@@ -123,19 +123,22 @@ public class UIGamePlay : BaseController
         Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME).SetRecyclable();
     }
 
-    public void SetAura(float time) => RunTimer(ImageAuraTime, time);
+    public void SetAura(float time) => RunTimer(ImageAuraTime, time, ref _auraOver);
 
-    public void SetShield(float time) => RunTimer(ImageShieldTime, time);
+    public void SetShield(float time) => RunTimer(ImageShieldTime, time, ref _shieldOver);
+
+    // what hides each timer's widget at the end of its fill, made on its first run
+    private Action? _auraOver, _shieldOver;
 
     // A timer restarted while it runs stays on screen: the old fill is killed before its end could hide the widget.
-    private void RunTimer(Image? image, float time)
+    private void RunTimer(Image? image, float time, ref Action? over)
     {
         if (image == null) return;
         var widget = image.Transform.Parent?.GameObject ?? image.GameObject;
         widget.SetActive(true);
         image.FillAmount = 1f;
         Host.Tweens.Kill(image);
-        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(() => widget.SetActive(false));
+        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(over ??= () => widget.SetActive(false));
     }
 
     public void ShowBossIncoming() => StartRoutine(_ShowBossIncoming());
