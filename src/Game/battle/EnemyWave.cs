@@ -65,9 +65,11 @@ public class EnemyWave : BaseController
     }
 
     // the path walkers' followers are made while the map is placed, so the wave's arrival adds no component
-    private FollowThePath? PrepareFollower(Enemy enemy)
+    private FollowThePath? PrepareFollower(Enemy enemy) =>
+        enemy.GetComponent<RotateFollowTarget>() != null || enemy.GetComponent<AutoMoving>() != null ? null : MakeFollower(enemy);
+
+    private FollowThePath MakeFollower(Enemy enemy)
     {
-        if (enemy.GetComponent<RotateFollowTarget>() != null || enemy.GetComponent<AutoMoving>() != null) return null;
         var follower = enemy.AddComponent<FollowThePath>();
         follower.Loop = IsLoop;
         follower.Enemy = enemy;
@@ -111,15 +113,26 @@ public class EnemyWave : BaseController
         }
     }
 
-    /// <summary>An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path from where its points are now.</summary>
-    private void Steer(Enemy enemy, FollowThePath? follower)
+    /// <summary>
+    /// An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path from where its
+    /// points are now. Steering given or taken away after the map was placed is followed: a follower made ahead goes,
+    /// a missing one is made now.
+    /// </summary>
+    private void Steer(Enemy enemy, FollowThePath? prepared)
     {
-        if (enemy.GetComponent<RotateFollowTarget>() != null) return;
-        if (enemy.GetComponent<AutoMoving>() is { } self)
+        var homes = enemy.GetComponent<RotateFollowTarget>() != null;
+        var self = homes ? null : enemy.GetComponent<AutoMoving>();
+        if (homes || self != null)
         {
-            self.StartGame();
+            if (prepared != null)
+            {
+                prepared.Enabled = false;
+                GameObject.Destroy(prepared);
+            }
+            self?.StartGame();
             return;
         }
-        follower?.SetPath(_pathPoints);
+        if (prepared != null) prepared.SetPath(_pathPoints);
+        else MakeFollower(enemy);
     }
 }
