@@ -140,7 +140,11 @@ public class PlayController : StageController
         var enemies = CurrentMap!.GetComponentsInChildren<Enemy>(includeInactive: true).Count;
         _listEnemy.EnsureCapacity(enemies);
         _listItem.EnsureCapacity(enemies);
-        if (IngameEffect) IngameEffect!.StockPickups(CurrentMap.GameObject);
+        if (IngameEffect)
+        {
+            IngameEffect!.StockPickups(CurrentMap.GameObject);
+            Player?.PlayerSecondaryWeapon?.StockBlades(IngameEffect.Stocked(ItemType.BLADE), Transform);
+        }
         DravoPool.Refill(Transform);
         ShotStock.Fill(CurrentMap.GameObject, CurrentMap.MapLevel, Transform);
         Host.Physics.ReserveContacts(ReservedContacts);

@@ -116,6 +116,13 @@ public sealed class IngameEffect : BaseController
         }
     }
 
+    /// <summary>Pickups of <paramref name="itemType"/> made ahead and not dropped yet.</summary>
+    public int Stocked(ItemType itemType)
+    {
+        var index = (int)itemType;
+        return index >= 0 && index < _stockedPickups.Length ? _stockedPickups[index].Count : 0;
+    }
+
     private void Stock(ItemType itemType)
     {
         var index = (int)itemType;
