@@ -19,6 +19,9 @@ public class EnemyWave : BaseController
     private List<Enemy> _enemies = [];
     // each enemy's path follower, none for those that steer themselves
     private FollowThePath?[] _followers = [];
+    // the waits of the spawn, made once: a wave delay given after the map was placed gets a wait of its own
+    private static readonly WaitSeconds BossPoll = Wait.Seconds(BOSS_POLL_INTERVAL);
+    private WaitSeconds? _spawnWait;
     /// <summary>How the path is drawn in the gallery; no effect on play.</summary>
     public Color PathColor = Color.White;
     /// <summary>Seconds after the battle start at which the wave appears.</summary>
@@ -60,6 +63,7 @@ public class EnemyWave : BaseController
         _pathPoints = [];
         if (WaveLine)
             _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
+        _spawnWait = Wait.Seconds(TimeSpawn);
         _followers = new FollowThePath?[_enemies.Count];
         for (var i = 0; i < _enemies.Count; i++) _followers[i] = PrepareFollower(_enemies[i]);
     }
@@ -98,9 +102,9 @@ public class EnemyWave : BaseController
 
     private IEnumerator Spawn(int level)
     {
-        yield return Wait.Seconds(TimeSpawn);
+        yield return _spawnWait is { } wait && wait.Seconds == TimeSpawn ? wait : Wait.Seconds(TimeSpawn);
         if (IsBossWave)
-            while (PlayController is { EnemyInMap: > 0 }) yield return Wait.Seconds(BOSS_POLL_INTERVAL);
+            while (PlayController is { EnemyInMap: > 0 }) yield return BossPoll;
         if (IsLastWave && HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
         for (var i = 0; i < _enemies.Count; i++)
         {

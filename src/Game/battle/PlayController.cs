@@ -144,6 +144,8 @@ public class PlayController : StageController
         {
             IngameEffect!.StockPickups(CurrentMap.GameObject);
             Player?.PlayerSecondaryWeapon?.StockBlades(IngameEffect.Stocked(ItemType.BLADE), Transform);
+            // auras and shields picked up are drawn into the hero
+            Player?.Transform.ReserveChildren(Player.Transform.ChildCount + IngameEffect.Stocked(ItemType.AURA) + IngameEffect.Stocked(ItemType.SHIELD));
         }
         DravoPool.Refill(Transform);
         ShotStock.Fill(CurrentMap.GameObject, CurrentMap.MapLevel, Transform);

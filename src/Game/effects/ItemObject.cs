@@ -83,11 +83,13 @@ public class ItemObject : BaseController
     /// <summary>Once its turn is over: a drifting pickup sets off the way it landed facing.</summary>
     internal Action Turned => _turned ??= () => GetComponent<AutoMoving>()?.StartGame();
 
-    /// <summary>Makes the callbacks of its drop ahead, for a pickup made behind the loading cover.</summary>
+    /// <summary>Makes the callbacks of its drop and of its collection ahead, for a pickup made behind the loading cover.</summary>
     internal void PrepareDrop()
     {
         _ = Landed;
         _ = Turned;
+        _drawnIn ??= DrawnIn;
+        _gone ??= _OnDestroy;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -44,6 +44,8 @@ public class UIGamePlay : BaseController
         ButtonPause?.OnClick.AddListener(Pause);
         _victoryShown = VictoryShown;
         _victoryGone = VictoryGone;
+        if (ImageAuraTime != null) _auraOver = Hiding(TimerWidget(ImageAuraTime));
+        if (ImageShieldTime != null) _shieldOver = Hiding(TimerWidget(ImageShieldTime));
     }
 
     /// <summary>
@@ -127,21 +129,29 @@ public class UIGamePlay : BaseController
 
     public void SetShield(float time) => RunTimer(ImageShieldTime, time, ref _shieldOver);
 
-    // what hides each timer's widget at the end of its fill, made on its first run
+    // what hides each timer's widget at the end of its fill, made before the fight
     private Action? _auraOver, _shieldOver;
 
     // A timer restarted while it runs stays on screen: the old fill is killed before its end could hide the widget.
     private void RunTimer(Image? image, float time, ref Action? over)
     {
         if (image == null) return;
-        var widget = image.Transform.Parent?.GameObject ?? image.GameObject;
+        var widget = TimerWidget(image);
         widget.SetActive(true);
         image.FillAmount = 1f;
         Host.Tweens.Kill(image);
-        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(over ??= () => widget.SetActive(false));
+        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(over ??= Hiding(widget));
     }
 
+    private static GameObject TimerWidget(Image image) => image.Transform.Parent?.GameObject ?? image.GameObject;
+
+    // apart, so that a run with its callback made already captures nothing
+    private static Action Hiding(GameObject widget) => () => widget.SetActive(false);
+
     public void ShowBossIncoming() => StartRoutine(_ShowBossIncoming());
+
+    private static readonly WaitSeconds FightMusicWait = Wait.Seconds(FIGHT_MUSIC_DELAY);
+    private static readonly WaitSeconds BossWarningWait = Wait.Seconds(BOSS_WARNING_TIME);
 
     private IEnumerator _ShowBossIncoming()
     {
@@ -149,9 +159,9 @@ public class UIGamePlay : BaseController
         var audio = GameController.AudioController;
         audio?.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY);
         audio?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT);
-        yield return Wait.Seconds(FIGHT_MUSIC_DELAY);
+        yield return FightMusicWait;
         GameController.AudioController?.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
-        yield return Wait.Seconds(BOSS_WARNING_TIME);
+        yield return BossWarningWait;
         MonstersComing?.Hide();
     }
 

@@ -101,6 +101,9 @@ public class PlayerSecondaryWeapon : Weapon
     public void StockBlades(int count, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        // the blades cut as part of the hero's body: room there for those it has and those to come
+        if (GetComponentInParent<Rigidbody2D>() is { } body)
+            body.ReserveColliders(body.GetComponentsInChildren<Collider2D>(includeInactive: true).Count + Math.Max(0, count));
         if (count <= 0 || ListBlades.Count == 0 || !ListBlades[0]) return;
         if (_shelf == null)
         {
@@ -109,7 +112,12 @@ public class PlayerSecondaryWeapon : Weapon
             _shelf.Transform.SetParent(parent, false);
         }
         _stock.EnsureCapacity(_stock.Count + count);
-        for (var i = 0; i < count; i++) _stock.Add(GameObject.Instantiate(ListBlades[0], _shelf.Transform));
+        for (var i = 0; i < count; i++)
+        {
+            var copy = GameObject.Instantiate(ListBlades[0], _shelf.Transform);
+            copy.PreparePulse();
+            _stock.Add(copy);
+        }
         ListBlades.EnsureCapacity(ListBlades.Count + count);
         Transform.ReserveChildren(Transform.ChildCount + count);
     }
