@@ -33,7 +33,7 @@ public sealed class IngameEffect : BaseController
     private Action? _dropGone;
     // each pooled damage number's end, made once per number
     private readonly Dictionary<GameObject, Action> _numberEnds = new();
-    private readonly Dictionary<long, string> _damageTexts = new();
+    private readonly Dictionary<long, string> _damageTexts = new(KeptDamageTexts);
     // pickups made behind the loading cover, by kind, parked on an inactive shelf until an enemy drops one
     private readonly List<GameObject>[] _stockedPickups = [[], [], [], []];
     private GameObject? _shelf;

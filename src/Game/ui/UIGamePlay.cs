@@ -44,6 +44,8 @@ public class UIGamePlay : BaseController
         ButtonPause?.OnClick.AddListener(Pause);
         _victoryShown = VictoryShown;
         _victoryGone = VictoryGone;
+        MonstersComing?.Prepare();
+        _bossIncoming = PrepareRoutine(_ShowBossIncoming());
         if (ImageAuraTime != null) _auraOver = Hiding(TimerWidget(ImageAuraTime));
         if (ImageShieldTime != null) _shieldOver = Hiding(TimerWidget(ImageShieldTime));
     }
@@ -148,7 +150,15 @@ public class UIGamePlay : BaseController
     // apart, so that a run with its callback made already captures nothing
     private static Action Hiding(GameObject widget) => () => widget.SetActive(false);
 
-    public void ShowBossIncoming() => StartRoutine(_ShowBossIncoming());
+    /// <summary>The boss warning with its music: the one made with the battle the first time, a new one after.</summary>
+    public void ShowBossIncoming()
+    {
+        var warning = _bossIncoming ?? PrepareRoutine(_ShowBossIncoming());
+        _bossIncoming = null;
+        StartRoutine(warning);
+    }
+
+    private Routine? _bossIncoming;
 
     private static readonly WaitSeconds FightMusicWait = Wait.Seconds(FIGHT_MUSIC_DELAY);
     private static readonly WaitSeconds BossWarningWait = Wait.Seconds(BOSS_WARNING_TIME);
