@@ -30,6 +30,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _clipped;
     private bool _quadsOpen;
     private (byte r, byte g, byte b, byte a) _quadColor;
+    // quads that still fit in the batch since room was last made; other drawing into the batch spends it all
+    private int _quadRoom;
     private readonly List<string> _captures = [];
     private bool _disposed;
     // the shared page: sprites above, the font's glyphs from _glyphTop down, a white square beside them
@@ -167,6 +169,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(clear));
         _drawCalls = 0;
+        _quadRoom = 0;
         _boundTexture = 0;
         _material = Material.Normal;
     }
@@ -201,17 +204,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             _quadsOpen = true;
             _quadColor = default;
         }
+        if (_quadRoom == 0)
+        {
+            BatchVertices.Room();
+            _quadRoom = BatchVertices.QuadsPerRoom;
+        }
+        _quadRoom--;
         var color = quad.Color.ToBytes();
         if (color != _quadColor)
         {
-            Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+            BatchVertices.Color(color.r, color.g, color.b, color.a);
             _quadColor = color;
         }
         // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(quad.Uv3.X, quad.Uv3.Y); Rlgl.Vertex2f(quad.P3.X, quad.P3.Y);
-        Rlgl.TexCoord2f(quad.Uv0.X, quad.Uv0.Y); Rlgl.Vertex2f(quad.P0.X, quad.P0.Y);
-        Rlgl.TexCoord2f(quad.Uv1.X, quad.Uv1.Y); Rlgl.Vertex2f(quad.P1.X, quad.P1.Y);
-        Rlgl.TexCoord2f(quad.Uv2.X, quad.Uv2.Y); Rlgl.Vertex2f(quad.P2.X, quad.P2.Y);
+        BatchVertices.TexCoord(quad.Uv3.X, quad.Uv3.Y); BatchVertices.Vertex(quad.P3.X, quad.P3.Y);
+        BatchVertices.TexCoord(quad.Uv0.X, quad.Uv0.Y); BatchVertices.Vertex(quad.P0.X, quad.P0.Y);
+        BatchVertices.TexCoord(quad.Uv1.X, quad.Uv1.Y); BatchVertices.Vertex(quad.P1.X, quad.P1.Y);
+        BatchVertices.TexCoord(quad.Uv2.X, quad.Uv2.Y); BatchVertices.Vertex(quad.P2.X, quad.P2.Y);
     }
 
     /// <summary>Ends a run of quads of one texture; raylib splits a long run into full batches by itself.</summary>
@@ -225,6 +234,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void FillRect(Rect windowRect, Engine.Color color)
     {
         CloseQuads();
+        _quadRoom = 0;
         Use(Raylib.GetShapesTexture().Id, Material.Normal);
         Raylib.DrawRectangleRec(new Rectangle(windowRect.X, windowRect.Y, windowRect.Width, windowRect.Height), ToRaylib(color));
     }
@@ -238,6 +248,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
         CloseQuads();
+        _quadRoom = 0;
         MipmapFont();
         Use(_font.Texture.Id, Material.Normal);
         fixed (byte* utf8 = ToUtf8(text))

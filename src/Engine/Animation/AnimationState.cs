@@ -32,6 +32,18 @@ public sealed class AnimationState
 
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
 
+    /// <summary>
+    /// Makes spare entries ahead (behind a loading cover, say) until <paramref name="entries"/> animations can be set
+    /// or queued without a new one; an entry whose end is announced becomes spare again.
+    /// </summary>
+    public void Reserve(int entries)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(entries);
+        if (Data.Animations.Count == 0) return;
+        _spare.EnsureCapacity(entries);
+        while (_spare.Count < entries) _spare.Push(new TrackEntry(0, Data.Animations[0], false, 0f));
+    }
+
     /// <summary>Plays the named animation on the track at once, from its start, ending what played there.</summary>
     public TrackEntry SetAnimation(int track, string animationName, bool loop) => SetAnimation(track, Find(animationName), loop);
 

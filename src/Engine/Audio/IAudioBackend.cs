@@ -20,8 +20,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     private readonly record struct Voice(AudioClip Clip, bool Loop, float EndsAt);
 
-    private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<int> _finished = new();
+    // room for the voices of a crowded fight at once, so a headless battle records its plays without growing these
+    private readonly Dictionary<int, Voice> _voices = new(VoiceRoom);
+    private readonly List<int> _finished = new(VoiceRoom);
     private int _next = 1;
     private float _time;
 
@@ -31,6 +32,8 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     /// <summary>Plays kept in <see cref="History"/>, so a long headless run does not grow without end.</summary>
     public const int HistoryLimit = 8192;
+
+    private const int VoiceRoom = 256;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {

@@ -70,6 +70,20 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator routine) => Host.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Makes a routine owned by this behaviour that runs nothing until <see cref="StartRoutine(Routine)"/>: made behind a
+    /// loading screen, its start later allocates nothing.
+    /// </summary>
+    public Routine PrepareRoutine(System.Collections.IEnumerator routine) => RoutineRunner.Prepare(this, routine);
+
+    /// <summary>Starts a routine this behaviour prepared; it runs to its first wait at once. A routine starts only once.</summary>
+    public Routine StartRoutine(Routine prepared)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        if (prepared.Owner != this) throw new ArgumentException("the routine was prepared by another behaviour", nameof(prepared));
+        return Host.Routines.Start(prepared);
+    }
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 }

@@ -50,6 +50,16 @@ public sealed class Transform : Component
     }
     public Vector3 LocalScale { get => _localScale; set { if (!Same(_localScale, value)) { _localScale = value; MarkDirty(); } } }
 
+    /// <summary>Takes <paramref name="other"/>'s local position, rotation and scale exactly as it holds them, as a copy of it starts.</summary>
+    public void CopyLocalFrom(Transform other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _localPosition = other._localPosition;
+        _localRotation = other._localRotation;
+        _localScale = other._localScale;
+        MarkDirty();
+    }
+
     /// <summary>Euler angles in degrees, each read in [0, 360).</summary>
     public Vector3 LocalEulerAngles { get => EulerMath.ToEuler(_localRotation); set => LocalRotation = EulerMath.FromEuler(value); }
 

@@ -21,6 +21,23 @@ internal sealed class ContactTracker
 
     public int Count => _pairs.Count;
 
+    /// <summary>The most pairs that have touched at once.</summary>
+    public int Peak { get; private set; }
+
+    /// <summary>
+    /// Makes spare pairs until <paramref name="count"/> can touch at once without a new one, and room for a step's
+    /// reports of them: enters or stays of the pairs touching, exits of those that touched before.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _pairs.EnsureCapacity(count);
+        _reports.EnsureCapacity(count * 2);
+        _released.EnsureCapacity(count);
+        _pool.EnsureCapacity(count);
+        for (var made = _pairs.Count + _pool.Count; made < count; made++) _pool.Push(new ContactPair());
+    }
+
     public void BeginStep() => _stamp++;
 
     /// <summary>Notes that <paramref name="a"/> and <paramref name="b"/> touch in this step; normal points from b to a.</summary>
@@ -39,6 +56,7 @@ internal sealed class ContactTracker
         pair.Stamp = _stamp;
         pair.SetContact(normal, point);
         _pairs.Add(key, pair);
+        Peak = Math.Max(Peak, _pairs.Count);
         _reports.Add(new Report(Phase.Enter, pair));
     }
 

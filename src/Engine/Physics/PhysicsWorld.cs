@@ -56,6 +56,16 @@ public sealed class PhysicsWorld
     public int ContactCount => _contacts.Count;
 
     /// <summary>
+    /// Makes ready for <paramref name="count"/> pairs touching at once, and at least as many as ever touched at once,
+    /// so that contacts beginning later allocate nothing. For a loading screen.
+    /// </summary>
+    public void ReserveContacts(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _contacts.Reserve(Math.Max(count, _contacts.Peak));
+    }
+
+    /// <summary>
     /// Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> (0..31) skip each other: no contacts,
     /// no blocking. Pairs already touching get their exit on the next step.
     /// </summary>

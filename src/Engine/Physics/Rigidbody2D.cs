@@ -24,6 +24,9 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>The colliders in the world that move with this body, in no particular order.</summary>
     internal readonly List<Collider2D> Colliders = new(2);
 
+    /// <summary>Room for <paramref name="count"/> colliders moving with the body, so that joining it allocates nothing until then.</summary>
+    public void ReserveColliders(int count) => Colliders.EnsureCapacity(count);
+
     public RigidbodyType2D BodyType { get => _bodyType; set => _bodyType = value; }
 
     /// <summary>The object's position on the plane; setting it moves the object at once, without collisions.</summary>

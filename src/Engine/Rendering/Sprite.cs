@@ -17,7 +17,11 @@ public sealed class Sprite(Texture texture, Rect rect, Vector2 pivot, float pixe
     public string Name { get; } = name;
 
     /// <summary>Size in world units.</summary>
-    public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+    public Vector2 Size { get; } = new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);
+
+    /// <summary>The whole region in normalised texture coordinates: left, right, bottom and top edges.</summary>
+    internal (float Left, float Right, float Bottom, float Top) Uv { get; } =
+        (rect.X / texture.Width, (rect.X + rect.Width) / texture.Width, (rect.Y + rect.Height) / texture.Height, rect.Y / texture.Height);
 
     public override string ToString() => Name;
 }

@@ -53,8 +53,24 @@ public sealed class SpriteRenderer : Renderer
         {
             case SpriteDrawMode.Sliced when sprite.Border != Vector4.Zero: DrawSliced(context, sprite, m, b); break;
             case SpriteDrawMode.Tiled: DrawTiled(context, sprite, m, b); break;
-            default: DrawPart(context, sprite, m, b.XMin, b.YMin, b.XMax, b.YMax, 0, 0, 1, 1); break;
+            default: DrawWhole(context, sprite, m, b); break;
         }
+    }
+
+    /// <summary>The whole sprite over <paramref name="b"/>: <see cref="DrawPart"/> from (0, 0) to (1, 1), its coordinates made once.</summary>
+    private void DrawWhole(RenderContext context, Sprite sprite, in Matrix4x4 m, Rect b)
+    {
+        var (left, right, bottom, top) = sprite.Uv;
+        if (_flipX) (left, right) = (right, left);
+        if (_flipY) (bottom, top) = (top, bottom);
+        var q = new Quad
+        {
+            Uv0 = new Vector2(left, bottom), Uv1 = new Vector2(right, bottom),
+            Uv2 = new Vector2(right, top), Uv3 = new Vector2(left, top),
+            Color = _color,
+        };
+        RenderPipeline.MapCorners(m, context.WorldToWindow, b.XMin, b.YMin, b.XMax, b.YMax, ref q);
+        context.Backend.DrawQuad(sprite.Texture, q, Material);
     }
 
     private static bool IsVisible(RenderContext context, in Matrix4x4 m, Rect b)

@@ -5,16 +5,20 @@ namespace Zandrivel.Engine;
 /// <summary>A running routine. Once stopped or finished it never runs another step.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // the body runs until it yields another enumerator, which runs on top of it until done
+    private IEnumerator? _body;
+    private Stack<IEnumerator>? _nested;
+    private bool _started;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _body = body;
     }
 
     public Behaviour Owner { get; }
-    public bool IsRunning { get; private set; } = true;
+    /// <summary>Started and neither stopped nor finished; false for one made ahead and not yet started.</summary>
+    public bool IsRunning { get; private set; }
 
     internal WaitKind Waiting;
     internal float Deadline;
@@ -22,14 +26,35 @@ public sealed class Routine
     internal Func<bool>? Condition;
     internal Routine? Awaited;
 
-    public void Stop() { IsRunning = false; _stack.Clear(); }
+    public void Stop()
+    {
+        IsRunning = false;
+        _body = null;
+        _nested?.Clear();
+    }
+
+    /// <summary>Marks the routine started; false when it had been already. One stopped before its start stays stopped.</summary>
+    internal bool Begin()
+    {
+        if (_started) return false;
+        _started = true;
+        IsRunning = _body != null;
+        return true;
+    }
+
+    private IEnumerator? Top => _nested is { Count: > 0 } nested ? nested.Peek() : _body;
+
+    private void Pop()
+    {
+        if (_nested is { Count: > 0 } nested) nested.Pop();
+        else _body = null;
+    }
 
     /// <summary>Runs until the next wait; false when the routine has ended.</summary>
     internal bool Advance(RoutineRunner runner)
     {
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && Top is { } top)
         {
-            var top = _stack.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -39,10 +64,10 @@ public sealed class Routine
                 return false;
             }
             if (!IsRunning) return false;
-            if (!moved) { _stack.Pop(); continue; }
+            if (!moved) { Pop(); continue; }
             switch (top.Current)
             {
-                case IEnumerator nested: _stack.Push(nested); continue;
+                case IEnumerator nested: (_nested ??= new Stack<IEnumerator>()).Push(nested); continue;
                 case Routine other when other.IsRunning: runner.WaitFor(this, other); return true;
                 case Routine: continue;
                 default: runner.WaitFor(this, top.Current); return true;

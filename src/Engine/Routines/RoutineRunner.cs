@@ -13,10 +13,19 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count(r => r.IsRunning);
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    internal Routine Start(Behaviour owner, IEnumerator body) => Start(Prepare(owner, body));
+
+    /// <summary>A routine of <paramref name="body"/> that runs nothing until <see cref="Start(Routine)"/>.</summary>
+    internal static Routine Prepare(Behaviour owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body);
+        return new Routine(owner, body);
+    }
+
+    internal Routine Start(Routine routine)
+    {
+        if (!routine.Begin()) throw new InvalidOperationException("a routine is started only once");
+        var owner = routine.Owner;
         if (!owner.GameObject.ActiveInHierarchy || !owner.IsAlive)
         {
             _host.Log.Warning($"routine not started: {owner} is inactive");

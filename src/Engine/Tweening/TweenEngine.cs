@@ -102,14 +102,16 @@ public sealed class TweenEngine
 
     /// <summary>
     /// Makes spare tweens of values of <typeparamref name="T"/> until <paramref name="count"/> wait for reuse after the
-    /// next update, and room for as many running at once, so a burst of recyclable tweens later, in play, allocates
-    /// none. For a loading screen.
+    /// next update, room for as many running at once and for the most of the kind ever kept waiting, so a burst of
+    /// recyclable tweens later, in play, allocates none. For a loading screen.
     /// </summary>
     public void Reserve<T>(int count)
     {
         _running.EnsureCapacity(count);
         _joining.EnsureCapacity(count);
-        var spare = _free.TryGetValue(typeof(Tweener<T>), out var free) ? free.Count : 0;
+        if (!_free.TryGetValue(typeof(Tweener<T>), out var free)) _free[typeof(Tweener<T>)] = free = new Stack<Tween>(FreePerKind);
+        else free.EnsureCapacity(FreePerKind);
+        var spare = free.Count;
         for (var i = spare; i < Math.Min(count, FreePerKind); i++)
             new Tweener<T>(this, this, static _ => default!, static (_, _) => { }, default!, 0f, TweenMath<T>.Default).SetRecyclable().Kill();
     }

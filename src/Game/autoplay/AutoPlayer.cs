@@ -21,7 +21,8 @@ public sealed class AutoPlayer : BaseController
     /// <summary>Heads for the weakest enemy in the arena instead of wandering, as a close fighter plays.</summary>
     public bool Hunt;
 
-    private readonly List<Collider2D> _near = new();
+    // the hero's own colliders and its blades are near it too
+    private readonly List<Collider2D> _near = new(64);
     private Vector2 _spot;
     private float _wanderTime;
 

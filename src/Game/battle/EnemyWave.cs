@@ -17,6 +17,11 @@ public class EnemyWave : BaseController
     [Optional] public GameObject? WaveLine;
     private List<Transform> _pathPoints = [];
     private List<Enemy> _enemies = [];
+    // each enemy's path follower, none for those that steer themselves
+    private FollowThePath?[] _followers = [];
+    // the waits of the spawn, made once: a wave delay given after the map was placed gets a wait of its own
+    private static readonly WaitSeconds BossPoll = Wait.Seconds(BOSS_POLL_INTERVAL);
+    private WaitSeconds? _spawnWait;
     /// <summary>How the path is drawn in the gallery; no effect on play.</summary>
     public Color PathColor = Color.White;
     /// <summary>Seconds after the battle start at which the wave appears.</summary>
@@ -30,7 +35,15 @@ public class EnemyWave : BaseController
     public bool IsLastWave;
 
     /// <summary>True when one of the wave's enemies is a boss.</summary>
-    public bool HoldsBoss => _enemies.Any(e => e && e.EnemyType == EnemyType.BOSS);
+    public bool HoldsBoss
+    {
+        get
+        {
+            foreach (var enemy in _enemies)
+                if (enemy && enemy.EnemyType == EnemyType.BOSS) return true;
+            return false;
+        }
+    }
 
     public IReadOnlyList<Enemy> Enemies => _enemies;
     public IReadOnlyList<Transform> PathPoints => _pathPoints;
@@ -50,6 +63,22 @@ public class EnemyWave : BaseController
         _pathPoints = [];
         if (WaveLine)
             _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
+        _spawnWait = Wait.Seconds(TimeSpawn);
+        _followers = new FollowThePath?[_enemies.Count];
+        for (var i = 0; i < _enemies.Count; i++) _followers[i] = PrepareFollower(_enemies[i]);
+    }
+
+    // the path walkers' followers are made while the map is placed, so the wave's arrival adds no component
+    private FollowThePath? PrepareFollower(Enemy enemy) =>
+        enemy.GetComponent<RotateFollowTarget>() != null || enemy.GetComponent<AutoMoving>() != null ? null : MakeFollower(enemy);
+
+    private FollowThePath MakeFollower(Enemy enemy)
+    {
+        var follower = enemy.AddComponent<FollowThePath>();
+        follower.Loop = IsLoop;
+        follower.Enemy = enemy;
+        follower.SetPath(_pathPoints);
+        return follower;
     }
 
     // The wave wakes before its children are marked active, so the points' own switches are read up to the line.
@@ -73,32 +102,41 @@ public class EnemyWave : BaseController
 
     private IEnumerator Spawn(int level)
     {
-        yield return Wait.Seconds(TimeSpawn);
+        yield return _spawnWait is { } wait && wait.Seconds == TimeSpawn ? wait : Wait.Seconds(TimeSpawn);
         if (IsBossWave)
-            while (PlayController is { EnemyInMap: > 0 }) yield return Wait.Seconds(BOSS_POLL_INTERVAL);
+            while (PlayController is { EnemyInMap: > 0 }) yield return BossPoll;
         if (IsLastWave && HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
-        foreach (var enemy in _enemies)
+        for (var i = 0; i < _enemies.Count; i++)
         {
+            var enemy = _enemies[i];
             if (!enemy) continue;
             enemy.GameObject.SetActive(true);
             enemy.SetupEnemy(level);
             PlayController?.AddEnemy(enemy);
-            Steer(enemy);
+            Steer(enemy, _followers[i]);
         }
     }
 
-    /// <summary>An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path.</summary>
-    private void Steer(Enemy enemy)
+    /// <summary>
+    /// An enemy that homes in or steers itself keeps its own steering; the others walk the wave's path from where its
+    /// points are now. Steering given or taken away after the map was placed is followed: a follower made ahead goes,
+    /// a missing one is made now.
+    /// </summary>
+    private void Steer(Enemy enemy, FollowThePath? prepared)
     {
-        if (enemy.GetComponent<RotateFollowTarget>() != null) return;
-        if (enemy.GetComponent<AutoMoving>() is { } self)
+        var homes = enemy.GetComponent<RotateFollowTarget>() != null;
+        var self = homes ? null : enemy.GetComponent<AutoMoving>();
+        if (homes || self != null)
         {
-            self.StartGame();
+            if (prepared != null)
+            {
+                prepared.Enabled = false;
+                GameObject.Destroy(prepared);
+            }
+            self?.StartGame();
             return;
         }
-        var follower = enemy.AddComponent<FollowThePath>();
-        follower.Loop = IsLoop;
-        follower.Enemy = enemy;
-        follower.SetPath(_pathPoints);
+        if (prepared != null) prepared.SetPath(_pathPoints);
+        else MakeFollower(enemy);
     }
 }

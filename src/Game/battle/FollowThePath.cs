@@ -24,11 +24,12 @@ public sealed class FollowThePath : Behaviour
 
     public void SetPath(IReadOnlyList<Transform> transforms) => SetPath(transforms, Vector3.Zero);
 
-    /// <summary>Takes the points' world positions, each moved by <paramref name="offset"/>, and heads for the first.</summary>
+    /// <summary>Takes the points' world positions, each moved by <paramref name="offset"/>, and heads for the first; the
+    /// points of a path as long as the last are kept in the same array.</summary>
     public void SetPath(IReadOnlyList<Transform> transforms, Vector3 offset)
     {
         ArgumentNullException.ThrowIfNull(transforms);
-        _paths = new Vector3[transforms.Count];
+        if (_paths.Length != transforms.Count) _paths = new Vector3[transforms.Count];
         for (var i = 0; i < _paths.Length; i++) _paths[i] = transforms[i].Position + offset;
         _targetPath = 0;
     }

@@ -18,6 +18,8 @@ public class PlayController : StageController
     private const float VictoryShake = 0.1f;
     private const float MinEffectGap = 0.4f;
     private const float MaxEffectGap = 0.7f;
+    /// <summary>Touching pairs of colliders made ready behind the loading cover; the most crowded stages reach about 45.</summary>
+    public const int ReservedContacts = 128;
 
     /// <summary>Live enemies of the battle, in order of arrival.</summary>
     private readonly List<Enemy> _listEnemy = new();
@@ -47,6 +49,10 @@ public class PlayController : StageController
     private bool _recorded;
     // The second chance on offer, from the hero's fall until it is taken or runs out.
     private Routine? _secondChanceOffer;
+    // The victory, made with the battle so that the frame the last enemy falls in allocates nothing for it.
+    private Routine? _victory;
+    private readonly WaitSeconds _victoryBannerWait = Wait.Seconds(1f);
+    private readonly WaitSeconds _victoryStepWait = Wait.Seconds(0.5f);
 
     public int EnemyInMap => _listEnemy.Count;
 
@@ -89,6 +95,7 @@ public class PlayController : StageController
     {
         var index = StageIndex(mapId);
         Reset();
+        _victory = PrepareRoutine(Victory());
         _stage = index;
         GameStatus = GameStatus.PLAY;
         Host.Time.TimeScale = BattleSpeed;
@@ -133,8 +140,16 @@ public class PlayController : StageController
         var enemies = CurrentMap!.GetComponentsInChildren<Enemy>(includeInactive: true).Count;
         _listEnemy.EnsureCapacity(enemies);
         _listItem.EnsureCapacity(enemies);
-        if (IngameEffect) IngameEffect!.StockPickups(CurrentMap.GameObject);
+        if (IngameEffect)
+        {
+            IngameEffect!.StockPickups(CurrentMap.GameObject);
+            Player?.PlayerSecondaryWeapon?.StockBlades(IngameEffect.Stocked(ItemType.BLADE), Transform);
+            // auras and shields picked up are drawn into the hero
+            Player?.Transform.ReserveChildren(Player.Transform.ChildCount + IngameEffect.Stocked(ItemType.AURA) + IngameEffect.Stocked(ItemType.SHIELD));
+        }
         DravoPool.Refill(Transform);
+        ShotStock.Fill(CurrentMap.GameObject, CurrentMap.MapLevel, Transform);
+        Host.Physics.ReserveContacts(ReservedContacts);
     }
 
     /// <summary>The stage a battle on <paramref name="mapId"/> plays: <see cref="MapTest"/> when set.</summary>
@@ -215,12 +230,19 @@ public class PlayController : StageController
     public void CheckEndGame()
     {
         if (!CurrentMap || !CurrentMap!.IsEndGame()) return;
-        if (GameStatus == GameStatus.PLAY) StartRoutine(Victory());
+        if (GameStatus == GameStatus.PLAY) StartVictory();
         else if (_secondChanceOffer != null)
         {
             WithdrawSecondChance();
-            StartRoutine(Victory());
+            StartVictory();
         }
+    }
+
+    private void StartVictory()
+    {
+        var victory = _victory ?? PrepareRoutine(Victory());
+        _victory = null;
+        StartRoutine(victory);
     }
 
     private void WithdrawSecondChance()
@@ -306,18 +328,18 @@ public class PlayController : StageController
         var gate = CurrentMap?.MapEnvironment?.VictoryGate;
         gate?.SetActive(true);
         UiGamePlay?.ShowVictory();
-        yield return Wait.Seconds(1f);
+        yield return _victoryBannerWait;
         CameraController?.Shake(VictoryShake);
-        yield return Wait.Seconds(0.5f);
+        yield return _victoryStepWait;
         if (gate) Player?.OnVictory(gate!.Transform.Position);
-        yield return Wait.Seconds(0.5f);
+        yield return _victoryStepWait;
         BringEffectsIntoView();
         IngameEffect?.StartVictoryEffect(0f);
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(-3f, 0f));
         yield return Wait.Seconds(EffectGap());
         IngameEffect?.StartVictoryEffect(Host.Random.Range(0f, 3f));
-        yield return Wait.Seconds(0.5f);
+        yield return _victoryStepWait;
         // Recorded with the gold the dialog pays, once the last coins have landed.
         RecordRun(RunResult.Victory);
         GameController.DialogManager?.DialogVictory?.Show(GoldDropInMap);

@@ -122,7 +122,14 @@ public class Enemy : Character, ITimedDeath
     /// </summary>
     public void PrepareForSpawn()
     {
-        foreach (var skeleton in GetComponentsInChildren<SkeletonAnimation>(includeInactive: true)) skeleton.Initialize(false);
+        // a spare entry for the shot animation, handed back and forth with the normal one, so shooting makes none
+        foreach (var skeleton in GetComponentsInChildren<SkeletonAnimation>(includeInactive: true))
+        {
+            skeleton.Initialize(false);
+            if (skeleton.IsValid) skeleton.AnimationState.Reserve(1);
+        }
+        // a stun and a poison marker ride on the enemy
+        Transform.ReserveChildren(Transform.ChildCount + 2);
         _punchBack ??= PunchBack;
         _credit ??= CreditGold;
         _poppedIn ??= PoppedIn;

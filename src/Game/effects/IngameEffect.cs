@@ -33,7 +33,7 @@ public sealed class IngameEffect : BaseController
     private Action? _dropGone;
     // each pooled damage number's end, made once per number
     private readonly Dictionary<GameObject, Action> _numberEnds = new();
-    private readonly Dictionary<long, string> _damageTexts = new();
+    private readonly Dictionary<long, string> _damageTexts = new(KeptDamageTexts);
     // pickups made behind the loading cover, by kind, parked on an inactive shelf until an enemy drops one
     private readonly List<GameObject>[] _stockedPickups = [[], [], [], []];
     private GameObject? _shelf;
@@ -114,6 +114,13 @@ public sealed class IngameEffect : BaseController
             if (enemy.DropItemType != ItemType.RANDOM) Stock(enemy.DropItemType);
             else for (var kind = 0; kind < RandomDropKinds; kind++) Stock((ItemType)kind);
         }
+    }
+
+    /// <summary>Pickups of <paramref name="itemType"/> made ahead and not dropped yet.</summary>
+    public int Stocked(ItemType itemType)
+    {
+        var index = (int)itemType;
+        return index >= 0 && index < _stockedPickups.Length ? _stockedPickups[index].Count : 0;
     }
 
     private void Stock(ItemType itemType)

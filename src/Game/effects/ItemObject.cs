@@ -83,11 +83,13 @@ public class ItemObject : BaseController
     /// <summary>Once its turn is over: a drifting pickup sets off the way it landed facing.</summary>
     internal Action Turned => _turned ??= () => GetComponent<AutoMoving>()?.StartGame();
 
-    /// <summary>Makes the callbacks of its drop ahead, for a pickup made behind the loading cover.</summary>
+    /// <summary>Makes the callbacks of its drop and of its collection ahead, for a pickup made behind the loading cover.</summary>
     internal void PrepareDrop()
     {
         _ = Landed;
         _ = Turned;
+        _drawnIn ??= DrawnIn;
+        _gone ??= _OnDestroy;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -105,10 +107,15 @@ public class ItemObject : BaseController
     {
         Transform.SetParent(hero.Transform, true);
         Transform.TweenScale(DrawnScale, ScaleTime).SetEase(Ease.Linear);
-        Transform.TweenLocalMove(Vector3.Zero, DrawInTime).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (SpriteRenderer != null) SpriteRenderer.TweenFade(0f, FadeTime).OnComplete(_OnDestroy);
-            else _OnDestroy();
-        });
+        Transform.TweenLocalMove(Vector3.Zero, DrawInTime).SetEase(Ease.Linear).OnComplete(_drawnIn ??= DrawnIn);
+    }
+
+    private Action? _drawnIn, _gone;
+
+    // inside the hero: the picture fades, then the pickup goes
+    private void DrawnIn()
+    {
+        if (SpriteRenderer != null) SpriteRenderer.TweenFade(0f, FadeTime).OnComplete(_gone ??= _OnDestroy);
+        else _OnDestroy();
     }
 }

@@ -34,10 +34,20 @@ public class UIGamePlay : BaseController
     private float _countedGold;
     private int _shownGold;
 
+    // the victory banner's steps, made with the battle rather than in the frame the battle is won
+    private Action? _victoryShown;
+    private Action? _victoryGone;
+
     protected override void Start()
     {
         UpdateProgress(0f);
         ButtonPause?.OnClick.AddListener(Pause);
+        _victoryShown = VictoryShown;
+        _victoryGone = VictoryGone;
+        MonstersComing?.Prepare();
+        _bossIncoming = PrepareRoutine(_ShowBossIncoming());
+        if (ImageAuraTime != null) _auraOver = Hiding(TimerWidget(ImageAuraTime));
+        if (ImageShieldTime != null) _shieldOver = Hiding(TimerWidget(ImageShieldTime));
     }
 
     /// <summary>
@@ -117,22 +127,41 @@ public class UIGamePlay : BaseController
         Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME).SetRecyclable();
     }
 
-    public void SetAura(float time) => RunTimer(ImageAuraTime, time);
+    public void SetAura(float time) => RunTimer(ImageAuraTime, time, ref _auraOver);
 
-    public void SetShield(float time) => RunTimer(ImageShieldTime, time);
+    public void SetShield(float time) => RunTimer(ImageShieldTime, time, ref _shieldOver);
+
+    // what hides each timer's widget at the end of its fill, made before the fight
+    private Action? _auraOver, _shieldOver;
 
     // A timer restarted while it runs stays on screen: the old fill is killed before its end could hide the widget.
-    private void RunTimer(Image? image, float time)
+    private void RunTimer(Image? image, float time, ref Action? over)
     {
         if (image == null) return;
-        var widget = image.Transform.Parent?.GameObject ?? image.GameObject;
+        var widget = TimerWidget(image);
         widget.SetActive(true);
         image.FillAmount = 1f;
         Host.Tweens.Kill(image);
-        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(() => widget.SetActive(false));
+        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(over ??= Hiding(widget));
     }
 
-    public void ShowBossIncoming() => StartRoutine(_ShowBossIncoming());
+    private static GameObject TimerWidget(Image image) => image.Transform.Parent?.GameObject ?? image.GameObject;
+
+    // apart, so that a run with its callback made already captures nothing
+    private static Action Hiding(GameObject widget) => () => widget.SetActive(false);
+
+    /// <summary>The boss warning with its music: the one made with the battle the first time, a new one after.</summary>
+    public void ShowBossIncoming()
+    {
+        var warning = _bossIncoming ?? PrepareRoutine(_ShowBossIncoming());
+        _bossIncoming = null;
+        StartRoutine(warning);
+    }
+
+    private Routine? _bossIncoming;
+
+    private static readonly WaitSeconds FightMusicWait = Wait.Seconds(FIGHT_MUSIC_DELAY);
+    private static readonly WaitSeconds BossWarningWait = Wait.Seconds(BOSS_WARNING_TIME);
 
     private IEnumerator _ShowBossIncoming()
     {
@@ -140,9 +169,9 @@ public class UIGamePlay : BaseController
         var audio = GameController.AudioController;
         audio?.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY);
         audio?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT);
-        yield return Wait.Seconds(FIGHT_MUSIC_DELAY);
+        yield return FightMusicWait;
         GameController.AudioController?.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
-        yield return Wait.Seconds(BOSS_WARNING_TIME);
+        yield return BossWarningWait;
         MonstersComing?.Hide();
     }
 
@@ -154,9 +183,12 @@ public class UIGamePlay : BaseController
         Host.Tweens.Kill(t);
         t.LocalScale = Vector3.Zero;
         banner.GameObject.SetActive(true);
-        t.TweenScale(1f, VICTORY_POP_TIME).SetEase(Ease.OutBack).OnComplete(() =>
-            t.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(() => banner.GameObject.SetActive(false)));
+        t.TweenScale(1f, VICTORY_POP_TIME).SetEase(Ease.OutBack).OnComplete(_victoryShown ??= VictoryShown);
     }
+
+    private void VictoryShown() => Victory?.Transform.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(_victoryGone ??= VictoryGone);
+
+    private void VictoryGone() => Victory?.GameObject.SetActive(false);
 
     private static bool AnyDialogOpen()
     {

@@ -61,6 +61,9 @@ public class Blade : IDamageable
     private Action? _pulseBack;
     private float _pulseTime;
 
+    /// <summary>Makes the callback of its pulse ahead, for a blade made behind the loading cover.</summary>
+    internal void PreparePulse() => _pulseBack ??= PulseBack;
+
     /// <summary>The picture swells to <paramref name="scale"/> and shrinks back, each way over <paramref name="time"/> seconds.</summary>
     public void Pulse(float scale, float time)
     {

@@ -79,7 +79,7 @@ public class PlayerSecondaryWeapon : Weapon
     public void AddBlade(ItemObject itemObject)
     {
         if (ListBlades.Count == 0 || !ListBlades[0] || !itemObject) return;
-        var copy = GameObject.Instantiate(ListBlades[0], Transform);
+        var copy = TakeStocked(ListBlades[0]) ?? GameObject.Instantiate(ListBlades[0], Transform);
         var spriteLocal = copy.SpriteBlade ? copy.SpriteBlade!.Transform.LocalPosition : Vector3.Zero;
         copy.Transform.Position = itemObject.Transform.Position - spriteLocal;
         copy.Transform.EulerAngles = Vector3.Zero;
@@ -87,6 +87,64 @@ public class PlayerSecondaryWeapon : Weapon
         GameObject.Destroy(itemObject.GameObject);
         ListBlades.Add(copy);
         ReCaculBladePos();
+    }
+
+    // Copies of the first blade made behind the loading cover, one for each blade pickup the map holds. They sleep
+    // under an inactive shelf outside the ring, where nothing that looks through the ring or the hero meets them.
+    private readonly List<Blade> _stock = new();
+    private GameObject? _shelf;
+
+    /// <summary>
+    /// Before the fight: <paramref name="count"/> copies of the first blade made now under <paramref name="parent"/>,
+    /// so that a blade pickup in the fight makes none; room in the ring for them too.
+    /// </summary>
+    public void StockBlades(int count, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        // the blades cut as part of the hero's body: room there for those it has and those to come
+        if (GetComponentInParent<Rigidbody2D>() is { } body)
+            body.ReserveColliders(body.GetComponentsInChildren<Collider2D>(includeInactive: true).Count + Math.Max(0, count));
+        if (count <= 0 || ListBlades.Count == 0 || !ListBlades[0]) return;
+        if (_shelf == null)
+        {
+            _shelf = new GameObject("Blade shelf");
+            _shelf.SetActive(false);
+            _shelf.Transform.SetParent(parent, false);
+        }
+        _stock.EnsureCapacity(_stock.Count + count);
+        for (var i = 0; i < count; i++)
+        {
+            var copy = GameObject.Instantiate(ListBlades[0], _shelf.Transform);
+            copy.PreparePulse();
+            _stock.Add(copy);
+        }
+        ListBlades.EnsureCapacity(ListBlades.Count + count);
+        Transform.ReserveChildren(Transform.ChildCount + count);
+    }
+
+    /// <summary>A stocked copy made to stand as a copy of <paramref name="original"/> made now would, in the ring; none when the stock is out.</summary>
+    private Blade? TakeStocked(Blade original)
+    {
+        while (_stock.Count > 0)
+        {
+            var copy = _stock[^1];
+            _stock.RemoveAt(_stock.Count - 1);
+            if (!copy) continue;
+            // what changes on the first blade in play: where its parts stand, its collider's reach, whether it cuts
+            MatchPlacement(original.Transform, copy.Transform);
+            if (original.GetComponent<BoxCollider2D>() is { } from && copy.GetComponent<BoxCollider2D>() is { } to) to.Offset = from.Offset;
+            copy.Alive = original.Alive;
+            copy.Transform.SetParent(Transform, false);
+            return copy;
+        }
+        return null;
+    }
+
+    private static void MatchPlacement(Transform from, Transform to)
+    {
+        to.CopyLocalFrom(from);
+        var n = Math.Min(from.ChildCount, to.ChildCount);
+        for (var i = 0; i < n; i++) MatchPlacement(from.GetChild(i), to.GetChild(i));
     }
 
     /// <summary>The hero is down: blades stop cutting and scatter loosely around it.</summary>

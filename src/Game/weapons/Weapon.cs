@@ -30,9 +30,15 @@ public class Weapon : BaseController
     public virtual float GetDamage() => WeaponInfo.Damage + WeaponInfo.InscreaseDamage * WeaponLevel;
 
     /// <summary>Seconds between volleys, never below the floor.</summary>
-    public float GetFireRate() =>
-        MathF.Max(WeaponInfo.AttackSpeed - WeaponInfo.InscreaseAttackSpeed * WeaponLevel, WeaponInfo.MaxAttackSpeed);
+    public float GetFireRate() => FireRateAt(WeaponLevel);
 
     /// <summary>Projectiles per gun and volley.</summary>
-    public int GetBulletAmount() => WeaponInfo.BulletAmount + (int)(WeaponInfo.InscreaseBulletAmount * WeaponLevel);
+    public int GetBulletAmount() => BulletAmountAt(WeaponLevel);
+
+    /// <summary>Seconds between volleys at <paramref name="level"/>.</summary>
+    public float FireRateAt(int level) =>
+        MathF.Max(WeaponInfo.AttackSpeed - WeaponInfo.InscreaseAttackSpeed * level, WeaponInfo.MaxAttackSpeed);
+
+    /// <summary>Projectiles per gun and volley at <paramref name="level"/>.</summary>
+    public int BulletAmountAt(int level) => WeaponInfo.BulletAmount + (int)(WeaponInfo.InscreaseBulletAmount * level);
 }

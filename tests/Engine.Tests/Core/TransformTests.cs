@@ -23,6 +23,28 @@ public class TransformTests
     }
 
     [Fact]
+    public void Copying_the_local_placement_takes_it_as_held_and_moves_the_children_with_it()
+    {
+        using var host = TestHost.Create();
+        var from = new GameObject("from").Transform;
+        from.LocalPosition = new Vector3(1.5f, -2f, 0.25f);
+        from.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f);
+        var held = from.LocalRotation;
+        from.LocalScale = new Vector3(2f, 0.5f, 1f);
+        var to = new GameObject("to").Transform;
+        var child = new GameObject("child", to).Transform;
+        child.LocalPosition = Vector3.UnitX;
+        var before = child.Position;
+
+        to.CopyLocalFrom(from);
+
+        Assert.Equal((from.LocalPosition, held, from.LocalScale), (to.LocalPosition, to.LocalRotation, to.LocalScale));
+        Assert.Equal(from.LocalToWorldMatrix, to.LocalToWorldMatrix);
+        Assert.NotEqual(before, child.Position);
+        Assert.Equal(Vector3.Transform(Vector3.UnitX, from.LocalToWorldMatrix), child.Position);
+    }
+
+    [Fact]
     public void A_negative_z_angle_reads_back_as_its_positive_twin()
     {
         using var host = TestHost.Create();

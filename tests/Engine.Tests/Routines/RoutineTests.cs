@@ -137,4 +137,64 @@ public class RoutineTests
         Assert.Equal(steps, b.Steps);
         Assert.Equal(0, host.Routines.Count);
     }
+
+    [Fact]
+    public void A_prepared_routine_runs_nothing_until_started_then_runs_as_one_started_at_once()
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        IEnumerator Steps(string name)
+        {
+            r.Log.Add(name + " 1");
+            yield return Wait.Seconds(0.2f);
+            r.Log.Add(name + " 2");
+            yield return null;
+            r.Log.Add(name + " 3");
+        }
+        var prepared = r.PrepareRoutine(Steps("prepared"));
+        host.StepSeconds(0.5f);
+        Assert.Empty(r.Log);
+        Assert.False(prepared.IsRunning);
+
+        Assert.Same(prepared, r.StartRoutine(prepared));
+        r.StartRoutine(Steps("direct"));
+        Assert.True(prepared.IsRunning);
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(["prepared 1", "direct 1", "prepared 2", "direct 2", "prepared 3", "direct 3"], r.Log);
+        Assert.False(prepared.IsRunning);
+    }
+
+    public static TheoryData<string> MisusedPreparations => ["started twice", "stopped first", "other owner"];
+
+    [Theory]
+    [MemberData(nameof(MisusedPreparations))]
+    public void A_prepared_routine_starts_once_by_its_owner_and_one_stopped_first_never_runs(string how)
+    {
+        using var host = TestHost.Create();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var steps = 0;
+        IEnumerator Count() { while (true) { steps++; yield return null; } }
+        var prepared = r.PrepareRoutine(Count());
+        switch (how)
+        {
+            case "started twice":
+                r.StartRoutine(prepared);
+                Assert.Throws<InvalidOperationException>(() => r.StartRoutine(prepared));
+                Assert.Equal(1, steps);
+                break;
+            case "stopped first":
+                r.StopRoutine(prepared);
+                r.StartRoutine(prepared);
+                host.Step();
+                Assert.Equal(0, steps);
+                Assert.False(prepared.IsRunning);
+                break;
+            default:
+                var other = new GameObject("other").AddComponent<Runner>();
+                Assert.Throws<ArgumentException>(() => other.StartRoutine(prepared));
+                Assert.Equal(0, steps);
+                break;
+        }
+    }
 }
