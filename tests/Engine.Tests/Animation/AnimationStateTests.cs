@@ -29,19 +29,18 @@ public class AnimationStateTests
     [InlineData(0, true)]
     public void A_reserved_entry_lets_a_one_shot_take_turns_with_the_loop_without_making_an_entry(int reserved, bool makes)
     {
-        // the same turns once on another state first, so nothing the runtime sets up on a first call is counted
-        var warmUp = new AnimationState(_data);
-        warmUp.SetAnimation(0, "walk", loop: true);
-        Turns(warmUp, 1);
-        var state = new AnimationState(_data);
-        state.SetAnimation(0, "walk", loop: true);
-        state.Reserve(reserved);
-
-        var shots = Turns(state, 3);
+        var shots = AllocationCount.Fewest(() =>
+        {
+            var state = new AnimationState(_data);
+            state.SetAnimation(0, "walk", loop: true);
+            state.Reserve(reserved);
+            var bytes = Turns(state, 3);
+            Assert.Equal("walk", state.GetCurrent(0)!.Animation.Name);
+            Assert.True(state.GetCurrent(0)!.Loop);
+            return bytes;
+        });
 
         Assert.Equal(makes, shots > 0);
-        Assert.Equal("walk", state.GetCurrent(0)!.Animation.Name);
-        Assert.True(state.GetCurrent(0)!.Loop);
 
         // answers the bytes allocated in setting the one-shot
         static long Turns(AnimationState state, int times)
@@ -49,9 +48,7 @@ public class AnimationStateTests
             var bytes = 0L;
             for (var i = 0; i < times; i++)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                state.SetAnimation(0, "swing", loop: false);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += AllocationCount.Of(() => state.SetAnimation(0, "swing", loop: false));
                 state.Update(0.1f);
                 state.SetAnimation(0, "walk", loop: true);
                 state.Update(0.1f);

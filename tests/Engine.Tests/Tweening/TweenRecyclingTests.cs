@@ -54,26 +54,20 @@ public class TweenRecyclingTests
     [Fact]
     public void Reserved_tweens_serve_a_later_burst_without_allocating_and_run_as_new_ones()
     {
-        // the same burst once in another engine first, so that nothing the runtime loads or initialises on a first
-        // call is counted
-        using (var warmUp = TestHost.Create())
+        var allocated = AllocationCount.Fewest(() =>
         {
-            Burst(Enemies());
-            warmUp.StepSeconds(0.5f, Frame);
-        }
-
-        using var host = TestHost.Create();
-        var objects = Enemies();
-        host.Tweens.Reserve<Vector3>(objects.Length);
-        host.Step(Frame);
-        Assert.Equal(0, host.Tweens.Count);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Burst(objects);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            using var host = TestHost.Create();
+            var objects = Enemies();
+            host.Tweens.Reserve<Vector3>(objects.Length);
+            host.Step(Frame);
+            Assert.Equal(0, host.Tweens.Count);
+            var bytes = AllocationCount.Of(() => Burst(objects));
+            host.StepSeconds(0.5f, Frame);
+            Assert.All(objects, go => Assert.Equal(new Vector3(3f), go.Transform.LocalScale));
+            return bytes;
+        });
 
         Assert.Equal(0, allocated);
-        host.StepSeconds(0.5f, Frame);
-        Assert.All(objects, go => Assert.Equal(new Vector3(3f), go.Transform.LocalScale));
 
         static GameObject[] Enemies() => Enumerable.Range(0, 5).Select(i => new GameObject($"enemy {i}")).ToArray();
         static void Burst(GameObject[] objects)
