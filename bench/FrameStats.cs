@@ -16,6 +16,7 @@ public sealed class FrameStats
 
     public int Frames => _frameMs.Count;
     public double TotalMs => _frameMs.Sum();
+    public long Bytes => _bytes;
     public double BytesPerFrame => Frames > 0 ? _bytes / (double)Frames : 0;
     public int Collections => _collections;
     public double LongestPauseMs => _longestPauseMs;
@@ -47,5 +48,5 @@ public sealed class FrameStats
 
     /// <summary>The figures in the bench's closing-line form.</summary>
     public string Figures() =>
-        $"median_ms {MedianMs:F2}, p99_ms {P99Ms:F2}, bytes_per_frame {BytesPerFrame:F0}, gc_count {Collections}, longest_pause_ms {LongestPauseMs:F1}";
+        $"median_ms {MedianMs:F2}, p99_ms {P99Ms:F2}, bytes_per_frame {BytesPerFrame:F0}, bytes_total {Bytes}, gc_count {Collections}, longest_pause_ms {LongestPauseMs:F1}";
 }

@@ -176,17 +176,26 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void SetClip(Rect? windowRect)
     {
-        CloseQuads();
-        Unbind();
-        _drawCalls++;
+        // a clip over the whole window cuts nothing, and the scissor test still costs the rasteriser
+        (int X, int Y, int Width, int Height)? box = null;
         if (windowRect is { } r)
         {
             var x = (int)MathF.Round(r.X);
             var y = (int)MathF.Round(r.Y);
-            Raylib.BeginScissorMode(x, y, (int)MathF.Round(r.XMax) - x, (int)MathF.Round(r.YMax) - y);
+            var width = (int)MathF.Round(r.XMax) - x;
+            var height = (int)MathF.Round(r.YMax) - y;
+            if (x > 0 || y > 0 || x + width < WindowWidth || y + height < WindowHeight) box = (x, y, width, height);
+        }
+        if (box == null && !_clipped) return;
+        CloseQuads();
+        Unbind();
+        _drawCalls++;
+        if (box is { } b)
+        {
+            Raylib.BeginScissorMode(b.X, b.Y, b.Width, b.Height);
             _clipped = true;
         }
-        else if (_clipped)
+        else
         {
             Raylib.EndScissorMode();
             _clipped = false;
