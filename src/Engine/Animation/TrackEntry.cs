@@ -6,13 +6,10 @@ namespace Zandrivel.Engine;
 /// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, AnimationClip animation, bool loop, float delay)
-    {
-        Animation = animation;
-        Reset(trackIndex, animation, loop, delay);
-    }
+    internal TrackEntry(int trackIndex, AnimationClip animation, bool loop, float delay) => Reset(trackIndex, animation, loop, delay);
 
     /// <summary>Makes the entry as a new one for <paramref name="animation"/>, with no listeners.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Animation))]
     internal void Reset(int trackIndex, AnimationClip animation, bool loop, float delay)
     {
         TrackIndex = trackIndex;

@@ -61,6 +61,10 @@ public sealed class GameObject
     /// <summary>Where the world holds it while it is a root of the scene; -1 otherwise.</summary>
     internal int RootSlot { get; set; } = -1;
 
+    /// <summary>Switches the object off: one callback per object, made on first use, for the end of a fade or a timer.</summary>
+    public Action Deactivation => _deactivation ??= () => SetActive(false);
+    private Action? _deactivation;
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;

@@ -21,15 +21,12 @@ internal sealed class HookLists
     }
 
     /// <summary>The list of the behaviours that have <paramref name="hook"/> (one of the listed hooks).</summary>
-    public BehaviourList For(HookMask hook) => _lists[hook switch
+    public BehaviourList For(HookMask hook)
     {
-        HookMask.Update => 0,
-        HookMask.FixedUpdate => 1,
-        HookMask.LateUpdate => 2,
-        HookMask.Pause => 3,
-        HookMask.Quit => 4,
-        _ => throw new ArgumentOutOfRangeException(nameof(hook), hook, "not a hook called from a list"),
-    }];
+        for (var i = 0; i < Count; i++)
+            if (Hooks[i] == hook) return _lists[i];
+        throw new ArgumentOutOfRangeException(nameof(hook), hook, "not a hook called from a list");
+    }
 
     public void Add(Behaviour b)
     {

@@ -127,12 +127,7 @@ public sealed class IngameEffect : BaseController
     {
         var index = (int)itemType;
         if (index < 0 || index >= ItemsPrefabs.Length || index >= _stockedPickups.Length || ItemsPrefabs[index] is not { } template) return;
-        if (_shelf == null)
-        {
-            _shelf = new GameObject("Pickup shelf");
-            _shelf.SetActive(false);
-            _shelf.Transform.SetParent(Transform, false);
-        }
+        _shelf ??= StockShelf.Under(Transform, "Pickup shelf");
         // under the inactive shelf the copy sleeps: it wakes, and joins the battle's pickups, when it drops
         var copy = GameObject.Instantiate(template, _shelf.Transform);
         copy.GetComponent<ItemObject>()?.PrepareDrop();

@@ -68,7 +68,7 @@ public class CharUI : BaseController
     }
 
     private static void Vanish(Transform t, float delay) =>
-        t.TweenScale(0f, WeaponHideTime).SetDelay(delay).OnComplete(() => t.GameObject.SetActive(false));
+        t.TweenScale(0f, WeaponHideTime).SetDelay(delay).OnComplete(t.GameObject.Deactivation);
 
     private void ShowSprite(Image?[] images, string path)
     {

@@ -16,17 +16,12 @@ public class BossIncoming : Behaviour
     protected override void Start() =>
         TextIncoming?.TweenColor(ColorTextIncoming, BlinkTime).SetLoops(-1, LoopType.Yoyo);
 
-    // the end of the fade out, made with the battle
-    private Action? _hidden;
-
     /// <summary>While the battle opens: the banner's callback and its blinking tween are made now, so showing it in the fight makes neither.</summary>
     public void Prepare()
     {
-        _hidden ??= Hidden;
+        _ = GameObject.Deactivation;
         Host.Tweens.Reserve<Color>(1);
     }
-
-    private void Hidden() => GameObject.SetActive(false);
 
     public void Show()
     {
@@ -45,6 +40,6 @@ public class BossIncoming : Behaviour
             return;
         }
         Host.Tweens.Kill(group);
-        group.TweenFade(0f, FADE_TIME).OnComplete(_hidden ??= Hidden);
+        group.TweenFade(0f, FADE_TIME).OnComplete(GameObject.Deactivation);
     }
 }

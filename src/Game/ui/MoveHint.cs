@@ -31,13 +31,9 @@ public sealed class MoveHint : BaseController
     protected override void Start()
     {
         if (Text != null) Text.Content = Content(PlayerOptions.Instance.Keys);
-        _faded = Faded;
+        // the end of the fade, made with the text
+        _ = GameObject.Deactivation;
     }
-
-    // the end of the fade, made with the text
-    private Action? _faded;
-
-    private void Faded() => GameObject.SetActive(false);
 
     /// <summary>Every frame while shown: starts the fade once the hero is moved in a running battle.</summary>
     protected override void Update()
@@ -46,7 +42,7 @@ public sealed class MoveHint : BaseController
         var dragged = battle.PlayerMoving is { IsDrag: true };
         if (!dragged && GameControls.Current.MoveDirection() == System.Numerics.Vector2.Zero) return;
         _fading = true;
-        if (CanvasGroup is { } group) group.TweenFade(0f, FADE_TIME).OnComplete(_faded ??= Faded);
+        if (CanvasGroup is { } group) group.TweenFade(0f, FADE_TIME).OnComplete(GameObject.Deactivation);
         else GameObject.SetActive(false);
     }
 }

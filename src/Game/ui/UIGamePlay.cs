@@ -34,20 +34,19 @@ public class UIGamePlay : BaseController
     private float _countedGold;
     private int _shownGold;
 
-    // the victory banner's steps, made with the battle rather than in the frame the battle is won
+    // the victory banner's shrink, made with the battle rather than in the frame the battle is won
     private Action? _victoryShown;
-    private Action? _victoryGone;
 
     protected override void Start()
     {
         UpdateProgress(0f);
         ButtonPause?.OnClick.AddListener(Pause);
         _victoryShown = VictoryShown;
-        _victoryGone = VictoryGone;
+        _ = Victory?.GameObject.Deactivation;
         MonstersComing?.Prepare();
         _bossIncoming = PrepareRoutine(_ShowBossIncoming());
-        if (ImageAuraTime != null) _auraOver = Hiding(TimerWidget(ImageAuraTime));
-        if (ImageShieldTime != null) _shieldOver = Hiding(TimerWidget(ImageShieldTime));
+        if (ImageAuraTime != null) _ = TimerWidget(ImageAuraTime).Deactivation;
+        if (ImageShieldTime != null) _ = TimerWidget(ImageShieldTime).Deactivation;
     }
 
     /// <summary>
@@ -127,28 +126,22 @@ public class UIGamePlay : BaseController
         Slider.TweenValue(MathF.Min(value, 1f), PROGRESS_TIME).SetRecyclable();
     }
 
-    public void SetAura(float time) => RunTimer(ImageAuraTime, time, ref _auraOver);
+    public void SetAura(float time) => RunTimer(ImageAuraTime, time);
 
-    public void SetShield(float time) => RunTimer(ImageShieldTime, time, ref _shieldOver);
-
-    // what hides each timer's widget at the end of its fill, made before the fight
-    private Action? _auraOver, _shieldOver;
+    public void SetShield(float time) => RunTimer(ImageShieldTime, time);
 
     // A timer restarted while it runs stays on screen: the old fill is killed before its end could hide the widget.
-    private void RunTimer(Image? image, float time, ref Action? over)
+    private void RunTimer(Image? image, float time)
     {
         if (image == null) return;
         var widget = TimerWidget(image);
         widget.SetActive(true);
         image.FillAmount = 1f;
         Host.Tweens.Kill(image);
-        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(over ??= Hiding(widget));
+        image.TweenFillAmount(0f, time).SetEase(Ease.Linear).OnComplete(widget.Deactivation);
     }
 
     private static GameObject TimerWidget(Image image) => image.Transform.Parent?.GameObject ?? image.GameObject;
-
-    // apart, so that a run with its callback made already captures nothing
-    private static Action Hiding(GameObject widget) => () => widget.SetActive(false);
 
     /// <summary>The boss warning with its music: the one made with the battle the first time, a new one after.</summary>
     public void ShowBossIncoming()
@@ -186,9 +179,11 @@ public class UIGamePlay : BaseController
         t.TweenScale(1f, VICTORY_POP_TIME).SetEase(Ease.OutBack).OnComplete(_victoryShown ??= VictoryShown);
     }
 
-    private void VictoryShown() => Victory?.Transform.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(_victoryGone ??= VictoryGone);
-
-    private void VictoryGone() => Victory?.GameObject.SetActive(false);
+    private void VictoryShown()
+    {
+        if (Victory is { } banner)
+            banner.Transform.TweenScale(0f, VICTORY_POP_TIME).SetDelay(VICTORY_STAY_TIME).OnComplete(banner.GameObject.Deactivation);
+    }
 
     private static bool AnyDialogOpen()
     {

@@ -105,12 +105,7 @@ public class PlayerSecondaryWeapon : Weapon
         if (GetComponentInParent<Rigidbody2D>() is { } body)
             body.ReserveColliders(body.GetComponentsInChildren<Collider2D>(includeInactive: true).Count + Math.Max(0, count));
         if (count <= 0 || ListBlades.Count == 0 || !ListBlades[0]) return;
-        if (_shelf == null)
-        {
-            _shelf = new GameObject("Blade shelf");
-            _shelf.SetActive(false);
-            _shelf.Transform.SetParent(parent, false);
-        }
+        _shelf ??= StockShelf.Under(parent, "Blade shelf");
         _stock.EnsureCapacity(_stock.Count + count);
         for (var i = 0; i < count; i++)
         {
