@@ -214,10 +214,26 @@ public sealed class Transform : Component
 
     private void Recompute()
     {
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        var local = LocalMatrix();
         _localToWorld = _parent == null ? local : local * _parent.LocalToWorldMatrix;
         _dirty = false;
         _worldToLocalKnown = _rotationKnown = false;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out. Each term it leaves out of the three matrices' product is
+    /// a zero, and adding +0 turns a lone negative zero positive as those sums do, so the bits are the product's.
+    /// </summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var s = _localScale;
+        var p = _localPosition;
+        m.M11 = m.M11 * s.X + 0f; m.M12 = m.M12 * s.X + 0f; m.M13 = m.M13 * s.X + 0f;
+        m.M21 = m.M21 * s.Y + 0f; m.M22 = m.M22 * s.Y + 0f; m.M23 = m.M23 * s.Y + 0f;
+        m.M31 = m.M31 * s.Z + 0f; m.M32 = m.M32 * s.Z + 0f; m.M33 = m.M33 * s.Z + 0f;
+        m.M41 = p.X + 0f; m.M42 = p.Y + 0f; m.M43 = p.Z + 0f;
+        return m;
     }
 
     // bit for bit: a negative zero in place of a zero is a change, as later sums may tell them apart

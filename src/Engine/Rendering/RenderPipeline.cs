@@ -13,6 +13,8 @@ public sealed class RenderPipeline
     private int _used;
     private int _holes;
     private long _sequence;
+    // The keys are those of the slots' renderers, in order, until a renderer changes its layer or order.
+    private bool _keysStale;
 
     internal RenderPipeline(Host host)
     {
@@ -35,9 +37,16 @@ public sealed class RenderPipeline
             Array.Resize(ref _slots, _used * 2);
             Array.Resize(ref _keys, _used * 2);
         }
+        var key = SortKey(r);
+        // a renderer enabled last usually sorts last too, and then the order holds
+        if (_used > 0 && key < _keys[_used - 1]) _keysStale = true;
         r.Slot = _used;
+        _keys[_used] = key;
         _slots[_used++] = r;
     }
+
+    /// <summary>A renderer in the pipeline changed its layer or order.</summary>
+    internal void OrderChanged() => _keysStale = true;
 
     internal void Remove(Renderer r)
     {
@@ -85,18 +94,7 @@ public sealed class RenderPipeline
     {
         Compact();
         var n = _used;
-        for (var i = 0; i < n; i++)
-        {
-            var r = _slots[i]!;
-            var order = Math.Clamp(r.SortingOrder, short.MinValue, short.MaxValue) - short.MinValue;
-            _keys[i] = ((long)(r.LayerIndex & 0x7FFF) << 48) | ((long)order << 32) | (r.Sequence & 0xFFFFFFFF);
-        }
-        // The slots stay in the order drawn, so most frames nothing changes order, and checking costs far less than sorting.
-        if (!IsSorted(_keys, n))
-        {
-            Array.Sort(_keys, _slots, 0, n);
-            for (var i = 0; i < n; i++) _slots[i]!.Slot = i;
-        }
+        if (_keysStale) Sort(n);
         var drawn = 0;
         for (var i = 0; i < n; i++)
         {
@@ -108,6 +106,24 @@ public sealed class RenderPipeline
         LastFrameDrawn = drawn;
     }
 
+    // The slots stay in the order drawn, so after a change most of them keep their place, and checking costs far less than sorting.
+    private void Sort(int n)
+    {
+        for (var i = 0; i < n; i++) _keys[i] = SortKey(_slots[i]!);
+        if (!IsSorted(_keys, n))
+        {
+            Array.Sort(_keys, _slots, 0, n);
+            for (var i = 0; i < n; i++) _slots[i]!.Slot = i;
+        }
+        _keysStale = false;
+    }
+
+    private static long SortKey(Renderer r)
+    {
+        var order = Math.Clamp(r.SortingOrder, short.MinValue, short.MaxValue) - short.MinValue;
+        return ((long)(r.LayerIndex & 0x7FFF) << 48) | ((long)order << 32) | (r.Sequence & 0xFFFFFFFF);
+    }
+
     /// <summary>Closes the holes left by removals, keeping the order of the rest.</summary>
     private void Compact()
     {
@@ -117,6 +133,7 @@ public sealed class RenderPipeline
         {
             if (_slots[i] is not { } r) continue;
             r.Slot = w;
+            _keys[w] = _keys[i];
             _slots[w++] = r;
         }
         Array.Clear(_slots, w, _used - w);

@@ -14,10 +14,24 @@ public abstract class Renderer : Behaviour
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set { _sortingLayerName = value; _layerIndex = -1; }
+        set
+        {
+            _sortingLayerName = value;
+            _layerIndex = -1;
+            OrderChanged();
+        }
     }
 
-    public int SortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            OrderChanged();
+        }
+    }
 
     public Material Material = Material.Normal;
 
@@ -25,6 +39,11 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Draws through the context's camera; called only while active and enabled.</summary>
     protected internal abstract void Draw(RenderContext context);
+
+    private void OrderChanged()
+    {
+        if (Slot >= 0) Host.Renderers.OrderChanged();
+    }
 
     protected internal override void OnEnable() => Host.Renderers.Add(this);
     protected internal override void OnDisable() => Host.Renderers.Remove(this);

@@ -112,6 +112,41 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_root_placement_matrix_has_the_bits_of_scale_times_rotation_times_translation()
+    {
+        using var host = TestHost.Create();
+        var t = new GameObject("g").Transform;
+        var random = new Random(7);
+        // zeros of both signs, whole numbers and fractions of either sign, as placements hold them
+        float Pick() => random.Next(6) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => random.Next(-3, 4),
+            _ => (random.NextSingle() * 2 - 1) * 50,
+        };
+        Quaternion[] turns =
+        [
+            Quaternion.Identity, new(0, 0, -0f, 1), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2), Quaternion.CreateFromYawPitchRoll(0.3f, -1.1f, 2.5f),
+        ];
+        for (var i = 0; i < 2000; i++)
+        {
+            t.LocalPosition = new Vector3(Pick(), Pick(), Pick());
+            t.LocalScale = new Vector3(Pick(), Pick(), Pick());
+            t.LocalRotation = random.Next(2) == 0 ? turns[random.Next(turns.Length)]
+                : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (random.NextSingle() * 2 - 1) * 7);
+            var product = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+                * Matrix4x4.CreateTranslation(t.LocalPosition);
+            var m = t.LocalToWorldMatrix;
+            for (var row = 0; row < 4; row++)
+                for (var column = 0; column < 4; column++)
+                    Assert.True(BitConverter.SingleToInt32Bits(product[row, column]) == BitConverter.SingleToInt32Bits(m[row, column]),
+                        $"M{row + 1}{column + 1}: {product[row, column]} from the product, {m[row, column]} here, for {t.LocalPosition} {t.LocalRotation} {t.LocalScale}");
+        }
+    }
+
+    [Fact]
     public void Setting_the_placement_a_transform_already_has_is_no_change_but_a_negative_zero_is()
     {
         using var host = TestHost.Create();

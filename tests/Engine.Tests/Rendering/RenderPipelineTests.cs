@@ -13,11 +13,15 @@ public class RenderPipelineTests
 
     private static NotingRenderer Make(List<string> journal, string label, int order = 0, string layer = "Default")
     {
-        var r = new GameObject(label).AddComponent<NotingRenderer>();
+        // set up while inactive, as copies of templates are, so it joins the drawing with its order already set
+        var go = new GameObject(label);
+        go.SetActive(false);
+        var r = go.AddComponent<NotingRenderer>();
         r.Journal = journal;
         r.Label = label;
         r.SortingOrder = order;
         r.SortingLayerName = layer;
+        go.SetActive(true);
         return r;
     }
 
@@ -57,13 +61,31 @@ public class RenderPipelineTests
         Assert.Equal(5, host.Renderers.RendererCount);
     }
 
+    [Fact]
+    public void A_renderer_enabled_after_earlier_ones_left_is_drawn_in_its_place_among_the_rest()
+    {
+        using var host = TestHost.Create();
+        new GameObject("camera").AddComponent<Camera>();
+        var journal = new List<string>();
+        var a = Make(journal, "a", 0);
+        Make(journal, "b", 1);
+        Make(journal, "c", 2);
+        DrawFrame(host, journal);
+        a.Enabled = false;
+        Assert.Equal(["b", "c"], DrawFrame(host, journal));
+        Make(journal, "d", 1);
+        Assert.Equal(["b", "d", "c"], DrawFrame(host, journal));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Random_enables_disables_destroys_and_order_changes_draw_as_a_full_sort_of_the_enabled_renderers(int seed)
+    public void Random_enables_disables_destroys_and_layer_and_order_changes_draw_as_a_full_sort_of_the_enabled_renderers(int seed)
     {
         using var host = TestHost.Create();
+        string[] layers = ["Back", "Default", "Front"];
+        host.SortingLayers.Define(layers);
         new GameObject("camera").AddComponent<Camera>();
         var random = new Random(seed);
         var journal = new List<string>();
@@ -71,17 +93,17 @@ public class RenderPipelineTests
         var enabledAt = new Dictionary<NotingRenderer, int>();
         var dying = new List<NotingRenderer>();
         var clock = 0;
-        for (var frame = 0; frame < 60; frame++)
+        for (var frame = 0; frame < 200; frame++)
         {
             foreach (var gone in dying) enabledAt.Remove(gone);
             dying.Clear();
-            for (var op = 0; op < 20; op++)
+            for (var op = random.Next(4); op < 4; op++)
             {
                 var pick = live.Count > 0 ? live[random.Next(live.Count)] : null;
-                switch (random.Next(5))
+                switch (random.Next(6))
                 {
                     case 0 or 1:
-                        var made = Make(journal, $"r{clock}", random.Next(-3, 4));
+                        var made = Make(journal, $"r{clock}", random.Next(-3, 4), layers[random.Next(layers.Length)]);
                         live.Add(made);
                         enabledAt[made] = ++clock;
                         break;
@@ -99,9 +121,13 @@ public class RenderPipelineTests
                     case 4 when pick != null:
                         pick.SortingOrder = random.Next(-3, 4);
                         break;
+                    case 5 when pick != null:
+                        pick.SortingLayerName = layers[random.Next(layers.Length)];
+                        break;
                 }
             }
-            var expected = enabledAt.Keys.OrderBy(r => r.SortingOrder).ThenBy(r => enabledAt[r]).Select(r => r.Label).ToList();
+            var expected = enabledAt.Keys.OrderBy(r => Array.IndexOf(layers, r.SortingLayerName)).ThenBy(r => r.SortingOrder)
+                .ThenBy(r => enabledAt[r]).Select(r => r.Label).ToList();
             Assert.Equal(expected, DrawFrame(host, journal));
             Assert.Equal(expected.Count - dying.Count, host.Renderers.RendererCount);
         }
