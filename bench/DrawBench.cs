@@ -8,15 +8,16 @@ namespace Zandrivel.Bench;
 
 /// <summary>
 /// Frames per second of moving sprites drawn through the scene graph, and of the same sprites drawn with raw raylib
-/// calls, alternating in one run and one window so both see the same machine.
+/// calls, alternating in one run and one window so both see the same machine. The rounds are short and many, so a
+/// few seconds of load from elsewhere slow both sides' rounds alike rather than one side's whole measure.
 /// Argument: the sprite count (1000 by default).
 /// </summary>
 public static class DrawBench
 {
     private const int DefaultSpriteCount = 1000;
     private const int TextureSize = 32;
-    private const double RoundSeconds = 3;
-    private const int Rounds = 3;
+    private const double RoundSeconds = 1;
+    private const int Rounds = 10;
 
     public static int Run(string[] args)
     {
@@ -54,14 +55,24 @@ public static class DrawBench
             graph.Add(Measure(() => host.Step(1f / 60f)));
             direct.Add(Measure(() => DrawRaw(raw, rlTexture, host.Display.Viewport, camera.OrthographicSize)));
         }
-        var g = graph.Max();
-        var d = direct.Max();
-        Console.WriteLine($"sprites {spriteCount}, window {backend.WindowWidth}x{backend.WindowHeight}, best of {Rounds} rounds of {RoundSeconds} s");
+        // each graph round is paired with the raw round right after it
+        var ratios = graph.Select((fps, i) => fps / direct[i]).ToArray();
+        var ratio = Median(ratios);
+        var g = Median(graph);
+        var d = Median(direct);
+        Console.WriteLine($"sprites {spriteCount}, window {backend.WindowWidth}x{backend.WindowHeight}, medians of {Rounds} rounds of {RoundSeconds} s each");
         Console.WriteLine($"scene graph: {g,8:F0} fps  (draw calls {backend.LastFrameDrawCalls})");
         Console.WriteLine($"raw raylib:  {d,8:F0} fps");
-        Console.WriteLine($"ratio:       {g / d,8:F2}  (target 0.90 or more)");
-        Console.WriteLine($"draw: sprites {spriteCount}, ratio {g / d:F2}, draw_calls {backend.LastFrameDrawCalls}, graph_fps {g:F0}, raw_fps {d:F0}");
+        Console.WriteLine($"ratio:       {ratio,8:F2}  (target 0.90 or more; rounds from {ratios.Min():F2} to {ratios.Max():F2})");
+        Console.WriteLine($"draw: sprites {spriteCount}, ratio {ratio:F2}, draw_calls {backend.LastFrameDrawCalls}, graph_fps {g:F0}, raw_fps {d:F0}");
         return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        var mid = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
     }
 
     private static double Measure(Action frame)

@@ -6,12 +6,13 @@ public abstract class Component
     private GameObject? _gameObject;
     // kept beside the object, so the every-frame reads of a behaviour's transform and time take one step fewer
     private Transform? _transform;
+    private Host? _host;
 
     // the throws live apart so that these short getters are inlined
     public GameObject GameObject => _gameObject ?? NotAttached<GameObject>();
     public Transform Transform => _transform ?? NotAttached<Transform>();
-    public Host Host => GameObject.Host;
-    public GameTime Time => GameObject.Host.Time;
+    public Host Host => _host ?? NotAttached<Host>();
+    public GameTime Time => Host.Time;
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
 
@@ -34,6 +35,7 @@ public abstract class Component
     {
         _gameObject = owner;
         _transform = owner.Transform;
+        _host = owner.Host;
     }
     internal GameObject? OwnerOrNull => _gameObject;
 

@@ -11,6 +11,8 @@ public sealed class Transform : Component
 
     private Transform? _parent;
     private readonly List<Transform> _children = new();
+    // kept with the transform's own fields, so that moving a leaf never reads its empty child list
+    private bool _hasChildren;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
     // Worked out from the matrix's placement on first use after each recompute: the same values as computing them
@@ -72,6 +74,16 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The placement matrix where it is kept, for the drawing of thousands a frame without copying it.</summary>
+    internal ref readonly Matrix4x4 LocalToWorldRef
+    {
+        get
+        {
+            if (_dirty) Recompute();
+            return ref _localToWorld;
+        }
+    }
+
     public Matrix4x4 WorldToLocalMatrix
     {
         get
@@ -88,7 +100,13 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get { var m = LocalToWorldMatrix; return new Vector3(m.M41, m.M42, m.M43); }
+        get
+        {
+            // a root's is its local position, with a negative zero read as zero like the placement matrix holds it
+            if (_parent == null) return _localPosition + Vector3.Zero;
+            ref readonly var m = ref LocalToWorldRef;
+            return new Vector3(m.M41, m.M42, m.M43);
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
@@ -163,10 +181,18 @@ public sealed class Transform : Component
     internal void AttachTo(Transform? parent)
     {
         var world = GameObject.Host.World;
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null)
+        {
+            _parent._children.Remove(this);
+            _parent._hasChildren = _parent._children.Count > 0;
+        }
         else world.RemoveRoot(GameObject);
         _parent = parent;
-        if (parent != null) parent._children.Add(this);
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            parent._hasChildren = true;
+        }
         else if (!GameObject.IsTemplate) world.AddRoot(GameObject);
         GameObject.Host.Physics.BodiesMayChange(this);
     }
@@ -209,13 +235,19 @@ public sealed class Transform : Component
         _dirty = true;
         // a clean transform was read since the last move, so its colliders hear of the first move after it
         if (WorldColliders != null) GameObject.Host.Physics.RefileChain(WorldColliders);
-        foreach (var c in _children) c.MarkDirty();
+        if (_hasChildren)
+            foreach (var c in _children) c.MarkDirty();
     }
 
     private void Recompute()
     {
-        var local = LocalMatrix();
-        _localToWorld = _parent == null ? local : local * _parent.LocalToWorldMatrix;
+        if (_parent == null) WriteLocalMatrix(ref _localToWorld);
+        else
+        {
+            var local = default(Matrix4x4);
+            WriteLocalMatrix(ref local);
+            _localToWorld = local * _parent.LocalToWorldMatrix;
+        }
         _dirty = false;
         _worldToLocalKnown = _rotationKnown = false;
     }
@@ -224,16 +256,22 @@ public sealed class Transform : Component
     /// Scale, then rotation, then translation, written out. Each term it leaves out of the three matrices' product is
     /// a zero, and adding +0 turns a lone negative zero positive as those sums do, so the bits are the product's.
     /// </summary>
-    private Matrix4x4 LocalMatrix()
+    private void WriteLocalMatrix(ref Matrix4x4 m)
     {
-        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
         var s = _localScale;
         var p = _localPosition;
-        m.M11 = m.M11 * s.X + 0f; m.M12 = m.M12 * s.X + 0f; m.M13 = m.M13 * s.X + 0f;
-        m.M21 = m.M21 * s.Y + 0f; m.M22 = m.M22 * s.Y + 0f; m.M23 = m.M23 * s.Y + 0f;
-        m.M31 = m.M31 * s.Z + 0f; m.M32 = m.M32 * s.Z + 0f; m.M33 = m.M33 * s.Z + 0f;
-        m.M41 = p.X + 0f; m.M42 = p.Y + 0f; m.M43 = p.Z + 0f;
-        return m;
+        // most objects are never turned, and the turn's matrix is then the identity with positive zeros
+        if (_localRotation == Quaternion.Identity && !float.IsNegative(_localRotation.X) && !float.IsNegative(_localRotation.Y)
+            && !float.IsNegative(_localRotation.Z))
+            m = new Matrix4x4(s.X + 0f, 0, 0, 0, 0, s.Y + 0f, 0, 0, 0, 0, s.Z + 0f, 0, p.X + 0f, p.Y + 0f, p.Z + 0f, 1);
+        else
+        {
+            m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            m.M11 = m.M11 * s.X + 0f; m.M12 = m.M12 * s.X + 0f; m.M13 = m.M13 * s.X + 0f;
+            m.M21 = m.M21 * s.Y + 0f; m.M22 = m.M22 * s.Y + 0f; m.M23 = m.M23 * s.Y + 0f;
+            m.M31 = m.M31 * s.Z + 0f; m.M32 = m.M32 * s.Z + 0f; m.M33 = m.M33 * s.Z + 0f;
+            m.M41 = p.X + 0f; m.M42 = p.Y + 0f; m.M43 = p.Z + 0f;
+        }
     }
 
     // bit for bit: a negative zero in place of a zero is a change, as later sums may tell them apart

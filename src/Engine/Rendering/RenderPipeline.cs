@@ -98,8 +98,8 @@ public sealed class RenderPipeline
         var drawn = 0;
         for (var i = 0; i < n; i++)
         {
-            // a renderer switched off by an earlier one's drawing has left its slot empty
-            if (_slots[i] is not { IsActiveAndEnabled: true } r) continue;
+            // a renderer switched off by an earlier one's drawing has left its slot empty, or is leaving it
+            if (_slots[i] is not { EnabledCalled: true } r) continue;
             r.Draw(Context);
             drawn++;
         }

@@ -19,6 +19,11 @@ public sealed class Sprite(Texture texture, Rect rect, Vector2 pivot, float pixe
     /// <summary>Size in world units.</summary>
     public Vector2 Size { get; } = new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);
 
+    /// <summary>The drawn rectangle in the object's own units, the pivot at the origin.</summary>
+    internal Rect Bounds { get; } = BoundsOfSize(pivot, new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit));
+
+    internal static Rect BoundsOfSize(Vector2 pivot, Vector2 size) => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+
     /// <summary>The whole region in normalised texture coordinates: left, right, bottom and top edges.</summary>
     internal (float Left, float Right, float Bottom, float Top) Uv { get; } =
         (rect.X / texture.Width, (rect.X + rect.Width) / texture.Width, (rect.Y + rect.Height) / texture.Height, rect.Y / texture.Height);

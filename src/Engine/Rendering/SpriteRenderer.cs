@@ -37,8 +37,7 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (_sprite == null) return default;
-            var size = _drawMode == SpriteDrawMode.Simple ? _sprite.Size : _size;
-            return new Rect(-_sprite.Pivot.X * size.X, -_sprite.Pivot.Y * size.Y, size.X, size.Y);
+            return _drawMode == SpriteDrawMode.Simple ? _sprite.Bounds : Sprite.BoundsOfSize(_sprite.Pivot, _size);
         }
     }
 
@@ -46,7 +45,7 @@ public sealed class SpriteRenderer : Renderer
     {
         var sprite = _sprite;
         if (sprite == null || _color.A <= 0f) return;
-        var m = Transform.LocalToWorldMatrix;
+        ref readonly var m = ref Transform.LocalToWorldRef;
         var b = LocalBounds;
         if (!IsVisible(context, m, b)) return;
         switch (_drawMode)
@@ -73,13 +72,14 @@ public sealed class SpriteRenderer : Renderer
         context.Backend.DrawQuad(sprite.Texture, q, Material);
     }
 
+    // The test is loose on the safe side: |a| + |b| is at least the length of (a, b), so nothing in view is culled.
     private static bool IsVisible(RenderContext context, in Matrix4x4 m, Rect b)
     {
         var cx = b.Center.X; var cy = b.Center.Y;
         var wx = cx * m.M11 + cy * m.M21 + m.M41;
         var wy = cx * m.M12 + cy * m.M22 + m.M42;
-        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var sx = MathF.Abs(m.M11) + MathF.Abs(m.M12);
+        var sy = MathF.Abs(m.M21) + MathF.Abs(m.M22);
         var r = (b.Width * sx + b.Height * sy) * 0.5f;
         var c = context.CullRect;
         return wx + r >= c.XMin && wx - r <= c.XMax && wy + r >= c.YMin && wy - r <= c.YMax;

@@ -112,7 +112,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void A_root_placement_matrix_has_the_bits_of_scale_times_rotation_times_translation()
+    public void A_root_placement_matrix_and_position_have_the_bits_of_scale_times_rotation_times_translation()
     {
         using var host = TestHost.Create();
         var t = new GameObject("g").Transform;
@@ -130,6 +130,7 @@ public class TransformTests
             Quaternion.Identity, new(0, 0, -0f, 1), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI),
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2), Quaternion.CreateFromYawPitchRoll(0.3f, -1.1f, 2.5f),
         ];
+        static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
         for (var i = 0; i < 2000; i++)
         {
             t.LocalPosition = new Vector3(Pick(), Pick(), Pick());
@@ -141,8 +142,12 @@ public class TransformTests
             var m = t.LocalToWorldMatrix;
             for (var row = 0; row < 4; row++)
                 for (var column = 0; column < 4; column++)
-                    Assert.True(BitConverter.SingleToInt32Bits(product[row, column]) == BitConverter.SingleToInt32Bits(m[row, column]),
+                    Assert.True(Bits(product[row, column]) == Bits(m[row, column]),
                         $"M{row + 1}{column + 1}: {product[row, column]} from the product, {m[row, column]} here, for {t.LocalPosition} {t.LocalRotation} {t.LocalScale}");
+            // the world position of a root is read without the matrix, and must still be its bits
+            var position = t.Position;
+            Assert.True(Bits(position.X) == Bits(product.M41) && Bits(position.Y) == Bits(product.M42) && Bits(position.Z) == Bits(product.M43),
+                $"position {position} here, {product.Translation} from the product");
         }
     }
 
@@ -190,6 +195,26 @@ public class TransformTests
         AssertNear(new Vector3(3, 1, 0), local.Transform.Position);
         Assert.Equal(new[] { "kept", "local" }, b.Transform.Children.Select(c => c.Name));
         Assert.Equal(0, a.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_parent_carries_the_children_it_keeps_after_others_leave_and_none_once_all_have_left()
+    {
+        using var host = TestHost.Create();
+        var parent = new GameObject("parent").Transform;
+        var kept = new GameObject("kept", parent).Transform;
+        var leaving = new GameObject("leaving", parent).Transform;
+        Assert.Equal(Vector3.Zero, kept.Position);
+
+        leaving.SetParent(null);
+        parent.Position = new Vector3(2, 3, 0);
+        Assert.Equal(new Vector3(2, 3, 0), kept.Position);
+        Assert.Equal(Vector3.Zero, leaving.Position);
+
+        kept.SetParent(leaving);
+        parent.Position = new Vector3(5, 5, 0);
+        Assert.Equal(new Vector3(2, 3, 0), kept.Position);
+        Assert.Equal(0, parent.ChildCount);
     }
 
     [Fact]
