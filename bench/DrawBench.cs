@@ -64,7 +64,9 @@ public static class DrawBench
         Console.WriteLine($"scene graph: {g,8:F0} fps  (draw calls {backend.LastFrameDrawCalls})");
         Console.WriteLine($"raw raylib:  {d,8:F0} fps");
         Console.WriteLine($"ratio:       {ratio,8:F2}  (target 0.90 or more; rounds from {ratios.Min():F2} to {ratios.Max():F2})");
-        Console.WriteLine($"draw: sprites {spriteCount}, ratio {ratio:F2}, draw_calls {backend.LastFrameDrawCalls}, graph_fps {g:F0}, raw_fps {d:F0}");
+        // the best round of each side against the other's best, as this bench measured before it paired its rounds
+        var bestRatio = graph.Max() / direct.Max();
+        Console.WriteLine($"draw: sprites {spriteCount}, ratio {ratio:F2}, best_ratio {bestRatio:F2}, draw_calls {backend.LastFrameDrawCalls}, graph_fps {g:F0}, raw_fps {d:F0}");
         return 0;
     }
 
