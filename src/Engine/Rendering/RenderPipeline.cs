@@ -98,12 +98,12 @@ public sealed class RenderPipeline
         var drawn = 0;
         for (var i = 0; i < n; i++)
         {
-            // a renderer switched off by an earlier one's drawing has left its slot empty, or is leaving it
             if (i + CacheAhead.Distance < n && _slots[i + CacheAhead.Distance] is { } ahead)
             {
                 CacheAhead.Load(ahead);
                 CacheAhead.Load(ahead.Transform);
             }
+            // a renderer switched off by an earlier one's drawing has left its slot empty, or is leaving it
             if (_slots[i] is not { EnabledCalled: true } r) continue;
             r.Draw(Context);
             drawn++;
