@@ -14,7 +14,14 @@ internal static class CacheAhead
     /// <summary>How far ahead of the item in hand a loop asks.</summary>
     public const int Distance = 6;
 
-    public static unsafe void Load(object item)
+    /// <summary>A component and its transform, which the frame's loops read together.</summary>
+    public static void Load(Component item)
+    {
+        LoadLines(item);
+        LoadLines(item.Transform);
+    }
+
+    private static unsafe void LoadLines(object item)
     {
         if (!Sse.IsSupported) return;
         var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(item).Value);

@@ -187,11 +187,7 @@ public sealed class Host : IDisposable
         var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            if (i + CacheAhead.Distance < n && list[i + CacheAhead.Distance] is { } ahead)
-            {
-                CacheAhead.Load(ahead);
-                CacheAhead.Load(ahead.Transform);
-            }
+            if (i + CacheAhead.Distance < n && list[i + CacheAhead.Distance] is { } ahead) CacheAhead.Load(ahead);
             var b = list[i];
             if (b == null || !b.Listed || (startedOnly && !b.Started)) continue;
             Guard(b, call);

@@ -98,11 +98,7 @@ public sealed class RenderPipeline
         var drawn = 0;
         for (var i = 0; i < n; i++)
         {
-            if (i + CacheAhead.Distance < n && _slots[i + CacheAhead.Distance] is { } ahead)
-            {
-                CacheAhead.Load(ahead);
-                CacheAhead.Load(ahead.Transform);
-            }
+            if (i + CacheAhead.Distance < n && _slots[i + CacheAhead.Distance] is { } ahead) CacheAhead.Load(ahead);
             // a renderer switched off by an earlier one's drawing has left its slot empty, or is leaving it
             if (_slots[i] is not { EnabledCalled: true } r) continue;
             r.Draw(Context);
