@@ -17,10 +17,12 @@ public sealed class Sprite(Texture texture, Rect rect, Vector2 pivot, float pixe
     public string Name { get; } = name;
 
     /// <summary>Size in world units.</summary>
-    public Vector2 Size { get; } = new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);
+    public Vector2 Size { get; } = SizeOf(rect, pixelsPerUnit);
 
     /// <summary>The drawn rectangle in the object's own units, the pivot at the origin.</summary>
-    internal Rect Bounds { get; } = BoundsOfSize(pivot, new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit));
+    internal Rect Bounds { get; } = BoundsOfSize(pivot, SizeOf(rect, pixelsPerUnit));
+
+    private static Vector2 SizeOf(Rect rect, float pixelsPerUnit) => new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);
 
     internal static Rect BoundsOfSize(Vector2 pivot, Vector2 size) => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
 
