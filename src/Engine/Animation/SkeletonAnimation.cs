@@ -1,7 +1,7 @@
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// A skeleton in the world: plays its animations on game time and draws its attachments through the camera,
+/// A skeleton in the world: plays its animations on its object's clock and draws its attachments through the camera,
 /// sorted with the other renderers. The skeleton is built when the object wakes, or by <see cref="Initialize"/>.
 /// </summary>
 public sealed class SkeletonAnimation : Renderer
@@ -24,7 +24,7 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>Whether the starting animation loops.</summary>
     public bool Loop { get => _loop; set => _loop = value; }
 
-    /// <summary>Speed of the animations over game time.</summary>
+    /// <summary>Speed of the animations over the object's clock.</summary>
     public float TimeScale
     {
         get => _timeScale;
@@ -86,7 +86,7 @@ public sealed class SkeletonAnimation : Renderer
 
     protected internal override void Awake() => Initialize(false);
 
-    protected internal override void Update() => _player?.Advance(Time.DeltaTime * _timeScale);
+    protected internal override void Update() => _player?.Advance(ClockDeltaTime * _timeScale);
 
     protected internal override void LateUpdate() => _player?.Pose();
 

@@ -22,8 +22,6 @@ public sealed class SkeletonGraphic : Graphic
     public string? InitialSkinName { get => _initialSkinName; set => _initialSkinName = value; }
     public string? AnimationName { get => _animationName; set => _animationName = value; }
     public bool Loop { get => _loop; set => _loop = value; }
-    /// <summary>Plays on real time, so menus keep moving while the game's time is frozen.</summary>
-    public bool UnscaledTime;
 
     public float TimeScale
     {
@@ -65,8 +63,7 @@ public sealed class SkeletonGraphic : Graphic
         Initialize(false);
     }
 
-    protected internal override void Update() =>
-        _player?.Advance((UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * _timeScale);
+    protected internal override void Update() => _player?.Advance(ClockDeltaTime * _timeScale);
 
     protected internal override void LateUpdate() => _player?.Pose();
 

@@ -13,6 +13,8 @@ public abstract class Component
     public Transform Transform => _transform ?? NotAttached<Transform>();
     public Host Host => _host ?? NotAttached<Host>();
     public GameTime Time => Host.Time;
+    /// <summary>Seconds of this frame on the clock the object runs on (see <see cref="GameObject.Clock"/>).</summary>
+    public float ClockDeltaTime => GameObject.RunsOnRealTime ? Host.Time.UnscaledDeltaTime : Host.Time.DeltaTime;
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
 

@@ -51,6 +51,37 @@ public sealed class GameObject
     }
     private int _layer;
     public Transform Transform { get; }
+
+    /// <summary>The clock this object and, unless they say otherwise, its children run on.</summary>
+    public ObjectClock Clock
+    {
+        get => _clock;
+        set
+        {
+            if (_clock == value) return;
+            _clock = value;
+            RefreshClock();
+        }
+    }
+    private ObjectClock _clock;
+
+    /// <summary>True when the object's tweens, routine waits, animations and counters advance on real time.</summary>
+    public bool RunsOnRealTime { get; private set; }
+
+    /// <summary>Works the clock out afresh from the parent's, after a change of clock or of parent; walks down only on a change.</summary>
+    internal void RefreshClock()
+    {
+        var real = _clock switch
+        {
+            ObjectClock.RealTime => true,
+            ObjectClock.GameTime => false,
+            _ => Transform.Parent is { } parent && parent.GameObject.RunsOnRealTime,
+        };
+        if (real == RunsOnRealTime) return;
+        RunsOnRealTime = real;
+        foreach (var child in Transform.ChildList) child.GameObject.RefreshClock();
+    }
+
     public bool IsTemplate { get; internal set; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; internal set; }

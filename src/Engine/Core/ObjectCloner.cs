@@ -37,6 +37,7 @@ internal static class ObjectCloner
         var dst = GameObject.CreateUnattached(host, src.Name);
         dst.Tag = src.Tag;
         dst.Layer = src.Layer;
+        dst.Clock = src.Clock;
         if (!src.ActiveSelf) dst.SetActive(false);
         map[src] = dst;
         map[src.Transform] = dst.Transform;

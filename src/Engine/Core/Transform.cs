@@ -194,6 +194,7 @@ public sealed class Transform : Component
             parent._hasChildren = true;
         }
         else if (!GameObject.IsTemplate) world.AddRoot(GameObject);
+        GameObject.RefreshClock();
         GameObject.Host.Physics.BodiesMayChange(this);
     }
 

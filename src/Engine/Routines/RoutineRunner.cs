@@ -50,6 +50,8 @@ public sealed class RoutineRunner
         r.Awaited = null;
         switch (instruction)
         {
+            // seconds on the owner's clock: a routine of a real-time subtree waits through a frozen game
+            case WaitSeconds w when r.Owner.GameObject.RunsOnRealTime: r.Waiting = WaitKind.RealTime; r.Deadline = time.UnscaledTime + w.Seconds; break;
             case WaitSeconds w: r.Waiting = WaitKind.GameTime; r.Deadline = time.Time + w.Seconds; break;
             case WaitRealSeconds w: r.Waiting = WaitKind.RealTime; r.Deadline = time.UnscaledTime + w.Seconds; break;
             case WaitEndOfFrame:

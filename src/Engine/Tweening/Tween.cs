@@ -44,7 +44,6 @@ public abstract partial class Tween
         _loop = 0;
         _started = _finished = _killed = false;
         IsPaused = false;
-        IsUnscaled = false;
         Recyclable = false;
         Parent = null;
         Duration = duration;
@@ -75,8 +74,11 @@ public abstract partial class Tween
     public Ease Ease => _ease;
     public object? Id { get; private set; }
     public object? Target { get; private set; }
-    /// <summary>True when it runs on real time, so a time scale of 0 does not stop it.</summary>
-    public bool IsUnscaled { get; private set; }
+    /// <summary>
+    /// True when it runs on real time, so a time scale of 0 does not stop it: a tween runs on the clock of its target's
+    /// object (see <see cref="GameObject.Clock"/>), and on game time without one.
+    /// </summary>
+    public bool RunsOnRealTime => (_targetObject ?? _targetComponent?.OwnerOrNull)?.RunsOnRealTime ?? false;
 
     /// <summary>Seconds played, delay included.</summary>
     public float Elapsed => _time;
@@ -255,7 +257,6 @@ public abstract partial class Tween
     internal void ConfigureEase(Func<float, float> curve) => _customEase = curve ?? throw new ArgumentNullException(nameof(curve));
     internal void ConfigureId(object? id) => Id = id;
     internal void ConfigureRecyclable(bool recyclable) => Recyclable = recyclable;
-    internal void ConfigureUnscaled(bool unscaled) => IsUnscaled = unscaled;
 
     internal void ConfigureTarget(object? target)
     {

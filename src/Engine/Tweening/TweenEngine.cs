@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// Runs every tween of the host, each on game time (stopped at time scale 0) or real time. Tweens made during an
+/// Runs every tween of the host, each on its target's clock: game time (stopped at time scale 0) or real time. Tweens made during an
 /// update, in callbacks too, join at the next one; killed tweens leave at the end of the update that sees them.
 /// </summary>
 public sealed class TweenEngine
@@ -147,7 +147,7 @@ public sealed class TweenEngine
                 if (!IsLiveTopLevel(t)) continue;
                 if (t.HasDeadTarget) { t.Kill(); continue; }
                 if (t.IsPaused) continue;
-                try { t.Advance(t.IsUnscaled ? unscaledDelta : scaledDelta); }
+                try { t.Advance(t.RunsOnRealTime ? unscaledDelta : scaledDelta); }
                 catch (Exception e)
                 {
                     t.Abandon();

@@ -34,11 +34,11 @@ public static class TweenSetup
         return tween;
     }
 
-    /// <summary>The object the tween belongs to; a Component or GameObject target that dies kills the tween.</summary>
+    /// <summary>
+    /// The object the tween belongs to; a Component or GameObject target that dies kills the tween, and the tween runs
+    /// on its target's clock.
+    /// </summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween { tween.ConfigureTarget(target); return tween; }
-
-    /// <summary>Runs on real time when <paramref name="unscaled"/>, so a time scale of 0 does not stop it.</summary>
-    public static T SetUpdate<T>(this T tween, bool unscaled) where T : Tween { tween.ConfigureUnscaled(unscaled); return tween; }
 
     /// <summary>Called once, when the delay is over and the start values have been read.</summary>
     public static T OnStart<T>(this T tween, Action callback) where T : Tween { tween.StartCallback += callback; return tween; }

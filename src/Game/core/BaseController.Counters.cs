@@ -31,14 +31,13 @@ public abstract partial class BaseController
 
     private static string Number(int value, string pre) => value.ToString(CultureInfo.InvariantCulture) + pre;
 
-    /// <summary>A linear count on real time, so it runs on while the game's time is frozen; it dies with the text.</summary>
+    /// <summary>A linear count on the text's clock (real time in the menus and dialogs); it dies with the text.</summary>
     private static Tweener<int> Count(int from, int to, Text text, float time, float timeDelay, Func<int, string> show)
     {
         ArgumentNullException.ThrowIfNull(text);
         return Tween.Counter(from, to, time, value => text.Content = show(value))
             .SetEase(Ease.Linear)
             .SetDelay(timeDelay)
-            .SetUpdate(true)
             .SetTarget(text);
     }
 }

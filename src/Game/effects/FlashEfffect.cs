@@ -28,7 +28,6 @@ public sealed class FlashEfffect : Behaviour
         shine.TweenLocalMoveX(-width, time)
             .SetEase(Ease.Linear)
             .SetDelay(timeDelay)
-            .SetUpdate(unscaled: true)
             .OnComplete(Sweep);
     }
 }

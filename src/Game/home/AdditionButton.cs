@@ -28,6 +28,6 @@ public class AdditionButton : BaseController, IPointerDownHandler, IPointerUpHan
     private void ScaleTo(float scale)
     {
         Host.Tweens.Kill(this);
-        Transform.TweenScale(scale, PressTime).SetUpdate(true).SetId(this);
+        Transform.TweenScale(scale, PressTime).SetId(this);
     }
 }

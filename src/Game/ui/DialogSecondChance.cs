@@ -57,7 +57,7 @@ public class DialogSecondChance : Popup
     }
 
     /// <summary>
-    /// Counts on real time, since the battle is frozen behind the dialog. It holds while a video plays over the
+    /// Counts on the dialogs' clock, real time, since the battle is frozen behind the dialog. It holds while a video plays over the
     /// game or while the game is in the background, so neither watching the advert nor looking away runs the offer
     /// out. A battle that runs again has no use for the offer.
     /// </summary>
@@ -69,7 +69,7 @@ public class DialogSecondChance : Popup
             return;
         }
         if (_timeLeft < 0f || AdvertOnScreen || Host.Application.IsPaused) return;
-        _timeLeft = MathF.Max(0f, _timeLeft - Host.Time.UnscaledDeltaTime);
+        _timeLeft = MathF.Max(0f, _timeLeft - ClockDeltaTime);
         if (ImageClock != null) ImageClock.FillAmount = _timeLeft / COUNTDOWN_SECONDS;
         SetTime((int)MathF.Ceiling(_timeLeft));
         if (_timeLeft > 0f) return;

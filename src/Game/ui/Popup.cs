@@ -65,7 +65,7 @@ public class Popup : BaseController
         var backdrop = BackgroundBlur;
         if (backdrop == null) return;
         Host.Tweens.Kill(backdrop);
-        backdrop.TweenFade(_blurColor.A, _timeOpen).SetUpdate(true).OnComplete(OnShowComplete);
+        backdrop.TweenFade(_blurColor.A, _timeOpen).OnComplete(OnShowComplete);
     }
 
     /// <summary>Grows the panel from 70 % to full size with a slight overshoot, after <paramref name="delayTime"/> seconds.</summary>
@@ -79,7 +79,6 @@ public class Popup : BaseController
         t.TweenScale(1f, _timeOpen)
             .SetEase(Ease.OutBack)
             .SetDelay(delayTime)
-            .SetUpdate(true)
             .OnStart(() => group.GameObject.SetActive(true));
     }
 

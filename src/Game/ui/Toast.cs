@@ -32,8 +32,8 @@ public class Toast : Popup
         Host.Tweens.Kill(t);
         group.Alpha = 1f;
         t.LocalPosition = new Vector3(0f, StartY, 0f);
-        group.TweenFade(0f, FadeTime).SetDelay(StayTime).SetUpdate(true).OnComplete(Hide);
-        t.TweenLocalMoveY(EndY, FadeTime).SetDelay(StayTime).SetUpdate(true);
+        group.TweenFade(0f, FadeTime).SetDelay(StayTime).OnComplete(Hide);
+        t.TweenLocalMoveY(EndY, FadeTime).SetDelay(StayTime);
     }
 
     /// <summary>

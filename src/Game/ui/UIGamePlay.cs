@@ -87,7 +87,7 @@ public class UIGamePlay : BaseController
     }
 
     /// <summary>
-    /// Counts the gold on from the value last given, linearly on real time; a count still running gives way to the new
+    /// Counts the gold on from the value last given, linearly on the gold panel's clock (real time); a count still running gives way to the new
     /// one. The count allocates nothing but the numbers it shows.
     /// </summary>
     public void SetGold(int gold)
@@ -99,7 +99,7 @@ public class UIGamePlay : BaseController
             _shownGold = int.MinValue;
             ShowGold();
             Host.Tweens.On(this, static o => ((UIGamePlay)o)._countedGold, static (o, v) => ((UIGamePlay)o).CountGold(v), gold, GOLD_COUNT_TIME)
-                .SetEase(Ease.Linear).SetUpdate(true).SetTarget(TextCoin).SetRecyclable();
+                .SetEase(Ease.Linear).SetTarget(TextCoin).SetRecyclable();
         }
         _goldValue = gold;
     }

@@ -41,12 +41,13 @@ public class SkeletonGraphicTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(true, 45f)]
-    public void With_the_game_frozen_only_an_unscaled_skeleton_moves(bool unscaled, float degrees)
+    [InlineData(ObjectClock.Inherit, 0f)]
+    [InlineData(ObjectClock.GameTime, 0f)]
+    [InlineData(ObjectClock.RealTime, 45f)]
+    public void With_the_game_frozen_only_a_skeleton_on_real_time_moves(ObjectClock clock, float degrees)
     {
         var g = Make("swing");
-        g.UnscaledTime = unscaled;
+        g.GameObject.Clock = clock;
         _ui.Host.Time.TimeScale = 0;
         for (var i = 0; i < 5; i++) _ui.Host.Step(0.1f);
         Assert.Equal(degrees, g.Skeleton.FindBone("arm")!.Rotation, 2);

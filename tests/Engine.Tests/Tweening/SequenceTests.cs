@@ -193,11 +193,12 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_sequence_started_at_time_scale_zero_runs_on_real_time_when_asked()
+    public void A_sequence_started_at_time_scale_zero_runs_on_when_its_target_is_on_real_time()
     {
         using var rig = new Rig();
         rig.Host.Time.TimeScale = 0f;
-        rig.Host.Tweens.Sequence().AppendInterval(0.2f).Append(rig.TweenA(10f, 0.5f)).SetUpdate(unscaled: true);
+        var dialog = new GameObject("Dialog") { Clock = ObjectClock.RealTime };
+        rig.Host.Tweens.Sequence().AppendInterval(0.2f).Append(rig.TweenA(10f, 0.5f)).SetTarget(dialog);
         Run(rig.Host, 0.5f);
         Assert.Equal(6f, rig.A, 3);
     }

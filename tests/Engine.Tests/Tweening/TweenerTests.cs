@@ -174,14 +174,15 @@ public class TweenerTests
     }
 
     [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(true, 5f)]
-    public void At_time_scale_zero_only_unscaled_tweens_move(bool unscaled, float expected)
+    [InlineData(ObjectClock.Inherit, 0f)]
+    [InlineData(ObjectClock.GameTime, 0f)]
+    [InlineData(ObjectClock.RealTime, 5f)]
+    public void At_time_scale_zero_only_tweens_whose_target_is_on_real_time_move(ObjectClock clock, float expected)
     {
         using var host = TestHost.Create();
         host.Time.TimeScale = 0f;
         var box = new Box();
-        box.To(host, 10f, 1f).SetUpdate(unscaled);
+        box.To(host, 10f, 1f).SetTarget(new GameObject("Owner") { Clock = clock });
         Run(host, 0.5f);
         Assert.Equal(expected, box.Value, 3);
     }

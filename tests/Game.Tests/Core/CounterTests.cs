@@ -6,7 +6,9 @@ public class CounterTests
 {
     private const float Frame = HostLayer.Frame;
 
-    private static Text NewText() => new GameObject("Label").AddComponent<Text>();
+    // counters count in the menus and dialogs, whose layers run on real time
+    private static Text NewText(ObjectClock layer = ObjectClock.RealTime) =>
+        new GameObject("Label", new GameObject("Dialogs") { Clock = layer }.Transform).AddComponent<Text>();
 
     public static TheoryData<string, int, int, string, string, string> Counters => new()
     {
@@ -47,18 +49,20 @@ public class CounterTests
         Assert.Equal(last, text.Content);
     }
 
-    [Fact]
-    public void Counting_is_linear_and_goes_on_while_game_time_stands_still()
+    [Theory]
+    [InlineData(ObjectClock.RealTime, "30", "80")]
+    [InlineData(ObjectClock.GameTime, "0", "0")]
+    public void Counting_is_linear_and_goes_on_while_game_time_stands_still_on_a_real_time_layer(ObjectClock layer, string early, string later)
     {
         using var host = TestHosts.Create();
-        var text = NewText();
+        var text = NewText(layer);
         host.Time.TimeScale = 0;
 
         BaseController.TweenNumber(0, 100, text, 1f, "", 0f);
         host.StepSeconds(0.3f, Frame);
-        Assert.Equal("30", text.Content);
+        Assert.Equal(early, text.Content);
         host.StepSeconds(0.5f, Frame);
-        Assert.Equal("80", text.Content);
+        Assert.Equal(later, text.Content);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class InterfaceEffectTests : IDisposable
 
     public InterfaceEffectTests()
     {
-        _canvas = new GameObject("Canvas");
+        // on real time, as the menus and dialogs are
+        _canvas = new GameObject("Canvas") { Clock = ObjectClock.RealTime };
         _canvas.AddComponent<Canvas>();
     }
 

@@ -10,7 +10,7 @@ public class AdditionButtonTests
     private static (Button Button, AdditionButton Effect) MakeButton(DialogsLayer f, EFFECT_TYPE effect)
     {
         f.Host.Resources.Register(DATA_RESOURCES.AUDIO.EFFECT_CLICK, new AudioClip(DATA_RESOURCES.AUDIO.EFFECT_CLICK, new float[441]));
-        var canvas = new GameObject("Menu").AddComponent<Canvas>();
+        var canvas = new GameObject("Menu") { Clock = ObjectClock.RealTime }.AddComponent<Canvas>();
         var rt = UiBuilder.Centred("Button", canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         UiBuilder.Fill(rt, Color.Blue);
         var button = UiBuilder.Button(rt, effect);

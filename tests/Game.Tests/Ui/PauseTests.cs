@@ -75,6 +75,24 @@ public class PauseTests
     }
 
     [Fact]
+    public void While_paused_the_dialog_the_pause_button_and_the_gold_run_on_real_time_and_the_banners_wait()
+    {
+        using var rig = new BattleFromMenuLayer();
+        var hud = rig.Hud;
+        hud.ShowBossIncoming();
+        Pause(rig, "button");
+        var banner = hud.MonstersComing!.CanvasGroup!.Alpha;
+        hud.SetGold(250);
+        rig.Seconds(2f);
+
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.Equal(1f, PauseDialog(rig).Group!.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, hud.ButtonPause!.Transform.LocalScale.X, 3);
+        Assert.Equal("250", hud.TextCoin!.Content);
+        Assert.Equal(banner, hud.MonstersComing.CanvasGroup.Alpha);
+    }
+
+    [Fact]
     public void Esc_on_the_open_pause_continues_the_battle_and_does_not_pause_it_again()
     {
         using var rig = new BattleFromMenuLayer();

@@ -33,7 +33,8 @@ public sealed class AdvertOverlay : Behaviour
     /// <summary>Builds the overlay's tree in <paramref name="skin"/>'s look (the plain one without), hidden.</summary>
     public static AdvertOverlay Create(AdvertSkin? skin = null)
     {
-        var root = new GameObject("AdvertOverlay");
+        // an advert stands over a frozen game
+        var root = new GameObject("AdvertOverlay") { Clock = ObjectClock.RealTime };
         GameObject.DontDestroyOnLoad(root);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
@@ -97,7 +98,7 @@ public sealed class AdvertOverlay : Behaviour
         var t = _closeButton.Transform;
         t.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         _pop?.Kill();
-        _pop = t.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+        _pop = t.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
     }
 
     private void Build(Transform root)

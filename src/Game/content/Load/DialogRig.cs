@@ -15,7 +15,8 @@ public static class DialogRig
         ArgumentNullException.ThrowIfNull(content);
         var layout = content.Dialogs;
         var palette = content.Palette;
-        var go = new GameObject("Dialogs", parent);
+        // dialogs open over a frozen game: pause, second chance, game over
+        var go = new GameObject("Dialogs", parent) { Clock = ObjectClock.RealTime };
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = layout.SortingOrder;
         go.AddComponent<CanvasScaler>();

@@ -22,7 +22,8 @@ public static class MainScene
         SceneCamera.Create();
         var controller = new GameObject(nameof(MainController)).AddComponent<MainController>();
 
-        var canvas = new GameObject("MainCanvas").AddComponent<Canvas>();
+        // the menus wait on nothing in the game, so they move on over an advert too
+        var canvas = new GameObject("MainCanvas") { Clock = ObjectClock.RealTime }.AddComponent<Canvas>();
         canvas.GameObject.AddComponent<CanvasScaler>();
         canvas.GameObject.AddComponent<CanvasHelper>();
         var root = canvas.Transform;

@@ -54,6 +54,8 @@ public static class HudTemplate
     private static void Gold(UIGamePlay hud, Transform root, UiPalette palette)
     {
         var box = TopLeft("Gold", root, new Vector2(SideMargin, -TopMargin), new Vector2(200, 64));
+        // the gold counts on while the battle is paused; the rest of the HUD stops with the battle
+        box.GameObject.Clock = ObjectClock.RealTime;
         UiBuilder.Fill(box, palette.Shade).RaycastTarget = false;
         var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-60, 0));
         hud.TextCoin = Outlined(UiBuilder.Text(text, "0", 36, palette.Light), palette);
@@ -83,6 +85,8 @@ public static class HudTemplate
     private static void Pause(UIGamePlay hud, Transform root, UiPalette palette)
     {
         var button = UiBuilder.Element("ButtonPause", root, Vector2.One, Vector2.One, new Vector2(-SideMargin, -TopMargin), new Vector2(80, 80), pivot: Vector2.One);
+        // the button springs back after it has frozen the battle
+        button.GameObject.Clock = ObjectClock.RealTime;
         UiBuilder.Image(button, SpritePaths.Icons.Pause, palette.Button(ButtonColor.Orange)).PreserveAspect = true;
         hud.ButtonPause = UiBuilder.Button(button);
     }
