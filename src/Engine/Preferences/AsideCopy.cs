@@ -57,15 +57,21 @@ public static class AsideCopy
     }
 
     /// <summary>
-    /// Copies the file at <paramref name="path"/> aside beside it (see <see cref="TryWrite(string, string, string, byte[], DateTime, out string)"/>)
-    /// and answers the end of a log line saying where, or why no copy could be made.
+    /// Copies the file at <paramref name="path"/> aside beside it (see <see cref="TryWrite(string, string, string, byte[], DateTime, out string)"/>),
+    /// puts in <paramref name="where"/> the end of a log line saying where or why no copy could be made, and answers
+    /// whether the copy was made: without one the file must not be written over.
     /// </summary>
-    public static string KeepFile(string path, string prefix, string extension, DateTime stamp)
+    public static bool KeepFile(string path, string prefix, string extension, DateTime stamp, out string where)
     {
         byte[] bytes;
         try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $", and it could not be copied ({e.Message})"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            where = $", and it could not be copied ({e.Message})";
+            return false;
+        }
         var copy = TryWrite(Path.GetDirectoryName(path)!, prefix, extension, bytes, stamp, out var why);
-        return copy != null ? $", a copy is kept at {copy}" : $", and it could not be copied ({why})";
+        where = copy != null ? $", a copy is kept at {copy}" : $", and it could not be copied ({why})";
+        return copy != null;
     }
 }

@@ -84,7 +84,11 @@ public sealed class FilePreferences : IPreferences
     }
 
     /// <summary>Copies an unreadable file aside and says where, for the log line.</summary>
-    private string CopyAside(string path) => AsideCopy.KeepFile(path, "preferences-unreadable", "json", _now());
+    private string CopyAside(string path)
+    {
+        AsideCopy.KeepFile(path, "preferences-unreadable", "json", _now(), out var where);
+        return where;
+    }
 
     private static bool TryRead(string path, out Dictionary<string, string> values, out string problem)
     {

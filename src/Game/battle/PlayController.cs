@@ -191,7 +191,15 @@ public class PlayController : StageController
     {
         if (_recorded) return;
         _recorded = true;
-        RunHistory.Instance.Add(new RunRecord(_stage, PlayerInfo.CurrentCharacter, result, BattleTime, NumEnemyKill, GoldDropInMap, Host.Clock.Now));
+        try
+        {
+            RunHistory.Instance.Add(new RunRecord(_stage, PlayerInfo.CurrentCharacter, result, BattleTime, NumEnemyKill, GoldDropInMap, Host.Clock.Now));
+        }
+        catch (Exception e)
+        {
+            // The history is a record of play, never a gate to it: the battle's end, payout and next stage go on.
+            Host.Log.Error($"The battle could not be written into the records: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     public void AddEnemy(Enemy enemy) => _listEnemy.Add(enemy);

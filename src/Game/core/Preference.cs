@@ -70,6 +70,7 @@ public sealed class Preference
 
         var text = preferences.GetString(DATA);
         var repairs = new SaveRepairs();
+        var kept = true;
         if (SaveReader.Read(text, repairs, out var error) is { } loaded)
         {
             SaveRepair.Repair(loaded, SaveDateTime.Now, repairs);
@@ -77,15 +78,19 @@ public sealed class Preference
             if (repairs.Any)
             {
                 foreach (var line in repairs.Lines) host.Log.Warning($"The saved game was repaired: {line}.");
-                host.Log.Warning($"The saved game as it was before the repair: {UnreadableSave.CopyAside(text)}.");
+                kept = UnreadableSave.CopyAside(text, out var where);
+                host.Log.Warning($"The saved game as it was before the repair: {where}.");
                 Notice = TextData.SAVE_REPAIRED;
             }
         }
         else
         {
-            host.Log.Warning($"The saved game could not be read ({error}); starting from a new game for this run, {UnreadableSave.CopyAside(text)}.");
+            kept = UnreadableSave.CopyAside(text, out var where);
+            host.Log.Warning($"The saved game could not be read ({error}); starting from a new game for this run, {where}.");
             Notice = TextData.SAVE_UNREADABLE;
         }
+        // What could not be copied aside is only ever read, never written over.
+        if (!kept) return;
         _isLoad = true;
     }
 }

@@ -25,6 +25,8 @@ public sealed class RunHistory
     private readonly List<RunRecord> _runs = new();
     private readonly string? _path;
     private bool _mainIsSound;
+    /// <summary>False when a file that had to be mended could not be copied aside: it is then never written over.</summary>
+    private bool _writable = true;
 
     internal RunHistory()
     {
@@ -41,13 +43,18 @@ public sealed class RunHistory
     /// <summary>Finished battles, oldest first.</summary>
     public IReadOnlyList<RunRecord> Runs => _runs;
 
-    /// <summary>Adds a finished battle and writes the history out; a write that fails is logged and kept in memory.</summary>
+    /// <summary>
+    /// Adds a finished battle, held within what a battle can hold, and writes the history out; a write that fails is
+    /// logged and kept in memory.
+    /// </summary>
     public void Add(RunRecord run)
     {
         ArgumentNullException.ThrowIfNull(run);
-        _runs.Add(run);
+        var notes = new List<string>();
+        _runs.Add(RunRecordReader.Sound(run, "the battle just ended", notes));
+        foreach (var note in notes) Host.Current.Log.Warning($"{_path ?? FileName}: {note}");
         if (_runs.Count > MaxRuns) _runs.RemoveRange(0, _runs.Count - MaxRuns);
-        if (_path == null) return;
+        if (_path == null || !_writable) return;
         try
         {
             // A broken main file must not take the place of a good backup.
@@ -74,42 +81,58 @@ public sealed class RunHistory
 
     private void Load(Log log)
     {
-        if (TryRead(_path!, out var runs, out var problem))
+        var notes = new List<string>();
+        if (TryRead(_path!, notes, out var runs, out var problem))
         {
             _runs.AddRange(runs);
             _mainIsSound = true;
+            if (notes.Count == 0) return;
+            foreach (var note in notes) log.Warning($"{_path}: {note}");
+            // The next write leaves the mended entries out, so the file as it was is kept first.
+            var kept = AsideCopy.KeepFile(_path!, "records-unreadable", "json", Host.Current.Clock.Now, out var where);
+            log.Warning($"{_path}: mended on reading{where}");
+            _writable = kept;
             return;
         }
         // Copied aside, so that no later write buries what a person might still mend.
-        if (problem != null) problem += CopyAside(_path!);
-        if (TryRead(AtomicFile.BackupOf(_path!), out runs, out var backupProblem))
+        if (problem != null)
+        {
+            _writable = AsideCopy.KeepFile(_path!, "records-unreadable", "json", Host.Current.Clock.Now, out var where);
+            problem += where;
+        }
+        notes.Clear();
+        if (TryRead(AtomicFile.BackupOf(_path!), notes, out runs, out var backupProblem))
         {
             _runs.AddRange(runs);
+            foreach (var note in notes) log.Warning($"{AtomicFile.BackupOf(_path!)}: {note}");
             if (problem != null) log.Warning($"{_path}: {problem}; the records were read from the backup");
             return;
         }
         if (problem != null) log.Error($"{_path}: {problem}; backup: {backupProblem ?? "missing"}; starting a new record");
     }
 
-    private static string CopyAside(string path) => AsideCopy.KeepFile(path, "records-unreadable", "json", Host.Current.Clock.Now);
-
     /// <summary>Reads a history file; <paramref name="problem"/> stays null when the file is simply not there.</summary>
-    private static bool TryRead(string path, out List<RunRecord> runs, out string? problem)
+    private static bool TryRead(string path, List<string> notes, out List<RunRecord> runs, out string? problem)
     {
         runs = [];
         problem = null;
         if (!File.Exists(path)) return false;
+        byte[] bytes;
         try
         {
-            var read = JsonSerializer.Deserialize<List<RunRecord>>(File.ReadAllBytes(path), Json);
-            if (read == null || read.Any(r => r == null)) { problem = "not a list of battles"; return false; }
-            runs = read;
-            return true;
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"unreadable ({e.Message})";
             return false;
         }
+        if (RunRecordReader.Read(bytes, notes, out var why) is not { } read)
+        {
+            problem = why;
+            return false;
+        }
+        runs = read;
+        return true;
     }
 }

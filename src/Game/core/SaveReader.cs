@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Xml;
 using System.Xml.Linq;
@@ -7,10 +9,11 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// Reads a stored save text field by field, the way the serializer writes it: each record's members are child
-/// elements matched by name in any order, unknown elements are ignored and a missing one keeps its default. A field
-/// whose text cannot be read keeps its default too and is noted, so it costs that field and never the rest of the
-/// save. Only a text that is no save at all (not XML, another root, a DTD, too long) is refused as a whole. The text
-/// is outside input: no DTD, no external resolution, a size limit.
+/// elements matched by name in any order, and unknown elements are ignored. Every way a field can go wrong costs that
+/// field alone and is noted: missing or written as nil (the default stays), in another letter case or a namespace,
+/// moved into another record, written more than once (the first readable one wins), unreadable (the default stays),
+/// or beyond its type's range (the nearest value it can hold). Heroes are matched by their <c>Id</c>, not their
+/// place. Only a text that is no save at all (not XML, another root, too long) is refused as a whole.
 /// </summary>
 public static class SaveReader
 {
@@ -19,6 +22,7 @@ public static class SaveReader
 
     private static readonly XNamespace Xsi = "http://www.w3.org/2001/XMLSchema-instance";
     private static readonly ConcurrentDictionary<Type, Member[]> MembersByType = new();
+    private const string HeroListField = $"{nameof(DataGame.PlayerInfo)}.{nameof(PlayerInfo.ListCharacter)}";
 
     /// <summary>The tree in <paramref name="text"/>, or none with the reason when the text is no save at all.</summary>
     public static DataGame? Read(string text, SaveRepairs repairs, out string? error)
@@ -31,97 +35,181 @@ public static class SaveReader
             error = $"the text is {text.Length} characters long, more than the {MaxCharacters} a save may have";
             return null;
         }
-
-        XElement root;
-        try
-        {
-            var settings = new XmlReaderSettings
-            {
-                DtdProcessing = DtdProcessing.Prohibit,
-                XmlResolver = null,
-                MaxCharactersInDocument = MaxCharacters,
-            };
-            using var reader = XmlReader.Create(new StringReader(text), settings);
-            root = XDocument.Load(reader).Root!;
-        }
-        catch (XmlException e)
-        {
-            error = e.Message;
-            return null;
-        }
-        if (root.Name != nameof(DataGame))
+        if (SaveXml.Parse(text, out error) is not { } root) return null;
+        if (!Matches(root, nameof(DataGame)))
         {
             error = $"the text holds <{root.Name.LocalName}>, not a saved game";
             return null;
         }
+        if (root.Name != nameof(DataGame))
+            repairs.Note(nameof(DataGame), Show(root), "read as <DataGame>", "the root written under another name");
 
         var data = new DataGame();
-        ReadRecord(data, root, "", repairs);
-        if (Present(root.Element(nameof(DataGame.PlayerInfo))) is not { } player)
-            repairs.Note(nameof(DataGame.PlayerInfo), "", "a new player record", "missing");
-        else if (Present(player.Element(nameof(PlayerInfo.ListCharacter))) == null)
-            repairs.Note($"{nameof(DataGame.PlayerInfo)}.{nameof(PlayerInfo.ListCharacter)}", "", "the starting heroes", "missing");
+        new Reading(root, repairs).Record(data, root, "", recordMissing: false);
         return data;
     }
 
-    private static void ReadRecord(object record, XElement element, string path, SaveRepairs repairs)
+    /// <summary>One text's reading: the root to look for moved fields in, and the notes.</summary>
+    private sealed class Reading(XElement root, SaveRepairs repairs)
     {
-        foreach (var member in MembersByType.GetOrAdd(record.GetType(), Members))
+        public void Record(object record, XElement element, string path, bool recordMissing)
         {
-            var field = path + member.Name;
-            if (Present(element.Elements(member.Name).LastOrDefault()) is not { } child) continue;
+            if (Loose(element) is { Length: > 0 } loose)
+                repairs.Note(path.TrimEnd('.'), loose, "left out", "text among the fields");
+            var inHero = path.StartsWith(HeroListField + "[", StringComparison.Ordinal);
+            foreach (var member in MembersByType.GetOrAdd(record.GetType(), Members))
+            {
+                var field = path + member.Name;
+                var inPlace = element.Elements().Where(e => Matches(e, member.Name)).ToList();
+                // A hero's fields are looked for in its own entry only: another hero's would be that hero's.
+                var elsewhere = inHero ? [] : root.Descendants().Where(e => Matches(e, member.Name) && e.Parent != element && !InHeroList(e));
+                if (Take(record, member, field, inPlace, elsewhere)) continue;
+                if (inPlace.Count == 0 && !recordMissing) repairs.Note(field, "", Describe(member.Get(record)), "missing");
+                // A record not to be had keeps its defaults, save for its fields found moved elsewhere.
+                if (IsRecord(member.Type) && member.Get(record) is { } fresh)
+                    Record(fresh, new XElement(member.Name), field + ".", recordMissing: true);
+            }
+        }
+
+        /// <summary>
+        /// Reads the first usable of the member's elements, its own place first, and notes how it was found and what
+        /// was passed over; answers whether any was usable.
+        /// </summary>
+        private bool Take(object record, Member member, string field, List<XElement> inPlace, IEnumerable<XElement> elsewhere)
+        {
+            foreach (var (element, moved) in inPlace.Select(e => (e, false)).Concat(elsewhere.Select(e => (e, true))))
+            {
+                var why = Unusable(element) ?? Use(record, member, field, element);
+                if (why != null)
+                {
+                    if (!moved) repairs.Note(field, Show(element), Describe(member.Get(record)), why);
+                    continue;
+                }
+                if (moved) repairs.Note(field, Show(element), "read from there", $"found in <{element.Parent!.Name.LocalName}>");
+                else if (element.Name != member.Name) repairs.Note(field, Show(element), "read as it is", "written under another name");
+                if (inPlace.Count > 1) repairs.Note(field, $"{inPlace.Count} entries", "the first readable one", "written more than once");
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>Reads one element into the member; answers why it could not, or none.</summary>
+        private string? Use(object record, Member member, string field, XElement element)
+        {
             var type = member.Type;
             if (type == typeof(CharacterData[]))
             {
-                member.Set(record, ReadHeroes(child, field, repairs));
+                member.Set(record, Heroes(element, field));
+                return null;
             }
-            else if (type.IsClass && type != typeof(string))
+            if (IsRecord(type))
             {
-                var nested = member.Get(record) ?? Activator.CreateInstance(type)!;
-                ReadRecord(nested, child, field + ".", repairs);
+                var nested = Activator.CreateInstance(type)!;
+                Record(nested, element, field + ".", recordMissing: false);
                 member.Set(record, nested);
+                return null;
             }
-            else if (TryParse(type, child.Value, out var value))
-            {
-                member.Set(record, value);
-            }
-            else
-            {
-                repairs.Note(field, child.Value, Describe(member.Get(record)), "unreadable");
-            }
+            if (element.HasElements) return element.Descendants().Any(SaveXml.IsTooDeep) ? "nested too deep to be read" : "holds elements, not a value";
+            if (!TryParse(type, element.Value, out var value, out var clamped)) return "unreadable";
+            member.Set(record, value);
+            if (clamped) repairs.Note(field, element.Value, Describe(value), "beyond what the field can hold");
+            return null;
         }
-    }
 
-    /// <summary>Every hero entry in order; an entry written as nil stays empty for the repair to fill.</summary>
-    private static CharacterData?[] ReadHeroes(XElement list, string field, SaveRepairs repairs)
-    {
-        var entries = list.Elements(nameof(CharacterData)).ToList();
-        var heroes = new CharacterData?[entries.Count];
-        for (var i = 0; i < heroes.Length; i++)
+        /// <summary>
+        /// The heroes by their <c>Id</c>: each at its own place, the first of two with one <c>Id</c> kept; an entry
+        /// whose <c>Id</c> is no hero's takes its own place in the list when no other hero has it. Empty places stay
+        /// empty for the repair to fill.
+        /// </summary>
+        private CharacterData?[] Heroes(XElement list, string field)
         {
-            if (Present(entries[i]) is not { } entry) continue;
-            var hero = new CharacterData();
-            ReadRecord(hero, entry, $"{field}[{i}].", repairs);
-            heroes[i] = hero;
+            var entries = list.Elements().Where(e => Matches(e, nameof(CharacterData))).ToList();
+            var read = new CharacterData?[entries.Count];
+            var highest = -1;
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (Unusable(entries[i]) is { } why)
+                {
+                    repairs.Note($"{field}[{i}]", Show(entries[i]), "left out", why);
+                    continue;
+                }
+                var hero = new CharacterData { Id = -1 };
+                Record(hero, entries[i], $"{field}[{i}].", recordMissing: false);
+                read[i] = hero;
+                if (IsHero(hero.Id)) highest = Math.Max(highest, hero.Id);
+            }
+
+            var heroes = new CharacterData?[Math.Max(entries.Count, highest + 1)];
+            for (var i = 0; i < read.Length; i++)
+            {
+                if (read[i] is not { } hero || !IsHero(hero.Id)) continue;
+                if (heroes[hero.Id] != null)
+                    repairs.Note($"{field}[{i}]", $"Id {hero.Id}", "left out", "a second record of the same hero; the first is kept");
+                else
+                {
+                    heroes[hero.Id] = hero;
+                    if (hero.Id != i) repairs.Note($"{field}[{i}]", $"Id {hero.Id}", $"read as hero {hero.Id}", "written out of place");
+                }
+            }
+            for (var i = 0; i < read.Length; i++)
+            {
+                if (read[i] is not { } hero || IsHero(hero.Id)) continue;
+                if (heroes[i] == null) heroes[i] = hero;
+                else repairs.Note($"{field}[{i}]", $"Id {hero.Id}", "left out", "names no hero, and its place is another hero's");
+            }
+            return heroes;
         }
-        return heroes;
+
+        private static bool IsHero(int id) => id >= 0 && id < MyConst.MAX_CHARACTER;
+
+        private static bool InHeroList(XElement element) =>
+            element.Ancestors().Any(a => Matches(a, nameof(PlayerInfo.ListCharacter)));
     }
 
-    /// <summary>The element, unless it is missing or written as nil.</summary>
-    private static XElement? Present(XElement? element) =>
-        element == null || (string?)element.Attribute(Xsi + "nil") is "true" or "1" ? null : element;
+    private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && !type.IsArray;
 
-    /// <summary>Reads a value as the serializer does: invariant, surrounding white space allowed.</summary>
-    private static bool TryParse(Type type, string text, out object? value)
+    /// <summary>Why an element cannot stand for its field at all: written as nil, or nested too deep to be read.</summary>
+    private static string? Unusable(XElement element)
+    {
+        if ((string?)element.Attribute(Xsi + "nil") is { } nil && nil.Trim() is "true" or "1") return "written as nil";
+        return SaveXml.IsTooDeep(element) ? "nested too deep to be read" : null;
+    }
+
+    /// <summary>The element bears the member's name, in any letter case and any namespace.</summary>
+    private static bool Matches(XElement element, string name) =>
+        string.Equals(element.Name.LocalName, name, StringComparison.OrdinalIgnoreCase);
+
+    // Text written straight into a record, beside its fields.
+    private static string Loose(XElement element) =>
+        string.Concat(element.Nodes().OfType<XText>().Select(t => t.Value)).Trim();
+
+    private static string Show(XElement element)
+    {
+        var name = element.Name.NamespaceName.Length == 0 ? element.Name.LocalName : $"{{{element.Name.NamespaceName}}}{element.Name.LocalName}";
+        return element.HasElements || SaveXml.IsTooDeep(element) ? $"<{name}>…" : $"<{name}>{element.Value}";
+    }
+
+    /// <summary>
+    /// Reads a value as the serializer does: invariant, surrounding white space allowed. A whole number or a float
+    /// beyond what its type holds becomes the nearest value it does hold, with <paramref name="clamped"/> set.
+    /// </summary>
+    private static bool TryParse(Type type, string text, out object? value, out bool clamped)
     {
         value = null;
+        clamped = false;
         try
         {
             if (type == typeof(int)) value = XmlConvert.ToInt32(text);
             else if (type == typeof(long)) value = XmlConvert.ToInt64(text);
             else if (type == typeof(bool)) value = XmlConvert.ToBoolean(text);
-            else if (type == typeof(float)) value = XmlConvert.ToSingle(text);
+            else if (type == typeof(float)) value = Single(text, out clamped);
             return value != null;
+        }
+        catch (OverflowException) when (BigInteger.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+        {
+            clamped = true;
+            value = type == typeof(int) ? (int)BigInteger.Clamp(big, int.MinValue, int.MaxValue) : (object)(long)BigInteger.Clamp(big, long.MinValue, long.MaxValue);
+            return true;
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
@@ -129,12 +217,23 @@ public static class SaveReader
         }
     }
 
+    // "INF" and "NaN" are read as written; a finite number too large for a float is held at the largest one.
+    private static float Single(string text, out bool clamped)
+    {
+        var wide = XmlConvert.ToDouble(text);
+        var narrow = (float)wide;
+        clamped = double.IsFinite(wide) && float.IsInfinity(narrow);
+        return clamped ? MathF.CopySign(float.MaxValue, narrow) : narrow;
+    }
+
     internal static string Describe(object? value) => value switch
     {
         null => "empty",
         bool b => XmlConvert.ToString(b),
         float f => XmlConvert.ToString(f),
-        IFormattable f => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        CharacterData[] => "the starting heroes",
+        _ when IsRecord(value.GetType()) => "a new record",
         _ => value.ToString() ?? "",
     };
 

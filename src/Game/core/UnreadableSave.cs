@@ -8,10 +8,21 @@ namespace Zandrivel.Game;
 /// </summary>
 internal static class UnreadableSave
 {
-    /// <summary>Copies <paramref name="text"/> aside and says where, for the log line. Never throws.</summary>
-    public static string CopyAside(string text)
+    /// <summary>
+    /// Copies <paramref name="text"/> aside and says where, for the log line; answers false when no copy could be
+    /// made, and then the stored text must not be written over. Never throws.
+    /// </summary>
+    public static bool CopyAside(string text, out string where)
     {
-        var copy = AsideCopy.TryWrite(Host.Current.Application.DataPath, "save-unreadable", "xml", text, SaveDateTime.Now, out var problem);
-        return copy != null ? "a copy is kept at " + copy : $"no copy was kept ({problem})";
+        var folder = Host.Current.Application.DataPath;
+        if (folder.Length == 0)
+        {
+            // A host without a data folder keeps its preferences in memory: there is nothing on disk to bury.
+            where = "no copy is kept, as the game runs without a data folder";
+            return true;
+        }
+        var copy = AsideCopy.TryWrite(folder, "save-unreadable", "xml", text, SaveDateTime.Now, out var problem);
+        where = copy != null ? "a copy is kept at " + copy : $"no copy could be kept ({problem}), so nothing is saved over it in this run";
+        return copy != null;
     }
 }

@@ -195,6 +195,36 @@ public class BattleRecordTests
     }
 }
 
+/// <summary>The run history is a record of play: no fault of it holds up a battle's end.</summary>
+public class BattleRecordFaultTests
+{
+    public static TheoryData<string, Action<string>> HistoryFaults => new()
+    {
+        { "a time beyond any battle's", folder => File.WriteAllText(Path.Combine(folder, RunHistory.FileName),
+            "[{\"stage\":0,\"hero\":0,\"result\":\"Victory\",\"seconds\":1e39,\"kills\":3,\"gold\":9,\"ended\":\"2025-03-15T10:00:00\"}]") },
+        { "a folder where the history is written", folder => Directory.CreateDirectory(Path.Combine(folder, RunHistory.FileName + ".tmp")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HistoryFaults))]
+    public void A_won_battle_opens_its_dialog_pays_and_moves_on_a_stage_whatever_the_history_holds(string name, Action<string> fault)
+    {
+        using var folder = new Core.TempFolder();
+        fault(folder.Path);
+        using var rig = new BattleLayer(dataPath: folder.Path);
+        var (level, gold) = (rig.Player.CurrentLevel, rig.Player.Gold);
+        rig.Battle.GoldDropInMap = 42;
+
+        rig.Battle.StartRoutine(rig.Battle.Victory());
+        rig.Seconds(6f);
+
+        Assert.True(GameController.DialogManager!.DialogVictory is { GameObject.ActiveSelf: true }, name);
+        Assert.Equal((level + 1, gold + 42), (rig.Player.CurrentLevel, rig.Player.Gold));
+        Assert.Equal(RunResult.Victory, RunHistory.Instance.Runs[^1].Result);
+        Assert.All(RunHistory.Instance.Runs, r => Assert.InRange(r.Seconds, 0f, RunRecordReader.MaxSeconds));
+    }
+}
+
 public class BattleSpeedTests
 {
     [Theory]

@@ -72,4 +72,73 @@ public class RunHistoryTests
         Assert.Contains("garbage", copies);
         Assert.Contains("[{\"stage\":0,", copies);
     }
+
+    private const string Sound = "{\"stage\":4,\"hero\":1,\"result\":\"Victory\",\"seconds\":61.5,\"kills\":10,\"gold\":50,\"ended\":\"2025-03-15T10:30:00\"}";
+
+    private static string Entry(string field, string value)
+    {
+        var entry = System.Text.Json.Nodes.JsonNode.Parse(Sound)!.AsObject();
+        if (value.Length == 0) entry.Remove(field);
+        else entry[field] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        return entry.ToJsonString();
+    }
+
+    private static RunRecord SoundRun(Func<RunRecord, RunRecord>? change = null)
+    {
+        var run = new RunRecord(4, 1, RunResult.Victory, 61.5f, 10, 50, new DateTime(2025, 3, 15, 10, 30, 0));
+        return change?.Invoke(run) ?? run;
+    }
+
+    /// <summary>One stored entry with one bad field: mended to the nearest sound value, or left out when it names no battle.</summary>
+    public static TheoryData<string, string, RunRecord?, string> BadEntries => new()
+    {
+        { "seconds", "1e39", SoundRun(r => r with { Seconds = RunRecordReader.MaxSeconds }), "seconds" },
+        { "seconds", "-4", SoundRun(r => r with { Seconds = 0 }), "seconds" },
+        { "kills", "-3", SoundRun(r => r with { Kills = 0 }), "kills" },
+        { "gold", "99999999999", SoundRun(r => r with { Gold = int.MaxValue }), "gold" },
+        { "gold", "\"lots\"", SoundRun(r => r with { Gold = 0 }), "gold" },
+        { "hero", "99", null, "no hero" },
+        { "hero", "-1", null, "no hero" },
+        { "result", "99", null, "no known result" },
+        { "result", "\"Won\"", null, "no known result" },
+        { "stage", "-2", null, "no stage" },
+        { "stage", "", null, "no stage" },
+        { "seconds", "\"soon\"", null, "no battle time" },
+        { "ended", "\"yesterday\"", null, "no end date" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void A_bad_entry_is_mended_or_left_out_alone_with_a_note_and_the_file_kept_aside(string field, string value, RunRecord? mended, string noted)
+    {
+        using var folder = new TempFolder();
+        var stored = $"[{Sound},{Entry(field, value)},{Sound}]";
+        File.WriteAllText(Path.Combine(folder.Path, RunHistory.FileName), stored);
+        var log = new Engine.MemoryLogSink();
+        using var host = TestHosts.Create(dataPath: folder.Path, log: log);
+
+        RunRecord[] expected = mended is null ? [SoundRun(), SoundRun()] : [SoundRun(), mended, SoundRun()];
+        Assert.Equal(expected, RunHistory.Instance.Runs);
+        Assert.Contains(log.Lines, l => l.Message.Contains("battle 1: " + noted, StringComparison.Ordinal));
+        Assert.Equal(stored, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, "records-unreadable-*.json"))));
+
+        // What is written next reads back with nothing to mend.
+        RunHistory.Instance.Add(SoundRun());
+        var notes = new List<string>();
+        Assert.Equal(expected.Length + 1, RunRecordReader.Read(File.ReadAllBytes(Path.Combine(folder.Path, RunHistory.FileName)), notes, out _)!.Count);
+        Assert.Empty(notes);
+    }
+
+    [Fact]
+    public void A_battle_added_with_a_time_no_battle_has_is_held_in_range_and_written()
+    {
+        using var folder = new TempFolder();
+        using var host = TestHosts.Create(dataPath: folder.Path);
+
+        RunHistory.Instance.Add(SoundRun(r => r with { Seconds = float.PositiveInfinity }));
+        RunHistory.Instance.Add(SoundRun(r => r with { Seconds = float.NaN }));
+
+        Assert.Equal([RunRecordReader.MaxSeconds, 0f], RunHistory.Instance.Runs.Select(r => r.Seconds));
+        Assert.Equal(2, RunRecordReader.Read(File.ReadAllBytes(Path.Combine(folder.Path, RunHistory.FileName)), [], out _)!.Count);
+    }
 }

@@ -18,6 +18,8 @@ public class SaveRepairTests
         player.TimeEnergy = SaveDateTime.ToBinary(TestHosts.DefaultNow.AddMinutes(-5));
         var mage = player.ListCharacter[1];
         (mage.IsOpen, mage.MainLevel, mage.SecondLevel, mage.CharacterLevel, mage.NumCard) = (true, 3, 2, 1, 9);
+        var paladin = player.ListCharacter[4];
+        (paladin.IsOpen, paladin.MainLevel, paladin.NumCard) = (true, 7, 4);
         return data;
     }
 
@@ -27,14 +29,14 @@ public class SaveRepairTests
     {
         { "PlayerInfo/Gold", "12x", "PlayerInfo.Gold", d => d.PlayerInfo.Gold = 0 },
         { "PlayerInfo/Gold", "", "PlayerInfo.Gold", d => d.PlayerInfo.Gold = 0 },
-        { "PlayerInfo/Gold", "99999999999", "PlayerInfo.Gold", d => d.PlayerInfo.Gold = 0 },
+        { "PlayerInfo/Gold", "99999999999", "PlayerInfo.Gold", d => d.PlayerInfo.Gold = int.MaxValue },
         { "PlayerInfo/Gold", "-5", "PlayerInfo.Gold", d => d.PlayerInfo.Gold = 0 },
         { "PlayerInfo/Gem", "-1", "PlayerInfo.Gem", d => d.PlayerInfo.Gem = 0 },
         { "PlayerInfo/Energy", "-3", "PlayerInfo.Energy", d => d.PlayerInfo.Energy = 0 },
         { "PlayerInfo/OfflineGold", "-1071660703", "PlayerInfo.OfflineGold", d => d.PlayerInfo.OfflineGold = 0 },
         { "PlayerInfo/CurrentLevel", "-50", "PlayerInfo.CurrentLevel", d => d.PlayerInfo.CurrentLevel = 0 },
         { "PlayerInfo/CurrentLevel", "2147483647", "PlayerInfo.CurrentLevel", d => d.PlayerInfo.CurrentLevel = SaveLimits.MaxCurrentLevel },
-        { "PlayerInfo/CurrentCharacter", "99", "PlayerInfo.CurrentCharacter", d => d.PlayerInfo.CurrentCharacter = 0 },
+        { "PlayerInfo/CurrentCharacter", "99", "PlayerInfo.CurrentCharacter", d => d.PlayerInfo.CurrentCharacter = 4 },
         { "PlayerInfo/CurrentCharacter", "-1", "PlayerInfo.CurrentCharacter", d => d.PlayerInfo.CurrentCharacter = 0 },
         { "PlayerInfo/CurrentCharacter", "3", "PlayerInfo.CurrentCharacter", d => d.PlayerInfo.CurrentCharacter = 0 },
         { "PlayerInfo/NumFreeGold", "9", "PlayerInfo.NumFreeGold", d => d.PlayerInfo.NumFreeGold = 3 },
@@ -78,6 +80,65 @@ public class SaveRepairTests
         Assert.Equal(TextData.SAVE_REPAIRED, Preference.Instance.Notice);
     }
 
+    private static readonly XNamespace Xsi = "http://www.w3.org/2001/XMLSchema-instance";
+
+    private static XElement Player(XElement root) => root.Element("PlayerInfo")!;
+
+    private static XElement Hero(XElement root, int place) => Player(root).Element("ListCharacter")!.Elements("CharacterData").ElementAt(place);
+
+    // Stands for a value nested 100,000 elements deep, put into the text after it is written.
+    private const string DeepMark = "<deep />";
+    private static readonly string Deep = string.Concat(Enumerable.Repeat("<a>", 100_000)) + "1" + string.Concat(Enumerable.Repeat("</a>", 100_000));
+
+    private static void SecondMage(XElement root)
+    {
+        var second = new XElement(Hero(root, 1));
+        second.Element("MainLevel")!.Value = "50";
+        Hero(root, 1).AddAfterSelf(second);
+    }
+
+    /// <summary>Ways a field goes wrong besides a bad value, with the tree that must come of it.</summary>
+    public static TheoryData<string, Action<XElement>, Action<DataGame>, string> MisplacedFields => new()
+    {
+        { "gold written as nil", r => Player(r).Element("Gold")!.ReplaceWith(new XElement("Gold", new XAttribute(Xsi + "nil", "true"))), d => d.PlayerInfo.Gold = 0, "PlayerInfo.Gold: written as nil" },
+        { "gold left out", r => Player(r).Element("Gold")!.Remove(), d => d.PlayerInfo.Gold = 0, "PlayerInfo.Gold: missing" },
+        { "gold in lower case", r => Player(r).Element("Gold")!.Name = "gold", _ => { }, "PlayerInfo.Gold: written under another name" },
+        { "gold in a namespace", r => Player(r).Element("Gold")!.Name = XNamespace.Get("urn:other") + "Gold", _ => { }, "PlayerInfo.Gold: written under another name" },
+        { "gold moved into the settings", r => { var g = Player(r).Element("Gold")!; g.Remove(); r.Element("SettingConfig")!.Add(g); }, _ => { }, "PlayerInfo.Gold: found in <SettingConfig>" },
+        { "gold twice, the first sound", r => Player(r).Element("Gold")!.AddAfterSelf(new XElement("Gold", "777")), _ => { }, "PlayerInfo.Gold: written more than once" },
+        { "gold twice, the first unreadable", r => Player(r).Element("Gold")!.AddBeforeSelf(new XElement("Gold", "12x")), _ => { }, "PlayerInfo.Gold: unreadable" },
+        { "gold nested far down", r => Player(r).Element("Gold")!.ReplaceWith(new XElement("Gold", new XElement("deep"))), d => d.PlayerInfo.Gold = 0, "PlayerInfo.Gold: nested too deep" },
+        { "gold holding an element", r => Player(r).Element("Gold")!.ReplaceWith(new XElement("Gold", new XElement("b", "9"))), d => d.PlayerInfo.Gold = 0, "PlayerInfo.Gold: holds elements" },
+        { "two heroes swapped", r => { var mage = Hero(r, 1); var archer = Hero(r, 2); mage.Remove(); archer.AddAfterSelf(mage); }, _ => { }, "PlayerInfo.ListCharacter[2]: written out of place" },
+        { "a hero's entry deleted", r => Hero(r, 2).Remove(), _ => { }, "PlayerInfo.ListCharacter[2]: an empty hero record" },
+        { "a hero twice", SecondMage, _ => { }, "a second record of the same hero" },
+        { "the player record twice", r => r.Add(new XElement("PlayerInfo", new XElement("Gold", "1"))), _ => { }, "PlayerInfo: written more than once" },
+        { "text in the player record", r => Player(r).AddFirst("stray words"), _ => { }, "PlayerInfo: text among the fields" },
+        { "the settings as nil", r => r.Element("SettingConfig")!.ReplaceWith(new XElement("SettingConfig", new XAttribute(Xsi + "nil", "true"))), _ => { }, "SettingConfig: written as nil" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisplacedFields))]
+    public void A_field_missing_nil_renamed_moved_or_doubled_is_read_where_it_can_be_and_never_taken_silently(
+        string name, Action<XElement> edit, Action<DataGame> mended, string logged)
+    {
+        var doc = XDocument.Parse(SaveSerializer.Serialize(Progress()));
+        edit(doc.Root!);
+        var stored = doc.ToString(SaveOptions.DisableFormatting).Replace(DeepMark, Deep, StringComparison.Ordinal);
+        using var folder = new TempFolder();
+        var log = new MemoryLogSink();
+        using var host = Host(stored, folder.Path, log);
+
+        var loaded = Preference.Instance.DataGame;
+
+        var expected = Progress();
+        mended(expected);
+        Assert.Equal(SaveSerializer.Serialize(expected), SaveSerializer.Serialize(loaded));
+        Assert.True(log.Lines.Any(l => l.Message.Contains(logged, StringComparison.Ordinal)), $"{name}: {string.Join(" | ", log.Lines.Select(l => l.Message))}");
+        Assert.Equal(stored, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, "save-unreadable-*.xml"))));
+        Assert.Equal(TextData.SAVE_REPAIRED, Preference.Instance.Notice);
+    }
+
     public static TheoryData<string, Action<XElement>, string> MissingRecords => new()
     {
         { "no player record", root => root.Element("PlayerInfo")!.Remove(), "PlayerInfo:" },
@@ -85,7 +146,7 @@ public class SaveRepairTests
         { "a hero written as nil", root => root.Descendants("CharacterData").ElementAt(3).ReplaceWith(
             new XElement("CharacterData", new XAttribute(XNamespace.Get("http://www.w3.org/2001/XMLSchema-instance") + "nil", "true"))),
             "PlayerInfo.ListCharacter[3]:" },
-        { "six heroes", root => root.Descendants("ListCharacter").Single().Add(new XElement(root.Descendants("CharacterData").Last())), "PlayerInfo.ListCharacter:" },
+        { "six heroes", root => root.Descendants("ListCharacter").Single().Add(new XElement(root.Descendants("CharacterData").Last())), "PlayerInfo.ListCharacter" },
     };
 
     [Theory]

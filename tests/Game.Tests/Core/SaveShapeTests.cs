@@ -74,7 +74,20 @@ public class SaveShapeTests
         { "as written", "<?xml version=\"1.0\" encoding=\"utf-16\"?>" },
         { "another encoding label", "<?xml version=\"1.0\" encoding=\"utf-8\"?>" },
         { "no declaration", "" },
+        { "a line break before the declaration", "\r\n<?xml version=\"1.0\" encoding=\"utf-16\"?>" },
+        { "spaces and a byte-order mark", "\uFEFF  \n<?xml version=\"1.0\" encoding=\"utf-8\"?>" },
+        { "XML 1.1 declared", "<?xml version=\"1.1\" encoding=\"utf-8\"?>" },
+        { "single quotes", "<?xml version='1.0'?>" },
     };
+
+    [Fact]
+    public void A_declared_version_the_reader_cannot_read_is_refused_with_the_reason()
+    {
+        var data = SaveReader.Read("<?xml version=\"2.0\"?><DataGame/>", new SaveRepairs(), out var error);
+
+        Assert.Null(data);
+        Assert.Contains("'2.0'", error, StringComparison.Ordinal);
+    }
 
     [Theory]
     [MemberData(nameof(Preambles))]

@@ -25,9 +25,10 @@ internal class BattleLayer : RootLayer
     /// <param name="save">Changes the save before the battle starts.</param>
     /// <param name="holdArena">False keeps the hero's real movement and the arena it measures.</param>
     /// <param name="sounds">The sounds stored; by default the battle's music, victory and defeat.</param>
+    /// <param name="dataPath">The data folder, for the run history; none keeps it in memory.</param>
     public BattleLayer(Action<PrefabController>? prefabs = null, Action<PlayerInfo>? save = null, bool holdArena = true,
-        IEnumerable<string>? sounds = null)
-        : base(host => RegisterSounds(host, 441, sounds ?? BattleSounds))
+        IEnumerable<string>? sounds = null, string dataPath = "")
+        : base(host => RegisterSounds(host, 441, sounds ?? BattleSounds), dataPath)
     {
         Prefabs.ListHeroesPrefab.Clear();
         prefabs?.Invoke(Prefabs);

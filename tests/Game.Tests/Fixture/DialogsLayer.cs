@@ -7,7 +7,7 @@ namespace Zandrivel.Game.Tests.Fixture;
 /// <summary>The root layer with a way to add dialogs of one's own to its dialog layer.</summary>
 internal class DialogsLayer : RootLayer
 {
-    public DialogsLayer(Action<Host>? beforeRoot = null) : base(beforeRoot) => Step();
+    public DialogsLayer(Action<Host>? beforeRoot = null, string dataPath = "") : base(beforeRoot, dataPath) => Step();
 
     public Transform Layer => Dialogs.ParentDialog!.Transform;
 

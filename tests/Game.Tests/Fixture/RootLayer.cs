@@ -13,7 +13,8 @@ namespace Zandrivel.Game.Tests.Fixture;
 internal class RootLayer : HostLayer
 {
     /// <param name="beforeRoot">Runs on the new host before the root object is made: sounds, scenes, the save.</param>
-    public RootLayer(Action<Host>? beforeRoot = null) : base(TestHosts.Create())
+    /// <param name="dataPath">The data folder; none keeps everything in memory.</param>
+    public RootLayer(Action<Host>? beforeRoot = null, string dataPath = "") : base(TestHosts.Create(dataPath: dataPath))
     {
         beforeRoot?.Invoke(Host);
         Host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));

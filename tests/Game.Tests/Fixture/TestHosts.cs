@@ -8,7 +8,7 @@ internal static class TestHosts
     public static readonly DateTime DefaultNow = new(2025, 3, 15, 10, 30, 0, DateTimeKind.Local);
 
     public static Host Create(DateTime? now = null, IPreferences? preferences = null, string dataPath = "",
-        IRenderBackend? render = null, IAudioBackend? audio = null) =>
+        IRenderBackend? render = null, IAudioBackend? audio = null, ILogSink? log = null) =>
         new(new HostOptions
         {
             Render = render,
@@ -18,6 +18,7 @@ internal static class TestHosts
             ThrowHookExceptions = true,
             Preferences = preferences,
             DataPath = dataPath,
+            LogSink = log,
             Worker = new InlineWorker(),
         });
 
