@@ -168,6 +168,26 @@ public class SaveRepairTests
     }
 
     [Fact]
+    public void A_save_that_could_not_be_copied_aside_is_never_written_over()
+    {
+        var doc = XDocument.Parse(SaveSerializer.Serialize(Progress()));
+        doc.XPathSelectElement("/DataGame/PlayerInfo/Gold")!.Value = "12x";
+        var stored = doc.ToString();
+        using var folder = new TempFolder();
+        // A file where the data folder should be: no copy can be made in it.
+        var notAFolder = Path.Combine(folder.Path, "data");
+        File.WriteAllText(notAFolder, "");
+        var log = new MemoryLogSink();
+        using var host = Host(stored, notAFolder, log);
+
+        Preference.Instance.DataGame.PlayerInfo.Gem = 1;
+        Preference.Instance.SaveData();
+
+        Assert.Equal(stored, host.Preferences.GetString(Preference.DATA));
+        Assert.Contains(log.Lines, l => l.Message.Contains("no copy could be kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_sound_save_loads_without_a_word_or_a_copy()
     {
         using var folder = new TempFolder();
