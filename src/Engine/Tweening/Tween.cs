@@ -9,6 +9,7 @@ namespace Zandrivel.Engine;
 /// </summary>
 public abstract partial class Tween
 {
+    private TweenEngine? _engine;
     private Component? _targetComponent;
     private GameObject? _targetObject;
     private Ease _ease;
@@ -27,7 +28,16 @@ public abstract partial class Tween
     internal Action? CompleteCallback;
     internal Action? KillCallback;
 
-    private protected Tween(TweenEngine engine, float duration, Ease ease) => Join(engine, duration, ease);
+    private protected Tween(TweenEngine engine, float duration, Ease ease)
+    {
+        TargetSlot = new TweenSlot(this);
+        IdSlot = new TweenSlot(this);
+        Join(engine, duration, ease);
+    }
+
+    /// <summary>Where the engine files the tween by its target and by its id, while it is live and not in a sequence.</summary>
+    internal TweenSlot TargetSlot { get; }
+    internal TweenSlot IdSlot { get; }
 
     /// <summary>Starts the tween's life afresh on <paramref name="engine"/>: every setting back to its default.</summary>
     private protected void Join(TweenEngine engine, float duration, Ease ease)
@@ -48,6 +58,7 @@ public abstract partial class Tween
         Parent = null;
         Duration = duration;
         _ease = ease;
+        _engine = engine;
         engine.Add(this);
     }
 
@@ -59,7 +70,16 @@ public abstract partial class Tween
         StartCallback = UpdateCallback = StepCompleteCallback = CompleteCallback = KillCallback = null;
     }
 
-    internal Sequence? Parent { get; set; }
+    internal Sequence? Parent
+    {
+        get => _parent;
+        set
+        {
+            _parent = value;
+            _engine?.Refile(this);
+        }
+    }
+    private Sequence? _parent;
 
     /// <summary>Taken back by the engine once dead, for a later tween of its kind (see <see cref="TweenSetup.SetRecyclable{T}"/>).</summary>
     internal bool Recyclable { get; private set; }
@@ -107,6 +127,7 @@ public abstract partial class Tween
         if (complete && !_finished) JumpToEnd();
         if (_killed) return;
         _killed = true;
+        _engine?.Refile(this);
         Killed();
         KillCallback?.Invoke();
     }
@@ -138,7 +159,11 @@ public abstract partial class Tween
         || (_targetComponent != null && ReferenceEquals(_targetComponent.OwnerOrNull, targetOrId));
 
     /// <summary>Marks the tween dead without running its callbacks (after one of them threw).</summary>
-    internal void Abandon() => _killed = true;
+    internal void Abandon()
+    {
+        _killed = true;
+        _engine?.Refile(this);
+    }
 
     internal void Advance(float delta)
     {
@@ -255,7 +280,11 @@ public abstract partial class Tween
 
     internal void ConfigureEase(Ease ease) { _ease = ease; _customEase = null; }
     internal void ConfigureEase(Func<float, float> curve) => _customEase = curve ?? throw new ArgumentNullException(nameof(curve));
-    internal void ConfigureId(object? id) => Id = id;
+    internal void ConfigureId(object? id)
+    {
+        Id = id;
+        _engine?.Refile(this);
+    }
     internal void ConfigureRecyclable(bool recyclable) => Recyclable = recyclable;
 
     internal void ConfigureTarget(object? target)
@@ -263,5 +292,6 @@ public abstract partial class Tween
         Target = target;
         _targetComponent = target as Component;
         _targetObject = target as GameObject;
+        _engine?.Refile(this);
     }
 }

@@ -14,6 +14,12 @@ public sealed class TweenEngine
     // dead recyclable tweens by kind, each kept up to a bound
     private readonly Dictionary<Type, Stack<Tween>> _free = new();
     private const int FreePerKind = 1024;
+    // live top-level tweens by their target (a component's under its object) and by their id, so a kill or a
+    // question about one target costs the same however many tweens run
+    private readonly TweenIndex _byTarget = new(ReferenceEqualityComparer.Instance);
+    private readonly TweenIndex _byId = new(EqualityComparer<object>.Default);
+    // the tweens a kill found, one stretch per kill in progress (a killed tween's callbacks may kill others)
+    private readonly List<Tween> _found = new();
 
     internal TweenEngine(Host host) => _host = host;
 
@@ -63,19 +69,59 @@ public sealed class TweenEngine
     public int Kill(object targetOrId, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        return KillWhere(targetOrId, complete);
+        var from = Find(targetOrId);
+        try
+        {
+            // the tweens found before any callback ran: tweens started by the callbacks of those being completed survive
+            var killed = 0;
+            for (int i = from, end = _found.Count; i < end; i++)
+            {
+                var t = _found[i];
+                if (!IsLiveTopLevel(t) || !t.Matches(targetOrId)) continue;
+                t.Kill(complete);
+                killed++;
+            }
+            return killed;
+        }
+        finally { _found.RemoveRange(from, _found.Count - from); }
     }
 
-    public int KillAll(bool complete = false) => KillWhere(null, complete);
+    public int KillAll(bool complete = false)
+    {
+        // snapshot the counts: tweens started by the callbacks of those being completed survive
+        var killed = KillIn(_running, _running.Count, complete);
+        return killed + KillIn(_joining, _joining.Count, complete);
+    }
 
     /// <summary>True while a live tween has this target or id.</summary>
     public bool IsTweening(object targetOrId)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        foreach (var t in _running) if (IsLiveTopLevel(t) && t.Matches(targetOrId)) return true;
-        foreach (var t in _joining) if (IsLiveTopLevel(t) && t.Matches(targetOrId)) return true;
-        return false;
+        var from = Find(targetOrId);
+        var found = false;
+        for (var i = from; i < _found.Count && !found; i++) found = IsLiveTopLevel(_found[i]) && _found[i].Matches(targetOrId);
+        _found.RemoveRange(from, _found.Count - from);
+        return found;
     }
+
+    /// <summary>Adds the tweens that may match <paramref name="targetOrId"/> to the end of the found list; answers where they start.</summary>
+    private int Find(object targetOrId)
+    {
+        var from = _found.Count;
+        _byTarget.Collect(TargetKey(targetOrId)!, _found);
+        _byId.Collect(targetOrId, _found);
+        return from;
+    }
+
+    /// <summary>Files the tween by its target and id while it is live and not in a sequence, and takes it out otherwise.</summary>
+    internal void Refile(Tween tween)
+    {
+        var filed = IsLiveTopLevel(tween);
+        _byTarget.File(tween.TargetSlot, filed ? TargetKey(tween.Target) : null);
+        _byId.File(tween.IdSlot, filed ? tween.Id : null);
+    }
+
+    private static object? TargetKey(object? target) => target is Component c ? (object?)c.OwnerOrNull ?? c : target;
 
     internal void Add(Tween tween) => _joining.Add(tween);
 
@@ -109,6 +155,9 @@ public sealed class TweenEngine
     {
         _running.EnsureCapacity(count);
         _joining.EnsureCapacity(count);
+        _byTarget.EnsureCapacity(count);
+        _byId.EnsureCapacity(count);
+        _found.EnsureCapacity(count);
         if (!_free.TryGetValue(typeof(Tweener<T>), out var free)) _free[typeof(Tweener<T>)] = free = new Stack<Tween>(FreePerKind);
         else free.EnsureCapacity(FreePerKind);
         var spare = free.Count;
@@ -168,20 +217,13 @@ public sealed class TweenEngine
         }
     }
 
-    private int KillWhere(object? targetOrId, bool complete)
-    {
-        // snapshot the counts: tweens started by the callbacks of those being completed survive
-        var killed = KillIn(_running, _running.Count, targetOrId, complete);
-        return killed + KillIn(_joining, _joining.Count, targetOrId, complete);
-    }
-
-    private static int KillIn(List<Tween> list, int count, object? targetOrId, bool complete)
+    private static int KillIn(List<Tween> list, int count, bool complete)
     {
         var killed = 0;
         for (var i = 0; i < count; i++)
         {
             var t = list[i];
-            if (!IsLiveTopLevel(t) || (targetOrId != null && !t.Matches(targetOrId))) continue;
+            if (!IsLiveTopLevel(t)) continue;
             t.Kill(complete);
             killed++;
         }
