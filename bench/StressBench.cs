@@ -6,10 +6,12 @@ using Zandrivel.Game.Content;
 namespace Zandrivel.Bench;
 
 /// <summary>
-/// A crowded first stage, headless, with the game's real content: the stage's own waves held back, a crowd of walkers
-/// kept at its count while circling the view, a cloud of enemy bullets kept in flight by guns spread over the arena,
+/// A crowded first stage, headless, with the game's real content, fought as a crowded fight is: the stage's own waves
+/// held back, a crowd of walkers circling the view, kept at its count by walkers brought in as a wave brings them when
+/// some fall, the hero's shots kept in flight by guns of the hero's side spread over the arena and hitting the crowd,
 /// and the hero's ring grown to its blade count through blade pickups. The shielded hero is driven by the autoplay
-/// driver, hunting. Reports per-frame time, bytes and collections after warm-up.
+/// driver, hunting. Reports per-frame time, bytes and collections after warm-up, beside the same fight written as
+/// plain loops over arrays (<see cref="LowerBound"/>) and the ratio of the two.
 /// Arguments: enemies, bullets, blades, measured frames (500 2000 24 1800 by default).
 /// </summary>
 public static class StressBench
@@ -17,6 +19,9 @@ public static class StressBench
     private const float Frame = BenchGame.Frame;
     private const int WarmUpFrames = 300;
     private const int FramesPerSecond = 60;
+    /// <summary>Hits a walker takes before it falls.</summary>
+    private const int HitsToFall = 5;
+    private const float ShotSpeed = 10f;
 
     public static int Run(string[] args)
     {
@@ -33,36 +38,41 @@ public static class StressBench
         BenchGame.Drive(battle);
         GrowRing(battle, hero, blades);
         var centre = ViewCentre(battle);
-        if (bullets > 0) BulletCloud(battle, centre, bullets);
-
-        var loop = Loop(centre);
-        var walkers = new List<Enemy>(enemies);
-        void TopUp()
-        {
-            walkers.RemoveAll(static w => !w || w.IsDead);
-            while (walkers.Count < enemies) walkers.Add(Walker(host, battle, loop, walkers.Count));
-        }
+        var crowd = new StressCrowd(host, battle, Loop(centre), enemies);
+        if (bullets > 0) HeroShots(centre, bullets, crowd.WalkerHearth / HitsToFall);
 
         for (var i = 0; i < WarmUpFrames; i++)
         {
-            TopUp();
+            crowd.TopUp();
             host.Step(Frame);
+            crowd.Restock(enemies);
         }
         // the crowd is the bench's own set-up, made after the battle's opening collection: collect it as the opening would
         GC.Collect();
         var stats = new FrameStats();
-        void Step() => host.Step(Frame);
+        var killsBefore = battle.NumEnemyKill;
+        void Step()
+        {
+            crowd.TopUp();
+            host.Step(Frame);
+        }
         for (var i = 0; i < frames && BenchGame.InPlay(battle); i++)
         {
-            TopUp();
             stats.Time(Step);
+            // the next walkers are made ahead between frames, as the map's waves are made when it is placed
+            if (crowd.Spare < enemies / 2) crowd.Restock(enemies);
         }
+        var kills = battle.NumEnemyKill - killsBefore;
         var flying = battle.GetComponentsInChildren<Bullet>().Count;
         var ring = Ring(hero);
-        Console.WriteLine($"  {stats.Frames} frames after {WarmUpFrames} warm-up; at the end {walkers.Count} walkers, {flying} bullets flying, " +
+        var bound = LowerBound.Measure(enemies, bullets, blades, WarmUpFrames, stats.Frames);
+        Console.WriteLine($"  {stats.Frames} frames after {WarmUpFrames} warm-up; at the end {crowd.Walking} walkers, {flying} shots flying, " +
             $"{ring} blades, {host.Renderers.RendererCount} renderers, {host.Physics.ColliderCount} colliders; " +
-            $"kills {battle.NumEnemyKill}, hook errors {host.HookExceptionCount}, slowest {stats.SlowestMs:F2} ms");
-        Console.WriteLine($"stress: enemies {enemies}, bullets {bullets}, blades {blades}, {stats.Figures()}");
+            $"{kills} walkers fell in the timed frames ({kills * 60.0 / Math.Max(1, stats.Frames):F0} a second), {crowd.Replaced} brought in; " +
+            $"hook errors {host.HookExceptionCount}, slowest {stats.SlowestMs:F2} ms");
+        Console.WriteLine($"  lower bound: {bound.Frames} frames of plain loops, {bound.Hits} hits, {bound.Falls} falls, median {bound.MedianMs:F3} ms");
+        Console.WriteLine($"stress: enemies {enemies}, bullets {bullets}, blades {blades}, {stats.Figures()}, " +
+            $"kills_per_s {kills * 60.0 / Math.Max(1, stats.Frames):F0}, lower_bound_ms {bound.MedianMs:F3}, ratio {stats.MedianMs / bound.MedianMs:F1}");
         return 0;
     }
 
@@ -89,24 +99,24 @@ public static class StressBench
     }
 
     /// <summary>
-    /// Enemy guns in staggered rows over the view, firing upwards every frame; the lifetime is set so that
-    /// <paramref name="bullets"/> are in flight at once.
+    /// Guns of the hero's side in staggered rows over the view, firing upwards through the crowd every frame; the
+    /// lifetime is set so that <paramref name="bullets"/> would be in flight at once if none hit.
     /// </summary>
-    private static void BulletCloud(PlayController battle, Vector2 centre, int bullets)
+    private static void HeroShots(Vector2 centre, int bullets, float damage)
     {
         var guns = Math.Max(1, bullets / FramesPerSecond);
         var owner = new GameObject("Stress guns").AddComponent<Character>();
-        owner.InGameType = InGameType.ENEMY;
+        owner.InGameType = InGameType.PLAYER;
         var weapon = owner.GameObject.AddComponent<Weapon>();
         weapon.Character = owner;
-        weapon.InGameTarget = InGameType.PLAYER;
+        weapon.InGameTarget = InGameType.ENEMY;
         weapon.WeaponInfo = new WeaponInfo
         {
-            Damage = 1f, BulletAmount = 1, BulletSpeed = 4f, MinBulletSpeed = 4f, MaxBulletSpeed = 4f,
+            Damage = damage, BulletAmount = 1, BulletSpeed = ShotSpeed, MinBulletSpeed = ShotSpeed, MaxBulletSpeed = ShotSpeed,
             AttackSpeed = Frame / 2f, MaxAttackSpeed = Frame / 2f,
         };
         var shooting = owner.GameObject.AddComponent<CharacterShooting>();
-        var template = BulletTemplates.EnemyBullet();
+        var template = BulletTemplates.HeroBullet();
         template.GetComponent<Bullet>()!.TimeAlive = bullets / (float)(guns * FramesPerSecond);
         shooting.BulletPrefab = template;
         shooting.Guns = new Transform[guns];
@@ -114,7 +124,7 @@ public static class StressBench
         {
             var gun = new GameObject($"Gun {i}", owner.Transform);
             var x = guns == 1 ? 0f : -4.5f + 9f * i / (guns - 1);
-            gun.Transform.Position = new Vector3(centre.X + x, centre.Y - 8f + i % 4 * 3f, 0f);
+            gun.Transform.Position = new Vector3(centre.X + x, centre.Y - 8.5f + i % 4 * 3f, 0f);
             shooting.Guns[i] = gun.Transform;
         }
         weapon.CharacterShooting = [shooting];
@@ -131,22 +141,5 @@ public static class StressBench
             point.Position = new Vector3(centre + c, 0f);
             return point;
         }).ToList();
-    }
-
-    private static Enemy Walker(Host host, PlayController battle, List<Transform> loop, int index)
-    {
-        var template = host.Resources.Load<GameObject>(MapLibrary.EnemyFolder + "slime")!;
-        var copy = host.Instantiate(template);
-        var start = loop[index % loop.Count].Position;
-        copy.Transform.Position = start + new Vector3(index % 7 * 0.3f, index % 5 * 0.3f, 0f);
-        copy.SetActive(true);
-        var enemy = copy.GetComponent<Enemy>()!;
-        enemy.SetupEnemy(battle.CurrentMap!.MapLevel);
-        battle.AddEnemy(enemy);
-        var follower = copy.AddComponent<FollowThePath>();
-        follower.Loop = true;
-        follower.Enemy = enemy;
-        follower.SetPath(loop);
-        return enemy;
     }
 }
