@@ -1,5 +1,5 @@
 using Zandrivel.Game;
-using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Desktop.Autoplay;
 
@@ -23,7 +23,7 @@ internal sealed class BalanceSummary
 
     public Cell OfHero(int hero) => new(Cells.Where(c => c.Key.Hero == hero).SelectMany(c => c.Value.Outcomes).ToList());
 
-    public static string HeroName(int hero) => Enum.IsDefined((HeroArt)hero) ? ((HeroArt)hero).ToString() : $"hero {hero}";
+    public static string HeroName(int hero) => HeroTable.Current.At(hero)?.Art ?? $"hero {hero}";
 
     public sealed class Cell(IReadOnlyList<BattleOutcome> outcomes)
     {

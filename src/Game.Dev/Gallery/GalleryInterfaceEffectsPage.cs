@@ -98,7 +98,7 @@ internal static class GalleryInterfaceEffectsPage
             GalleryWidgets.Picture(view, S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Ground)));
             GalleryWidgets.Fitted("Tree", view.Transform, new Vector2(-100, 25), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Tree)), new Vector2(70));
             GalleryWidgets.Fitted("Rock", view.Transform, new Vector2(100, -40), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Rock)), new Vector2(50));
-            GalleryWidgets.Fitted("Hero", view.Transform, new Vector2(-20, -30), S(SpritePaths.Hero(HeroArt.Warrior, HeroPart.Portrait)), new Vector2(60));
+            GalleryWidgets.Fitted("Hero", view.Transform, new Vector2(-20, -30), S(SpritePaths.Hero(WarriorLook.Key, HeroPart.Portrait)), new Vector2(60));
             GalleryWidgets.Fitted("Slime", view.Transform, new Vector2(60, 40), S(SpritePaths.Enemies.Slime), new Vector2(54));
             var shaker = view.GameObject.AddComponent<MyShaker>();
             var knock = new MyShaker.Parameters { Force = 14f, Duration = 0.5f, Damper = 0.95f };

@@ -46,13 +46,13 @@ internal static class GalleryMotionPage
         // Every hero's blade, spaced round a portrait, all turning together.
         void BladeRing(RectTransform cell)
         {
-            GalleryWidgets.Fitted("Portrait", cell.Transform, Middle, S(SpritePaths.Hero(HeroArt.Warrior, HeroPart.Portrait)), new Vector2(100));
+            GalleryWidgets.Fitted("Portrait", cell.Transform, Middle, S(SpritePaths.Hero(WarriorLook.Key, HeroPart.Portrait)), new Vector2(100));
             var ring = GalleryWidgets.Element("Ring", cell.Transform, Middle, Vector2.One);
             ring.GameObject.AddComponent<RotateObject>().Speed = 90f;
-            var heroes = Enum.GetValues<HeroArt>();
-            for (var i = 0; i < heroes.Length; i++)
+            var heroes = HeroLooks.All.Select(l => l.Name).ToList();
+            for (var i = 0; i < heroes.Count; i++)
             {
-                var angle = 360f * i / heroes.Length;
+                var angle = 360f * i / heroes.Count;
                 var holder = GalleryWidgets.Element($"Holder {heroes[i]}", ring.Transform, Vector2.Zero, Vector2.One);
                 holder.Transform.LocalRotation = EulerMath.FromZ(angle);
                 GalleryWidgets.Fitted($"Blade {heroes[i]}", holder.Transform, new Vector2(0, 80), S(SpritePaths.Hero(heroes[i], HeroPart.Blade)), new Vector2(44, 66));
@@ -128,7 +128,7 @@ internal static class GalleryMotionPage
         {
             var orbit = GalleryWidgets.Element("Orbit", cell.Transform, Middle, Vector2.One);
             orbit.GameObject.AddComponent<RotateObject>().Speed = 50f;
-            var quarry = GalleryWidgets.Fitted("Quarry", orbit.Transform, new Vector2(0, 70), S(SpritePaths.Hero(HeroArt.Archer, HeroPart.Portrait)), new Vector2(48));
+            var quarry = GalleryWidgets.Fitted("Quarry", orbit.Transform, new Vector2(0, 70), S(SpritePaths.Hero(ArcherLook.Key, HeroPart.Portrait)), new Vector2(48));
             quarry.GameObject.AddComponent<GalleryQuarry>();
             quarry.GameObject.AddComponent<LockRotate>();
 
@@ -147,7 +147,7 @@ internal static class GalleryMotionPage
             var arm = GalleryWidgets.Element("Arm", cell.Transform, Middle, new Vector2(150, 8));
             GalleryWidgets.Picture(arm, S(SpritePaths.Ui.SliderTrack), sliced: true);
             arm.GameObject.AddComponent<RotateObject>().Speed = 60f;
-            GalleryWidgets.Fitted("Blade", arm.Transform, new Vector2(-75, 0), S(SpritePaths.Hero(HeroArt.Paladin, HeroPart.Blade)), new Vector2(36, 54));
+            GalleryWidgets.Fitted("Blade", arm.Transform, new Vector2(-75, 0), S(SpritePaths.Hero(PaladinLook.Key, HeroPart.Blade)), new Vector2(36, 54));
             var label = GalleryWidgets.Label("Upright", arm.Transform, new Vector2(75, 0), new Vector2(90, 28), "upright", 20, GalleryWidgets.Gold);
             label.GameObject.AddComponent<LockRotate>();
             GalleryWidgets.Fitted("Hub", cell.Transform, Middle, S(SpritePaths.Ui.SliderHandle), new Vector2(28));
@@ -158,7 +158,7 @@ internal static class GalleryMotionPage
         {
             var orbit = GalleryWidgets.Element("Orbit", cell.Transform, Middle + new Vector2(0, 20), Vector2.One);
             orbit.GameObject.AddComponent<RotateObject>().Speed = -120f;
-            var hero = GalleryWidgets.Fitted("Leader", orbit.Transform, new Vector2(0, 55), S(SpritePaths.Hero(HeroArt.Mage, HeroPart.Portrait)), new Vector2(56));
+            var hero = GalleryWidgets.Fitted("Leader", orbit.Transform, new Vector2(0, 55), S(SpritePaths.Hero(MageLook.Key, HeroPart.Portrait)), new Vector2(56));
             hero.GameObject.AddComponent<LockRotate>();
             var coin = GalleryWidgets.Fitted("Follower", cell.Transform, Middle + new Vector2(0, 20 + 55 - 70), S(SpritePaths.Icons.Coin), new Vector2(36));
             var follow = coin.GameObject.AddComponent<PlayerFollow>();

@@ -26,13 +26,13 @@ internal static class GalleryRigPages
     private static GalleryPage Heroes(Transform parent, ResourceStore resources, Sprite? panel)
     {
         var root = GalleryWidgets.Stretch("Rigs Heroes", parent).GameObject;
-        var heroes = Enum.GetValues<HeroArt>();
-        for (var row = 0; row < heroes.Length; row++)
+        var heroes = HeroLooks.All.Select(l => l.Name).ToList();
+        for (var row = 0; row < heroes.Count; row++)
         {
             var rig = Rig(resources, RigPaths.Hero(heroes[row]));
             for (var col = 0; col < rig.Animations.Count; col++)
             {
-                var at = new Vector2((col - (rig.Animations.Count - 1) / 2f) * HeroCell.X, ((heroes.Length - 1) / 2f - row) * HeroCell.Y);
+                var at = new Vector2((col - (rig.Animations.Count - 1) / 2f) * HeroCell.X, ((heroes.Count - 1) / 2f - row) * HeroCell.Y);
                 var clip = rig.Animations[col];
                 var cell = GalleryWidgets.Cell(root.Transform, at, HeroCell, $"{heroes[row]}: {clip.Name}", panel);
                 // The skeleton stands on its feet near the bottom of the cell.

@@ -10,6 +10,8 @@ public static class GameIcon
 {
     public const int Size = 256;
 
+    private static readonly HeroLook Warrior = HeroLooks.Get(WarriorLook.Key);
+
     public static Picture Picture() => new("Icon", Size, Size, Draw) { Shadow = false };
 
     /// <summary>The icon as straight-alpha RGBA bytes, <see cref="Size"/> square.</summary>
@@ -43,13 +45,13 @@ public static class GameIcon
             c.Translate(Size / 2f, Size / 2f - 6);
             c.RotateDegrees(degrees);
             c.Scale(2.5f);
-            HeroPainter.Blade(c, HeroArt.Warrior);
+            Warrior.Blade(c);
             c.Restore();
         }
         c.Save();
         c.Translate(Size / 2f, 238);
         c.Scale(1.8f);
-        HeroPainter.Head(c, HeroArt.Warrior);
+        HeroPainter.Head(c, Warrior);
         c.Restore();
     }
 }

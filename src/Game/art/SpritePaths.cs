@@ -8,7 +8,8 @@ public static class SpritePaths
 {
     public const string Root = "Sprites";
 
-    public static string Hero(HeroArt hero, HeroPart part) => $"{Root}/Heroes/{hero}/{part}";
+    /// <summary>A part of the hero look named <paramref name="art"/> (see <see cref="HeroLooks"/>).</summary>
+    public static string Hero(string art, HeroPart part) => $"{Root}/Heroes/{art}/{part}";
 
     public static string Button(ButtonColor color) => $"{Root}/Ui/Button/{color}";
 

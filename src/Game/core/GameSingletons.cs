@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Zandrivel.Engine;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game;
 
@@ -56,8 +57,8 @@ internal sealed class GameSingletons
     /// <summary><see cref="Toast.LastText"/>: no message yet.</summary>
     public string? LastToast { get; set; }
 
-    /// <summary><see cref="Game.HeroArsenal.Current"/>: none until the hero templates are made.</summary>
-    public IHeroArsenal? HeroArsenal { get; set; }
+    /// <summary><see cref="HeroTable.Current"/>: none until the game boots with its content.</summary>
+    public HeroTable? Heroes { get; set; }
 
     /// <summary><see cref="CanvasHelper"/>'s view of the screen: no helpers, nothing recorded.</summary>
     public CanvasHelper.ScreenWatch ScreenWatch { get; } = new();

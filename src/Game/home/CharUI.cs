@@ -34,7 +34,7 @@ public class CharUI : BaseController
         if (id < 0 || id >= MyConst.MAX_CHARACTER)
             throw new ArgumentOutOfRangeException(nameof(id), id, $"hero indices run from 0 to {MyConst.MAX_CHARACTER - 1}");
         Id = id;
-        var hero = (HeroArt)id;
+        var hero = HeroPortraits.Art(id)!;
         if (ImageChar != null && HeroPortraits.Skeleton(id) is { } rig)
         {
             ImageChar.AnimationName = RigAnimations.Idle;

@@ -1,3 +1,5 @@
+using Zandrivel.Game.Content;
+
 namespace Zandrivel.Game;
 
 // The progression rules of a hero: card needs for skill ranks, weapon prices and the stage that unlocks it.
@@ -5,8 +7,8 @@ public partial class CharacterData
 {
     internal const int GemPerRank = 20;
 
-    /// <summary>Stages a player must pass before each hero, by hero index. Not saved.</summary>
-    private readonly int[] _stagesRequire = [0, 9, 19, 29, 49];
+    /// <summary>Stages a player must pass before each hero, by hero index, from the hero table. Not saved.</summary>
+    private static int[] _stagesRequire => HeroTable.Current.Select(h => h.StageRequire).ToArray();
 
     /// <summary>Cards needed for the next skill rank: 10, 20, 40, 80.</summary>
     public int NextCardUpgrade() => (int)Math.Pow(2, CharacterLevel) * 10;

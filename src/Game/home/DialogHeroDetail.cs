@@ -37,6 +37,9 @@ public class DialogHeroDetail : Popup
     public Button? ButtonUpgrade;
     public Image? ImageUpgrade;
 
+    /// <summary>The heroes' weapons the rows are read from, given by the dialog's builder.</summary>
+    public IHeroArsenal? Arsenal;
+
     private CharacterData? _characterData;
 
     public override bool ClosesOnEscape => true;
@@ -76,7 +79,7 @@ public class DialogHeroDetail : Popup
             TextRarity.Color = colour;
         }
         if (TextSkill != null) TextSkill.Color = colour;
-        ShowRows(HeroSkillSheet.Rows(id, rank, HeroArsenal.Current));
+        ShowRows(HeroSkillSheet.Rows(id, rank, Arsenal));
 
         if (ImageArrow != null) HeroDetail.RestArrow(ImageArrow.Transform);
         if (rank >= MaxRank)

@@ -30,6 +30,9 @@ public class HeroDetail : BaseController
     /// <summary>The hero's animated portrait above the rows.</summary>
     public CharUI? CharUIInUpgrade;
 
+    /// <summary>The heroes' weapons the powers are read from, given by the page's builder.</summary>
+    public IHeroArsenal? Arsenal;
+
     private CharacterData? _currentCharacterData;
 
     private static int Gold => Preference.Instance.DataGame.PlayerInfo.Gold;
@@ -50,7 +53,7 @@ public class HeroDetail : BaseController
         CharUIInUpgrade?.SetInfo(data.Id);
         _currentCharacterData = data;
 
-        var arsenal = HeroArsenal.Current;
+        var arsenal = Arsenal;
         if (TextMainLevel != null) TextMainLevel.Content = string.Format(TextData.LEVEL, data.MainLevel + 1);
         if (TextSecondLevel != null) TextSecondLevel.Content = string.Format(TextData.LEVEL, data.SecondLevel + 1);
         if (TextMainPower != null) TextMainPower.Content = HeroSkillSheet.Power(arsenal, data.Id, HeroSkillSheet.MainWeapon, data.MainLevel);

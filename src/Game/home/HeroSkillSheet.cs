@@ -1,10 +1,11 @@
-using System.Globalization;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game;
 
 /// <summary>
-/// What the hero detail dialog shows of each hero's skill at a rank: its rarity and two or three statistic rows,
-/// read from the hero's weapons. A value whose table or weapon is missing, or has no entry for the rank, reads "-".
+/// What the hero detail dialog shows of each hero's skill at a rank: its rarity and the statistic rows its row of the
+/// hero table names, read from the hero's weapons. A value whose table or weapon is missing, or has no entry for the
+/// rank, reads "-".
 /// </summary>
 public static class HeroSkillSheet
 {
@@ -13,12 +14,8 @@ public static class HeroSkillSheet
     /// <summary>Positions in a hero's weapon list.</summary>
     public const int BladeRing = 0, MainWeapon = 1, SkillWeapon = 2;
 
-    public static HeroRarity Rarity(int heroId) => heroId switch
-    {
-        2 or 3 => HeroRarity.Rare,
-        4 => HeroRarity.Epic,
-        _ => HeroRarity.Common,
-    };
+    /// <summary>The rarity the hero table gives hero <paramref name="heroId"/>; common for an index without a hero.</summary>
+    public static HeroRarity Rarity(int heroId) => HeroTable.Current.At(heroId)?.Rarity ?? HeroRarity.Common;
 
     public static string RarityText(HeroRarity rarity) => rarity switch
     {
@@ -27,52 +24,9 @@ public static class HeroSkillSheet
         _ => TextData.COMMON,
     };
 
-    /// <summary>The rows of hero <paramref name="heroId"/> at skill rank <paramref name="rank"/>; the Boomer and the Paladin have two.</summary>
-    public static SkillRow[] Rows(int heroId, int rank, IHeroArsenal? arsenal)
-    {
-        string Entry(SkillTable table, string suffix, float scale = 1f) =>
-            arsenal?.Table(heroId, table) is { } values && rank >= 0 && rank < values.Count
-                ? PlainNumber.Format(values[rank] * scale) + suffix
-                : Missing;
-
-        var skill = arsenal?.Weapon(heroId, SkillWeapon);
-        // whole arrows, as the skill weapon fires them at this rank
-        string Arrows() => skill == null ? Missing : (skill.BulletAmount + (int)(skill.InscreaseBulletAmount * rank)).ToString(CultureInfo.InvariantCulture);
-        string CoolDown() => skill == null ? Missing : PlainNumber.Format(skill.AttackSpeed - skill.InscreaseAttackSpeed * rank) + "s";
-
-        return heroId switch
-        {
-            0 =>
-            [
-                new(SkillStat.Damage, Entry(SkillTable.DamageBuff, "%")),
-                new(SkillStat.Duration, Entry(SkillTable.Duration, "s")),
-                new(SkillStat.Chance, Entry(SkillTable.Chance, "%")),
-            ],
-            1 =>
-            [
-                new(SkillStat.Damage, Entry(SkillTable.DamagePerSecond, " dps")),
-                new(SkillStat.Duration, Entry(SkillTable.Duration, "s")),
-                new(SkillStat.SlowRate, Entry(SkillTable.SlowRate, "%")),
-            ],
-            2 =>
-            [
-                new(SkillStat.Damage, Entry(SkillTable.MultiDamage, "%", 100f)),
-                new(SkillStat.NumArrow, Arrows()),
-                new(SkillStat.CoolDown, CoolDown()),
-            ],
-            3 =>
-            [
-                new(SkillStat.Damage, Entry(SkillTable.MultiDamage, "%", 100f)),
-                new(SkillStat.CoolDown, CoolDown()),
-            ],
-            4 =>
-            [
-                new(SkillStat.Duration, Entry(SkillTable.Duration, "s")),
-                new(SkillStat.CoolDown, Entry(SkillTable.CountDown, "s")),
-            ],
-            _ => [],
-        };
-    }
+    /// <summary>The rows of hero <paramref name="heroId"/> at skill rank <paramref name="rank"/>, as its row of the hero table lists them.</summary>
+    public static SkillRow[] Rows(int heroId, int rank, IHeroArsenal? arsenal) =>
+        HeroTable.Current.At(heroId)?.Sheet.Select(row => new SkillRow(row.Stat, row.Show(heroId, rank, arsenal))).ToArray() ?? [];
 
     /// <summary>
     /// The power shown for a weapon at a level: (damage + step × level) × 6 × 10, in floats in that order, as a

@@ -1,3 +1,5 @@
+using Zandrivel.Game.Content;
+
 namespace Zandrivel.Game;
 
 /// <summary>The player-visible texts that the hero and home screens share. {0} is filled by string formatting.</summary>
@@ -28,16 +30,9 @@ public static class TextData
     public static readonly string SAVE_REPAIRED = "Part of your save could not be used and was repaired";
     public static readonly string SAVE_UNREADABLE = "Your save could not be read; a copy was kept";
 
-    /// <summary>Hero names by hero index; a new array on every call.</summary>
-    public static string[] CHAR_NAME => ["WARRIOR", "MAGE", "ARCHER", "BOOMER", "PALADIN"];
+    /// <summary>Hero names by hero index, from the hero table; a new array on every call.</summary>
+    public static string[] CHAR_NAME => HeroTable.Current.Select(h => h.Name).ToArray();
 
-    /// <summary>Hero skill texts by hero index; a new array on every call.</summary>
-    public static string[] CHAR_SKILL =>
-    [
-        "There is an opportunity to freeze the opponent when attacking",
-        "Release poisonous gas slows down and bleeds the opponent",
-        "Automatically shoot arrows at random opponents",
-        "Drop 1 bomb when the enemy touches, explodes, makes stun",
-        "Creates a holy shield that protects against harm",
-    ];
+    /// <summary>Hero skill texts by hero index, from the hero table; a new array on every call.</summary>
+    public static string[] CHAR_SKILL => HeroTable.Current.Select(h => h.SkillText).ToArray();
 }

@@ -21,7 +21,7 @@ public static class AdvertLook
             ProgressFill = Sprite(SpritePaths.Ui.SliderFill),
             AdvertIcon = Sprite(SpritePaths.Icons.Advert),
             PictureBackdrop = Sprite(SpritePaths.Ui.BackdropMenu),
-            Picture = Sprite(SpritePaths.Hero(HeroArt.Warrior, HeroPart.Portrait)),
+            Picture = Sprite(SpritePaths.Hero(WarriorLook.Key, HeroPart.Portrait)),
             Tagline = "Slash your way to glory!",
             Ink = new Color(0.17f, 0.11f, 0.24f),
             Backdrop = new Color(0.07f, 0.05f, 0.16f, 0.82f),

@@ -90,16 +90,16 @@ public class ArtBakerTests(BakedArtFixture fixture) : IClassFixture<BakedArtFixt
             Assert.InRange(p.Picture.Pivot.X, 0f, 1f);
             Assert.InRange(p.Picture.Pivot.Y, 0f, 1f);
         });
-        var body = Baked.Pictures.Single(p => p.Picture.Path == SpritePaths.Hero(HeroArt.Warrior, HeroPart.Body)).Picture;
+        var body = Baked.Pictures.Single(p => p.Picture.Path == SpritePaths.Hero(WarriorLook.Key, HeroPart.Body)).Picture;
         Assert.Equal(0.5f, body.Pivot.X);
         Assert.InRange(body.Pivot.Y, 0.01f, 0.2f);
     }
 
     [Theory]
-    [InlineData(HeroArt.Warrior)]
-    [InlineData(HeroArt.Mage)]
-    [InlineData(HeroArt.Paladin)]
-    public void A_hero_standing_is_about_one_world_unit_tall(HeroArt hero)
+    [InlineData(WarriorLook.Key)]
+    [InlineData(MageLook.Key)]
+    [InlineData(PaladinLook.Key)]
+    public void A_hero_standing_is_about_one_world_unit_tall(string hero)
     {
         var head = Baked.Pictures.Single(p => p.Picture.Path == SpritePaths.Hero(hero, HeroPart.Head));
         var pixels = Baked.PixelsOf(head);

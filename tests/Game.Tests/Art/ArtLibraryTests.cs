@@ -13,7 +13,7 @@ public class ArtLibraryTests
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !f.Name.EndsWith("Folder", StringComparison.Ordinal))
             .Select(f => (string)f.GetRawConstantValue()!);
-        var heroes = Enum.GetValues<HeroArt>().SelectMany(h => Enum.GetValues<HeroPart>().Select(p => SpritePaths.Hero(h, p)));
+        var heroes = HeroLooks.All.Select(l => l.Name).SelectMany(h => Enum.GetValues<HeroPart>().Select(p => SpritePaths.Hero(h, p)));
         var arenas = Enum.GetValues<ArenaTheme>().SelectMany(t => Enum.GetValues<ArenaPiece>().Select(p => SpritePaths.Arena(t, p)));
         var buttons = Enum.GetValues<ButtonColor>().Select(SpritePaths.Button);
         var tabs = Enum.GetValues<TabIcon>().Select(SpritePaths.Tab);

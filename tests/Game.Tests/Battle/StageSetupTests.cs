@@ -39,7 +39,7 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
         var player = battle.Player!;
         Assert.Same(battle.Transform, player.Transform.Parent);
         Assert.Same(player, battle.PlayerMoving!.Player);
-        Assert.Same(rigs.Rig(RigPaths.Hero((HeroArt)hero)), player.SkeletonAvatar!.SkeletonData);
+        Assert.Same(rigs.Rig(RigPaths.Hero(TestContent.Shipped.Heroes[hero].Art)), player.SkeletonAvatar!.SkeletonData);
         var map = battle.CurrentMap!;
         Assert.Same(battle.Transform, map.Transform.Parent);
         Assert.Equal(stage < Maps.Maps.Count ? Maps.Maps[stage].Name : Maps.Maps[PlayController.BONUS_MAP].Name, map.Name.Replace("(Clone)", "").Trim());

@@ -11,7 +11,8 @@ public class HeroArsenalTests
     {
         using var host = TestHosts.Create(preferences: new MemoryPreferences());
         host.Instantiate(LoadScene.RootTemplate(TestContent.Shipped));
-        var arsenal = HeroArsenal.Current!;
+        // the hero detail dialog is handed its arsenal by its builder
+        var arsenal = GameController.DialogManager!.HeroDetailPrefab!.GetComponentsInChildren<DialogHeroDetail>(includeInactive: true).Single().Arsenal!;
         var heroes = GameController.PrefabController!.ListHeroesPrefab;
 
         Assert.Equal(MyConst.MAX_CHARACTER, heroes.Count);

@@ -25,7 +25,7 @@ public class TemplateLayerTests(RigFixture rigs) : IClassFixture<RigFixture>
         foreach (var stats in TestContent.Shipped.Enemies.All) AssertColliders(EnemyTemplates.Build(stats, rigs.Resources), GameLayers.Enemy, hands: GameLayers.EnemyBullet);
         foreach (var pickup in EffectTemplates.Build(rigs.Resources).ItemsPrefabs) AssertColliders(pickup!, GameLayers.Pickup);
         var holder = new GameObject("Hero");
-        AssertColliders(BladeRingTemplate.Build<PlayerSecondaryWeapon>(holder.Transform, HeroArt.Mage, 3, new WeaponInfo()).GameObject, GameLayers.Blade);
+        AssertColliders(BladeRingTemplate.Build<PlayerSecondaryWeapon>(holder.Transform, MageLook.Key, 3, new WeaponInfo()).GameObject, GameLayers.Blade);
     }
 
     [Fact]

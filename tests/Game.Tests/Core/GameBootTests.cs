@@ -16,7 +16,7 @@ public class GameBootTests
         Assert.Equal("Load", host.Scenes.ActiveScene);
         Assert.NotNull(host.Resources.Load<AudioClip>(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS));
         Assert.Contains(host.Resources.Paths, path => host.Resources.Load<Sprite>(path) != null);
-        Assert.NotNull(host.Resources.Load<SkeletonData>(Zandrivel.Game.Art.RigPaths.Hero(Zandrivel.Game.Art.HeroArt.Warrior)));
+        Assert.NotNull(host.Resources.Load<SkeletonData>(Zandrivel.Game.Art.RigPaths.Hero(Zandrivel.Game.Art.WarriorLook.Key)));
         Assert.True(host.StepUntil(() => host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, 60, HostLayer.Frame));
         Assert.NotNull(GameController.Instance);
         Assert.True(preferences.HasKey(Preference.DATA));

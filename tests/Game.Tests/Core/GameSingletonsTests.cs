@@ -1,4 +1,5 @@
 using Zandrivel.Engine;
+using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Home;
 
 namespace Zandrivel.Game.Tests.Core;
@@ -31,9 +32,9 @@ public class GameSingletonsTests
         [nameof(GameSingletons.LastToast)] = (
             () => Toast.ShowMessage("hello"),
             () => Toast.LastText == null),
-        [nameof(GameSingletons.HeroArsenal)] = (
-            () => HeroArsenal.Current = new TestArsenal(),
-            () => HeroArsenal.Current == null),
+        [nameof(GameSingletons.Heroes)] = (
+            () => HeroTable.Use(TestContent.Shipped.Heroes),
+            () => GameSingletons.Current.Heroes == null),
         [nameof(GameSingletons.ScreenWatch)] = (
             () => GameSingletons.Current.ScreenWatch.Helpers.Add(Inert<CanvasHelper>()),
             () => CanvasHelper.helpers.Count == 0),

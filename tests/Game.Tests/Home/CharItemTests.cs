@@ -39,7 +39,7 @@ public class CharItemTests
         Assert.Equal(slider, tile.Slider!.Value, 0.001f);
         Assert.Equal((open, open, !open), (tile.TextLevel.GameObject.ActiveSelf, tile.Slider.GameObject.ActiveSelf, tile.Lock!.GameObject.ActiveSelf));
         Assert.Equal(open ? Material.Normal : Material.GrayScale, tile.ImageIcon!.Material);
-        Assert.Equal(SpritePaths.Hero(HeroArt.Mage, HeroPart.Head), tile.ImageIcon.Sprite?.Name);
+        Assert.Equal(SpritePaths.Hero(MageLook.Key, HeroPart.Head), tile.ImageIcon.Sprite?.Name);
         Assert.Equal(1f, tile.ImageIcon.Color.A);
     }
 

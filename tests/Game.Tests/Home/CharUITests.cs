@@ -6,10 +6,10 @@ namespace Zandrivel.Game.Tests.Home;
 public class CharUITests
 {
     [Theory]
-    [InlineData(0, HeroArt.Warrior)]
-    [InlineData(1, HeroArt.Mage)]
-    [InlineData(4, HeroArt.Paladin)]
-    public void The_portrait_shows_the_hero_at_rest_with_its_weapon_and_blades(int id, HeroArt hero)
+    [InlineData(0, WarriorLook.Key)]
+    [InlineData(1, MageLook.Key)]
+    [InlineData(4, PaladinLook.Key)]
+    public void The_portrait_shows_the_hero_at_rest_with_its_weapon_and_blades(int id, string hero)
     {
         using var f = new HomeFixture();
         var portrait = f.Home.CharInHome!;
@@ -32,8 +32,8 @@ public class CharUITests
         portrait.SetInfo(-1);
 
         Assert.Equal(2, portrait.Id);
-        Assert.Equal(RigPaths.Hero(HeroArt.Archer), portrait.ImageChar!.SkeletonData!.Name);
-        Assert.Equal(SpritePaths.Hero(HeroArt.Archer, HeroPart.Weapon), portrait.MainWeapons[0]!.Sprite!.Name);
+        Assert.Equal(RigPaths.Hero(ArcherLook.Key), portrait.ImageChar!.SkeletonData!.Name);
+        Assert.Equal(SpritePaths.Hero(ArcherLook.Key, HeroPart.Weapon), portrait.MainWeapons[0]!.Sprite!.Name);
     }
 
     [Theory]

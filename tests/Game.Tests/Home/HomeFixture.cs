@@ -42,7 +42,7 @@ internal sealed class HomeFixture : RootLayer
     public static void RegisterStandInArt(ResourceStore resources)
     {
         var id = 100;
-        foreach (var hero in Enum.GetValues<HeroArt>())
+        foreach (var hero in HeroLooks.All.Select(l => l.Name))
         {
             foreach (var part in Enum.GetValues<HeroPart>())
             {

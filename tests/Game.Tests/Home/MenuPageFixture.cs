@@ -4,7 +4,7 @@ using Zandrivel.Game.Content;
 namespace Zandrivel.Game.Tests.Home;
 
 /// <summary>
-/// The dialogs layer with the hero detail dialog in the registry, the upgrade sounds, a stand-in arsenal and a
+/// The dialogs layer with the hero detail dialog (on a stand-in arsenal) in the registry, the upgrade sounds and a
 /// full-screen canvas holding one menu page, as the main screen holds it.
 /// </summary>
 internal sealed class MenuPageFixture : DialogsLayer
@@ -16,9 +16,8 @@ internal sealed class MenuPageFixture : DialogsLayer
 
     public MenuPageFixture()
     {
-        HeroArsenal.Current = new TestArsenal();
         RegisterSounds(Host, 441, Sounds);
-        Dialogs.HeroDetailPrefab = HeroDetailTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Palette);
+        Dialogs.HeroDetailPrefab = HeroDetailTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Palette, new TestArsenal());
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();

@@ -1,7 +1,10 @@
 namespace Zandrivel.Game.Tests.Home;
 
-/// <summary>Hero weapons with round numbers, the same for every hero, so shown values can be worked out by hand.</summary>
-internal sealed class TestArsenal : IHeroArsenal
+/// <summary>
+/// Hero weapons with round numbers, the same for every hero, so shown values can be worked out by hand; or, without
+/// weapons, an arsenal that holds nothing.
+/// </summary>
+internal sealed class TestArsenal(bool withWeapons = true) : IHeroArsenal
 {
     public static readonly WeaponStats Blades = new(2.5f, 0.5f, 1, 0f, 1f, 0f);
     public static readonly WeaponStats Main = new(4f, 0.8f, 1, 0.25f, 0.8f, 0.02f);
@@ -18,7 +21,7 @@ internal sealed class TestArsenal : IHeroArsenal
         [SkillTable.CountDown] = [10, 9, 8, 7, 6],
     };
 
-    public WeaponStats? Weapon(int heroId, int index) => index switch
+    public WeaponStats? Weapon(int heroId, int index) => !withWeapons ? null : index switch
     {
         0 => Blades,
         1 => Main,
@@ -26,5 +29,5 @@ internal sealed class TestArsenal : IHeroArsenal
         _ => null,
     };
 
-    public IReadOnlyList<float>? Table(int heroId, SkillTable table) => Tables.GetValueOrDefault(table);
+    public IReadOnlyList<float>? Table(int heroId, SkillTable table) => withWeapons ? Tables.GetValueOrDefault(table) : null;
 }

@@ -5,14 +5,17 @@ namespace Zandrivel.Game.Tests.Home;
 
 public class UpgradePanelTests
 {
-    private static UpgradePanel OpenPage(MenuPageFixture f)
+    private static UpgradePanel OpenPage(MenuPageFixture f, IHeroArsenal? arsenal = null)
     {
-        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade, TestContent.Shipped.Palette);
+        var panel = Build(f, arsenal);
         f.Host.Step(HostLayer.Frame);
         panel.Open();
         f.Host.Step(HostLayer.Frame);
         return panel;
     }
+
+    private static UpgradePanel Build(MenuPageFixture f, IHeroArsenal? arsenal = null) =>
+        UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade, TestContent.Shipped.Palette, TestContent.Shipped.Heroes, arsenal ?? new TestArsenal());
 
     private static CharItem Tile(UpgradePanel panel, int i) => panel.ListCharItems[i]!;
 
@@ -124,8 +127,7 @@ public class UpgradePanelTests
     public void Without_weapon_data_the_power_reads_a_dash()
     {
         using var f = new MenuPageFixture();
-        HeroArsenal.Current = null;
-        var rows = OpenPage(f).HeroDetail!;
+        var rows = OpenPage(f, new TestArsenal(withWeapons: false)).HeroDetail!;
 
         Assert.Equal(HeroSkillSheet.Missing, rows.TextMainPower!.Content);
         Assert.Equal("20", rows.TextMainPrice!.Content);
@@ -236,7 +238,7 @@ public class UpgradePanelTests
     public void A_hero_that_met_its_requirement_stays_locked_until_the_page_opens()
     {
         using var f = new MenuPageFixture();
-        var panel = UpgradePage.Build(f.Page, TestContent.Shipped.Upgrade, TestContent.Shipped.Palette);
+        var panel = Build(f);
         f.Host.Step(HostLayer.Frame);
         f.Player.CurrentLevel = 10;
         panel.RefreshData();

@@ -28,7 +28,7 @@ public class AdvertLookTests
             (skin.ProgressFill, SpritePaths.Ui.SliderFill),
             (skin.AdvertIcon, SpritePaths.Icons.Advert),
             (skin.PictureBackdrop, SpritePaths.Ui.BackdropMenu),
-            (skin.Picture, SpritePaths.Hero(HeroArt.Warrior, HeroPart.Portrait)),
+            (skin.Picture, SpritePaths.Hero(WarriorLook.Key, HeroPart.Portrait)),
         };
         foreach (var (actual, path) in expected)
         {

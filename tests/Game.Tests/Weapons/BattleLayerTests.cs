@@ -90,7 +90,7 @@ public class BattleLayerTests : IDisposable
     public void A_built_ring_on_the_hero_cuts_an_enemy()
     {
         var hero = Combatant(InGameType.PLAYER, Vector2.Zero);
-        var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Mage, 6, new WeaponInfo { Damage = 7f, BulletSpeed = 90f });
+        var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, MageLook.Key, 6, new WeaponInfo { Damage = 7f, BulletSpeed = 90f });
         ring.SetupWeapon(0);
         _rig.Run(0.5f);
         Assert.All(ring.ListBlades, b => Assert.Equal(GameLayers.Blade, b.GameObject.Layer));

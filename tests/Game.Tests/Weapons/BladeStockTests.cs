@@ -26,7 +26,7 @@ public class BladeStockTests
     {
         using var rig = new WeaponArena();
         var hero = rig.Hero(Vector2.Zero);
-        var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Paladin, 6, new WeaponInfo { BulletSpeed = 90f });
+        var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, PaladinLook.Key, 6, new WeaponInfo { BulletSpeed = 90f });
         ring.SetupWeapon(0);
         var shelfParent = new GameObject("Stock").Transform;
         ring.StockBlades(stocked, shelfParent);

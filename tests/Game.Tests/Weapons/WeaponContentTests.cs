@@ -1,11 +1,16 @@
 using System.Text.Json.Nodes;
+using Zandrivel.Engine;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
 public class WeaponContentTests
 {
     private static readonly string Shipped = TestContent.Text("weapons.json");
+    private static readonly HeroTable Heroes = TestContent.Shipped.Heroes;
+
+    private static WeaponContent Read(string json) => WeaponContent.Read(ContentReader.Parse("weapons.json", json), Heroes);
 
     [Fact]
     public void The_shipped_file_gives_every_hero_its_weapons_and_one_skill_row_per_rank()
@@ -16,10 +21,10 @@ public class WeaponContentTests
         for (var hero = 0; hero < 5; hero++)
         {
             var stats = content.Heroes[hero];
-            Assert.Equal(HeroWeaponStats.HasSkillWeapon(hero), stats.Skill is not null);
+            Assert.Equal(Heroes[hero].SkillWeapon is not null, stats.Skill is not null);
             Assert.True(stats.Main.Damage > 0, $"hero {hero} main weapon deals nothing");
             Assert.True(stats.Blades.BulletSpeed > 0, $"hero {hero} ring does not turn");
-            Assert.NotEmpty(stats.Tables);
+            Assert.Equal(Heroes[hero].SkillTables.Order(), stats.Tables.Keys.Order());
             Assert.All(stats.Tables.Values, column => Assert.Equal(WeaponContent.RANKS, column.Length));
         }
         Assert.All(WeaponContent.EnemyKeys, key => Assert.True(content.Enemy(key).AttackSpeed > 0));
@@ -28,7 +33,7 @@ public class WeaponContentTests
     [Fact]
     public void The_hero_screens_read_weapons_and_tables_from_it()
     {
-        IHeroArsenal arsenal = WeaponContent.Read(ContentReader.Parse("weapons.json", Shipped));
+        IHeroArsenal arsenal = Read(Shipped);
 
         Assert.Null(arsenal.Weapon(0, 2));
         Assert.NotNull(arsenal.Weapon(2, 2));
@@ -37,24 +42,42 @@ public class WeaponContentTests
         Assert.Null(arsenal.Table(4, SkillTable.Chance));
     }
 
-    [Fact]
-    public void Tables_go_to_the_weapon_class_that_reads_them()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 1)]
+    public void Each_hero_is_armed_with_the_classes_its_row_names_and_they_get_copies_of_the_tables(int id, int tableSlot)
     {
-        var content = WeaponContent.Read(ContentReader.Parse("weapons.json", Shipped));
-        var warrior = new WarriorWeapon();
-        var archer = new ArcherWeapon();
-        var paladin = new PaladinWeapon();
+        using var host = TestHosts.Create();
+        var content = TestContent.Shipped.Weapons;
+        var row = Heroes[id];
+        var player = GameObject.CreateTemplate("Hero").AddComponent<Player>();
 
-        content.Heroes[0].ApplyTables(warrior);
-        content.Heroes[2].ApplyTables(archer);
-        content.Heroes[4].ApplyTables(paladin);
+        HeroWeaponTemplates.Arm(row, id, player, content);
 
-        Assert.Equal(content.Heroes[0].Table(SkillTable.Chance), warrior.Chance);
-        Assert.Equal(content.Heroes[2].Table(SkillTable.MultiDamage), archer.MultiDamage);
-        Assert.Equal(content.Heroes[4].Table(SkillTable.CountDown), paladin.CountDown);
-        // each weapon gets its own copy
-        warrior.Chance[0] = -1;
-        Assert.NotEqual(-1, content.Heroes[0].Table(SkillTable.Chance)[0]);
+        var names = new[] { nameof(PlayerSecondaryWeapon), row.MainWeapon, row.SkillWeapon }.OfType<string>();
+        Assert.Equal(names, player.Weapons.Select(w => w.GetType().Name));
+        // the weapon reading the tables holds the shipped entries, in a copy of its own
+        var weapon = player.Weapons[tableSlot];
+        foreach (var table in TablesOf(weapon))
+        {
+            var (values, shipped) = table;
+            Assert.Equal(shipped, values);
+            values[0] = -1;
+            Assert.NotEqual(-1, shipped[0]);
+        }
+        Assert.NotEmpty(TablesOf(weapon));
+
+        IEnumerable<(float[] Values, float[] Shipped)> TablesOf(Weapon w) => w switch
+        {
+            WarriorWeapon x => [(x.DamageBuff, content.Heroes[id].Table(SkillTable.DamageBuff)), (x.Duration, content.Heroes[id].Table(SkillTable.Duration)), (x.Chance, content.Heroes[id].Table(SkillTable.Chance))],
+            MageWeapon x => [(x.DamagePerSecond, content.Heroes[id].Table(SkillTable.DamagePerSecond)), (x.SlowRate, content.Heroes[id].Table(SkillTable.SlowRate)), (x.Duration, content.Heroes[id].Table(SkillTable.Duration))],
+            MainWeaponMultiple x => [(x.MultiDamage, content.Heroes[id].Table(SkillTable.MultiDamage))],
+            PaladinWeapon x => [(x.Duration, content.Heroes[id].Table(SkillTable.Duration)), (x.CountDown, content.Heroes[id].Table(SkillTable.CountDown))],
+            _ => [],
+        };
     }
 
     public static TheoryData<string, string, string> BadFiles => new()
@@ -79,7 +102,7 @@ public class WeaponContentTests
         if (change == "remove") parent.AsObject().Remove(parts[^1]);
         else parent[parts[^1]] = JsonNode.Parse(change);
 
-        var error = Assert.Throws<ContentException>(() => WeaponContent.Read(ContentReader.Parse("weapons.json", root.ToJsonString())));
+        var error = Assert.Throws<ContentException>(() => Read(root.ToJsonString()));
 
         Assert.StartsWith("weapons.json:", error.Message);
         Assert.Contains(message, error.Message);

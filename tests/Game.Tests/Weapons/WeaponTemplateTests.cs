@@ -70,7 +70,7 @@ public class WeaponTemplateTests : IDisposable
     public void A_built_ring_lays_out_its_blades_turns_and_cuts_with_its_weapon()
     {
         var hero = _rig.Hero(Vector2.Zero);
-        var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Mage, 6,
+        var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, MageLook.Key, 6,
             new WeaponInfo { Damage = 7f, BulletSpeed = 90f });
         ring.SetupWeapon(0);
         _rig.Run(1f);
@@ -94,7 +94,7 @@ public class WeaponTemplateTests : IDisposable
         PlayerSecondaryWeapon ring = null!;
         WeaponArena.ArmedHero(hero =>
         {
-            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Paladin, 6, new WeaponInfo { BulletSpeed = 90f });
+            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, PaladinLook.Key, 6, new WeaponInfo { BulletSpeed = 90f });
             return [ring];
         });
         ring.SetupWeapon(0);
@@ -125,7 +125,7 @@ public class WeaponTemplateTests : IDisposable
     public void The_warriors_main_weapon_is_a_ring_of_blades_too()
     {
         var hero = _rig.Hero(Vector2.Zero);
-        var warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, HeroArt.Warrior, 3, new WeaponInfo { BulletSpeed = 200f }, "Warrior blades");
+        var warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, WarriorLook.Key, 3, new WeaponInfo { BulletSpeed = 200f }, "Warrior blades");
         warrior.SetupWeapon(0);
 
         Assert.Equal(3, warrior.GetComponentsInChildren<Blade>().Count);
@@ -144,11 +144,11 @@ public class WeaponTemplateTests : IDisposable
         WarriorWeapon warrior = null!;
         var hero = WeaponArena.ArmedHero(hero =>
         {
-            warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, HeroArt.Warrior, 3, new WeaponInfo { Damage = 10f });
+            warrior = BladeRingTemplate.Build<WarriorWeapon>(hero.Transform, WarriorLook.Key, 3, new WeaponInfo { Damage = 10f });
             warrior.Chance = [100f, 100f, 100f, 100f, 100f];
             warrior.Duration = durations;
             warrior.DamageBuff = buffs;
-            return [BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Warrior, 6, new WeaponInfo()), warrior];
+            return [BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, WarriorLook.Key, 6, new WeaponInfo()), warrior];
         });
         hero.SetupPlayer(new CharacterData { MainLevel = mainLevel, CharacterLevel = rank });
         var enemy = _rig.Enemy(new Vector2(5, 5), hp: 1e6f);
@@ -166,7 +166,7 @@ public class WeaponTemplateTests : IDisposable
         PlayerSecondaryWeapon ring = null!;
         WeaponArena.ArmedHero(hero =>
         {
-            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, HeroArt.Archer, 6, new WeaponInfo { Damage = 5f });
+            ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, ArcherLook.Key, 6, new WeaponInfo { Damage = 5f });
             return [ring];
         });
         ring.SetupWeapon(0);

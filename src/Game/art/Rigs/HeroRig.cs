@@ -20,22 +20,12 @@ public static class HeroRig
     private const float ArmRightRest = 32f;
     private const float WeaponRest = -46f;
 
-    private enum Stroke { Swing, Thrust, Draw, Throw }
-
-    private static Stroke StrokeOf(HeroArt hero) => hero switch
+    /// <summary>The rig of <paramref name="look"/>; <paramref name="sprite"/> gives the baked sprite of a path.</summary>
+    public static SkeletonData Build(HeroLook look, Func<string, Sprite> sprite)
     {
-        HeroArt.Warrior or HeroArt.Paladin => Stroke.Swing,
-        HeroArt.Mage => Stroke.Thrust,
-        HeroArt.Archer => Stroke.Draw,
-        HeroArt.Boomer => Stroke.Throw,
-        _ => throw new ArgumentOutOfRangeException(nameof(hero), hero, null),
-    };
-
-    /// <summary>The rig of <paramref name="hero"/>; <paramref name="sprite"/> gives the baked sprite of a path.</summary>
-    public static SkeletonData Build(HeroArt hero, Func<string, Sprite> sprite)
-    {
+        ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(sprite);
-        var data = new SkeletonData(RigPaths.Hero(hero));
+        var data = new SkeletonData(RigPaths.Hero(look.Name));
         data.AddBone(Root);
         data.AddBone(Body, Root);
         data.AddBone(Head, Body, HeroJoints.Neck.X, HeroJoints.Neck.Y);
@@ -49,11 +39,11 @@ public static class HeroRig
         foreach (var (slot, part) in slots)
         {
             data.AddSlot(slot, slot, slot);
-            data.DefaultSkin.SetAttachment(slot, new Attachment(slot, sprite(SpritePaths.Hero(hero, part))));
+            data.DefaultSkin.SetAttachment(slot, new Attachment(slot, sprite(SpritePaths.Hero(look.Name, part))));
         }
 
         AddIdle(data);
-        AddAttack(data, StrokeOf(hero));
+        AddAttack(data, look.Stroke);
         AddRun(data);
         AddFly(data);
         return data;
@@ -72,7 +62,7 @@ public static class HeroRig
         idle.Rotate(Weapon).Key(0, 0, ease).Key(h, 4, ease).Key(d, 0);
     }
 
-    private static void AddAttack(SkeletonData data, Stroke stroke)
+    private static void AddAttack(SkeletonData data, HeroStroke stroke)
     {
         const float d = 0.4f;
         var attack = data.AddAnimation(RigAnimations.Attack, d);
@@ -80,28 +70,28 @@ public static class HeroRig
         var strike = Curve.EaseIn;
         switch (stroke)
         {
-            case Stroke.Swing:
+            case HeroStroke.Swing:
                 // Raise the weapon up beside the head, slash it down and out to the side, settle back.
                 attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.12f, 110, strike).Key(0.22f, -20, wind).Key(d, 0);
                 attack.Rotate(Weapon).Key(0, 0, wind).Key(0.12f, -106, strike).Key(0.22f, -66, wind).Key(d, 0);
                 attack.Rotate(Body).Key(0, 0).Key(0.12f, 5, strike).Key(0.22f, -7, wind).Key(d, 0);
                 attack.Rotate(ArmLeft).Key(0, 0).Key(0.12f, -15).Key(0.22f, 20, wind).Key(d, 0);
                 break;
-            case Stroke.Thrust:
+            case HeroStroke.Thrust:
                 // Hold the staff up and out, pulse it as the spell leaves.
                 attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.15f, 75).Key(0.28f, 70, wind).Key(d, 0);
                 attack.Rotate(Weapon).Key(0, 0, wind).Key(0.15f, -30).Key(0.28f, -25, wind).Key(d, 0);
                 attack.Scale(Weapon).Key(0, 1, 1).Key(0.15f, 1, 1, wind).Key(0.2f, 1.18f, 1.18f, wind).Key(0.3f, 1, 1).Key(d, 1, 1);
                 attack.Rotate(Head).Key(0, 0).Key(0.15f, 6).Key(d, 0);
                 break;
-            case Stroke.Draw:
+            case HeroStroke.Draw:
                 // Bow held out level; the other hand reaches the string, draws it back and lets go.
                 attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.1f, 58).Key(0.3f, 58, wind).Key(d, 0);
                 attack.Rotate(Weapon).Key(0, 0, wind).Key(0.1f, -44).Key(0.3f, -44, wind).Key(d, 0);
                 attack.Rotate(ArmLeft).Key(0, 0, wind).Key(0.1f, 100).Key(0.22f, 70, Curve.Stepped).Key(0.23f, 45, wind).Key(d, 0);
                 attack.Translate(Body).Key(0, 0, 0).Key(0.22f, 0, 0, wind).Key(0.26f, -0.03f, 0, wind).Key(d, 0, 0);
                 break;
-            case Stroke.Throw:
+            case HeroStroke.Throw:
                 // Wind up beside the head, hurl forward and down, follow through.
                 attack.Rotate(ArmRight).Key(0, 0, wind).Key(0.15f, 120, strike).Key(0.26f, -30, wind).Key(d, 0);
                 attack.Rotate(Weapon).Key(0, 0, wind).Key(0.15f, -76, strike).Key(0.26f, -16, wind).Key(d, 0);

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Art;
 /// <summary>Every skeleton of the game, built from the baked sprites and registered under its <see cref="RigPaths"/> path.</summary>
 public static class RigLibrary
 {
-    /// <summary>The heroes first, in hero order, then the enemies.</summary>
+    /// <summary>The hero looks first, in their order, then the enemies.</summary>
     public static IReadOnlyList<SkeletonData> Build(ArtLibrary art)
     {
         ArgumentNullException.ThrowIfNull(art);
@@ -13,7 +13,7 @@ public static class RigLibrary
             art.Sprites.TryGetValue(path, out var s) ? s : throw new InvalidOperationException($"no baked sprite '{path}' to rig");
         return
         [
-            .. Enum.GetValues<HeroArt>().Select(h => HeroRig.Build(h, SpriteOf)),
+            .. HeroLooks.All.Select(h => HeroRig.Build(h, SpriteOf)),
             .. EnemyRig.Kinds.Select(k => EnemyRig.Build(k, SpriteOf)),
         ];
     }

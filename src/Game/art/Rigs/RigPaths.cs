@@ -8,7 +8,8 @@ public static class RigPaths
 {
     public const string Root = "Rigs";
 
-    public static string Hero(HeroArt hero) => $"{Root}/Heroes/{hero}";
+    /// <summary>The rig of the hero look named <paramref name="art"/>.</summary>
+    public static string Hero(string art) => $"{Root}/Heroes/{art}";
 
     /// <summary>The rig of an enemy, from the path of the enemy's sprite.</summary>
     public static string ForSprite(string spritePath)

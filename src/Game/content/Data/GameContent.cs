@@ -12,7 +12,7 @@ public sealed record GameContent(
     ShopLayout Shop,
     UpgradeLayout Upgrade,
     WeaponContent Weapons,
-    IReadOnlyList<HeroStats> Heroes,
+    HeroTable Heroes,
     EnemyCatalog Enemies,
     MapCatalog Maps)
 {
@@ -23,7 +23,8 @@ public sealed record GameContent(
     public static GameContent Load(string? folder = null)
     {
         var manifest = ContentManifest.Open(folder ?? DefaultFolder);
-        var weapons = manifest.Read("weapons", WeaponContent.Read);
+        var heroes = manifest.Read("heroes", HeroTable.Read);
+        var weapons = manifest.Read("weapons", r => WeaponContent.Read(r, heroes));
         var enemies = manifest.Read("enemies", r => EnemyCatalog.Read(r, weapons));
         return new GameContent(
             manifest.Read("palette", UiPalette.Read),
@@ -33,7 +34,7 @@ public sealed record GameContent(
             manifest.Read("shop", ShopLayout.Read),
             manifest.Read("upgrade", UpgradeLayout.Read),
             weapons,
-            manifest.Read("heroes", HeroStats.ReadAll),
+            heroes,
             enemies,
             new MapCatalog(
                 manifest.ReadEach("maps", (file, r) => MapDefinition.Read(file, r, enemies)),

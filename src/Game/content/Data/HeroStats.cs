@@ -5,10 +5,7 @@ namespace Zandrivel.Game.Content;
 /// <summary>One hero's authored numbers: hit points and the sizes of its two colliders.</summary>
 public sealed record HeroStats(float Hp, float IncreaseHp, Vector2 Body, float HitRadius)
 {
-    /// <summary>Every hero's numbers, in hero-index order.</summary>
-    public static IReadOnlyList<HeroStats> ReadAll(ContentReader file) => TextData.CHAR_NAME.Select(name => Read(file.Object(name))).ToList();
-
-    private static HeroStats Read(ContentReader r) => new(
+    internal static HeroStats Read(ContentReader r) => new(
         r.Number("hp", min: 1f),
         r.Number("increaseHp", min: 0f),
         r.Size("body"),

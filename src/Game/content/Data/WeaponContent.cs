@@ -13,8 +13,8 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     /// <summary>The shortest period an author may give a weapon, so nothing fires every frame.</summary>
     public const float MIN_PERIOD = 0.05f;
 
-    /// <summary>Hero keys in hero order, as the save numbers them.</summary>
-    public static readonly IReadOnlyList<string> HeroKeys = ["WARRIOR", "MAGE", "ARCHER", "BOOMER", "PALADIN"];
+    /// <summary>Hero keys in hero order, as the save numbers them: a view of the hero table.</summary>
+    public static IReadOnlyList<string> HeroKeys => HeroTable.Current.Select(h => h.Key).ToList();
 
     /// <summary>The enemy guns the file must define.</summary>
     public static readonly IReadOnlyList<string> EnemyKeys = ["shot", "spread", "boss", EnemyGun.HANDS];
@@ -36,11 +36,13 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     public IReadOnlyList<float>? Table(int heroId, SkillTable table) =>
         heroId >= 0 && heroId < Heroes.Count && Heroes[heroId].Tables.TryGetValue(table, out var column) ? column : null;
 
-    public static WeaponContent Read(ContentReader r)
+    /// <summary>Reads the weapon file: the weapons of every hero of <paramref name="heroTable"/>, under its key, and the enemies' guns.</summary>
+    public static WeaponContent Read(ContentReader r, HeroTable heroTable)
     {
+        ArgumentNullException.ThrowIfNull(heroTable);
         var heroes = r.Object("heroes");
-        var list = new List<HeroWeaponStats>(HeroKeys.Count);
-        for (var i = 0; i < HeroKeys.Count; i++) list.Add(HeroWeaponStats.Read(heroes.Object(HeroKeys[i]), i));
+        var list = new List<HeroWeaponStats>(heroTable.Count);
+        for (var i = 0; i < heroTable.Count; i++) list.Add(HeroWeaponStats.Read(heroes.Object(heroTable[i].Key), i, heroTable[i]));
         var enemies = r.Object("enemies");
         var guns = new Dictionary<string, WeaponInfo>(StringComparer.Ordinal);
         foreach (var key in EnemyKeys) guns[key] = ReadInfo(enemies.Object(key));

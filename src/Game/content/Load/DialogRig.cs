@@ -34,7 +34,7 @@ public static class DialogRig
         manager.SettingPrefab = SettingTemplate.Build(layout, palette);
         manager.ControlsPrefab = ControlsTemplate.Build(layout, palette);
         manager.RecordsPrefab = RecordsTemplate.Build(layout, palette);
-        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette);
+        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette, content.Weapons);
         manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);
         manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy, palette);
         manager.PausePrefabs = PauseTemplate.Build(layout, palette);

@@ -19,11 +19,12 @@ public static class GameBoot
         host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
     }
 
-    /// <summary>Bakes the art and registers the rigs, the enemy and map templates and the sounds.</summary>
+    /// <summary>Gives the host its hero table, bakes the art and registers the rigs, the enemy and map templates and the sounds.</summary>
     public static void RegisterContent(Host host, GameContent content, Task<BakedArt>? paintedArt = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(content);
+        HeroTable.Use(content.Heroes);
         var art = ArtLibrary.Bake(host, paintedArt);
         RigLibrary.RegisterAll(host.Resources, art);
         MapLibrary.Build(content.Enemies, content.Maps, host.Resources).Register(host.Resources);

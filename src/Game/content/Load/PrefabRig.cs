@@ -20,9 +20,7 @@ public static class PrefabRig
         prefabs.DialogManager = dialogs;
         prefabs.GameMaps = RegisteredMaps(resources);
         var weapons = content.Weapons;
-        // the hero screens read the same numbers the templates are armed with
-        HeroArsenal.Current = weapons;
-        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, content.Heroes, (hero, player) => HeroWeaponTemplates.Arm(hero, player, weapons))
+        prefabs.ListHeroesPrefab = HeroTemplates.Build(resources, content.Heroes, (hero, id, player) => HeroWeaponTemplates.Arm(hero, id, player, weapons))
             .ToList<GameObject?>();
         var palette = content.Palette;
         prefabs.GoldPrefab = Icon("Gold", SpritePaths.Icons.Coin, palette.Gold);

@@ -11,10 +11,12 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class HeroDetailTemplate
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    /// <summary>The dialog's template; its rows read <paramref name="arsenal"/>.</summary>
+    public static GameObject Build(DialogLayout layout, UiPalette palette, IHeroArsenal arsenal)
     {
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(arsenal);
         var look = layout.HeroDetail;
         var panel = DialogFrame.Panel<DialogHeroDetail>(layout, look.PanelSize, palette, out var dialog);
 
@@ -34,10 +36,11 @@ public static class HeroDetailTemplate
 
         dialog.TextSkill = UiBuilder.Label(panel, "TextSkill", look.Skill, "", palette.Ink);
 
+        dialog.Arsenal = arsenal;
         dialog.CommonColor = palette.Common;
         dialog.RareColor = palette.Rare;
         dialog.EpicColor = palette.Epic;
-        dialog.SDamage = UiBuilder.Sprite(SpritePaths.Hero(HeroArt.Warrior, HeroPart.Weapon));
+        dialog.SDamage = UiBuilder.Sprite(SpritePaths.Hero(WarriorLook.Key, HeroPart.Weapon));
         dialog.SDuration = UiBuilder.Sprite(SpritePaths.Effects.Shield);
         dialog.SCoolDown = UiBuilder.Sprite(SpritePaths.Icons.Energy);
         dialog.SChance = UiBuilder.Sprite(SpritePaths.Icons.Star);

@@ -35,7 +35,7 @@ public static class MainScene
         controller.MySnapScroll = pages.Scroll;
         controller.ShopPanel = Content.ShopPage.Build(pages.Containers[0], content.Shop, palette);
         controller.Home = Content.HomePage.Build(pages.Containers[1], content.Home, palette);
-        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2], content.Upgrade, palette);
+        controller.UpgradePanel = Content.UpgradePage.Build(pages.Containers[2], content.Upgrade, palette, content.Heroes, content.Weapons);
 
         MainSceneBalance.Build(root, layout.Balance, palette, controller);
         controller.TabOption = MainSceneTabBar.Build(root, layout.TabBar, layout.Warning, palette, controller, pages.Scroll.MinTabIndex);

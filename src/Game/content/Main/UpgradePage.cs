@@ -13,8 +13,11 @@ public static class UpgradePage
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static UpgradePanel Build(RectTransform page, UpgradeLayout layout, UiPalette palette)
+    /// <summary>The page, one tile a hero of <paramref name="heroes"/>; its powers read <paramref name="arsenal"/>.</summary>
+    public static UpgradePanel Build(RectTransform page, UpgradeLayout layout, UiPalette palette, HeroTable heroes, IHeroArsenal arsenal)
     {
+        ArgumentNullException.ThrowIfNull(heroes);
+        ArgumentNullException.ThrowIfNull(arsenal);
         ArgumentNullException.ThrowIfNull(page);
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(palette);
@@ -24,6 +27,7 @@ public static class UpgradePage
         panel.TextName = UiParts.RibbonTitle(ribbon, "TextName", layout.Ribbon.LabelSize, "", layout.Ribbon.FontSize, palette);
 
         var detail = page.GameObject.AddComponent<HeroDetail>();
+        detail.Arsenal = arsenal;
         panel.HeroDetail = detail;
         Figure(page, detail, layout, palette);
 
@@ -35,15 +39,14 @@ public static class UpgradePage
 
         var row = layout.Row;
         (detail.TextMainLevel, detail.TextMainPower, detail.TextMainPrice, detail.ButtonUpgradeMain, detail.ImageArrowMain, detail.ImageUpgradeMain) =
-            WeaponRow(page, layout, "Main", layout.MainRowY, row.MainTitle, SpritePaths.Hero(HeroArt.Warrior, HeroPart.Weapon), palette);
+            WeaponRow(page, layout, "Main", layout.MainRowY, row.MainTitle, SpritePaths.Hero(WarriorLook.Key, HeroPart.Weapon), palette);
         (detail.TextSecondLevel, detail.TextSecondPower, detail.TextSecondPrice, detail.ButtonUpgradeSecond, detail.ImageArrowSecond, detail.ImageUpgradeSecond) =
-            WeaponRow(page, layout, "Second", layout.SecondRowY, row.SecondTitle, SpritePaths.Hero(HeroArt.Warrior, HeroPart.Blade), palette);
+            WeaponRow(page, layout, "Second", layout.SecondRowY, row.SecondTitle, SpritePaths.Hero(WarriorLook.Key, HeroPart.Blade), palette);
 
-        var heroes = Enum.GetValues<HeroArt>();
-        panel.ListCharItems = new CharItem?[heroes.Length];
+        panel.ListCharItems = new CharItem?[heroes.Count];
         var tileSize = layout.TileSize;
-        var width = heroes.Length * tileSize.X + (heroes.Length - 1) * layout.TileGap;
-        for (var i = 0; i < heroes.Length; i++)
+        var width = heroes.Count * tileSize.X + (heroes.Count - 1) * layout.TileGap;
+        for (var i = 0; i < heroes.Count; i++)
         {
             var x = -width / 2 + tileSize.X / 2 + i * (tileSize.X + layout.TileGap);
             var slot = UiBuilder.Element($"Hero{i}", page.Transform, Bottom, Bottom, new Vector2(x, layout.TilesY), tileSize);

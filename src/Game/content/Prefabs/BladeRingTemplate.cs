@@ -18,7 +18,7 @@ public static class BladeRingTemplate
     /// <summary>Over the enemies they cut, under the hero.</summary>
     public const int BladeOrder = HeroTemplates.HeroOrder - 3;
 
-    public static T Build<T>(Transform hero, HeroArt art, int blades, WeaponInfo info, string name = "Blade ring") where T : Weapon, new()
+    public static T Build<T>(Transform hero, string art, int blades, WeaponInfo info, string name = "Blade ring") where T : Weapon, new()
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blades);
         var holder = new GameObject(name, hero);

@@ -5,7 +5,7 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// Builds the five hero templates, in hero-index order, from their rigs and their numbers in heroes.json: the
+/// Builds the hero templates, in hero-index order, from their rigs and their rows in heroes.json: the
 /// hero with its body, the holder of its look and trail, the hurt circle enemies touch, the aura, the shield and
 /// the burst it vanishes in. The weapons are added by <c>arm</c>, in the order blade ring, main weapon, skill.
 /// </summary>
@@ -26,21 +26,21 @@ public static class HeroTemplates
     private const float DeadFrameTime = 0.08f;
     private const float DeadEffectLife = 0.6f;
 
-    /// <summary>The templates of every hero; <paramref name="resources"/> holds the baked sprites and the rigs.</summary>
-    public static IReadOnlyList<GameObject> Build(ResourceStore resources, IReadOnlyList<HeroStats> stats, Action<HeroArt, Player>? arm = null)
+    /// <summary>The templates of every hero of the table, in its order; <paramref name="resources"/> holds the baked sprites and the rigs.</summary>
+    public static IReadOnlyList<GameObject> Build(ResourceStore resources, HeroTable heroes, Action<HeroDefinition, int, Player>? arm = null)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        ArgumentNullException.ThrowIfNull(stats);
-        var heroes = Enum.GetValues<HeroArt>();
-        if (stats.Count != heroes.Length) throw new ArgumentException($"{heroes.Length} heroes need numbers, not {stats.Count}", nameof(stats));
-        return heroes.Select(h => Build(resources, h, stats[(int)h], arm)).ToList();
+        ArgumentNullException.ThrowIfNull(heroes);
+        return heroes.Select((h, i) => Build(resources, h, i, arm)).ToList();
     }
 
-    public static GameObject Build(ResourceStore resources, HeroArt hero, HeroStats stats, Action<HeroArt, Player>? arm = null)
+    /// <summary>The template of hero <paramref name="heroId"/>, whose row is <paramref name="hero"/>.</summary>
+    public static GameObject Build(ResourceStore resources, HeroDefinition hero, int heroId, Action<HeroDefinition, int, Player>? arm = null)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        ArgumentNullException.ThrowIfNull(stats);
-        var root = GameObject.CreateTemplate($"Hero{hero}");
+        ArgumentNullException.ThrowIfNull(hero);
+        var stats = hero.Stats;
+        var root = GameObject.CreateTemplate($"Hero{hero.Art}");
         root.Layer = GameLayers.Player;
         root.Transform.LocalScale = new Vector3(HeroScale, HeroScale, 1f);
         var player = root.AddComponent<Player>();
@@ -58,7 +58,7 @@ public static class HeroTemplates
         var skeleton = new GameObject("Skeleton", holder.Transform);
         skeleton.Transform.LocalScale = new Vector3(LookSize, LookSize, 1f);
         var look = skeleton.AddComponent<SkeletonAnimation>();
-        look.SkeletonData = resources.Load<SkeletonData>(RigPaths.Hero(hero));
+        look.SkeletonData = resources.Load<SkeletonData>(RigPaths.Hero(hero.Art));
         look.AnimationName = RigAnimations.Idle;
         look.Loop = true;
         look.SortingOrder = HeroOrder;
@@ -73,7 +73,7 @@ public static class HeroTemplates
         player.Shield = Overlay(root, "Shield", resources.Load<Sprite>(SpritePaths.Effects.Shield), HeroOrder + 1);
         player.DeadEffect = DeadBurst(resources);
         HpBar(root, player, resources);
-        arm?.Invoke(hero, player);
+        arm?.Invoke(hero, heroId, player);
         return root;
     }
 

@@ -6,8 +6,8 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// Arms a hero template with its weapons from the weapon content, in slot order: the ring of blades, the main
-/// weapon (a second ring for the Warrior, a shooter of homing shots for the others, the Paladin's with its
-/// shields) and the skill weapon of the Mage, the Archer and the Boomer.
+/// weapon and, where the hero has one, the skill weapon, each of the class its row of the hero table names (see
+/// <see cref="HeroWeaponKinds"/>). The builders here are the shapes those classes take.
 /// </summary>
 public static class HeroWeaponTemplates
 {
@@ -23,32 +23,32 @@ public static class HeroWeaponTemplates
     private const int ChargeBarOrder = HeroTemplates.HeroOrder + 3;
 
     /// <summary>Adds the weapons of <paramref name="hero"/> to <paramref name="player"/>, a hero template.</summary>
-    public static void Arm(HeroArt hero, Player player, WeaponContent weapons)
+    public static void Arm(HeroDefinition hero, int heroId, Player player, WeaponContent weapons)
     {
+        ArgumentNullException.ThrowIfNull(hero);
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(weapons);
-        var stats = weapons.Heroes[(int)hero];
+        var stats = weapons.Heroes[heroId];
         var root = player.Transform;
-        player.Weapons.Add(BladeRingTemplate.Build<PlayerSecondaryWeapon>(root, hero, RING_BLADES, stats.Blades));
-        var main = hero switch
-        {
-            HeroArt.Warrior => BladeRingTemplate.Build<WarriorWeapon>(root, hero, WARRIOR_BLADES, stats.Main, "Main blades"),
-            HeroArt.Paladin => Gun<PaladinWeapon, CharacterShooting>(root, "Main weapon", stats.Main, BulletTemplates.HomingHeroBullet()),
-            _ => Gun<PlayerMainWeapon, CharacterShooting>(root, "Main weapon", stats.Main, BulletTemplates.HomingHeroBullet()),
-        };
+        player.Weapons.Add(BladeRingTemplate.Build<PlayerSecondaryWeapon>(root, hero.Art, RING_BLADES, stats.Blades));
+        var main = HeroWeaponKinds.Main[hero.MainWeapon].Build(new(root, hero, stats, stats.Main));
         if (main is PlayerMainWeapon { RotateObject: null } turning) turning.RotateObject = turning.AddComponent<RotateObject>();
-        stats.ApplyTables(main);
         player.Weapons.Add(main);
-        if (stats.Skill is not { } skill) return;
-        Weapon weapon = hero switch
-        {
-            HeroArt.Mage => Gun<MageWeapon, CharacterShooting>(root, "Skill", skill, BulletTemplates.HomingMagicBullet()),
-            HeroArt.Archer => Gun<ArcherWeapon, CharacterShooting>(root, "Skill", skill, BulletTemplates.Arrow()),
-            _ => Gun<BoomerWeapon, BoomShooting>(root, "Skill", skill, BulletTemplates.Bomb(BulletTemplates.Explosion())),
-        };
-        if (weapon.CharacterShooting[0] is BoomShooting boom) boom.BoomSprite = ChargeBar(boom.Transform);
-        stats.ApplyTables(weapon);
-        player.Weapons.Add(weapon);
+        if (hero.SkillWeapon is not { } skillKind || stats.Skill is not { } skill) return;
+        player.Weapons.Add(HeroWeaponKinds.Skill[skillKind].Build(new(root, hero, stats, skill)));
+    }
+
+    /// <summary>A second ring of blades, the main weapon of its class.</summary>
+    internal static T Ring<T>(HeroWeaponKinds.HeroArming arming) where T : Weapon, new() =>
+        BladeRingTemplate.Build<T>(arming.Root, arming.Hero.Art, WARRIOR_BLADES, arming.Info, "Main blades");
+
+    /// <summary>A bomb thrower with its charge bar.</summary>
+    internal static T Bombs<T>(HeroWeaponKinds.HeroArming arming) where T : Weapon, new()
+    {
+        var weapon = Gun<T, BoomShooting>(arming, "Skill", BulletTemplates.Bomb(BulletTemplates.Explosion()));
+        var boom = (BoomShooting)weapon.CharacterShooting[0];
+        boom.BoomSprite = ChargeBar(boom.Transform);
+        return weapon;
     }
 
     /// <summary>A sliced bar whose height the bomb shooter fills through each period.</summary>
@@ -71,12 +71,13 @@ public static class HeroWeaponTemplates
     }
 
     /// <summary>A weapon with one gun at the hero's centre, firing <paramref name="bullet"/>.</summary>
-    private static TWeapon Gun<TWeapon, TShooting>(Transform hero, string name, WeaponInfo info, GameObject bullet)
+    internal static TWeapon Gun<TWeapon, TShooting>(HeroWeaponKinds.HeroArming arming, string name, GameObject bullet)
         where TWeapon : Weapon, new() where TShooting : CharacterShooting, new()
     {
+        var hero = arming.Root;
         var holder = new GameObject(name, hero);
         var weapon = holder.AddComponent<TWeapon>();
-        weapon.WeaponInfo = info;
+        weapon.WeaponInfo = arming.Info;
         weapon.InGameTarget = InGameType.ENEMY;
         weapon.Character = hero.GetComponent<Character>();
         var shooting = holder.AddComponent<TShooting>();

@@ -14,7 +14,7 @@ public class RigLibraryTests(RigFixture rigs) : IClassFixture<RigFixture>
     public static TheoryData<string, string[]> Needed()
     {
         var data = new TheoryData<string, string[]>();
-        foreach (var hero in Enum.GetValues<HeroArt>())
+        foreach (var hero in HeroLooks.All.Select(l => l.Name))
             data.Add(RigPaths.Hero(hero), [Idle, Attack, RigAnimations.Run, RigAnimations.Fly]);
         foreach (var path in new[] { RigPaths.Enemies.Slime, RigPaths.Enemies.Mushroom, RigPaths.Enemies.Bat, RigPaths.Enemies.Ghost,
                      RigPaths.Enemies.GoldCarrier, RigPaths.Enemies.Hand })
@@ -127,7 +127,7 @@ public class RigLibraryTests(RigFixture rigs) : IClassFixture<RigFixture>
     [Fact]
     public void A_hero_attack_moves_the_weapon_away_from_its_rest()
     {
-        foreach (var hero in Enum.GetValues<HeroArt>())
+        foreach (var hero in HeroLooks.All.Select(l => l.Name))
         {
             var rig = rigs.Rig(RigPaths.Hero(hero));
             var clip = rig.FindAnimation(Attack)!;

@@ -1,4 +1,0 @@
-namespace Zandrivel.Game.Art;
-
-/// <summary>The heroes that have art, in hero-index order.</summary>
-public enum HeroArt { Warrior, Mage, Archer, Boomer, Paladin }
