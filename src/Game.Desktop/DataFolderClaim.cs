@@ -1,4 +1,5 @@
 using Zandrivel.Engine;
+using Zandrivel.Game;
 
 namespace Zandrivel.Desktop;
 
@@ -11,9 +12,17 @@ internal sealed class DataFolderClaim : IDisposable
 {
     public const string LockFileName = "zandrivel.lock";
 
-    // The files the game keeps in the folder; a folder in the place of one would make it fail without a word.
+    // The files the game keeps in the folder, and the temporary files it writes them through; a folder in the place
+    // of one would make every save fail.
     private static readonly string[] Files =
-        [FilePreferences.FileName, FilePreferences.FileName + ".bak", DesktopSession.LogFileName, LockFileName];
+    [
+        FilePreferences.FileName, AtomicFile.BackupOf(FilePreferences.FileName), AtomicFile.TempOf(FilePreferences.FileName),
+        RunHistory.FileName, AtomicFile.BackupOf(RunHistory.FileName), AtomicFile.TempOf(RunHistory.FileName),
+        DesktopSession.LogFileName, LockFileName,
+    ];
+
+    /// <summary>What a save needs free on the disk: the preferences with the save inside and the history, with room to spare.</summary>
+    private const int RoomNeeded = 256 * 1024;
 
     private readonly FileStream _lock;
 
@@ -30,13 +39,14 @@ internal sealed class DataFolderClaim : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            why = $"it cannot be written to ({e.Message})";
+            why = DiskFull(folder) ? "its disk is full" : $"it cannot be written to ({e.Message})";
         }
+        FileStream? held = null;
         if (why.Length == 0)
         {
             try
             {
-                return new DataFolderClaim(Lock(folder));
+                held = Open(folder);
             }
             catch (IOException)
             {
@@ -46,6 +56,19 @@ internal sealed class DataFolderClaim : IDisposable
             catch (UnauthorizedAccessException e)
             {
                 why = $"its lock file cannot be taken ({e.Message})";
+            }
+        }
+        if (held != null)
+        {
+            try
+            {
+                Stamp(held);
+                return new DataFolderClaim(held);
+            }
+            catch (IOException e)
+            {
+                held.Dispose();
+                why = DiskFull(folder) ? "its disk is full" : $"its lock file cannot be written ({e.Message})";
             }
         }
         problem = $"data folder {folder}: {why}; choose another with --data-dir";
@@ -61,19 +84,49 @@ internal sealed class DataFolderClaim : IDisposable
             var path = Path.Combine(folder, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
         }
-        // The saves are written as a new file renamed into place, so the folder itself must take new files.
-        using (new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        var log = Path.Combine(folder, DesktopSession.LogFileName);
+        try
+        {
+            using (new FileStream(log, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"its log {log} cannot be written ({e.Message})";
+        }
+        // The saves are written as a new file renamed into place, so the folder itself must take new files, and the
+        // disk must have room for them.
+        using (var test = new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+        {
+            test.Write(new byte[RoomNeeded]);
+            test.Flush(flushToDisk: true);
+        }
         return "";
     }
 
-    private static FileStream Lock(string folder)
+    private static bool DiskFull(string folder)
     {
-        // No sharing: the system refuses a second open of the file while this one is held.
-        var file = new FileStream(Path.Combine(folder, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        file.SetLength(0);
-        file.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-        file.Flush();
-        return file;
+        try
+        {
+            return Directory.Exists(folder) && new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < RoomNeeded;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    // No sharing: the system refuses a second open of the file while this one is held.
+    private static FileStream Open(string folder) =>
+        new(Path.Combine(folder, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    /// <summary>Writes this process's id into the lock file held, over what was there, cutting it only once written.</summary>
+    private static void Stamp(FileStream file)
+    {
+        var id = System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n");
+        file.Position = 0;
+        file.Write(id);
+        file.Flush(flushToDisk: true);
+        if (file.Length > id.Length) file.SetLength(id.Length);
     }
 
     public void Dispose() => _lock.Dispose();

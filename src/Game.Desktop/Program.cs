@@ -1,6 +1,7 @@
 using Zandrivel.Desktop;
 using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Desktop.Replay;
+using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 
@@ -10,6 +11,13 @@ if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+
+// Every file the run is to write can be written, before any work starts.
+if (OutputPaths.Problem(options) is { } outputProblem)
+{
+    Console.Error.WriteLine($"zandrivel: {outputProblem}");
+    return 2;
 }
 
 if (options.WriteIcon != null)
@@ -22,7 +30,7 @@ if (options.WriteIcon != null)
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine($"zandrivel: cannot write the icon to {options.WriteIcon}: {e.Message}");
-        return 1;
+        return 2;
     }
 }
 
@@ -75,6 +83,11 @@ DesktopSession session;
 try
 {
     session = new DesktopSession(options, script, content, replay);
+}
+catch (PreferencesUnreadableException e)
+{
+    Console.Error.WriteLine($"zandrivel: {e.Message}; mend it or choose another folder with --data-dir");
+    return 2;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
 {

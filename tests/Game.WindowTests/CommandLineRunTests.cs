@@ -47,6 +47,10 @@ public sealed class CommandLineRunTests : IDisposable
         { "a folder in place of the preferences", "preferences.json is a folder" },
         { "a folder in place of the log", "zandrivel.log is a folder" },
         { "another game running on it", "another Zandrivel is running on it" },
+        { "a folder in place of the preferences' temporary file", "preferences.json.tmp is a folder" },
+        { "a folder in place of the records' temporary file", "records.json.tmp is a folder" },
+        { "a log that cannot be written", "its log" },
+        { "preferences that cannot be read", "preferences.json cannot be read" },
     };
 
     [Theory]
@@ -55,7 +59,21 @@ public sealed class CommandLineRunTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         if (problem == "a file in its place") File.WriteAllText(data, "");
+        else if (problem.Contains("cannot be read"))
+        {
+            // A link to itself: there, and unreadable for a reason that has nothing to do with what it holds.
+            Directory.CreateDirectory(data);
+            File.CreateSymbolicLink(Path.Combine(data, "preferences.json"), Path.Combine(data, "preferences.json"));
+        }
+        else if (problem.Contains("temporary")) Directory.CreateDirectory(Path.Combine(data, problem.Contains("records") ? "records.json.tmp" : "preferences.json.tmp"));
         else if (problem.Contains("preferences")) Directory.CreateDirectory(Path.Combine(data, "preferences.json"));
+        else if (problem.Contains("cannot be written"))
+        {
+            // The log's name leads through a file, so it can never be opened.
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(_folder, "plain"), "");
+            File.CreateSymbolicLink(Path.Combine(data, "zandrivel.log"), Path.Combine(_folder, "plain", "zandrivel.log"));
+        }
         else if (problem.Contains("log")) Directory.CreateDirectory(Path.Combine(data, "zandrivel.log"));
         Process? first = null;
         if (problem.StartsWith("another", StringComparison.Ordinal))
@@ -80,6 +98,47 @@ public sealed class CommandLineRunTests : IDisposable
             first?.WaitForExit();
             first?.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_lock_file_left_behind_is_taken_over_and_holds_the_new_game_s_id_alone()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "zandrivel.lock"), "123456789012\n");
+
+        var run = ProgramRun.Start(null, ["--headless", "--data-dir", data, "--exit-after", "0.2"]);
+
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Matches("^[0-9]+\n$", File.ReadAllText(Path.Combine(data, "zandrivel.lock")));
+    }
+
+    public static TheoryData<string, string[], string> BadOutputs => new()
+    {
+        { "an icon into a folder that is not there", ["--write-icon", "{0}/missing/icon.png"], "does not exist" },
+        { "an icon onto a folder", ["--write-icon", "{0}"], "a folder is in its place" },
+        { "a recording under a file", ["--headless", "--exit-after", "1", "--record", "{0}/plain/run.txt"], "is a file, not a folder" },
+        { "a balance report onto a file", ["--autoplay", "--runs", "1", "--stages", "1-1", "--heroes", "0", "--out", "{0}/plain"], "a file is in its place" },
+        { "a screenshot into a folder that is not there", ["--exit-after", "1", "--screenshot", "{0}/missing/shot.png"], "does not exist" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOutputs))]
+    public void An_output_the_program_cannot_write_stops_it_before_any_work_with_one_line_naming_it_and_exit_2(string name, string[] args, string said)
+    {
+        File.WriteAllText(Path.Combine(_folder, "plain"), "");
+        var data = Path.Combine(_folder, "data");
+        var given = args.Select(a => a.Replace("{0}", _folder, StringComparison.Ordinal)).ToList();
+        if (!given.Contains("--autoplay")) given.AddRange(["--data-dir", data]);
+
+        var run = ProgramRun.Start(null, given);
+
+        Assert.True(run.ExitCode == 2, $"{name}: exit {run.ExitCode}: {run.StandardError}");
+        var line = Assert.Single(run.ErrorLines);
+        Assert.Contains(said, line);
+        Assert.Contains(given[given.FindIndex(a => a.Contains(_folder, StringComparison.Ordinal) && a != data)], line);
+        // Stopped before the data folder was touched.
+        Assert.False(Directory.Exists(data), name);
     }
 
     [Fact]

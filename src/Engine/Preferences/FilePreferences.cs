@@ -5,8 +5,11 @@ namespace Zandrivel.Engine;
 /// <summary>
 /// Preferences kept as a JSON object of strings in <c>preferences.json</c> of the data folder. A save writes a
 /// temporary file, flushes it to disk and renames it over the old one, which stays behind as
-/// <c>preferences.json.bak</c>; a main file that cannot be read is replaced by the backup's values. Either file, when
-/// it cannot be read, is first copied aside as <c>preferences-unreadable-*.json</c>, since a later save replaces it.
+/// <c>preferences.json.bak</c>. The main file is read key by key (<see cref="PreferencesText"/>); keys it lost are
+/// taken from the backup. Either file, when it had to be mended, is first copied aside as
+/// <c>preferences-unreadable-*.json</c>, and when no copy can be made the main file is never written over. A file
+/// that is there but cannot be read at all (permissions, the disk) stops the start with
+/// <see cref="PreferencesUnreadableException"/>, touching nothing.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -16,6 +19,8 @@ public sealed class FilePreferences : IPreferences
     private readonly ILogSink? _log;
     private readonly Func<DateTime> _now;
     private bool _mainIsSound;
+    /// <summary>False when a damaged main file could not be copied aside: it is then never written over.</summary>
+    private bool _writable = true;
 
     /// <param name="now">The local time that names the copies of unreadable files; the system clock by default.</param>
     public FilePreferences(string dataFolder, ILogSink? log = null, Func<DateTime>? now = null)
@@ -49,6 +54,11 @@ public sealed class FilePreferences : IPreferences
     /// while the values stay in memory for the next save.</summary>
     public void Save()
     {
+        if (!_writable)
+        {
+            Write(LogLevel.Error, $"{MainPath}: not saved, so that the damaged file, which could not be copied aside, is not lost");
+            return;
+        }
         var sorted = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
         var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, PreferencesJson.Default.SortedDictionaryStringString);
         try
@@ -65,49 +75,63 @@ public sealed class FilePreferences : IPreferences
 
     private Dictionary<string, string> Load()
     {
-        if (TryRead(MainPath, out var values, out var problem))
+        var main = TryRead(MainPath, out var mainNotes);
+        if (main != null && mainNotes.Count == 0)
         {
             _mainIsSound = true;
-            return values;
+            return main;
         }
-        var mainExists = File.Exists(MainPath);
-        if (mainExists) problem += CopyAside(MainPath);
-        if (TryRead(BackupPath, out values, out var backupProblem))
+        var said = new List<string>();
+        if (main != null)
         {
-            Write(LogLevel.Warning, $"{MainPath}: {(mainExists ? problem : "missing")}; using the backup");
-            return values;
+            var copied = AsideCopy.KeepFile(MainPath, "preferences-unreadable", "json", _now(), out var where);
+            _writable = copied;
+            said.Add($"{string.Join("; ", mainNotes)}{where}");
         }
-        var backupExists = File.Exists(BackupPath);
-        if (backupExists) backupProblem += CopyAside(BackupPath);
-        if (mainExists || backupExists) Write(LogLevel.Error, $"{MainPath}: {problem}; backup: {backupProblem}; starting with no preferences");
-        return new Dictionary<string, string>(StringComparer.Ordinal);
+        else said.Add("missing");
+
+        // What the main file lost, the backup gives back; a backup that needs mending is copied aside as well.
+        var values = main ?? new Dictionary<string, string>(StringComparer.Ordinal);
+        var backup = TryRead(BackupPath, out var backupNotes);
+        if (backup == null)
+        {
+            if (main == null) return values;
+            said.Add("backup: missing");
+        }
+        else
+        {
+            var taken = backup.Keys.Where(k => !values.ContainsKey(k)).ToList();
+            foreach (var key in taken) values[key] = backup[key];
+            if (backupNotes.Count > 0)
+            {
+                AsideCopy.KeepFile(BackupPath, "preferences-unreadable", "json", _now(), out var where);
+                said.Add($"backup: {string.Join("; ", backupNotes)}{where}");
+            }
+            said.Add(taken.Count == 0 ? "nothing taken from the backup" : $"{string.Join(", ", taken.Select(k => $"'{k}'"))} taken from the backup");
+        }
+        Write(values.Count == 0 ? LogLevel.Error : LogLevel.Warning, $"{MainPath}: {string.Join("; ", said)}");
+        return values;
     }
 
-    /// <summary>Copies an unreadable file aside and says where, for the log line.</summary>
-    private string CopyAside(string path)
+    /// <summary>
+    /// The values of one file, read key by key with a note for each mend; none when the file is not there. A file
+    /// that is there but cannot be read stops everything.
+    /// </summary>
+    private static Dictionary<string, string>? TryRead(string path, out List<string> notes)
     {
-        AsideCopy.KeepFile(path, "preferences-unreadable", "json", _now(), out var where);
-        return where;
-    }
-
-    private static bool TryRead(string path, out Dictionary<string, string> values, out string problem)
-    {
-        values = null!;
-        problem = "";
-        if (!File.Exists(path)) { problem = "missing"; return false; }
+        notes = [];
+        byte[] bytes;
         try
         {
-            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), PreferencesJson.Default.DictionaryStringString);
-            if (read == null) { problem = "not a JSON object"; return false; }
-            values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (k, v) in read) if (v != null) values[k] = v;
-            return true;
+            // A link that leads nowhere readable is there all the same: only a file that is not there at all is missing.
+            if (!File.Exists(path) && new FileInfo(path).LinkTarget == null) return null;
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"unreadable ({e.Message})";
-            return false;
+            throw new PreferencesUnreadableException($"{path} cannot be read ({e.Message}); nothing was changed", e);
         }
+        return PreferencesText.Read(bytes, notes);
     }
 
     private void Write(LogLevel level, string message) => _log?.Write(level, message);

@@ -222,6 +222,102 @@ public sealed class FilePreferencesTests : IDisposable
         }
     }
 
+    private const string Written = "{\n  \"ZandRivel\": \"<DataGame><Gold>4242</Gold></DataGame>\",\n  \"keys\": \"wasd\",\n  \"volume\": \"0.5\"\n}";
+
+    /// <summary>A main file with one key or byte gone wrong, and the values that must come of it, no backup to help.</summary>
+    public static TheoryData<string, string, string, string?> DamagedKeys => new()
+    {
+        { "a number where a text belongs", Written.Replace("\"0.5\"", "0.5"), "volume", "0.5" },
+        { "true where a text belongs", Written.Replace("\"wasd\"", "true"), "keys", "true" },
+        { "a list where a text belongs", Written.Replace("\"wasd\"", "[1, 2]"), "keys", null },
+        { "a record where a text belongs", Written.Replace("\"wasd\"", "{\"a\": 1}"), "keys", null },
+        { "a lone surrogate escape", Written.Replace("wasd", "wa\\ud800sd"), "keys", "wa\uFFFDsd" },
+        { "a quote lost", Written.Replace("\"keys\": \"wasd\"", "\"keys\": \"wasd"), "keys", null },
+        { "a brace lost", Written.TrimEnd('}'), "keys", "wasd" },
+        { "a stray byte between keys", Written.Replace(",\n  \"keys\"", ",\n  #\"keys\""), "keys", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedKeys))]
+    public void A_damaged_key_costs_that_key_alone_and_the_file_is_copied_aside(string damage, string text, string key, string? expected)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(MainPath, text);
+
+        var prefs = Open();
+
+        Assert.True(prefs.GetString(Preference, "gone") == "<DataGame><Gold>4242</Gold></DataGame>", damage);
+        Assert.Equal(key == "volume" ? "wasd" : "0.5", prefs.GetString(key == "volume" ? "keys" : "volume"));
+        if (expected == null) Assert.False(prefs.HasKey(key), damage);
+        else Assert.Equal(expected, prefs.GetString(key));
+        Assert.Equal(LogLevel.Warning, Assert.Single(_log.Lines).Level);
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder, "preferences-unreadable-*.json"))));
+    }
+
+    private const string Preference = "ZandRivel";
+
+    [Fact]
+    public void A_key_the_main_file_lost_is_taken_from_the_backup_and_the_rest_from_the_main_file()
+    {
+        SaveValue("old");
+        var prefs = Open();
+        prefs.SetString("keys", "arrows");
+        prefs.SetString("volume", "new");
+        prefs.Save();
+        File.WriteAllText(MainPath, File.ReadAllText(MainPath).Replace("\"new\"", "\"new"));
+
+        var reopened = Open();
+
+        Assert.Equal(("arrows", "old"), (reopened.GetString("keys"), reopened.GetString("volume")));
+        Assert.Contains("'volume' taken from the backup", Assert.Single(_log.Lines).Message);
+    }
+
+    public static TheoryData<string, string> Preambles => new()
+    {
+        { "a byte-order mark", "\uFEFF" },
+        { "line breaks and spaces", "\r\n  \n" },
+        { "both", "\uFEFF\n\t" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Preambles))]
+    public void A_mark_or_white_space_before_the_object_is_read_without_a_word(string name, string before)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(MainPath, before + Written, new System.Text.UTF8Encoding(false));
+
+        var prefs = Open();
+
+        Assert.True(prefs.GetString("keys") == "wasd", name);
+        Assert.Empty(_log.Lines);
+        Assert.Empty(Directory.GetFiles(_folder, "preferences-unreadable-*"));
+    }
+
+    public static TheoryData<string, bool> UnreadableFiles => new()
+    {
+        { "the main file", true },
+        { "the backup, the main file missing", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void A_file_that_cannot_be_read_at_all_stops_the_start_naming_it_and_touches_nothing(string name, bool main)
+    {
+        SaveValue("old");
+        SaveValue("new");
+        var path = main ? MainPath : BackupPath;
+        if (!main) File.Delete(MainPath);
+        // A link to itself: there, and not readable for a reason that has nothing to do with what it holds.
+        File.Delete(path);
+        File.CreateSymbolicLink(path, path);
+        var before = Directory.GetFileSystemEntries(_folder).Order().ToList();
+
+        var e = Assert.Throws<PreferencesUnreadableException>(Open);
+
+        Assert.True(e.Message.Contains(path, StringComparison.Ordinal), name);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder).Order().ToList());
+    }
+
     private static void Truncate(string path, int length)
     {
         using var f = new FileStream(path, FileMode.Open);
