@@ -1,16 +1,26 @@
 namespace Zandrivel.Engine;
 
 /// <summary>
-/// Base of every scripted component. The host calls the hooks in the frame order written in <see cref="Host.Step"/>.
+/// Base of every scripted component. Its life, as <see cref="State"/> follows it:
+/// <list type="number">
+/// <item><see cref="Awake"/>: once, the first time the object is active in the hierarchy.</item>
+/// <item><see cref="OnEnable"/>: right after Awake when enabled, and each time it is enabled again.</item>
+/// <item><see cref="Start"/>: once, before the first frame hooks it gets (the next frame for one made during a frame).</item>
+/// <item>Every frame, in the order written at <see cref="Host.Step"/>: <see cref="FixedUpdate"/> with each physics
+/// step and its contact hooks, <see cref="Update"/>, routines, tweens, <see cref="LateUpdate"/>.</item>
+/// <item><see cref="OnDisable"/>: each time it is disabled or its object switched off, and before it is destroyed.</item>
+/// <item><see cref="OnDestroy"/>: once, at the end of the frame that destroyed it, if it ever woke.</item>
+/// </list>
 /// </summary>
 public abstract class Behaviour : Component
 {
     [SerializeField] private bool _enabled = true;
 
-    internal bool Awoken;
-    internal bool Started;
-    internal bool EnabledCalled;
-    internal bool QueuedForStart;
+    /// <summary>Where the behaviour stands in its life.</summary>
+    public BehaviourState State { get; internal set; }
+
+    /// <summary>OnEnable has run and OnDisable has not since.</summary>
+    internal bool IsAwakeAndEnabled => State is BehaviourState.Starting or BehaviourState.Running;
     /// <summary>A place in a hook list: not in it, or waiting for the next flush to join it.</summary>
     internal const int NotListed = -1, PendingListing = -2;
 
@@ -28,7 +38,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (OwnerOrNull is { } go && !go.IsTemplate && go.ActiveInHierarchy && Awoken)
+            if (OwnerOrNull is { } go && !go.IsTemplate && go.ActiveInHierarchy && State is not (BehaviourState.Created or BehaviourState.Destroyed))
             {
                 if (value) Host.Lifecycle.Enable(this);
                 else Host.Lifecycle.Disable(this);
@@ -36,7 +46,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && EnabledCalled && IsAlive;
+    public bool IsActiveAndEnabled => _enabled && IsAwakeAndEnabled && IsAlive;
 
     /// <summary>Once, the first time the object is active in the hierarchy (or at once when added to an active object).</summary>
     protected internal virtual void Awake() { }

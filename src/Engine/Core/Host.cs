@@ -189,7 +189,7 @@ public sealed class Host : IDisposable
         {
             if (i + CacheAhead.Distance < n && list[i + CacheAhead.Distance] is { } ahead) CacheAhead.Load(ahead);
             var b = list[i];
-            if (b == null || !b.Listed || (startedOnly && !b.Started)) continue;
+            if (b == null || !b.Listed || (startedOnly && b.State != BehaviourState.Running)) continue;
             Guard(b, call);
         }
     }

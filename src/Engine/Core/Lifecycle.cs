@@ -62,9 +62,9 @@ public sealed class Lifecycle
     internal void Wake(Behaviour b)
     {
         var go = b.GameObject;
-        if (!b.Awoken)
+        if (b.State == BehaviourState.Created)
         {
-            b.Awoken = true;
+            b.State = BehaviourState.Awake;
             _host.Guard(b, static x => x.Awake());
         }
         if (b.Enabled && go.ActiveInHierarchy && !b.IsDestroyed) Enable(b);
@@ -72,21 +72,19 @@ public sealed class Lifecycle
 
     internal void Enable(Behaviour b)
     {
-        if (b.EnabledCalled) return;
-        b.EnabledCalled = true;
+        if (b.IsAwakeAndEnabled || b.State == BehaviourState.Destroyed) return;
+        var starts = b.State == BehaviourState.Awake;
+        b.State = starts ? BehaviourState.Starting : BehaviourState.Running;
         Active.Add(b);
         _host.Guard(b, static x => x.OnEnable());
-        if (!b.Started && !b.QueuedForStart && b.EnabledCalled)
-        {
-            b.QueuedForStart = true;
-            _startQueue.Add(b);
-        }
+        // one switched off and on again before its start sits in the queue twice; the start runs at its first place
+        if (starts && b.State == BehaviourState.Starting) _startQueue.Add(b);
     }
 
     internal void Disable(Behaviour b)
     {
-        if (!b.EnabledCalled) return;
-        b.EnabledCalled = false;
+        if (!b.IsAwakeAndEnabled) return;
+        b.State = b.State == BehaviourState.Running ? BehaviourState.Stopped : BehaviourState.Awake;
         Active.Remove(b);
         _host.Guard(b, static x => x.OnDisable());
     }
@@ -97,9 +95,8 @@ public sealed class Lifecycle
         for (var i = 0; i < _startQueue.Count; i++)
         {
             var b = _startQueue[i];
-            b.QueuedForStart = false;
-            if (b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
-            b.Started = true;
+            if (b.State != BehaviourState.Starting || b.IsDestroyed) continue;
+            b.State = BehaviourState.Running;
             _host.Guard(b, static x => x.Start());
         }
         _startQueue.Clear();
@@ -158,7 +155,7 @@ public sealed class Lifecycle
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is Behaviour b && b.Awoken && !b.IsDestroyed) _host.Guard(b, static x => x.OnDestroy());
+            if (c is Behaviour b && !b.IsDestroyed) End(b);
             c.IsDestroyed = true;
         }
         var children = TakeChildren(go);
@@ -173,11 +170,19 @@ public sealed class Lifecycle
         if (c is Behaviour b)
         {
             Disable(b);
-            if (b.Awoken) _host.Guard(b, static x => x.OnDestroy());
+            End(b);
             // after the hook, so a routine it starts dies with the behaviour
             _host.Routines.StopAll(b);
         }
         c.IsDestroyed = true;
         c.GameObject.DetachComponent(c);
+    }
+
+    // OnDestroy only for one that woke; a behaviour whose object was never active leaves without hooks
+    private void End(Behaviour b)
+    {
+        var woke = b.State != BehaviourState.Created;
+        b.State = BehaviourState.Destroyed;
+        if (woke) _host.Guard(b, static x => x.OnDestroy());
     }
 }

@@ -100,7 +100,7 @@ public sealed class RenderPipeline
         {
             if (i + CacheAhead.Distance < n && _slots[i + CacheAhead.Distance] is { } ahead) CacheAhead.Load(ahead);
             // a renderer switched off by an earlier one's drawing has left its slot empty, or is leaving it
-            if (_slots[i] is not { EnabledCalled: true } r) continue;
+            if (_slots[i] is not { IsAwakeAndEnabled: true } r) continue;
             r.Draw(Context);
             drawn++;
         }
