@@ -45,6 +45,7 @@ internal static class CommandLine
     private static readonly Option<bool> Autoplay = Flag("--autoplay", "play battles headless with the autoplay driver and write a balance report");
     private static readonly Option<(int, int)> Stages = Valued("--stages", "A-B", "stages to play, numbered from 1 (default 1-20)", ParseStages);
     private static readonly Option<int[]> Heroes = Valued("--heroes", "LIST", "all, or hero numbers from 0 such as 0,2,4 (default all)", ParseHeroes);
+    private static readonly Option<HeroLevels[]> Levels = Valued("--levels", "M,B,R", "the heroes' main-weapon level, blade level and rank, from 0; several sets apart by / (default 0,0,0)", ParseLevels);
     private static readonly Option<int> Runs = Number("--runs", "N", "battles per stage and hero (default 1)", 1, MaxRuns);
     private static readonly Option<DriverKind> Driver = Valued("--driver", "KIND", "hunt (chase the weakest enemy) or idle (no input at all; default hunt)", text => text switch
     {
@@ -53,10 +54,10 @@ internal static class CommandLine
         _ => Fail<DriverKind>($"--driver needs hunt or idle, got '{text}'"),
     });
     private static readonly Option<int> Jobs = Number("--jobs", "N", "battles played at once (default: the machine's cores)", 1, MaxJobs);
-    private static readonly Option<string> Out = Text("--out", "DIR", "folder for battles.jsonl and report.png (default ./autoplay)", "a folder");
+    private static readonly Option<string> Out = Text("--out", "DIR", "folder for the run's files (default ./autoplay)", "a folder");
 
     private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Seed, Sample, Gallery, WriteIcon, Font, ShowAdvert];
-    private static readonly Option[] AutoplayOnly = [Stages, Heroes, Runs, Driver, Jobs, Out];
+    private static readonly Option[] AutoplayOnly = [Stages, Heroes, Levels, Runs, Driver, Jobs, Out];
     /// <summary>What a balance run cannot be combined with: it has no window, no data folder and no input of its own.</summary>
     private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Sample, Gallery, ShowAdvert];
 
@@ -108,6 +109,7 @@ internal static class CommandLine
         var play = new AutoplayOptions();
         if (Given(parsed, Stages)) play = play with { FirstStage = parsed.GetValue(Stages).Item1, LastStage = parsed.GetValue(Stages).Item2 };
         if (Given(parsed, Heroes)) play = play with { Heroes = parsed.GetValue(Heroes)! };
+        if (Given(parsed, Levels)) play = play with { Levels = parsed.GetValue(Levels)! };
         if (Given(parsed, Runs)) play = play with { Runs = parsed.GetValue(Runs) };
         if (Given(parsed, Driver)) play = play with { Driver = parsed.GetValue(Driver) };
         if (Given(parsed, Seed)) play = play with { Seed = parsed.GetValue(Seed) };
@@ -173,6 +175,21 @@ internal static class CommandLine
         return heroes.ToArray();
     }
 
+    private static HeroLevels[] ParseLevels(string? text)
+    {
+        var sets = new List<HeroLevels>();
+        foreach (var set in (text ?? "").Split('/'))
+        {
+            var parts = set.Split(',');
+            var numbers = parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
+            if (numbers.Length != 3 || numbers[0] is < 0 or > SaveLimits.MaxWeaponLevel || numbers[1] is < 0 or > SaveLimits.MaxWeaponLevel
+                || numbers[2] is < 0 or > SaveLimits.MaxRank || sets.Contains(new HeroLevels(numbers[0], numbers[1], numbers[2])))
+                return Fail<HeroLevels[]>($"--levels needs MAIN,BLADES,RANK (weapon levels 0 to {SaveLimits.MaxWeaponLevel}, rank 0 to {SaveLimits.MaxRank}), different sets apart by /, such as 2,2,0/5,5,0, got '{text}'");
+            sets.Add(new HeroLevels(numbers[0], numbers[1], numbers[2]));
+        }
+        return sets.ToArray();
+    }
+
     private static Command CreateRoot()
     {
         var root = new Command("zandrivel");
@@ -184,7 +201,7 @@ internal static class CommandLine
     {
         var text = new StringBuilder("usage: zandrivel [options]\n");
         foreach (var option in General) Line(text, option);
-        text.Append("\nA balance run: zandrivel --autoplay [--stages A-B] [--heroes LIST] [--runs N] [--driver KIND] [--seed S] [--jobs N] [--out DIR]\n");
+        text.Append("\nA balance run: zandrivel --autoplay [--stages A-B] [--heroes LIST] [--levels M,B,R] [--runs N] [--driver KIND] [--seed S] [--jobs N] [--out DIR]\n");
         foreach (var option in AutoplayOnly.Prepend(Autoplay)) Line(text, option);
         text.Append("""
 

@@ -11,19 +11,18 @@ namespace Zandrivel.Desktop.Autoplay;
 
 /// <summary>
 /// A balance run: every planned battle played headless over the workers with a progress bar, then battles.jsonl,
-/// report.png and a summary table, and the digest of all the battles' end states.
+/// report.html and a summary table, and the digest of all the battles' end states.
 /// </summary>
 internal static class AutoplayCommand
 {
     public static int Run(AutoplayOptions options, GameContent content, string? font)
     {
-        var jsonl = Path.Combine(options.Out, BattleLog.FileName);
-        var png = Path.Combine(options.Out, BalanceReport.FileName);
-        try { Directory.CreateDirectory(options.Out); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var jsonl = Path.Combine(options.Out, JsonLines.Battles);
+        var html = Path.Combine(options.Out, HtmlReport.FileName);
+        if (OutFolder.Prepare(options.Out) is { } problem)
         {
-            Console.Error.WriteLine($"zandrivel: cannot make the folder {options.Out}: {e.Message}");
-            return 1;
+            Console.Error.WriteLine($"zandrivel: {problem}");
+            return 2;
         }
 
         var setups = options.Battles();
@@ -60,26 +59,28 @@ internal static class AutoplayCommand
         var summary = new BalanceSummary(outcomes);
         try
         {
-            BattleLog.Write(jsonl, outcomes);
-            BalanceReport.Write(png, summary, Title(options), FontLocator.Find(font, null));
+            JsonLines.Write(jsonl, outcomes);
+            var report = new HtmlReport(Title(options));
+            BalancePlots.AddTo(report, summary, ReportFont.Of(font));
+            report.Write(html);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"zandrivel: cannot write the report to {options.Out}: {e.Message}");
-            return 1;
+            return 2;
         }
         // written to a file or a pipe, the table keeps a row a stage instead of the 80 columns assumed there
         if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
         AnsiConsole.Write(SummaryTable.Build(summary));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} battles in {wall.TotalSeconds:F1} s wall time; {summary.All.Wins} won, {outcomes.Count(o => o.Result == BattleResult.Lose)} lost, {summary.All.Timeouts} timed out; {outcomes.Sum(o => o.HookExceptions)} hook errors"));
-        Console.WriteLine($"wrote {jsonl} and {png}");
+        Console.WriteLine($"wrote {jsonl} and {html}");
         Console.WriteLine($"state: {Digest(outcomes)}");
         return 0;
     }
 
     private static string Title(AutoplayOptions options) =>
-        string.Create(CultureInfo.InvariantCulture, $"Stages {options.FirstStage}-{options.LastStage}, {options.Runs} {(options.Runs == 1 ? "run" : "runs")}, {options.Driver.ToString().ToLowerInvariant()} driver, seed {options.Seed}");
+        string.Create(CultureInfo.InvariantCulture, $"Stages {options.FirstStage}-{options.LastStage}, levels {string.Join(" ", options.Levels)}, {options.Runs} {(options.Runs == 1 ? "run" : "runs")}, {options.Driver.ToString().ToLowerInvariant()} driver, seed {options.Seed}");
 
     /// <summary>One digest of every battle's end state, in planned order.</summary>
     private static string Digest(IEnumerable<BattleOutcome> outcomes) =>

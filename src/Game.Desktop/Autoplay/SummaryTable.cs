@@ -3,25 +3,29 @@ using Spectre.Console;
 
 namespace Zandrivel.Desktop.Autoplay;
 
-/// <summary>The terminal's summary: per stage and hero the wins out of the battles and the mean time of a win.</summary>
+/// <summary>The terminal's summary: per stage (and hero levels, when a run has several) and hero the wins out of the battles and the mean time of a win.</summary>
 internal static class SummaryTable
 {
     public static Table Build(BalanceSummary summary)
     {
         var table = new Table().Border(TableBorder.Rounded).Title("wins/battles and mean seconds of a win");
+        var levelled = summary.Levels.Count > 1;
         table.AddColumn("stage");
+        if (levelled) table.AddColumn("levels");
         foreach (var hero in summary.Heroes) table.AddColumn(new TableColumn(BalanceSummary.HeroName(hero)).RightAligned());
         table.AddColumn(new TableColumn("all").RightAligned());
-        foreach (var stage in summary.Stages)
+        foreach (var row in summary.Rows)
         {
-            var row = new List<string> { stage.ToString(CultureInfo.InvariantCulture) };
-            row.AddRange(summary.Heroes.Select(h => Describe(summary.Of(stage, h))));
-            row.Add(Describe(new BalanceSummary.Cell(summary.Cells.Where(c => c.Key.Stage == stage).SelectMany(c => c.Value.Outcomes).ToList())));
-            table.AddRow(row.ToArray());
+            var cells = new List<string> { row.Stage.ToString(CultureInfo.InvariantCulture) };
+            if (levelled) cells.Add(row.Levels.ToString());
+            cells.AddRange(summary.Heroes.Select(h => Describe(summary.Of(row, h))));
+            cells.Add(Describe(summary.Where(o => o.Stage == row.Stage && o.Levels == row.Levels)));
+            table.AddRow(cells.ToArray());
         }
         table.AddEmptyRow();
         var total = new List<string> { "all" };
-        total.AddRange(summary.Heroes.Select(h => Describe(summary.OfHero(h))));
+        if (levelled) total.Add("");
+        total.AddRange(summary.Heroes.Select(h => Describe(summary.Where(o => o.Hero == h))));
         total.Add(Describe(summary.All));
         table.AddRow(total.ToArray());
         return table;

@@ -4,9 +4,10 @@ using Zandrivel.Game.Content;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// One battle played by the autoplay driver on a headless host of its own, from a fresh default save kept in memory:
-/// the main menu opens, the chosen hero and stage are set, the Play button is clicked, the driver fights, and the
-/// result dialog is answered back to the menu, as a player would. Nothing touches a data folder.
+/// One battle played by the autoplay driver, opened through the home page's Play button as a player would: fought,
+/// its result dialog answered (the tripled gold where it is on offer, else what is paid), and back to the menu once
+/// the last coin has landed. A battle of its own boots a fresh game for it; a battle of a campaign plays on the
+/// campaign's game, from its save as it stands.
 /// </summary>
 public sealed class AutoBattle : IDisposable
 {
@@ -15,46 +16,69 @@ public sealed class AutoBattle : IDisposable
     /// <summary>Game seconds after which an undecided battle counts as a timeout.</summary>
     public const double DefaultMaxSeconds = 300;
     /// <summary>The day every autoplayed battle is played on, so saved dates repeat.</summary>
-    public static readonly DateTime StartDate = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Local);
+    public static readonly DateTime StartDate = AutoGame.StartDate;
 
     /// <summary>Enough for the victory routine, the dialog's animation and the switch back to the menu.</summary>
     private const double EndingSeconds = 30;
     private const double OpeningSeconds = 40;
 
+    private readonly bool _ownsGame;
+    private readonly int _goldBefore;
     private BattleResult? _result;
 
-    /// <summary>Boots the game and opens the battle of <paramref name="setup"/> through the menu's Play button.</summary>
+    /// <summary>Boots a fresh game and opens the battle of <paramref name="setup"/> through the menu's Play button.</summary>
     /// <param name="throwHookExceptions">Stop at the first error in a hook instead of counting it, as tests do.</param>
     public AutoBattle(GameContent content, BattleSetup setup, float frame = DefaultFrame, bool throwHookExceptions = false)
+        : this(new AutoGame(content, Checked(setup).Seed, frame, throwHookExceptions), setup, ownsGame: true)
     {
-        ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(setup);
-        ArgumentOutOfRangeException.ThrowIfLessThan(setup.Stage, 1, nameof(setup));
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(setup.Hero, MyConst.MAX_CHARACTER, nameof(setup));
-        ArgumentOutOfRangeException.ThrowIfNegative(setup.Hero, nameof(setup));
+    }
+
+    private AutoBattle(AutoGame game, BattleSetup setup, bool ownsGame)
+    {
+        Game = game;
         Setup = setup;
-        Frame = frame;
-        Host = new Host(new HostOptions
+        _ownsGame = ownsGame;
+        try
         {
-            Seed = setup.Seed,
-            Clock = new ManualClock(StartDate),
-            Preferences = new MemoryPreferences(),
-            ThrowHookExceptions = throwHookExceptions,
-            // the services' work done on the spot, so it finishes on the same frame every time
-            Worker = new InlineWorker(),
-        });
-        try { Open(content); }
+            var player = Player;
+            player.CurrentLevel = setup.Stage - 1;
+            player.CurrentCharacter = setup.Hero;
+            player.ListCharacter[setup.Hero].IsOpen = true;
+            setup.Levels.ApplyTo(player.ListCharacter[setup.Hero]);
+            _goldBefore = player.Gold;
+            Open();
+        }
         catch
         {
-            Host.Dispose();
+            if (ownsGame) game.Dispose();
             throw;
         }
     }
 
+    private AutoBattle(AutoGame game, DriverKind driver)
+    {
+        Game = game;
+        var player = Player;
+        Setup = new BattleSetup(player.CurrentLevel + 1, player.CurrentCharacter, driver, game.Seed)
+        {
+            Levels = HeroLevels.Of(player.ListCharacter[player.CurrentCharacter]),
+        };
+        _goldBefore = player.Gold;
+        Open();
+    }
+
+    /// <summary>The battle the home page's Play button starts on <paramref name="game"/>, from its save as it stands.</summary>
+    public static AutoBattle FromHome(AutoGame game, DriverKind driver)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return new AutoBattle(game, driver);
+    }
+
+    public AutoGame Game { get; }
     public BattleSetup Setup { get; }
-    public float Frame { get; }
-    public Host Host { get; }
-    public PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
+    public float Frame => Game.Frame;
+    public Host Host => Game.Host;
+    public PlayerInfo Player => Game.Player;
     public PlayController Battle { get; private set; } = null!;
     public AutoPlayer Driver { get; private set; } = null!;
     public BattleWatch Watch { get; private set; } = null!;
@@ -71,17 +95,22 @@ public sealed class AutoBattle : IDisposable
         }
     }
 
-    private void Open(GameContent content)
+    /// <summary>Gold the result dialog paid for the battle as it opened; 0 for a loss, none before the dialog.</summary>
+    public int? Payout { get; private set; }
+
+    private static BattleSetup Checked(BattleSetup setup)
     {
-        GameBoot.Start(Host, content);
-        Require(RunUntil(() => Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, Frames(OpeningSeconds)), "the main menu did not open");
-        var player = Player;
-        player.CurrentLevel = Setup.Stage - 1;
-        player.CurrentCharacter = Setup.Hero;
-        player.ListCharacter[Setup.Hero].IsOpen = true;
-        var play = Host.FindObjectOfType<Home>()?.ButtonPlay ?? throw new InvalidOperationException("the menu has no Play button");
-        Click(play);
-        Require(RunUntil(() => GameController.ScreenManager?.PlayController is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, Frames(OpeningSeconds)),
+        ArgumentNullException.ThrowIfNull(setup);
+        ArgumentOutOfRangeException.ThrowIfLessThan(setup.Stage, 1, nameof(setup));
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(setup.Hero, MyConst.MAX_CHARACTER, nameof(setup));
+        ArgumentOutOfRangeException.ThrowIfNegative(setup.Hero, nameof(setup));
+        return setup;
+    }
+
+    private void Open()
+    {
+        Click(Game.Home.ButtonPlay ?? throw new InvalidOperationException("the menu has no Play button"));
+        AutoGame.Require(RunUntil(() => GameController.ScreenManager?.PlayController is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, Game.Frames(OpeningSeconds)),
             "the Play button did not open a battle");
         Battle = GameController.ScreenManager!.PlayController!;
         Driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();
@@ -95,16 +124,16 @@ public sealed class AutoBattle : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; false when <paramref name="frames"/> ran out first.</summary>
-    public bool RunUntil(Func<bool> done, int frames) => Host.StepUntil(done, frames, Frame);
+    public bool RunUntil(Func<bool> done, int frames) => Game.RunUntil(done, frames);
 
     /// <summary>Presses and releases the mouse over the middle of an interface element.</summary>
-    public void Click(Component element) => UiPointer.Click(Host, element, Frame);
+    public void Click(Component element) => Game.Click(element);
 
     /// <summary>Plays until the battle is won or lost, or <paramref name="maxSeconds"/> of game time have gone by.</summary>
     public BattleResult Fight(double maxSeconds = DefaultMaxSeconds)
     {
         // frozen time (the second chance's offer) counts against the frames too, so a stuck pause still ends
-        var frames = 2 * Frames(maxSeconds);
+        var frames = 2 * Game.Frames(maxSeconds);
         for (var i = 0; i < frames && Result == null && Watch.Seconds < maxSeconds; i++)
         {
             Host.Step(Frame);
@@ -113,52 +142,56 @@ public sealed class AutoBattle : IDisposable
         return Result ?? BattleResult.Timeout;
     }
 
-    /// <summary>Answers the result dialog as a player would (the free tripled gold, or OK) and waits for the menu.</summary>
-    public bool LeaveResult()
+    /// <summary>
+    /// Answers the result dialog as a player would: the tripled gold when <paramref name="takeAdverts"/> or while it
+    /// is free, else what is paid, or OK after a loss. Waits for the menu and for the coins to land there.
+    /// </summary>
+    public bool LeaveResult(bool takeAdverts = false)
     {
         var dialogs = GameController.DialogManager;
         Button? answer() => Result switch
         {
-            BattleResult.Win => dialogs?.DialogVictory?.ButtonWatchAd,
+            BattleResult.Win when takeAdverts || Preference.Instance.DataGame.TutorialInfo.FirstX3Coin => dialogs?.DialogVictory?.ButtonWatchAd,
+            BattleResult.Win => dialogs?.DialogVictory?.ButtonCollect,
             BattleResult.Lose => dialogs?.DialogGameover?.ButtonOke,
             _ => null,
         };
-        if (Result == null || !RunUntil(() => answer() is { GameObject.ActiveInHierarchy: true }, Frames(EndingSeconds))) return false;
+        if (Result == null || !RunUntil(() => answer() is { GameObject.ActiveInHierarchy: true }, Game.Frames(EndingSeconds))) return false;
+        Payout = Player.Gold - _goldBefore;
         Click(answer()!);
-        if (!RunUntil(() => Host.Scenes.ActiveScene == "Main" && !ScreenManager.IsLoadScreen, Frames(EndingSeconds))) return false;
-        // the coins fly to the counter before the gold is shown
-        Host.StepSeconds(3f, Frame);
-        return true;
+        if (!RunUntil(() => Game.AtHome || Adverts.Showing != null, Game.Frames(EndingSeconds))) return false;
+        Adverts.WatchToTheEnd(Game);
+        if (!RunUntil(() => Game.AtHome, Game.Frames(EndingSeconds))) return false;
+        // the coins fly to the counter, which holds the gold back until the last one lands
+        return RunUntil(() => DataManager.Instance.GoldOnTheWay == 0, Game.Frames(EndingSeconds));
     }
 
     /// <summary>Fights, leaves the result screen and sums the battle up.</summary>
-    public BattleOutcome Play(double maxSeconds = DefaultMaxSeconds)
+    public BattleOutcome Play(double maxSeconds = DefaultMaxSeconds, bool takeAdverts = false)
     {
         var result = Fight(maxSeconds);
         var seconds = Watch.Seconds;
         var hp = Battle.Player?.CurrentHearth ?? 0f;
-        var (kills, gold, enemies) = (Battle.NumEnemyKill, Battle.GoldDropInMap, Battle.CurrentMap?.NumEnemy ?? 0);
-        LeaveResult();
-        return new BattleOutcome(Setup.Stage, Setup.Hero, Setup.Seed, Setup.Driver, result, Math.Round(seconds, 3), kills, enemies, gold,
+        var (kills, enemies) = (Battle.NumEnemyKill, Battle.CurrentMap?.NumEnemy ?? 0);
+        LeaveResult(takeAdverts);
+        return new BattleOutcome(Setup.Stage, Setup.Hero, Setup.Seed, Setup.Driver, Setup.Levels, result, Math.Round(seconds, 3), kills, enemies,
+            Payout ?? 0, Player.Gold - _goldBefore,
             Round(Watch.FirstEnemySeconds), Watch.BossWarning, Watch.BossSpawnSeconds != null, Round(Watch.BossSeconds),
-            MathF.Max(0f, hp), Host.HookExceptionCount, StateDigest.Of(Host));
+            MathF.Max(0f, hp), Math.Round(Watch.DamageTaken, 3), Watch.Downs, result == BattleResult.Lose ? Watch.LastBlow : null,
+            Host.HookExceptionCount, StateDigest.Of(Host));
     }
 
-    /// <summary>One whole battle on its own host.</summary>
+    /// <summary>One whole battle on a game of its own.</summary>
     public static BattleOutcome Run(GameContent content, BattleSetup setup, double maxSeconds = DefaultMaxSeconds)
     {
         using var battle = new AutoBattle(content, setup);
         return battle.Play(maxSeconds);
     }
 
-    private int Frames(double seconds) => (int)Math.Ceiling(seconds / Frame);
-
     private static double? Round(double? seconds) => seconds is { } s ? Math.Round(s, 3) : null;
 
-    private static void Require(bool reached, string what)
+    public void Dispose()
     {
-        if (!reached) throw new InvalidOperationException(what);
+        if (_ownsGame) Game.Dispose();
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -6,8 +6,9 @@ namespace Zandrivel.Game;
 /// <summary>
 /// Plays the hero like a person would, through the mouse of a <see cref="ManualInputBackend"/>: it presses on the
 /// arena once the battle plays and then drags, steering away from enemies and enemy shots near the hero, drifting
-/// between random spots of the lower arena when nothing is close, or chasing the weakest enemy when it hunts. It
-/// acts on the pointer for the next frame.
+/// between random spots of the lower arena when nothing is close, or chasing the weakest enemy when it hunts. A
+/// hunter walks round the map's obstacles, and when nothing has been hurt for a while it leaves its prey alone for
+/// some seconds and chases another, as a person stuck against a wall would. It acts on the pointer for the next frame.
 /// </summary>
 public sealed class AutoPlayer : BaseController
 {
@@ -20,11 +21,23 @@ public sealed class AutoPlayer : BaseController
     public float WanderInterval = 1.5f;
     /// <summary>Heads for the weakest enemy in the arena instead of wandering, as a close fighter plays.</summary>
     public bool Hunt;
+    /// <summary>Seconds without hurting any enemy after which a hunter gives up on its prey for a while.</summary>
+    public float StallSeconds = 3f;
+    /// <summary>Seconds a given-up prey is left alone.</summary>
+    public float LeaveSeconds = 8f;
+    /// <summary>How far the hero's body reaches from its middle, for walking round obstacles.</summary>
+    public float Girth = 0.45f;
 
     // the hero's own colliders and its blades are near it too
     private readonly List<Collider2D> _near = new(64);
+    private readonly List<Rect> _blocks = new(8);
+    private readonly Dictionary<Enemy, float> _leftAlone = new();
     private Vector2 _spot;
     private float _wanderTime;
+    private float _enemyHp;
+    private int _kills;
+    private float _sinceHurt;
+    private Enemy? _prey;
 
     /// <summary>Where the driver last asked the hero to go.</summary>
     public Vector2 Aim { get; private set; }
@@ -75,9 +88,9 @@ public sealed class AutoPlayer : BaseController
         }
         _near.Clear();
         if (away.LengthSquared() > 1e-6f) return away.Length() > 1f ? Vector2.Normalize(away) : away;
-        if (Hunt && PlayController?.FindWeakEnemy(false) is { } prey)
+        if (Hunt && PlayController is { } battle && Prey(battle) is { } prey)
         {
-            var chase = prey.Transform.Position.ToVector2() - here;
+            var chase = Route(battle, here, prey.Transform.Position.ToVector2(), rect) - here;
             return chase.Length() > 1f ? Vector2.Normalize(chase) : chase;
         }
 
@@ -90,6 +103,45 @@ public sealed class AutoPlayer : BaseController
         }
         var to = _spot - here;
         return to.Length() > 1f ? Vector2.Normalize(to) : to;
+    }
+
+    /// <summary>
+    /// The weakest enemy in view that is not being left alone. A prey chased for <see cref="StallSeconds"/> while no
+    /// enemy lost a hit point is left alone for <see cref="LeaveSeconds"/>.
+    /// </summary>
+    private Enemy? Prey(PlayController battle)
+    {
+        var now = Time.Time;
+        var hp = 0f;
+        foreach (var enemy in battle.Enemies) hp += enemy.CurrentHearth;
+        // an arrival adds hit points, so only a fall or a kill counts as a hurt
+        var hurt = hp < _enemyHp - 1e-3f || battle.NumEnemyKill > _kills;
+        (_enemyHp, _kills) = (hp, battle.NumEnemyKill);
+        _sinceHurt = hurt ? 0f : _sinceHurt + Time.DeltaTime;
+        if (_sinceHurt > StallSeconds && _prey is { } stuck)
+        {
+            _leftAlone[stuck] = now + LeaveSeconds;
+            _sinceHurt = 0f;
+        }
+
+        Enemy? best = null;
+        foreach (var enemy in battle.Enemies)
+        {
+            if (!enemy || enemy.IsDead || !enemy.IsInsideCamera()) continue;
+            if (_leftAlone.TryGetValue(enemy, out var until) && until > now) continue;
+            if (best == null || enemy.CurrentHearth < best.CurrentHearth) best = enemy;
+        }
+        return _prey = best;
+    }
+
+    /// <summary>Where to head for on the way to <paramref name="goal"/>: round the map's obstacles, within the arena.</summary>
+    private Vector2 Route(PlayController battle, Vector2 here, Vector2 goal, Rect rect)
+    {
+        _blocks.Clear();
+        if (battle.CurrentMap is { } map)
+            foreach (var block in map.Blocks)
+                if (block && block.Enabled && block.GameObject.ActiveInHierarchy) _blocks.Add(block.Bounds);
+        return Detour.Next(here, goal, _blocks, Girth, rect);
     }
 
     private static bool IsThreat(GameObject thing) =>

@@ -4,7 +4,8 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// Looks at a battle once a frame and keeps the moments a balance report asks for, in game seconds since
-/// <see cref="BattleWatch"/> began: the first enemy inside the view, the boss warning, the boss's arrival and death.
+/// <see cref="BattleWatch"/> began: the first enemy inside the view, the boss warning, the boss's arrival and death;
+/// and the hits the hero took: their damage, how often it fell and what dealt the last blow.
 /// </summary>
 public sealed class BattleWatch
 {
@@ -21,6 +22,7 @@ public sealed class BattleWatch
         _start = battle.Host.Time.Time;
         _enemies = battle.CurrentMap is { } map ? map.Waves.SelectMany(w => w.Enemies).ToList() : [];
         _bosses = _enemies.Where(e => e.EnemyType == EnemyType.BOSS).ToList();
+        if (battle.Player is { } hero) hero.Hurt += OnHurt;
     }
 
     public double Seconds => _battle.Host.Time.Time - _start;
@@ -29,6 +31,34 @@ public sealed class BattleWatch
     public double? BossSpawnSeconds { get; private set; }
     public double? BossDeathSeconds { get; private set; }
     public double? BossSeconds => BossDeathSeconds - BossSpawnSeconds;
+    /// <summary>Hit points the hero lost, over the whole battle.</summary>
+    public double DamageTaken { get; private set; }
+    /// <summary>Times the hero ran out of hit points (a second chance gets it up again).</summary>
+    public int Downs { get; private set; }
+    /// <summary>What dealt the blow that last took the hero's last hit point: see <see cref="CauseOf"/>.</summary>
+    public string? LastBlow { get; private set; }
+
+    /// <summary>
+    /// What a hit on the hero came from, as a balance report counts it: "boss" for anything of a boss, "touch" for an
+    /// enemy's body, "shot:KIND" for a shot of an enemy kind, else the object's name.
+    /// </summary>
+    public static string CauseOf(GameObject? cause)
+    {
+        if (cause == null) return "unknown";
+        var shooter = cause.GetComponent<Bullet>()?.WeaponParrent?.Character as Enemy;
+        var body = cause.GetComponentInParent<Enemy>();
+        if ((shooter ?? body) is { EnemyType: EnemyType.BOSS }) return "boss";
+        if (shooter != null) return "shot:" + shooter.Name;
+        return body != null ? "touch" : cause.Name;
+    }
+
+    private void OnHurt(float damage, GameObject? cause)
+    {
+        DamageTaken += damage;
+        if (_battle.Player is not { CurrentHearth: <= 0f }) return;
+        Downs++;
+        LastBlow = CauseOf(cause);
+    }
 
     /// <summary>Every frame, after it has run.</summary>
     public void Sample()

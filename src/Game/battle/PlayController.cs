@@ -55,6 +55,8 @@ public class PlayController : StageController
     private readonly WaitSeconds _victoryStepWait = Wait.Seconds(0.5f);
 
     public int EnemyInMap => _listEnemy.Count;
+    /// <summary>The enemies in the fight, in arrival order.</summary>
+    public IReadOnlyList<Enemy> Enemies => _listEnemy;
 
     /// <summary>
     /// The arena rectangle that decides what counts as inside the visible battle field: the real view limits of the

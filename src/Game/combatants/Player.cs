@@ -112,10 +112,14 @@ public partial class Player : Character, IHomingTarget
         SetWeaponScale(1, Vector3.Zero);
     }
 
+    /// <summary>Told of every hit that counts, after it is taken, with its damage and what dealt it.</summary>
+    public event Action<float, GameObject?>? Hurt;
+
     public override void TakeHp(float damage, GameObject? cause, bool textEff)
     {
         if (!CanBeHurt) return;
         base.TakeHp(damage, cause, textEff);
+        Hurt?.Invoke(damage, cause);
     }
 
     /// <summary>Hits count only while the battle plays, the shield is down and the map is not one of the two practice maps.</summary>

@@ -39,6 +39,51 @@ public class AutoplayBatchTests
     }
 
     [Fact]
+    public void The_gold_of_a_battle_is_counted_as_the_save_was_credited_once_the_coins_landed()
+    {
+        using var battle = new AutoBattle(TestContent.Shipped, FirstStage[0]);
+        var before = battle.Player.Gold;
+        Assert.Equal(BattleResult.Win, battle.Fight());
+        var dropped = battle.Battle.GoldDropInMap;
+        var won = battle.Play();
+
+        // the first victory's tripled gold is free, and what the battle paid is the dialog's payout
+        Assert.Equal(before + won.Credited, battle.Player.Gold);
+        Assert.Equal(3 * won.Gold, won.Credited);
+        Assert.Equal(RunHistory.Instance.Runs[^1].Gold, won.Gold);
+        Assert.True(won.Gold >= dropped, $"paid {won.Gold}, {dropped} had landed when the last enemy fell");
+        Assert.Equal(0, DataManager.Instance.GoldOnTheWay);
+    }
+
+    [Fact]
+    public void A_lost_battle_pays_nothing_and_names_what_felled_the_hero()
+    {
+        // stage 20 at no level: the unupgraded warrior rarely lives through it
+        var lost = Enumerable.Range(0, 12).Select(run => AutoBattle.Run(TestContent.Shipped, BattleSetup.For(3, 20, 0, run, DriverKind.Hunt)))
+            .First(o => o.Result == BattleResult.Lose);
+
+        Assert.Equal(0, lost.Gold);
+        Assert.Equal(0, lost.Credited);
+        Assert.NotNull(lost.KilledBy);
+        Assert.Matches("^(touch|boss|shot:.+)$", lost.KilledBy);
+        Assert.InRange(lost.Downs, 1, 2);
+        Assert.True(lost.DamageTaken > 0);
+    }
+
+    [Fact]
+    public void The_levels_of_a_setup_are_the_hero_s_in_the_save_and_in_its_weapons()
+    {
+        var levels = new HeroLevels(Main: 3, Blade: 2, Rank: 1);
+        using var battle = new AutoBattle(TestContent.Shipped, FirstStage[0] with { Levels = levels });
+
+        Assert.Equal(levels, HeroLevels.Of(battle.Player.ListCharacter[0]));
+        var hero = battle.Battle.Player!;
+        Assert.Equal(3, hero.PlayerMainWeapon!.Level);
+        Assert.Equal(2, hero.PlayerSecondaryWeapon!.Level);
+        Assert.Equal(levels, battle.Play().Levels);
+    }
+
+    [Fact]
     public void A_battle_undecided_by_the_limit_is_a_timeout()
     {
         var cut = AutoBattle.Run(TestContent.Shipped, FirstStage[0], maxSeconds: 3);

@@ -1,0 +1,26 @@
+using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk.Adverts;
+
+namespace Zandrivel.Game;
+
+/// <summary>The adverts a simulated player meets: watched until their close button shows, then closed.</summary>
+public static class Adverts
+{
+    /// <summary>Longest an advert is watched before it is closed all the same.</summary>
+    private const double MostSeconds = 60;
+
+    /// <summary>The advert on the current host's screen, if any.</summary>
+    public static AdvertShow? Showing => (Host.Current.Sdks.Adverts as LocalAdvertNetwork)?.Showing;
+
+    /// <summary>Watches the advert on screen, if there is one, until it may be closed, closes it and lets the game answer.</summary>
+    public static void WatchToTheEnd(AutoGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (Showing is not { } show) return;
+        game.RunUntil(() => show.CloseButtonVisible, game.Frames(MostSeconds));
+        show.Close();
+        // the reward reaches the game a frame after the close
+        game.Host.Step(game.Frame);
+        game.Host.Step(game.Frame);
+    }
+}
