@@ -99,7 +99,7 @@ internal static class GalleryInterfaceEffectsPage
             GalleryWidgets.Fitted("Tree", view.Transform, new Vector2(-100, 25), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Tree)), new Vector2(70));
             GalleryWidgets.Fitted("Rock", view.Transform, new Vector2(100, -40), S(SpritePaths.Arena(ArenaTheme.Forest, ArenaPiece.Rock)), new Vector2(50));
             GalleryWidgets.Fitted("Hero", view.Transform, new Vector2(-20, -30), S(SpritePaths.Hero(WarriorLook.Key, HeroPart.Portrait)), new Vector2(60));
-            GalleryWidgets.Fitted("Slime", view.Transform, new Vector2(60, 40), S(SpritePaths.Enemies.Slime), new Vector2(54));
+            GalleryWidgets.Fitted("Slime", view.Transform, new Vector2(60, 40), S(SpritePaths.Enemy("Walker/Slime")), new Vector2(54));
             var shaker = view.GameObject.AddComponent<MyShaker>();
             var knock = new MyShaker.Parameters { Force = 14f, Duration = 0.5f, Damper = 0.95f };
             GalleryWidgets.Button(ShakeButton, cell.Transform, new Vector2(0, -104), new Vector2(160, 60), sprites, ButtonColor.Red, ShakeButton, 24,
@@ -115,7 +115,7 @@ internal static class GalleryInterfaceEffectsPage
             // made before the pictures, so it draws next to the caption
             var counter = GalleryWidgets.Label("Count", cell.Transform, new Vector2(0, -90), new Vector2(600, 30), "", 22, GalleryWidgets.Gold);
             var lane = GalleryWidgets.Element("Lane", cell.Transform, new Vector2(30, 30), new Vector2(560, 120));
-            GalleryWidgets.Fitted("Turret", cell.Transform, new Vector2(-300, 30), S(SpritePaths.Enemies.Turret), new Vector2(80));
+            GalleryWidgets.Fitted("Turret", cell.Transform, new Vector2(-300, 30), S(SpritePaths.Enemy("Turret")), new Vector2(80));
             var gun = lane.GameObject.AddComponent<GalleryGun>();
             gun.Bullet = bullet;
             gun.Range = 560f;

@@ -75,7 +75,7 @@ internal static class GalleryMotionPage
 
         void TintingBoss(RectTransform cell)
         {
-            var boss = GalleryWidgets.Fitted("Boss", cell.Transform, Middle, S(SpritePaths.Enemies.BossLich), new Vector2(170));
+            var boss = GalleryWidgets.Fitted("Boss", cell.Transform, Middle, S(SpritePaths.Enemy("Boss/Lich")), new Vector2(170));
             var tint = boss.GameObject.AddComponent<ColorYoyoEffect>();
             tint.ToColor = new Engine.Color(1f, 0.25f, 0.2f);
             tint.Speed = 0.6f;
@@ -83,7 +83,7 @@ internal static class GalleryMotionPage
 
         void RockingHand(RectTransform cell)
         {
-            var hand = GalleryWidgets.Fitted("Hand", cell.Transform, Vector2.Zero, S(SpritePaths.Enemies.Hand), new Vector2(150));
+            var hand = GalleryWidgets.Fitted("Hand", cell.Transform, Vector2.Zero, S(SpritePaths.Enemy("Hand")), new Vector2(150));
             // rock about the wrist at the bottom
             hand.RectTransform.Pivot = new Vector2(0.5f, 0f);
             hand.RectTransform.AnchoredPosition = new Vector2(0, -80);
@@ -112,7 +112,7 @@ internal static class GalleryMotionPage
             rt.AnchoredPosition = Middle;
             rt.SizeDelta = new Vector2(140);
             var image = ghost.AddComponent<Image>();
-            image.Sprite = S(SpritePaths.Enemies.Ghost);
+            image.Sprite = S(SpritePaths.Enemy("Flyer/Ghost"));
             image.PreserveAspect = true;
             image.RaycastTarget = false;
             var fade = ghost.AddComponent<FadeObject>();
@@ -133,7 +133,7 @@ internal static class GalleryMotionPage
             quarry.GameObject.AddComponent<LockRotate>();
 
             var field = GalleryWidgets.Element("Field", cell.Transform, Middle, Vector2.One);
-            var bat = GalleryWidgets.Fitted("Bat", field.Transform, new Vector2(0, -60), S(SpritePaths.Enemies.Bat), new Vector2(64));
+            var bat = GalleryWidgets.Fitted("Bat", field.Transform, new Vector2(0, -60), S(SpritePaths.Enemy("Flyer/Bat")), new Vector2(64));
             var steer = bat.GameObject.AddComponent<RotateFollowTarget>();
             steer._rotateSpeed = 4f;
             steer.RandomAngle = 10;

@@ -45,8 +45,8 @@ internal static class GalleryRigPages
     private static GalleryPage Enemies(Transform parent, ResourceStore resources, Sprite? panel)
     {
         var root = GalleryWidgets.Stretch("Rigs Enemies", parent).GameObject;
-        var shown = EnemyRig.Kinds
-            .Select(k => Rig(resources, RigPaths.ForSprite(k.SpritePath)))
+        var shown = EnemyPainter.Arts
+            .Select(a => Rig(resources, a.RigPath))
             .SelectMany(rig => rig.Animations.Select(clip => (rig, clip)))
             .ToList();
         var rows = (shown.Count + EnemyColumns - 1) / EnemyColumns;

@@ -11,6 +11,9 @@ public static class SpritePaths
     /// <summary>A part of the hero look named <paramref name="art"/> (see <see cref="HeroLooks"/>).</summary>
     public static string Hero(string art, HeroPart part) => $"{Root}/Heroes/{art}/{part}";
 
+    /// <summary>The enemy picture named <paramref name="name"/> (see <see cref="EnemyPainter.Arts"/>).</summary>
+    public static string Enemy(string name) => $"{Root}/Enemies/{name}";
+
     public static string Button(ButtonColor color) => $"{Root}/Ui/Button/{color}";
 
     public static string Arena(ArenaTheme theme, ArenaPiece piece) => $"{Root}/Arena/{theme}/{piece}";
@@ -18,22 +21,6 @@ public static class SpritePaths
     public static string Tab(TabIcon icon) => $"{Root}/Ui/Tab/Icon/{icon}";
 
     public static string Explosion(int frame) => $"{Effects.ExplosionFolder}/{frame}";
-
-    public static class Enemies
-    {
-        public const string Slime = Root + "/Enemies/Walker/Slime";
-        public const string Mushroom = Root + "/Enemies/Walker/Mushroom";
-        public const string Bat = Root + "/Enemies/Flyer/Bat";
-        public const string Ghost = Root + "/Enemies/Flyer/Ghost";
-        public const string Rusher = Root + "/Enemies/Rusher";
-        public const string Shooter = Root + "/Enemies/Shooter";
-        public const string Turret = Root + "/Enemies/Turret";
-        public const string GoldCarrier = Root + "/Enemies/GoldCarrier";
-        public const string Hand = Root + "/Enemies/Hand";
-        public const string BossGolem = Root + "/Enemies/Boss/Golem";
-        public const string BossDragon = Root + "/Enemies/Boss/Dragon";
-        public const string BossLich = Root + "/Enemies/Boss/Lich";
-    }
 
     public static class Effects
     {

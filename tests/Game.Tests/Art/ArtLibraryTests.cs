@@ -18,7 +18,8 @@ public class ArtLibraryTests
         var buttons = Enum.GetValues<ButtonColor>().Select(SpritePaths.Button);
         var tabs = Enum.GetValues<TabIcon>().Select(SpritePaths.Tab);
         var explosion = Enumerable.Range(0, SpritePaths.Effects.ExplosionFrames).Select(SpritePaths.Explosion);
-        return constants.Concat(heroes).Concat(arenas).Concat(buttons).Concat(tabs).Concat(explosion);
+        var enemies = EnemyPainter.Arts.Select(a => a.SpritePath);
+        return constants.Concat(heroes).Concat(enemies).Concat(arenas).Concat(buttons).Concat(tabs).Concat(explosion);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class GallerySceneTests(ITestOutputHelper output)
 
         var resources = gallery.Host.Resources;
         var rigs = resources.Paths.Where(p => p.StartsWith(RigPaths.Root + "/", StringComparison.Ordinal)).Select(p => resources.Load<SkeletonData>(p)!).ToList();
-        Assert.Equal(HeroLooks.All.Count + EnemyRig.Kinds.Count, rigs.Count);
+        Assert.Equal(HeroLooks.All.Count + EnemyPainter.Arts.Count, rigs.Count);
         var wanted = rigs
             .SelectMany(r => r.Animations.Select(a => (r.Name, (string?)a.Name)))
             .ToList();

@@ -27,7 +27,8 @@ public class WeaponContentTests
             Assert.Equal(Heroes[hero].SkillTables.Order(), stats.Tables.Keys.Order());
             Assert.All(stats.Tables.Values, column => Assert.Equal(WeaponContent.RANKS, column.Length));
         }
-        Assert.All(WeaponContent.EnemyKeys, key => Assert.True(content.Enemy(key).AttackSpeed > 0));
+        Assert.Equal(["shot", "spread", "boss", "hands"], content.Enemies.Keys);
+        Assert.All(content.Enemies.Values, gun => Assert.True(gun.Info.AttackSpeed > 0));
     }
 
     [Fact]

@@ -13,42 +13,23 @@ public static class EnemyRig
 
     public enum Motion { Walk, Hover, Flap, Throb, Sway }
 
-    /// <summary>How one enemy moves, and which one-shot it has besides idle.</summary>
-    public sealed record Kind(string SpritePath, Motion Motion, string? OneShot = null);
-
-    /// <summary>Every rigged enemy, in the order the sprites list them.</summary>
-    public static IReadOnlyList<Kind> Kinds { get; } =
-    [
-        new(SpritePaths.Enemies.Slime, Motion.Walk),
-        new(SpritePaths.Enemies.Mushroom, Motion.Walk),
-        new(SpritePaths.Enemies.Bat, Motion.Flap),
-        new(SpritePaths.Enemies.Ghost, Motion.Hover),
-        new(SpritePaths.Enemies.Rusher, Motion.Walk, RigAnimations.Rush),
-        new(SpritePaths.Enemies.Shooter, Motion.Walk, RigAnimations.Shoot),
-        new(SpritePaths.Enemies.Turret, Motion.Throb, RigAnimations.Shoot),
-        new(SpritePaths.Enemies.GoldCarrier, Motion.Walk),
-        new(SpritePaths.Enemies.Hand, Motion.Sway),
-        new(SpritePaths.Enemies.BossGolem, Motion.Walk, RigAnimations.Shoot),
-        new(SpritePaths.Enemies.BossDragon, Motion.Flap, RigAnimations.Shoot),
-        new(SpritePaths.Enemies.BossLich, Motion.Hover, RigAnimations.Shoot),
-    ];
-
-    public static SkeletonData Build(Kind kind, Func<string, Sprite> sprite)
+    /// <summary>The rig of <paramref name="art"/>; <paramref name="sprite"/> gives the baked sprite of a path.</summary>
+    public static SkeletonData Build(EnemyArt art, Func<string, Sprite> sprite)
     {
-        ArgumentNullException.ThrowIfNull(kind);
+        ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(sprite);
-        var data = new SkeletonData(RigPaths.ForSprite(kind.SpritePath));
+        var data = new SkeletonData(art.RigPath);
         data.AddBone(Root);
         data.AddBone(Body, Root);
         data.AddSlot(Body, Body, Body);
-        data.DefaultSkin.SetAttachment(Body, new Attachment(Body, sprite(kind.SpritePath)));
-        AddIdle(data, kind.Motion);
-        switch (kind.OneShot)
+        data.DefaultSkin.SetAttachment(Body, new Attachment(Body, sprite(art.SpritePath)));
+        AddIdle(data, art.Motion);
+        switch (art.OneShot)
         {
             case RigAnimations.Shoot: AddShoot(data); break;
             case RigAnimations.Rush: AddRush(data); break;
             case null: break;
-            default: throw new ArgumentException($"no enemy animation '{kind.OneShot}'", nameof(kind));
+            default: throw new ArgumentException($"no enemy animation '{art.OneShot}'", nameof(art));
         }
         return data;
     }

@@ -14,7 +14,7 @@ public static class RigLibrary
         return
         [
             .. HeroLooks.All.Select(h => HeroRig.Build(h, SpriteOf)),
-            .. EnemyRig.Kinds.Select(k => EnemyRig.Build(k, SpriteOf)),
+            .. EnemyPainter.Arts.Select(a => EnemyRig.Build(a, SpriteOf)),
         ];
     }
 

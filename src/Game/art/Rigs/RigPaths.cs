@@ -21,20 +21,4 @@ public static class RigPaths
         return Root + "/" + spritePath[prefix.Length..];
     }
 
-    /// <summary>The enemies' rigs, one for each enemy sprite.</summary>
-    public static class Enemies
-    {
-        public static readonly string Slime = ForSprite(SpritePaths.Enemies.Slime);
-        public static readonly string Mushroom = ForSprite(SpritePaths.Enemies.Mushroom);
-        public static readonly string Bat = ForSprite(SpritePaths.Enemies.Bat);
-        public static readonly string Ghost = ForSprite(SpritePaths.Enemies.Ghost);
-        public static readonly string Rusher = ForSprite(SpritePaths.Enemies.Rusher);
-        public static readonly string Shooter = ForSprite(SpritePaths.Enemies.Shooter);
-        public static readonly string Turret = ForSprite(SpritePaths.Enemies.Turret);
-        public static readonly string GoldCarrier = ForSprite(SpritePaths.Enemies.GoldCarrier);
-        public static readonly string Hand = ForSprite(SpritePaths.Enemies.Hand);
-        public static readonly string BossGolem = ForSprite(SpritePaths.Enemies.BossGolem);
-        public static readonly string BossDragon = ForSprite(SpritePaths.Enemies.BossDragon);
-        public static readonly string BossLich = ForSprite(SpritePaths.Enemies.BossLich);
-    }
 }

@@ -218,6 +218,22 @@ public sealed class ContentReader
         return points;
     }
 
+    /// <summary>A list of at least <paramref name="minCount"/> numbers, each from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public IReadOnlyList<float> Numbers(string name, int minCount, float min, float max)
+    {
+        var value = Field(name);
+        var problem = $"must be a list of at least {minCount} numbers from {Show(min)} to {Show(max)}";
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() < minCount) throw Fail(name, problem);
+        var numbers = new List<float>(value.GetArrayLength());
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out var number) || !float.IsFinite(number) || number < min || number > max)
+                throw Fail(name, problem);
+            numbers.Add(number);
+        }
+        return numbers;
+    }
+
     /// <summary>The file name and field path used in messages, for checks made outside this reader.</summary>
     public ContentException Problem(string name, string problem) => Fail(name, problem);
 

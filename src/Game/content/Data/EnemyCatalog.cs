@@ -25,7 +25,7 @@ public sealed class EnemyCatalog
         var entries = r.Entries("enemies");
         if (entries.Count == 0) throw r.Problem("enemies", "must hold at least one enemy");
         var enemies = new Dictionary<string, EnemyStats>(StringComparer.Ordinal);
-        foreach (var (id, entry) in entries) enemies[id] = EnemyStats.Read(id, entry, weapons.Enemy);
+        foreach (var (id, entry) in entries) enemies[id] = EnemyStats.Read(id, entry, weapons);
         return new EnemyCatalog(enemies, r.FileName);
     }
 }

@@ -1,19 +1,18 @@
 namespace Zandrivel.Game.Content;
 
-/// <summary>An enemy's gun: the key of its values in the weapon file, and those values.</summary>
-public sealed record EnemyGun(string Key, WeaponInfo Info)
+/// <summary>
+/// An enemy gun of weapons.json: its key, its values, how it attacks (one of <see cref="EnemyAttacks.All"/>) and
+/// the directions of its muzzles, in degrees off the enemy's heading.
+/// </summary>
+public sealed record EnemyGun(string Key, WeaponInfo Info, string Attack, IReadOnlyList<float> Muzzles)
 {
-    /// <summary>The key of the gun that swings hands at the hero instead of firing.</summary>
-    public const string HANDS = "hands";
-
-    public bool IsHands => Key == HANDS;
-
-    /// <summary>The directions of the muzzles, in degrees off the enemy's heading, for each kind of gun.</summary>
-    public IReadOnlyList<float> Muzzles => Key switch
+    internal static EnemyGun Read(string key, ContentReader r)
     {
-        "spread" => [-20f, 0f, 20f],
-        "boss" => [-40f, -20f, 0f, 20f, 40f],
-        HANDS => [-90f, 90f],
-        _ => [0f],
-    };
+        var info = WeaponContent.ReadInfo(r);
+        var attack = r.Text("attack");
+        if (!EnemyAttacks.All.ContainsKey(attack))
+            throw r.Problem("attack", $"must name one of {string.Join(", ", EnemyAttacks.All.Keys)}, not \"{attack}\"");
+        var muzzles = r.Numbers("muzzles", minCount: 1, min: -180f, max: 180f);
+        return new EnemyGun(key, info, attack, muzzles);
+    }
 }

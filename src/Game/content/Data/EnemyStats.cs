@@ -7,8 +7,9 @@ namespace Zandrivel.Game.Content;
 /// <summary>One enemy of content/enemies.json: its look, its statistics and how it moves.</summary>
 public sealed record EnemyStats(
     string Id,
-    string SpritePath,
-    EnemyKind Kind,
+    EnemyArt Art,
+    string Kind,
+    EnemyMove Move,
     EnemyType Type,
     CharacterInfo Info,
     Color Blood,
@@ -18,23 +19,22 @@ public sealed record EnemyStats(
     bool HpBar,
     float? Homing,
     EnemySwing? Swing,
-    float TimeRush,
-    float TimeDelayRush,
-    float TimeBreak,
     EnemyGun? Gun = null)
 {
     /// <summary>
-    /// Reads the entry named <paramref name="id"/>; the art must be one of the rigged enemies, and a gun is looked up
-    /// by its key through <paramref name="gun"/>.
+    /// Reads the entry named <paramref name="id"/>; the art must be one of the painted enemies, the kind one of the
+    /// ways to move, and a gun is looked up by its key in <paramref name="weapons"/>.
     /// </summary>
-    public static EnemyStats Read(string id, ContentReader r, Func<string, WeaponInfo> gun)
+    public static EnemyStats Read(string id, ContentReader r, WeaponContent weapons)
     {
-        ArgumentNullException.ThrowIfNull(gun);
-        var art = r.Text("art");
-        var sprite = SpritePaths.Root + "/Enemies/" + art;
-        if (EnemyRig.Kinds.All(k => k.SpritePath != sprite))
-            throw r.Problem("art", $"must name an enemy picture ({string.Join(", ", EnemyRig.Kinds.Select(k => k.SpritePath[(SpritePaths.Root.Length + 9)..]))}), not \"{art}\"");
-        var kind = r.Choice<EnemyKind>("kind");
+        ArgumentNullException.ThrowIfNull(weapons);
+        var name = r.Text("art");
+        var art = EnemyPainter.Find(name)
+            ?? throw r.Problem("art", $"must name an enemy picture ({string.Join(", ", EnemyPainter.Arts.Select(a => a.Name))}), not \"{name}\"");
+        var kind = r.Text("kind");
+        var move = EnemyMoves.All.TryGetValue(kind, out var readMove)
+            ? readMove(r)
+            : throw r.Problem("kind", $"must be one of {string.Join(", ", EnemyMoves.All.Keys)}, not \"{kind}\"");
         var info = new CharacterInfo
         {
             Hp = r.Number("hp", 1),
@@ -45,8 +45,9 @@ public sealed record EnemyStats(
         };
         return new EnemyStats(
             id,
-            sprite,
+            art,
             kind,
+            move,
             r.Choice<EnemyType>("type"),
             info,
             r.Color("blood"),
@@ -56,19 +57,18 @@ public sealed record EnemyStats(
             r.Flag("hpBar"),
             r.Has("homing") ? r.Number("homing", 0.1f) : null,
             r.Has("swing") ? EnemySwing.Read(r.Object("swing")) : null,
-            kind == EnemyKind.Rusher ? r.Number("timeRush", 0.05f) : 0f,
-            kind == EnemyKind.Rusher ? r.Number("timeDelayRush", 0.05f) : 0f,
-            kind == EnemyKind.Halter ? r.Number("timeBreak", 0.05f) : 0f,
-            r.Has("gun") ? ReadGun(r, gun) : null);
+            r.Has("gun") ? ReadGun(r, weapons) : null);
     }
 
-    private static EnemyGun ReadGun(ContentReader r, Func<string, WeaponInfo> gun)
+    private static EnemyGun ReadGun(ContentReader r, WeaponContent weapons)
     {
         var key = r.Text("gun");
-        if (!WeaponContent.EnemyKeys.Contains(key))
-            throw r.Problem("gun", $"must name an enemy weapon ({string.Join(", ", WeaponContent.EnemyKeys)}), not \"{key}\"");
-        return new EnemyGun(key, gun(key));
+        return weapons.Enemy(key)
+            ?? throw r.Problem("gun", $"must name an enemy weapon ({string.Join(", ", weapons.Enemies.Keys)}), not \"{key}\"");
     }
+
+    /// <summary>The path of the enemy's picture.</summary>
+    public string SpritePath => Art.SpritePath;
 
     /// <summary>Where the hit-point bar sits above the enemy's centre.</summary>
     public Vector3 HpBarOffset => new(0, Radius + 0.25f, 0);

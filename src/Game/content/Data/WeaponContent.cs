@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Content;
 /// ring, a main weapon, an optional skill weapon and one row of skill values per rank. The hero screens read it as
 /// the heroes' arsenal.
 /// </summary>
-public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadOnlyDictionary<string, WeaponInfo> Enemies)
+public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadOnlyDictionary<string, EnemyGun> Enemies)
     : IHeroArsenal
 {
     /// <summary>Rows in each hero's skill table: one per rank.</summary>
@@ -16,12 +16,8 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     /// <summary>Hero keys in hero order, as the save numbers them: a view of the hero table.</summary>
     public static IReadOnlyList<string> HeroKeys => HeroTable.Current.Select(h => h.Key).ToList();
 
-    /// <summary>The enemy guns the file must define.</summary>
-    public static readonly IReadOnlyList<string> EnemyKeys = ["shot", "spread", "boss", EnemyGun.HANDS];
-
-    /// <summary>The values of the enemy gun <paramref name="key"/>; an unknown key names the file.</summary>
-    public WeaponInfo Enemy(string key) =>
-        Enemies.TryGetValue(key, out var info) ? info : throw new ContentException($"weapons: no enemy weapon \"{key}\"");
+    /// <summary>The enemy gun <paramref name="key"/>; none when the file has no such gun.</summary>
+    public EnemyGun? Enemy(string key) => Enemies.GetValueOrDefault(key);
 
     public WeaponStats? Weapon(int heroId, int index)
     {
@@ -43,9 +39,8 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
         var heroes = r.Object("heroes");
         var list = new List<HeroWeaponStats>(heroTable.Count);
         for (var i = 0; i < heroTable.Count; i++) list.Add(HeroWeaponStats.Read(heroes.Object(heroTable[i].Key), i, heroTable[i]));
-        var enemies = r.Object("enemies");
-        var guns = new Dictionary<string, WeaponInfo>(StringComparer.Ordinal);
-        foreach (var key in EnemyKeys) guns[key] = ReadInfo(enemies.Object(key));
+        var guns = new Dictionary<string, EnemyGun>(StringComparer.Ordinal);
+        foreach (var (key, gun) in r.Entries("enemies")) guns[key] = EnemyGun.Read(key, gun);
         return new WeaponContent(list, guns);
     }
 

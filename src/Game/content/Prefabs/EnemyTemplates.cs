@@ -5,8 +5,9 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// Makes the enemy templates from their statistics, their rigged art and their movement kind: a trigger circle the
-/// size of the body, the skeleton playing idle, for the tougher ones a hit-point bar, and for the shooters a gun.
+/// Makes the enemy templates from their rows: their statistics, their rigged art and the class their movement kind
+/// adds (see <see cref="EnemyMoves"/>): a trigger circle the size of the body, the skeleton playing idle, for the
+/// tougher ones a hit-point bar, and for the shooters a gun that attacks as its kind does (see <see cref="EnemyAttacks"/>).
 /// </summary>
 public static class EnemyTemplates
 {
@@ -24,10 +25,6 @@ public static class EnemyTemplates
     private static readonly Color BarTextOutline = new(0.1f, 0.1f, 0.14f, 1f);
     /// <summary>Seconds from an enemy's spawn to its first volley.</summary>
     private const float FirstVolley = 1.5f;
-    /// <summary>A hand rests this many body radii from the centre, at this scale, touching within this radius.</summary>
-    private const float HandReach = 1.6f;
-    private const float HandScale = 0.45f;
-    private const float HandRadius = 0.7f;
     /// <summary>The warning glow (a soft dot a third of a unit wide): its scale per unit of body radius, and its tint.</summary>
     private const float WarningSize = 8f;
     private static readonly Color WarningColor = new(1f, 0.25f, 0.2f, 0.7f);
@@ -42,7 +39,7 @@ public static class EnemyTemplates
         ArgumentNullException.ThrowIfNull(resources);
         var root = parent == null ? GameObject.CreateTemplate(stats.Id) : new GameObject(stats.Id, parent);
         root.Layer = GameLayers.Enemy;
-        var enemy = AddEnemy(root, stats);
+        var enemy = stats.Move.AddTo(root);
         enemy.InGameType = InGameType.ENEMY;
         enemy.CharacterInfo = new CharacterInfo
         {
@@ -56,7 +53,7 @@ public static class EnemyTemplates
         enemy.EnemyColor = stats.Blood;
         enemy.DropItemType = stats.Drop;
         enemy.NormalAnim = RigAnimations.Idle;
-        enemy.ShootAnim = EnemyRig.Kinds.First(k => k.SpritePath == stats.SpritePath).OneShot ?? "";
+        enemy.ShootAnim = stats.Art.OneShot ?? "";
 
         var body = root.AddComponent<CircleCollider2D>();
         body.IsTrigger = true;
@@ -65,7 +62,7 @@ public static class EnemyTemplates
         var skin = new GameObject("Skin", root.Transform);
         skin.Transform.LocalScale = new Vector3(stats.Scale, stats.Scale, 1);
         var skeleton = skin.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonData = resources.Load<SkeletonData>(RigPaths.ForSprite(stats.SpritePath))
+        skeleton.SkeletonData = resources.Load<SkeletonData>(stats.Art.RigPath)
             ?? throw new InvalidOperationException($"no rig registered for {stats.SpritePath}");
         skeleton.AnimationName = RigAnimations.Idle;
         skeleton.Loop = true;
@@ -86,28 +83,9 @@ public static class EnemyTemplates
         return root;
     }
 
-    private static Enemy AddEnemy(GameObject root, EnemyStats stats)
-    {
-        switch (stats.Kind)
-        {
-            case EnemyKind.Rusher:
-                var rusher = root.AddComponent<RushEnemy>();
-                rusher.TimeRush = stats.TimeRush;
-                rusher.TimeDelayRush = stats.TimeDelayRush;
-                return rusher;
-            case EnemyKind.Halter:
-                var halter = root.AddComponent<BreakMoveEnemy>();
-                halter.TimeBreak = stats.TimeBreak;
-                return halter;
-            default:
-                return root.AddComponent<Enemy>();
-        }
-    }
-
     /// <summary>
-    /// The gun: muzzles on the rim of the body, fanned about its heading, firing straight enemy bullets; or, for the
-    /// hands, one hand beside the body per muzzle, swung at the hero in turn. Either way a red glow under the body
-    /// warns of each volley.
+    /// The gun: muzzles on the rim of the body, fanned about its heading, each dressed and fired as the gun's attack
+    /// does. Whatever the attack, a red glow under the body warns of each volley.
     /// </summary>
     private static Weapon AddGun(GameObject root, Enemy enemy, EnemyStats stats, EnemyGun gun, ResourceStore resources)
     {
@@ -116,38 +94,20 @@ public static class EnemyTemplates
         weapon.WeaponInfo = gun.Info;
         weapon.InGameTarget = InGameType.PLAYER;
         weapon.Character = enemy;
-        CharacterShooting shooting = gun.IsHands ? holder.AddComponent<HandShooting>() : holder.AddComponent<CharacterShooting>();
-        if (!gun.IsHands) shooting.BulletPrefab = BulletTemplates.EnemyBullet();
+        var attack = EnemyAttacks.All[gun.Attack];
+        var shooting = attack.AddTo(holder);
         shooting.DelayShooting = FirstVolley;
         shooting.Guns = gun.Muzzles.Select((angle, i) =>
         {
             var muzzle = new GameObject($"Muzzle {i}", holder.Transform).Transform;
             muzzle.LocalEulerAngles = new Vector3(0, 0, angle);
             muzzle.LocalPosition = Vector3.Transform(new Vector3(0, stats.Radius, 0), muzzle.LocalRotation);
-            if (gun.IsHands) MakeHand(muzzle, gun, resources);
+            attack.Muzzle?.Invoke(muzzle, gun, resources);
             return muzzle;
         }).ToArray();
         shooting.EffectBeforeShoot = AddWarning(holder, stats, resources);
         weapon.CharacterShooting = [shooting];
         return weapon;
-    }
-
-    /// <summary>A hand resting beside the body, pointing back; it hurts the hero it touches.</summary>
-    private static void MakeHand(Transform muzzle, EnemyGun gun, ResourceStore resources)
-    {
-        muzzle.LocalPosition *= HandReach;
-        muzzle.LocalEulerAngles = new Vector3(0, 0, 180f);
-        muzzle.LocalScale = new Vector3(HandScale, HandScale, 1f);
-        muzzle.GameObject.Layer = GameLayers.EnemyBullet;
-        var picture = muzzle.GameObject.AddComponent<SpriteRenderer>();
-        picture.Sprite = resources.Load<Sprite>(SpritePaths.Enemies.Hand);
-        picture.SortingOrder = BodyOrder + 1;
-        var touch = muzzle.GameObject.AddComponent<CircleCollider2D>();
-        touch.IsTrigger = true;
-        touch.Radius = HandRadius;
-        var hurt = muzzle.GameObject.AddComponent<IDamageable>();
-        hurt.InGameTarget = InGameType.PLAYER;
-        hurt.SetDamage(gun.Info.Damage);
     }
 
     /// <summary>The glow shown through the last half second before each volley.</summary>

@@ -10,18 +10,20 @@ public class RigLibraryTests(RigFixture rigs) : IClassFixture<RigFixture>
     private const string Attack = RigAnimations.Attack;
     private const string Shoot = RigAnimations.Shoot;
 
+    private static string Rig(string enemyArt) => RigPaths.ForSprite(SpritePaths.Enemy(enemyArt));
+
     /// <summary>Each rig and the animations its templates play on it.</summary>
     public static TheoryData<string, string[]> Needed()
     {
         var data = new TheoryData<string, string[]>();
         foreach (var hero in HeroLooks.All.Select(l => l.Name))
             data.Add(RigPaths.Hero(hero), [Idle, Attack, RigAnimations.Run, RigAnimations.Fly]);
-        foreach (var path in new[] { RigPaths.Enemies.Slime, RigPaths.Enemies.Mushroom, RigPaths.Enemies.Bat, RigPaths.Enemies.Ghost,
-                     RigPaths.Enemies.GoldCarrier, RigPaths.Enemies.Hand })
+        foreach (var path in new[] { Rig("Walker/Slime"), Rig("Walker/Mushroom"), Rig("Flyer/Bat"), Rig("Flyer/Ghost"),
+                     Rig("GoldCarrier"), Rig("Hand") })
             data.Add(path, [Idle]);
-        data.Add(RigPaths.Enemies.Rusher, [Idle, RigAnimations.Rush]);
-        foreach (var path in new[] { RigPaths.Enemies.Shooter, RigPaths.Enemies.Turret, RigPaths.Enemies.BossGolem,
-                     RigPaths.Enemies.BossDragon, RigPaths.Enemies.BossLich })
+        data.Add(Rig("Rusher"), [Idle, RigAnimations.Rush]);
+        foreach (var path in new[] { Rig("Shooter"), Rig("Turret"), Rig("Boss/Golem"),
+                     Rig("Boss/Dragon"), Rig("Boss/Lich") })
             data.Add(path, [Idle, Shoot]);
         return data;
     }

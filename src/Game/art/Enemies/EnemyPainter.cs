@@ -3,26 +3,40 @@ using SkiaSharp;
 namespace Zandrivel.Game.Art;
 
 /// <summary>
-/// The enemies, seen from above and facing up (their movement axis), so turning the sprite turns the creature.
+/// The enemies, seen from above and facing up (their movement axis), so turning the sprite turns the creature. One
+/// row of <see cref="Arts"/> an enemy picture: its name, canvas, painter and rig; a new picture is its painter below
+/// and one row.
 /// </summary>
 public static class EnemyPainter
 {
-    public static IEnumerable<Picture> Pictures()
-    {
-        yield return Picture.Centred(SpritePaths.Enemies.Slime, 84, 84, Slime);
-        yield return Picture.Centred(SpritePaths.Enemies.Mushroom, 88, 88, Mushroom);
-        yield return Picture.Centred(SpritePaths.Enemies.Bat, 128, 84, Bat);
-        yield return Picture.Centred(SpritePaths.Enemies.Ghost, 84, 96, Ghost);
-        yield return Picture.Centred(SpritePaths.Enemies.Rusher, 90, 110, Rusher);
-        yield return Picture.Centred(SpritePaths.Enemies.Shooter, 96, 104, Shooter);
-        yield return Picture.Centred(SpritePaths.Enemies.Turret, 104, 120, Turret);
-        yield return Picture.Centred(SpritePaths.Enemies.GoldCarrier, 96, 100, GoldCarrier);
-        // The hand swings about its wrist.
-        yield return Picture.Anchored(SpritePaths.Enemies.Hand, 100, 150, 50, 140, Hand);
-        yield return Picture.Centred(SpritePaths.Enemies.BossGolem, 260, 240, Golem);
-        yield return Picture.Centred(SpritePaths.Enemies.BossDragon, 320, 280, Dragon);
-        yield return Picture.Centred(SpritePaths.Enemies.BossLich, 240, 260, Lich);
-    }
+    private const string Rush = RigAnimations.Rush;
+    private const string Shoot = RigAnimations.Shoot;
+
+    /// <summary>Every enemy picture, in the order the gallery and the rigs list them.</summary>
+    public static IReadOnlyList<EnemyArt> Arts { get; } =
+    [
+        new("Walker/Slime", 84, 84, Slime, EnemyRig.Motion.Walk),
+        new("Walker/Mushroom", 88, 88, Mushroom, EnemyRig.Motion.Walk),
+        new("Flyer/Bat", 128, 84, Bat, EnemyRig.Motion.Flap),
+        new("Flyer/Ghost", 84, 96, Ghost, EnemyRig.Motion.Hover),
+        new("Rusher", 90, 110, Rusher, EnemyRig.Motion.Walk, Rush),
+        new("Shooter", 96, 104, Shooter, EnemyRig.Motion.Walk, Shoot),
+        new("Turret", 104, 120, Turret, EnemyRig.Motion.Throb, Shoot),
+        new("GoldCarrier", 96, 100, GoldCarrier, EnemyRig.Motion.Walk),
+        // the hand swings about its wrist
+        new(HandArt, 100, 150, Hand, EnemyRig.Motion.Sway, Anchor: (50, 140)),
+        new("Boss/Golem", 260, 240, Golem, EnemyRig.Motion.Walk, Shoot),
+        new("Boss/Dragon", 320, 280, Dragon, EnemyRig.Motion.Flap, Shoot),
+        new("Boss/Lich", 240, 260, Lich, EnemyRig.Motion.Hover, Shoot),
+    ];
+
+    /// <summary>The hand, which the hands attack also holds out beside its owner.</summary>
+    public const string HandArt = "Hand";
+
+    /// <summary>The picture named <paramref name="name"/>; none when no row has that name.</summary>
+    public static EnemyArt? Find(string name) => Arts.FirstOrDefault(a => a.Name == name);
+
+    public static IEnumerable<Picture> Pictures() => Arts.Select(a => a.Picture());
 
     private static void Slime(SKCanvas c)
     {

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The ways an enemy's gun can attack, by the name a gun's "attack" gives in weapons.json: each adds its shooting
+/// class to the gun's holder and may dress each muzzle. A new attack is its class and one line here.
+/// </summary>
+public static class EnemyAttacks
+{
+    public static IReadOnlyDictionary<string, EnemyAttack> All { get; } = new Dictionary<string, EnemyAttack>(StringComparer.Ordinal)
+    {
+        // straight enemy bullets from every muzzle
+        ["bullets"] = new(holder =>
+        {
+            var shooting = holder.AddComponent<CharacterShooting>();
+            shooting.BulletPrefab = BulletTemplates.EnemyBullet();
+            return shooting;
+        }),
+        // a hand beside the body per muzzle, swung at the hero in turn
+        ["hands"] = new(holder => holder.AddComponent<HandShooting>(), MakeHand),
+    };
+
+    /// <summary>A hand rests this many body radii from the centre, at this scale, touching within this radius.</summary>
+    private const float HandReach = 1.6f;
+    private const float HandScale = 0.45f;
+    private const float HandRadius = 0.7f;
+
+    /// <summary>A hand resting beside the body, pointing back; it hurts the hero it touches.</summary>
+    private static void MakeHand(Transform muzzle, EnemyGun gun, ResourceStore resources)
+    {
+        muzzle.LocalPosition *= HandReach;
+        muzzle.LocalEulerAngles = new Vector3(0, 0, 180f);
+        muzzle.LocalScale = new Vector3(HandScale, HandScale, 1f);
+        muzzle.GameObject.Layer = GameLayers.EnemyBullet;
+        var picture = muzzle.GameObject.AddComponent<SpriteRenderer>();
+        picture.Sprite = resources.Load<Sprite>(SpritePaths.Enemy(EnemyPainter.HandArt));
+        picture.SortingOrder = EnemyTemplates.BodyOrder + 1;
+        var touch = muzzle.GameObject.AddComponent<CircleCollider2D>();
+        touch.IsTrigger = true;
+        touch.Radius = HandRadius;
+        var hurt = muzzle.GameObject.AddComponent<IDamageable>();
+        hurt.InGameTarget = InGameType.PLAYER;
+        hurt.SetDamage(gun.Info.Damage);
+    }
+}
+
+/// <summary>How one kind of gun attacks: the shooting class it adds to the gun's holder, and what each muzzle gets.</summary>
+public sealed record EnemyAttack(Func<GameObject, CharacterShooting> AddTo, Action<Transform, EnemyGun, ResourceStore>? Muzzle = null);

@@ -1,0 +1,102 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zandrivel.Engine;
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Tests.Art.Rigs;
+using Zandrivel.Game.Tests.Core;
+
+namespace Zandrivel.Game.Tests.Content;
+
+/// <summary>The enemy table: its rows name pictures, ways to move and guns that exist, and nothing listed goes unused.</summary>
+public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
+{
+    private static readonly GameContent Shipped = TestContent.Shipped;
+
+    [Fact]
+    public void Every_picture_move_attack_and_gun_is_used_and_every_enemy_is_fought()
+    {
+        var enemies = Shipped.Enemies.All;
+        Assert.Equal(EnemyPainter.Arts.Select(a => a.Name).Order(), enemies.Select(e => e.Art.Name).Distinct().Order());
+        Assert.Equal(Shipped.Weapons.Enemies.Keys.Order(), enemies.Select(e => e.Gun?.Key).OfType<string>().Distinct().Order());
+        Assert.Equal(EnemyAttacks.All.Keys.Order(), Shipped.Weapons.Enemies.Values.Select(g => g.Attack).Distinct().Order());
+        Assert.Equal(EnemyMoves.All.Keys.Order(), enemies.Select(e => e.Kind).Distinct().Order());
+        var placed = Shipped.Maps.Maps.SelectMany(m => m.Waves).SelectMany(w => w.Enemies).Concat(Shipped.Maps.RandomEnemies).Select(p => p.Id).ToHashSet();
+        Assert.All(enemies, e => Assert.Contains(e.Id, placed));
+    }
+
+    [Fact]
+    public void Every_enemy_row_builds_a_template_with_its_rig_its_move_and_its_gun()
+    {
+        using var host = TestHosts.Create();
+        foreach (var stats in Shipped.Enemies.All)
+        {
+            var template = EnemyTemplates.Build(stats, rigs.Resources);
+            var enemy = template.GetComponent<Enemy>()!;
+            var skeleton = template.GetComponentsInChildren<SkeletonAnimation>(includeInactive: true).Single();
+            Assert.Same(rigs.Rig(stats.Art.RigPath), skeleton.SkeletonData);
+            Assert.Equal(stats.Art.OneShot ?? "", enemy.ShootAnim);
+            if (enemy.ShootAnim.Length > 0) Assert.NotNull(skeleton.SkeletonData!.FindAnimation(enemy.ShootAnim));
+            Assert.Equal(stats.Gun?.Muzzles.Count ?? 0, enemy.Weapons.SelectMany(w => w.CharacterShooting).Sum(s => s.Guns.Length));
+        }
+    }
+
+    [Theory]
+    [InlineData("slime", typeof(Enemy))]
+    [InlineData("rusher", typeof(RushEnemy))]
+    [InlineData("dragon", typeof(RushEnemy))]
+    [InlineData("shooter", typeof(BreakMoveEnemy))]
+    [InlineData("golem", typeof(BreakMoveEnemy))]
+    public void The_kind_adds_its_class_with_the_row_s_numbers(string id, Type behaviour)
+    {
+        using var host = TestHosts.Create();
+        Assert.True(Shipped.Enemies.TryGet(id, out var stats));
+        var enemy = EnemyTemplates.Build(stats, rigs.Resources).GetComponent<Enemy>()!;
+
+        Assert.Equal(behaviour, enemy.GetType());
+        var row = JsonNode.Parse(TestContent.Text("enemies.json"), documentOptions: Comments)!["enemies"]![id]!;
+        switch (enemy)
+        {
+            case RushEnemy rush:
+                Assert.Equal((row["timeRush"]!.GetValue<float>(), row["timeDelayRush"]!.GetValue<float>()), (rush.TimeRush, rush.TimeDelayRush));
+                break;
+            case BreakMoveEnemy halt:
+                Assert.Equal(row["timeBreak"]!.GetValue<float>(), halt.TimeBreak);
+                break;
+        }
+    }
+
+    public static TheoryData<string, string, string, string> BadRows => new()
+    {
+        { "enemies.json", "enemies.slime.art", "\"Walker/Snail\"", "enemies.json: field \"enemies.slime.art\" must name an enemy picture (Walker/Slime, Walker/Mushroom," },
+        { "enemies.json", "enemies.bat.kind", "\"Crawler\"", "enemies.json: field \"enemies.bat.kind\" must be one of Walker, Rusher, Halter, not \"Crawler\"" },
+        { "enemies.json", "enemies.rusher.timeRush", "0", "enemies.json: field \"enemies.rusher.timeRush\" must be at least 0.05, not 0" },
+        { "enemies.json", "enemies.turret.gun", "\"laser\"", "enemies.json: field \"enemies.turret.gun\" must name an enemy weapon (shot, spread, boss, hands), not \"laser\"" },
+        { "weapons.json", "enemies.boss.attack", "\"fire\"", "weapons.json: field \"enemies.boss.attack\" must name one of bullets, hands, not \"fire\"" },
+        { "weapons.json", "enemies.spread.muzzles", "[]", "weapons.json: field \"enemies.spread.muzzles\" must be a list of at least 1 numbers from -180 to 180" },
+        { "weapons.json", "enemies.hands.muzzles", "[-90, 270]", "weapons.json: field \"enemies.hands.muzzles\" must be a list of at least 1 numbers from -180 to 180" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRows))]
+    public void A_bad_row_stops_the_load_naming_the_file_and_the_field(string file, string path, string value, string message)
+    {
+        using var folder = new TempFolder();
+        foreach (var entry in Directory.EnumerateFiles(GameContent.DefaultFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder.Path, Path.GetRelativePath(GameContent.DefaultFolder, entry));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(entry, target);
+        }
+        var root = JsonNode.Parse(TestContent.Text(file), documentOptions: Comments)!;
+        var parts = path.Split('.');
+        parts[..^1].Aggregate(root, (node, key) => node[key]!)[parts[^1]] = JsonNode.Parse(value);
+        File.WriteAllText(Path.Combine(folder.Path, file), root.ToJsonString());
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(folder.Path));
+
+        Assert.StartsWith(message, error.Message);
+    }
+
+    private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
+}
