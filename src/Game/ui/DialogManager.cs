@@ -3,8 +3,8 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// The registry of the game's dialogs: each is copied from its template the first time it is asked for, under
-/// <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Back (Esc) closes the
+/// The registry of the game's dialogs, a table with a row per dialog class: each is copied from its template the first
+/// time it is asked for, under <see cref="ParentDialog"/>, and handed out again afterwards. Asking never shows a dialog. Back (Esc) closes the
 /// topmost dialog that allows it.
 /// </summary>
 public class DialogManager : BaseController
@@ -12,44 +12,83 @@ public class DialogManager : BaseController
     public List<Popup> ListDialogs = new();
     public RectTransform? ParentDialog;
 
-    public GameObject? LoadPrefab;
-    public GameObject? GameOverPrefabs;
-    public GameObject? VictoryPrefabs;
-    public GameObject? SecondChancePrefabs;
-    public GameObject? PausePrefabs;
-    public GameObject? HeroDetailPrefab;
-    public GameObject? OfflineProfit;
-    public GameObject? ToastPrefab;
-    public GameObject? SettingPrefab;
-    public GameObject? BuyEnergyPrefab;
-    public GameObject? ControlsPrefab;
-    public GameObject? RecordsPrefab;
+    [SerializeField] private List<DialogRow> _rows = new();
 
-    private DialogLoad? _dialogLoad;
-    private DialogGameover? _dialogGameover;
-    private DialogVictory? _dialogVictory;
-    private DialogSecondChance? _dialogSecondChance;
-    private DialogPause? _dialogPause;
-    private DialogHeroDetail? _dialogHeroDetail;
-    private DialogOfflineProfit? _dialogOfflineProfit;
-    private Toast? _toast;
-    private DialogSetting? _dialogSetting;
-    private DialogBuyEnergy? _dialogBuyEnergy;
-    private DialogControls? _dialogControls;
-    private DialogRecords? _dialogRecords;
+    /// <summary>The dialog table: one row per dialog class, with its template and the copy made from it.</summary>
+    public IReadOnlyList<DialogRow> Rows => _rows;
 
-    public DialogLoad? DialogLoad => Get(ref _dialogLoad, LoadPrefab, nameof(DialogLoad));
-    public DialogGameover? DialogGameover => Get(ref _dialogGameover, GameOverPrefabs, nameof(DialogGameover));
-    public DialogVictory? DialogVictory => Get(ref _dialogVictory, VictoryPrefabs, nameof(DialogVictory));
-    public DialogSecondChance? DialogSecondChance => Get(ref _dialogSecondChance, SecondChancePrefabs, nameof(DialogSecondChance));
-    public DialogPause? DialogPause => Get(ref _dialogPause, PausePrefabs, nameof(DialogPause));
-    public DialogHeroDetail? DialogHeroDetail => Get(ref _dialogHeroDetail, HeroDetailPrefab, nameof(DialogHeroDetail));
-    public DialogOfflineProfit? DialogOfflineProfit => Get(ref _dialogOfflineProfit, OfflineProfit, nameof(DialogOfflineProfit));
-    public Toast? Toast => Get(ref _toast, ToastPrefab, nameof(Toast));
-    public DialogSetting? DialogSetting => Get(ref _dialogSetting, SettingPrefab, nameof(DialogSetting));
-    public DialogBuyEnergy? DialogBuyEnergy => Get(ref _dialogBuyEnergy, BuyEnergyPrefab, nameof(DialogBuyEnergy));
-    public DialogControls? DialogControls => Get(ref _dialogControls, ControlsPrefab, nameof(DialogControls));
-    public DialogRecords? DialogRecords => Get(ref _dialogRecords, RecordsPrefab, nameof(DialogRecords));
+    // The game's names for the templates and the dialogs: views of the table.
+    public GameObject? LoadPrefab { get => TemplateOf(typeof(DialogLoad)); set => SetTemplate(typeof(DialogLoad), value); }
+    public GameObject? GameOverPrefabs { get => TemplateOf(typeof(DialogGameover)); set => SetTemplate(typeof(DialogGameover), value); }
+    public GameObject? VictoryPrefabs { get => TemplateOf(typeof(DialogVictory)); set => SetTemplate(typeof(DialogVictory), value); }
+    public GameObject? SecondChancePrefabs { get => TemplateOf(typeof(DialogSecondChance)); set => SetTemplate(typeof(DialogSecondChance), value); }
+    public GameObject? PausePrefabs { get => TemplateOf(typeof(DialogPause)); set => SetTemplate(typeof(DialogPause), value); }
+    public GameObject? HeroDetailPrefab { get => TemplateOf(typeof(DialogHeroDetail)); set => SetTemplate(typeof(DialogHeroDetail), value); }
+    public GameObject? OfflineProfit { get => TemplateOf(typeof(DialogOfflineProfit)); set => SetTemplate(typeof(DialogOfflineProfit), value); }
+    public GameObject? ToastPrefab { get => TemplateOf(typeof(Toast)); set => SetTemplate(typeof(Toast), value); }
+    public GameObject? SettingPrefab { get => TemplateOf(typeof(DialogSetting)); set => SetTemplate(typeof(DialogSetting), value); }
+    public GameObject? BuyEnergyPrefab { get => TemplateOf(typeof(DialogBuyEnergy)); set => SetTemplate(typeof(DialogBuyEnergy), value); }
+    public GameObject? ControlsPrefab { get => TemplateOf(typeof(DialogControls)); set => SetTemplate(typeof(DialogControls), value); }
+    public GameObject? RecordsPrefab { get => TemplateOf(typeof(DialogRecords)); set => SetTemplate(typeof(DialogRecords), value); }
+
+    public DialogLoad? DialogLoad => Dialog<DialogLoad>();
+    public DialogGameover? DialogGameover => Dialog<DialogGameover>();
+    public DialogVictory? DialogVictory => Dialog<DialogVictory>();
+    public DialogSecondChance? DialogSecondChance => Dialog<DialogSecondChance>();
+    public DialogPause? DialogPause => Dialog<DialogPause>();
+    public DialogHeroDetail? DialogHeroDetail => Dialog<DialogHeroDetail>();
+    public DialogOfflineProfit? DialogOfflineProfit => Dialog<DialogOfflineProfit>();
+    public Toast? Toast => Dialog<Toast>();
+    public DialogSetting? DialogSetting => Dialog<DialogSetting>();
+    public DialogBuyEnergy? DialogBuyEnergy => Dialog<DialogBuyEnergy>();
+    public DialogControls? DialogControls => Dialog<DialogControls>();
+    public DialogRecords? DialogRecords => Dialog<DialogRecords>();
+
+    /// <summary>The template filed under <paramref name="dialog"/>, if any.</summary>
+    public GameObject? TemplateOf(Type dialog) => Find(dialog)?.Template;
+
+    /// <summary>Files <paramref name="template"/> under the <see cref="Popup"/> class <paramref name="dialog"/>; none takes it out.</summary>
+    public void SetTemplate(Type dialog, GameObject? template)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        if (!dialog.IsSubclassOf(typeof(Popup))) throw new ArgumentException($"{dialog.Name} is not a dialog", nameof(dialog));
+        var row = Find(dialog);
+        if (row == null) _rows.Add(row = new DialogRow(dialog));
+        row.Template = template;
+    }
+
+    /// <summary>
+    /// The dialog of class <typeparamref name="T"/>: the copy made before while it lives, else a new hidden copy of
+    /// its template under <see cref="ParentDialog"/>. Never shows it. None (said once in the log) without a template,
+    /// or when the template holds another class.
+    /// </summary>
+    public T? Dialog<T>() where T : Popup
+    {
+        var name = typeof(T).Name;
+        var row = Find(typeof(T));
+        if (row?.Live is T live && live.IsAlive) return live;
+        if (row?.Template is not { } template)
+        {
+            Host.Log.WarningOnce($"dialog:{name}", $"DialogManager: {name} has no template yet");
+            return null;
+        }
+        // Checked on the template, so a wrong one leaves no stray copy behind.
+        if (template.GetComponent<Popup>() is not T)
+        {
+            Host.Log.Error($"DialogManager: the template {template.Name} of {name} holds no {name}");
+            return null;
+        }
+        var made = (T)createDialog(template);
+        row.Live = made;
+        return made;
+    }
+
+    private DialogRow? Find(Type dialog)
+    {
+        foreach (var row in _rows)
+            if (row.Dialog == dialog) return row;
+        return null;
+    }
 
     /// <summary>
     /// After every frame: back (Esc, the bound back keys, the pad's B) closes the topmost modal dialog if it allows
@@ -106,25 +145,6 @@ public class DialogManager : BaseController
         foreach (var dialog in ListDialogs)
             if (dialog.IsAlive && dialog.GameObject.ActiveSelf) n++;
         return n;
-    }
-
-    private T? Get<T>(ref T? cached, GameObject? template, string property) where T : Popup
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        cached = null;
-        if (template == null)
-        {
-            Host.Log.WarningOnce($"dialog:{property}", $"DialogManager: {property} has no template yet");
-            return null;
-        }
-        // Checked on the template, so a wrong one leaves no stray copy behind.
-        if (template.GetComponent<Popup>() is not T)
-        {
-            Host.Log.Error($"DialogManager: the template {template.Name} of {property} holds no {typeof(T).Name}");
-            return null;
-        }
-        cached = (T)createDialog(template);
-        return cached;
     }
 
     private Popup createDialog(GameObject template)

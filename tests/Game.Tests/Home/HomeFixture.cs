@@ -22,7 +22,7 @@ internal sealed class HomeFixture : RootLayer
         setUp?.Invoke(Preference.Instance.DataGame.PlayerInfo);
     })
     {
-        Dialogs.OfflineProfit = OfflineProfitTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Home, TestContent.Shipped.Palette);
+        Dialogs.OfflineProfit = new OfflineProfitTemplate().Build(TestContent.Shipped);
 
         Main = MainScene.Build(TestContent.Shipped);
         Page = Main.MySnapScroll!.Tabs[1] ?? throw new InvalidOperationException("no home page container");

@@ -17,7 +17,9 @@ internal sealed class MenuPageFixture : DialogsLayer
     public MenuPageFixture()
     {
         RegisterSounds(Host, 441, Sounds);
-        Dialogs.HeroDetailPrefab = HeroDetailTemplate.Build(TestContent.Shipped.Dialogs, TestContent.Shipped.Palette, new TestArsenal());
+        var heroDetail = new HeroDetailTemplate().Build(TestContent.Shipped);
+        heroDetail.GetComponent<DialogHeroDetail>()!.Arsenal = new TestArsenal();
+        Dialogs.HeroDetailPrefab = heroDetail;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();

@@ -11,9 +11,9 @@ public class DialogLayoutTests
     public void The_shipped_layout_reads_with_three_setting_rows()
     {
         var layout = TestContent.Shipped.Dialogs;
-        Assert.Equal(SettingLayout.RowCount, layout.Settings.Rows.Labels.Count);
+        Assert.Equal(SettingLayout.RowCount, layout.Look<SettingLayout>(SettingTemplate.Key).Rows.Labels.Count);
         Assert.True(layout.Backdrop.A is > 0f and < 1f, "the backdrop dims but does not hide the screen");
-        Assert.True(layout.Toast.Size.X <= 720f, "the toast fits the design width");
+        Assert.True(layout.Look<ToastLayout>(ToastTemplate.Key).Size.X <= 720f, "the toast fits the design width");
     }
 
     public static TheoryData<string, string, string> BadFields => new()

@@ -47,7 +47,7 @@ public class DialogManagerTests
     public void A_dialog_without_a_template_is_none_and_is_reported_once(string property, string templateField)
     {
         using var f = new DialogsLayer();
-        typeof(DialogManager).GetField(templateField)!.SetValue(f.Dialogs, null);
+        typeof(DialogManager).GetProperty(templateField)!.SetValue(f.Dialogs, null);
         Assert.Null(Ask(f.Dialogs, property));
         Assert.Null(Ask(f.Dialogs, property));
 

@@ -5,13 +5,18 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The key bindings dialog: a row per action with its two key buttons, the status line, the pad hint and the defaults.</summary>
-public static class ControlsTemplate
+public sealed class ControlsTemplate : DialogTemplate<DialogControls, ControlsLayout>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public const string Key = "controls";
+
+    public override string Section => Key;
+
+    protected override ControlsLayout Read(ContentReader section) => ControlsLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, ControlsLayout look)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        var look = layout.Controls;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var panel = DialogFrame.TitledPanel<DialogControls>(layout, look.Panel, palette, out var dialog);
 
         var slots = ControlsLayout.RowCount * KeyBindings.Slots;

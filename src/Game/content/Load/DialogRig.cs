@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The dialog layer of the root object: a canvas drawn above every stage's canvases, holding the dialog registry
-/// with the templates of the dialogs that exist so far. Built under the root object's template or a live object.
+/// with a template for every <see cref="DialogTemplate"/> of the game. Built under the root object's template or a live object.
 /// </summary>
 public static class DialogRig
 {
@@ -29,18 +29,7 @@ public static class DialogRig
         ring.Color = palette.Focus;
         ring.RaycastTarget = false;
         focus.Frame.GameObject.SetActive(false);
-        manager.LoadPrefab = LoadTemplate.Build(layout, palette);
-        manager.ToastPrefab = ToastTemplate.Build(layout, palette);
-        manager.SettingPrefab = SettingTemplate.Build(layout, palette);
-        manager.ControlsPrefab = ControlsTemplate.Build(layout, palette);
-        manager.RecordsPrefab = RecordsTemplate.Build(layout, palette);
-        manager.HeroDetailPrefab = HeroDetailTemplate.Build(layout, palette, content.Weapons);
-        manager.OfflineProfit = OfflineProfitTemplate.Build(layout, content.Home, palette);
-        manager.BuyEnergyPrefab = BuyEnergyTemplate.Build(layout, content.Main.BuyEnergy, palette);
-        manager.PausePrefabs = PauseTemplate.Build(layout, palette);
-        manager.GameOverPrefabs = GameoverTemplate.Build(layout, palette);
-        manager.SecondChancePrefabs = SecondChanceTemplate.Build(layout, palette);
-        manager.VictoryPrefabs = VictoryTemplate.Build(layout, palette);
+        foreach (var template in DialogTemplate.All) manager.SetTemplate(template.Dialog, template.Build(content));
         return manager;
     }
 }

@@ -4,13 +4,18 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The loading cover: the menu's sky over the whole screen and a word in the middle.</summary>
-public static class LoadTemplate
+public sealed class LoadTemplate : DialogTemplate<DialogLoad, LoadLayout>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public const string Key = "load";
+
+    public override string Section => Key;
+
+    protected override LoadLayout Read(ContentReader section) => LoadLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, LoadLayout load)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        var load = layout.Load;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var dialog = DialogFrame.Create<DialogLoad>("DialogLoad", load.Backdrop);
         var sky = UiBuilder.Sprite(SpritePaths.Ui.BackdropMenu);
         if (sky != null)

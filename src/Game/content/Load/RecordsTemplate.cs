@@ -4,13 +4,18 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The records dialog: the bests' table, the latest battles' table, the empty line and a close cross.</summary>
-public static class RecordsTemplate
+public sealed class RecordsTemplate : DialogTemplate<DialogRecords, RecordsLayout>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public const string Key = "records";
+
+    public override string Section => Key;
+
+    protected override RecordsLayout Read(ContentReader section) => RecordsLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, RecordsLayout look)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        var look = layout.Records;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var panel = DialogFrame.TitledPanel<DialogRecords>(layout, look.Panel, palette, out var dialog);
         dialog.BestCells = Table(panel, look.Bests, "Best", look.Panel.Size.X, palette);
         dialog.LatestCells = Table(panel, look.Latest, "Latest", look.Panel.Size.X, palette);

@@ -8,13 +8,18 @@ namespace Zandrivel.Game.Content;
 /// The settings dialog: a panel with a title, a row per option (label and switch with its state, or label and a
 /// value button), the button to the key bindings and a close cross.
 /// </summary>
-public static class SettingTemplate
+public sealed class SettingTemplate : DialogTemplate<DialogSetting, SettingLayout>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public const string Key = "settings";
+
+    public override string Section => Key;
+
+    protected override SettingLayout Read(ContentReader section) => SettingLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, SettingLayout look)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        var look = layout.Settings;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var panel = DialogFrame.TitledPanel<DialogSetting>(layout, look.Panel, palette, out var dialog);
 
         dialog.OnSprite = UiBuilder.Sprite(SpritePaths.Ui.ToggleOn);

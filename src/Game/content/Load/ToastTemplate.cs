@@ -8,13 +8,18 @@ namespace Zandrivel.Game.Content;
 /// The toast: a message box that rises and fades. Its backdrop is clear and nothing in it takes the pointer,
 /// so the screen below stays usable while a message shows.
 /// </summary>
-public static class ToastTemplate
+public sealed class ToastTemplate : DialogTemplate<Toast, ToastLayout>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public const string Key = "toast";
+
+    public override string Section => Key;
+
+    protected override ToastLayout Read(ContentReader section) => ToastLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, ToastLayout look)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        var look = layout.Toast;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var toast = DialogFrame.Create<Toast>("Toast", Color.Clear);
         toast.BackgroundBlur!.RaycastTarget = false;
 

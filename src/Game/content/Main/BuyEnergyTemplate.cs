@@ -5,13 +5,14 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The buy-energy dialog: a panel with a title, the energy icon, a line of help, two offers and a close cross.</summary>
-public static class BuyEnergyTemplate
+public sealed class BuyEnergyTemplate : DialogTemplate<DialogBuyEnergy>
 {
-    public static GameObject Build(DialogLayout layout, BuyEnergyLayout look, UiPalette palette)
+    public override GameObject Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(look);
-        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Dialogs;
+        var look = content.Main.BuyEnergy;
+        var palette = content.Palette;
         var panel = DialogFrame.Panel<DialogBuyEnergy>(layout, look.PanelSize, palette, out var dialog);
 
         var width = look.PanelSize.X;

@@ -9,15 +9,19 @@ namespace Zandrivel.Game.Content;
 /// The hero detail dialog: the hero's name, tile, figure and rarity, its skill text, three statistic rows and the
 /// rank-up button with its gem price, on a panel with a close cross.
 /// </summary>
-public static class HeroDetailTemplate
+public sealed class HeroDetailTemplate : DialogTemplate<DialogHeroDetail, HeroDetailLayout>
 {
-    /// <summary>The dialog's template; its rows read <paramref name="arsenal"/>.</summary>
-    public static GameObject Build(DialogLayout layout, UiPalette palette, IHeroArsenal arsenal)
+    public const string Key = "heroDetail";
+
+    public override string Section => Key;
+
+    protected override HeroDetailLayout Read(ContentReader section) => HeroDetailLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, HeroDetailLayout look)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        ArgumentNullException.ThrowIfNull(arsenal);
-        var look = layout.HeroDetail;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
+        var arsenal = content.Weapons;
         var panel = DialogFrame.Panel<DialogHeroDetail>(layout, look.PanelSize, palette, out var dialog);
 
         var ribbon = UiBuilder.Centred("Title", panel.Transform, new Vector2(0, look.RibbonY), look.Ribbon.Size);

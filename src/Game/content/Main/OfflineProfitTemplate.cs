@@ -9,13 +9,14 @@ namespace Zandrivel.Game.Content;
 /// The offline-profit dialog: a title ribbon, the gold in the box, two offers side by side (an advert for ×4, gems
 /// for ×3) and the plain collect below them. No close button; Esc leaves the gold in the box.
 /// </summary>
-public static class OfflineProfitTemplate
+public sealed class OfflineProfitTemplate : DialogTemplate<DialogOfflineProfit>
 {
-    public static GameObject Build(DialogLayout dialogs, HomeLayout home, UiPalette palette)
+    public override GameObject Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(dialogs);
-        ArgumentNullException.ThrowIfNull(home);
-        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(content);
+        var dialogs = content.Dialogs;
+        var home = content.Home;
+        var palette = content.Palette;
         var look = home.OfflineProfit;
         var panel = DialogFrame.Panel<DialogOfflineProfit>(dialogs, look.PanelSize, palette, out var dialog);
         var w = look.PanelSize.X;

@@ -5,12 +5,13 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The defeat dialog: a title, a line of text and the OK button.</summary>
-public static class GameoverTemplate
+public sealed class GameoverTemplate : DialogTemplate<DialogGameover>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public override GameObject Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var look = layout.Battle;
         var panel = BattleDialogParts.Panel<DialogGameover>(layout, palette, look.GameoverTitle, out var dialog);
         var messageSize = new Vector2(look.PanelSize.X - 60, look.MessageFontSize * 2);

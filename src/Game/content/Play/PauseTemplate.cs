@@ -4,12 +4,13 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>The pause dialog: continue on top, home below.</summary>
-public static class PauseTemplate
+public sealed class PauseTemplate : DialogTemplate<DialogPause>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public override GameObject Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var panel = BattleDialogParts.Panel<DialogPause>(layout, palette, layout.Battle.PauseTitle, out var dialog);
         dialog.ButtonContinue = BattleDialogParts.Button(panel, layout.Battle, palette, "ButtonContinue", 0, ButtonColor.Green, "CONTINUE");
         dialog.ButtonHome = BattleDialogParts.Button(panel, layout.Battle, palette, "ButtonHome", 1, ButtonColor.Orange, "HOME");

@@ -8,12 +8,13 @@ namespace Zandrivel.Game.Content;
 /// The second-chance dialog: a countdown ring with the seconds inside, the advert button with its badge, and the gem
 /// button with its price.
 /// </summary>
-public static class SecondChanceTemplate
+public sealed class SecondChanceTemplate : DialogTemplate<DialogSecondChance>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public override GameObject Build(GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(content);
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var look = layout.Battle;
         var panel = BattleDialogParts.Panel<DialogSecondChance>(layout, palette, look.SecondChanceTitle, look.SecondChancePanelSize, look.SecondChanceTitleY, out var dialog);
 

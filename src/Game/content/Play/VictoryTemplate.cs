@@ -8,13 +8,18 @@ namespace Zandrivel.Game.Content;
 /// The victory dialog: a row of four stage markers laid out side by side, so that their sizes moving reads as the
 /// row moving on, and under it the reward panel that opens downwards on the coin, the gold and the two buttons.
 /// </summary>
-public static class VictoryTemplate
+public sealed class VictoryTemplate : DialogTemplate<DialogVictory, VictoryLayout>
 {
-    public static GameObject Build(DialogLayout layout, UiPalette palette)
+    public const string Key = "victory";
+
+    public override string Section => Key;
+
+    protected override VictoryLayout Read(ContentReader section) => VictoryLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, VictoryLayout look)
     {
-        ArgumentNullException.ThrowIfNull(layout);
-        ArgumentNullException.ThrowIfNull(palette);
-        var look = layout.Victory;
+        var layout = content.Dialogs;
+        var palette = content.Palette;
         var panel = BattleDialogParts.Panel<DialogVictory>(layout, palette, look.Title, look.PanelSize, look.TitleY, out var dialog);
         dialog.NormalSize = look.NormalSize;
         dialog.HighLighSize = look.HighLighSize;
@@ -23,7 +28,7 @@ public static class VictoryTemplate
         dialog.HReward1 = look.HReward1;
         dialog.HReward2 = look.HReward2;
         Markers(dialog, panel, look, palette);
-        Reward(dialog, panel, layout, palette);
+        Reward(dialog, panel, look, layout.Battle, palette);
         return dialog.GameObject;
     }
 
@@ -45,9 +50,8 @@ public static class VictoryTemplate
         }
     }
 
-    private static void Reward(DialogVictory dialog, RectTransform panel, DialogLayout layout, UiPalette palette)
+    private static void Reward(DialogVictory dialog, RectTransform panel, VictoryLayout look, BattleDialogLayout buttons, UiPalette palette)
     {
-        var look = layout.Victory;
         var top = new Vector2(0.5f, 1f);
         var group = UiBuilder.Element("RewardGroup", panel.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, look.RewardTop), new Vector2(look.RewardWidth, 0), pivot: top);
         dialog.RewardGroup = UiBuilder.Image(group, SpritePaths.Ui.PanelDark, palette.PanelDark);
@@ -63,7 +67,6 @@ public static class VictoryTemplate
         var gold = UiBuilder.Element("TextGold", group.Transform, top, top, new Vector2(0, -look.GoldTop), new Vector2(look.RewardWidth, look.GoldFontSize * 1.4f), pivot: top);
         dialog.TextGold = UiBuilder.Text(gold, "", look.GoldFontSize, palette.Light);
 
-        var buttons = layout.Battle;
         var watch = UiBuilder.Element("ButtonWatchAd", group.Transform, top, top, new Vector2(0, -look.HReward1 + look.ButtonGap + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
         dialog.ButtonWatchAd = BattleDialogParts.Button(watch, buttons, palette, ButtonColor.Green, $"x{DialogVictory.GOLD_MULTIPLIER}");
         var badgeSize = new Vector2(buttons.ButtonSize.Y * 0.6f);
