@@ -19,22 +19,28 @@ public sealed class ComfortOptions
     /// <summary>One of <see cref="GameSpeeds"/>.</summary>
     public float GameSpeed = 1f;
 
+    private static readonly ComfortOption Speed = ComfortOption.Choice("gameSpeed", GameSpeeds, o => o.GameSpeed, (o, v) => o.GameSpeed = v);
+
+    /// <summary>Every option, in the order they are stored; the settings dialog's rows name them by key.</summary>
+    public static readonly IReadOnlyList<ComfortOption> All =
+    [
+        ComfortOption.Flag("shakeAndFlash", o => o.ShakeAndFlash, (o, v) => o.ShakeAndFlash = v),
+        ComfortOption.Flag("colourSafe", o => o.ColourSafe, (o, v) => o.ColourSafe = v),
+        ComfortOption.Flag("largeText", o => o.LargeText, (o, v) => o.LargeText = v),
+        Speed,
+    ];
+
     public float TextScale => LargeText ? LargeTextScale : 1f;
 
     /// <summary>The next speed of <see cref="GameSpeeds"/>, after the fastest the slowest.</summary>
-    public void NextGameSpeed()
-    {
-        var i = IndexOfSpeed(GameSpeed);
-        GameSpeed = GameSpeeds[(i + 1) % GameSpeeds.Count];
-    }
+    public void NextGameSpeed() => Speed.Step(this);
 
-    public string ToJson() => new JsonObject
+    public string ToJson()
     {
-        ["shakeAndFlash"] = ShakeAndFlash,
-        ["colourSafe"] = ColourSafe,
-        ["largeText"] = LargeText,
-        ["gameSpeed"] = GameSpeed,
-    }.ToJsonString();
+        var o = new JsonObject();
+        foreach (var option in All) o[option.Key] = option.Store(this);
+        return o.ToJsonString();
+    }
 
     /// <summary>Options read from <paramref name="json"/>; a field that is missing or unusable keeps its default.</summary>
     public static ComfortOptions FromJson(string json, Action<string>? warn = null)
@@ -48,27 +54,8 @@ public sealed class ComfortOptions
             return options;
         }
         if (o == null) return options;
-        options.ShakeAndFlash = Flag(o, "shakeAndFlash", options.ShakeAndFlash, warn);
-        options.ColourSafe = Flag(o, "colourSafe", options.ColourSafe, warn);
-        options.LargeText = Flag(o, "largeText", options.LargeText, warn);
-        if (o["gameSpeed"] is JsonValue v && v.TryGetValue<float>(out var speed) && GameSpeeds.Contains(speed))
-            options.GameSpeed = speed;
-        else if (o.ContainsKey("gameSpeed")) warn?.Invoke($"comfort options: gameSpeed {o["gameSpeed"]?.ToJsonString()} is not one of 0.75, 1, 1.25; using 1");
+        foreach (var option in All)
+            if (o.ContainsKey(option.Key)) option.Restore(o[option.Key], options, warn);
         return options;
-    }
-
-    private static bool Flag(JsonObject o, string name, bool fallback, Action<string>? warn)
-    {
-        if (!o.ContainsKey(name)) return fallback;
-        if (o[name] is JsonValue v && v.TryGetValue<bool>(out var b)) return b;
-        warn?.Invoke($"comfort options: {name} is not true or false; using {(fallback ? "true" : "false")}");
-        return fallback;
-    }
-
-    private static int IndexOfSpeed(float speed)
-    {
-        for (var i = 0; i < GameSpeeds.Count; i++)
-            if (MathF.Abs(GameSpeeds[i] - speed) < 0.001f) return i;
-        return -1;
     }
 }

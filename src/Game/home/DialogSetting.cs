@@ -3,125 +3,78 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// The settings dialog: three switches for sound, music and vibration, each showing its state by sprite and by
-/// "ON" / "OFF", which change the save in memory (it reaches storage with the next save); the comfort options
-/// (shakes and flashes, colour-safe enemies, text size, battle speed), saved at once under keys of their own; and the
-/// way to the key bindings.
+/// The settings dialog: a row per value of <see cref="SettingValues"/> that content lists, each an on/off switch
+/// showing its state by sprite and by "ON" / "OFF", or a value button naming the state; a press steps the value
+/// (the save's switches reach storage with the next save, the comfort options at once). Also the way to the key
+/// bindings.
 /// </summary>
 public class DialogSetting : Popup
 {
     public Button? ButtonClose;
-    public Button? ButtonSound;
-    public Button? ButtonMusic;
-    public Button? ButtonVibrate;
-    public Text? TextOnOffSound;
-    public Text? TextOnOffMusic;
-    public Text? TextOnOffVibrate;
+    public Button? ButtonControls;
     public Sprite? OnSprite;
     public Sprite? OffSprite;
 
-    public Button? ButtonShake;
-    public Button? ButtonColourSafe;
-    public Button? ButtonTextSize;
-    public Button? ButtonSpeed;
-    public Button? ButtonControls;
-    public Text? TextOnOffShake;
-    public Text? TextOnOffColourSafe;
-    public Text? TextTextSize;
-    public Text? TextSpeed;
-    /// <summary>What the text size button says for normal and for large text.</summary>
-    public string[] TextSizeNames = ["NORMAL", "LARGE"];
+    /// <summary>The rows, top to bottom, as the template laid them out.</summary>
+    public List<SettingRow> Rows = new();
 
-    private static ComfortOptions Comfort => PlayerOptions.Instance.Comfort;
-
-    private static SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
+    // The save's three switches by the game's names: views of their rows.
+    public Button? ButtonSound => Row(SettingValues.Sound)?.Button;
+    public Button? ButtonMusic => Row(SettingValues.Music)?.Button;
+    public Button? ButtonVibrate => Row(SettingValues.Vibrate)?.Button;
+    public Text? TextOnOffSound => Row(SettingValues.Sound)?.State;
+    public Text? TextOnOffMusic => Row(SettingValues.Music)?.State;
+    public Text? TextOnOffVibrate => Row(SettingValues.Vibrate)?.State;
 
     public override bool ClosesOnEscape => true;
+
+    /// <summary>The row showing <paramref name="key"/>, if the dialog has one.</summary>
+    public SettingRow? Row(string key)
+    {
+        foreach (var row in Rows)
+            if (row.Key == key) return row;
+        return null;
+    }
 
     /// <summary>Once, the first time the dialog is active: wires the buttons.</summary>
     protected override void Awake()
     {
         base.Awake();
         ButtonClose?.OnClick.AddListener(Hide);
-        ButtonSound?.OnClick.AddListener(OnClickSound);
-        ButtonMusic?.OnClick.AddListener(OnClickMusic);
-        ButtonVibrate?.OnClick.AddListener(OnClickVibrate);
-        ButtonShake?.OnClick.AddListener(OnClickShake);
-        ButtonColourSafe?.OnClick.AddListener(OnClickColourSafe);
-        ButtonTextSize?.OnClick.AddListener(OnClickTextSize);
-        ButtonSpeed?.OnClick.AddListener(OnClickSpeed);
+        foreach (var row in Rows)
+        {
+            var key = row.Key;
+            row.Button.OnClick.AddListener(() => Step(key));
+        }
         ButtonControls?.OnClick.AddListener(() => GameController.DialogManager?.DialogControls?.Show());
     }
 
     public override void Show()
     {
         base.Show();
-        var settings = Settings;
-        ShowState(ButtonSound, TextOnOffSound, settings.IsSound);
-        ShowState(ButtonMusic, TextOnOffMusic, settings.IsMusic);
-        ShowState(ButtonVibrate, TextOnOffVibrate, settings.IsVibrate);
-        ShowComfort();
+        ShowRows();
     }
 
-    public void OnClickSound()
+    /// <summary>Steps the value of <paramref name="key"/> and shows every row again (large text shows at once, here too).</summary>
+    public void Step(string key)
     {
-        var settings = Settings;
-        settings.IsSound = !settings.IsSound;
-        Preference.Instance.MarkChanged();
-        ShowState(ButtonSound, TextOnOffSound, settings.IsSound);
+        SettingValues.Find(key)?.Step();
+        ShowRows();
     }
 
-    /// <summary>Music on starts the menu music looping; off stops it.</summary>
-    public void OnClickMusic()
+    private void ShowRows()
     {
-        var settings = Settings;
-        settings.IsMusic = !settings.IsMusic;
-        Preference.Instance.MarkChanged();
-        ShowState(ButtonMusic, TextOnOffMusic, settings.IsMusic);
-        var audio = GameController.AudioController;
-        if (audio == null) return;
-        if (settings.IsMusic) audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
-        else audio.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
-    }
-
-    public void OnClickVibrate()
-    {
-        var settings = Settings;
-        settings.IsVibrate = !settings.IsVibrate;
-        Preference.Instance.MarkChanged();
-        ShowState(ButtonVibrate, TextOnOffVibrate, settings.IsVibrate);
-    }
-
-    public void OnClickShake() => ChangeComfort(c => c.ShakeAndFlash = !c.ShakeAndFlash);
-
-    public void OnClickColourSafe() => ChangeComfort(c => c.ColourSafe = !c.ColourSafe);
-
-    /// <summary>Large text shows at once, in this dialog too.</summary>
-    public void OnClickTextSize() => ChangeComfort(c => c.LargeText = !c.LargeText);
-
-    /// <summary>The next battle speed, after the fastest the slowest; a battle takes it when it starts or resumes.</summary>
-    public void OnClickSpeed() => ChangeComfort(c => c.NextGameSpeed());
-
-    private void ChangeComfort(Action<ComfortOptions> change)
-    {
-        change(Comfort);
-        PlayerOptions.Instance.Save();
-        ShowComfort();
-    }
-
-    private void ShowComfort()
-    {
-        var comfort = Comfort;
-        ShowState(ButtonShake, TextOnOffShake, comfort.ShakeAndFlash);
-        ShowState(ButtonColourSafe, TextOnOffColourSafe, comfort.ColourSafe);
-        if (TextTextSize != null) TextTextSize.Content = TextSizeNames[comfort.LargeText ? 1 : 0];
-        if (TextSpeed != null) TextSpeed.Content = comfort.GameSpeed.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "x";
-    }
-
-    private void ShowState(Button? button, Text? text, bool on)
-    {
-        if (button != null && button.GetComponentInChildren<Image>(includeInactive: true) is { } image)
-            image.Sprite = on ? OnSprite : OffSprite;
-        if (text != null) text.Content = on ? "ON" : "OFF";
+        foreach (var row in Rows)
+        {
+            if (SettingValues.Find(row.Key) is not { } value) continue;
+            var state = value.Current;
+            if (row.IsSwitch)
+            {
+                if (row.Button.GetComponentInChildren<Image>(includeInactive: true) is { } image)
+                    image.Sprite = state == 1 ? OnSprite : OffSprite;
+                row.State.Content = state == 1 ? "ON" : "OFF";
+            }
+            else row.State.Content = state >= 0 && state < row.Names.Length ? row.Names[state] : "";
+        }
     }
 }

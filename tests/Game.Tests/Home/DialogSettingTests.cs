@@ -114,33 +114,49 @@ public class DialogSettingTests
         Assert.False(dialog.GameObject.ActiveSelf);
     }
 
+    private static SettingRow Row(DialogSetting d, string key) => d.Row(key) ?? throw new InvalidOperationException($"no {key} row");
+
     [Fact]
     public void The_comfort_buttons_change_the_options_show_them_and_save_them_at_once()
     {
         using var f = new DialogsLayer();
         var preferences = (MemoryPreferences)f.Host.Preferences;
         var dialog = OpenSettings(f);
-        Assert.Equal(("ON", On), Shown(dialog.ButtonShake!, dialog.TextOnOffShake!));
-        Assert.Equal(("OFF", Off), Shown(dialog.ButtonColourSafe!, dialog.TextOnOffColourSafe!));
-        Assert.Equal(("NORMAL", "1x"), (dialog.TextTextSize!.Content, dialog.TextSpeed!.Content));
+        var (shake, colourSafe, textSize, speed) = (Row(dialog, "shakeAndFlash"), Row(dialog, "colourSafe"), Row(dialog, "largeText"), Row(dialog, "gameSpeed"));
+        Assert.Equal(("ON", On), Shown(shake.Button, shake.State));
+        Assert.Equal(("OFF", Off), Shown(colourSafe.Button, colourSafe.State));
+        Assert.Equal(("NORMAL", "1x"), (textSize.State.Content, speed.State.Content));
         var saves = preferences.SaveCount;
 
-        f.Click(dialog.ButtonShake!);
-        f.Click(dialog.ButtonColourSafe!);
-        f.Click(dialog.ButtonTextSize!);
-        f.Click(dialog.ButtonSpeed!);
+        f.Click(shake.Button);
+        f.Click(colourSafe.Button);
+        f.Click(textSize.Button);
+        f.Click(speed.Button);
 
         var comfort = PlayerOptions.Instance.Comfort;
         Assert.Equal((false, true, true, 1.25f), (comfort.ShakeAndFlash, comfort.ColourSafe, comfort.LargeText, comfort.GameSpeed));
-        Assert.Equal(("OFF", Off), Shown(dialog.ButtonShake!, dialog.TextOnOffShake!));
-        Assert.Equal(("ON", On), Shown(dialog.ButtonColourSafe!, dialog.TextOnOffColourSafe!));
-        Assert.Equal(("LARGE", "1.25x"), (dialog.TextTextSize.Content, dialog.TextSpeed.Content));
+        Assert.Equal(("OFF", Off), Shown(shake.Button, shake.State));
+        Assert.Equal(("ON", On), Shown(colourSafe.Button, colourSafe.State));
+        Assert.Equal(("LARGE", "1.25x"), (textSize.State.Content, speed.State.Content));
         Assert.Equal(ComfortOptions.LargeTextScale, f.Host.Ui.TextScale);
         Assert.Equal(saves + 4, preferences.SaveCount);
         Assert.Contains("\"largeText\":true", preferences.GetString(PlayerOptions.COMFORT));
 
-        f.Click(dialog.ButtonSpeed!);
-        Assert.Equal("0.75x", dialog.TextSpeed.Content);
+        f.Click(speed.Button);
+        Assert.Equal("0.75x", speed.State.Content);
+    }
+
+    [Fact]
+    public void The_rows_are_the_contents_rows_in_order_each_showing_a_known_value()
+    {
+        using var f = new DialogsLayer();
+        var dialog = OpenSettings(f);
+        var look = TestContent.Shipped.Dialogs.Look<Zandrivel.Game.Content.SettingLayout>(Zandrivel.Game.Content.SettingTemplate.Key);
+
+        Assert.Equal(look.Lines.Select(l => l.Key), dialog.Rows.Select(r => r.Key));
+        Assert.All(dialog.Rows, r => Assert.NotNull(SettingValues.Find(r.Key)));
+        // Every value the dialog can show has its row: an option left out of content could not be changed.
+        Assert.Equal(SettingValues.All.Select(v => v.Key).Order(), dialog.Rows.Select(r => r.Key).Order());
     }
 
     [Fact]

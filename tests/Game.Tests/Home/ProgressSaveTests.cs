@@ -46,7 +46,7 @@ public class ProgressSaveTests
         using var f = new MenuLayer();
         var preferences = (MemoryPreferences)f.Host.Preferences;
 
-        Dialogs.DialogSetting!.OnClickVibrate();
+        Dialogs.DialogSetting!.Step(SettingValues.Vibrate);
         f.Host.Step(MenuLayer.Frame);
 
         Assert.False(SaveReader.Read(preferences.GetString(Preference.DATA), new SaveRepairs(), out _)!.SettingConfig.IsVibrate);

@@ -8,10 +8,13 @@ public class DialogLayoutTests
     private static string Shipped => TestContent.Text("dialogs.json");
 
     [Fact]
-    public void The_shipped_layout_reads_with_three_setting_rows()
+    public void The_shipped_layout_reads_with_every_setting_row_above_the_controls_button()
     {
         var layout = TestContent.Shipped.Dialogs;
-        Assert.Equal(SettingLayout.RowCount, layout.Look<SettingLayout>(SettingTemplate.Key).Rows.Labels.Count);
+        var settings = layout.Look<SettingLayout>(SettingTemplate.Key);
+        Assert.Equal(settings.Lines.Select(l => l.Label), settings.Rows.Labels);
+        var lowest = settings.Rows.Y(settings.Lines.Count - 1) - settings.ValueSize.Y / 2;
+        Assert.True(lowest > settings.Controls.Position.Y + settings.Controls.Size.Y / 2, "the last row clears the controls button");
         Assert.True(layout.Backdrop.A is > 0f and < 1f, "the backdrop dims but does not hide the screen");
         Assert.True(layout.Look<ToastLayout>(ToastTemplate.Key).Size.X <= 720f, "the toast fits the design width");
     }
@@ -20,7 +23,13 @@ public class DialogLayoutTests
     {
         { "settings.title", "\"\"", "field \"settings.title\" must not be empty" },
         { "settings.panelSize", "[600, -1]", "field \"settings.panelSize\" must be a width and a height above 0" },
-        { "settings.labels", "[\"Sound\", \"Music\"]", "field \"settings.labels\" must be a list of 7 texts" },
+        { "settings.rows", "[]", "field \"settings.rows\" must hold at least 1 entry" },
+        { "settings.rows", """[{ "key": "volume", "label": "Volume" }]""",
+            "field \"settings.rows[0].key\" must be one of sound, music, vibrate, shakeAndFlash, colourSafe, largeText, gameSpeed, not \"volume\"" },
+        { "settings.rows", """[{ "key": "gameSpeed", "label": "Speed" }]""", "field \"settings.rows[0].names\" is missing: gameSpeed has 3 values" },
+        { "settings.rows", """[{ "key": "gameSpeed", "label": "Speed", "names": ["slow", "fast"] }]""", "field \"settings.rows[0].names\" must be a list of 3 texts" },
+        { "settings.rows", """[{ "key": "sound", "label": "Sound" }, { "key": "sound", "label": "Again" }]""", "field \"settings.rows[1].key\" names sound a second time" },
+        { "settings.rows", """[{ "key": "sound", "label": "" }]""", "field \"settings.rows[0].label\" must not be empty" },
         { "controls.labels", "[\"Up\"]", "field \"controls.labels\" must be a list of 7 texts" },
         { "records.bests.columns", "[[0, 10]]", "field \"records.bests.columns\" must be a list of 5 [x, width] pairs" },
         { "records.latest.rows", "0", "field \"records.latest.rows\" must be from 1 to 20, not 0" },

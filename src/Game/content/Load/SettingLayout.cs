@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// The settings dialog: a title, a row of label and control per option (switches for the first ones, a value button
-/// for the text size and the battle speed), the button to the key bindings, and a close button in the corner.
+/// The settings dialog: a title, one row per entry of <c>rows</c> (label and control), the button to the key bindings,
+/// and a close button in the corner. A row names a <see cref="SettingValues"/> key; without <c>names</c> it is an on/off
+/// switch, with them a value button that shows the name of the value's state and steps it on a press.
 /// </summary>
 public sealed record SettingLayout(
     PanelLayout Panel,
+    IReadOnlyList<SettingLayout.Row> Lines,
     RowsLayout Rows,
     float SwitchX,
     Vector2 SwitchSize,
@@ -16,31 +18,51 @@ public sealed record SettingLayout(
     float ValueX,
     Vector2 ValueSize,
     float ValueFontSize,
-    IReadOnlyList<string> TextSizeNames,
     LabelLayout Controls,
     string ControlsLabel,
     Vector2 CloseSize,
     Vector2 CloseInset)
 {
-    /// <summary>Sound, music, vibration, shakes and flashes, colour-safe enemies: on or off.</summary>
-    public const int Switches = 5;
-    /// <summary>Text size and battle speed: a value that a press steps on.</summary>
-    public const int Values = 2;
-    public const int RowCount = Switches + Values;
+    /// <summary>A row: the value it shows, its label, and the names of the value's states (none for a switch).</summary>
+    public sealed record Row(string Key, string Label, IReadOnlyList<string> Names)
+    {
+        public bool IsSwitch => Names.Count == 0;
+    }
 
-    internal static SettingLayout Read(ContentReader r) => new(
-        PanelLayout.Read(r),
-        RowsLayout.Read(r, RowCount),
-        r.Number("switchX"),
-        r.Size("switchSize"),
-        r.Number("stateX"),
-        r.Number("stateFontSize", min: 1),
-        r.Number("valueX"),
-        r.Size("valueSize"),
-        r.Number("valueFontSize", min: 1),
-        r.Texts("textSizeNames", 2),
-        LabelLayout.Read(r.Object("controls")),
-        r.Text("controlsLabel"),
-        r.Size("closeSize"),
-        r.Pair("closeInset"));
+    internal static SettingLayout Read(ContentReader r)
+    {
+        var lines = ReadRows(r);
+        return new(
+            PanelLayout.Read(r),
+            lines,
+            RowsLayout.Read(r, [.. lines.Select(l => l.Label)]),
+            r.Number("switchX"),
+            r.Size("switchSize"),
+            r.Number("stateX"),
+            r.Number("stateFontSize", min: 1),
+            r.Number("valueX"),
+            r.Size("valueSize"),
+            r.Number("valueFontSize", min: 1),
+            LabelLayout.Read(r.Object("controls")),
+            r.Text("controlsLabel"),
+            r.Size("closeSize"),
+            r.Pair("closeInset"));
+    }
+
+    private static List<Row> ReadRows(ContentReader r)
+    {
+        var rows = new List<Row>();
+        foreach (var row in r.Objects("rows", minCount: 1))
+        {
+            var key = row.Text("key");
+            var value = SettingValues.Find(key)
+                ?? throw row.Problem("key", $"must be one of {string.Join(", ", SettingValues.All.Select(v => v.Key))}, not \"{key}\"");
+            if (rows.Any(known => known.Key == key)) throw row.Problem("key", $"names {key} a second time");
+            var label = row.Text("label");
+            IReadOnlyList<string> names = row.Has("names") ? row.Texts("names", value.States) : [];
+            if (names.Count == 0 && value.States != 2) throw row.Problem("names", $"is missing: {key} has {value.States} values, a switch only on and off");
+            rows.Add(new Row(key, label, names));
+        }
+        return rows;
+    }
 }

@@ -5,8 +5,8 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// The settings dialog: a panel with a title, a row per option (label and switch with its state, or label and a
-/// value button), the button to the key bindings and a close cross.
+/// The settings dialog: a panel with a title, a row per entry of the content's rows (label and switch with its state,
+/// or label and a value button), the button to the key bindings and a close cross.
 /// </summary>
 public sealed class SettingTemplate : DialogTemplate<DialogSetting, SettingLayout>
 {
@@ -24,17 +24,12 @@ public sealed class SettingTemplate : DialogTemplate<DialogSetting, SettingLayou
 
         dialog.OnSprite = UiBuilder.Sprite(SpritePaths.Ui.ToggleOn);
         dialog.OffSprite = UiBuilder.Sprite(SpritePaths.Ui.ToggleOff);
-        var switches = new (Button Button, Text State)[SettingLayout.Switches];
-        for (var i = 0; i < switches.Length; i++)
-            switches[i] = SwitchRow(panel, look, palette, i);
-        (dialog.ButtonSound, dialog.TextOnOffSound) = switches[0];
-        (dialog.ButtonMusic, dialog.TextOnOffMusic) = switches[1];
-        (dialog.ButtonVibrate, dialog.TextOnOffVibrate) = switches[2];
-        (dialog.ButtonShake, dialog.TextOnOffShake) = switches[3];
-        (dialog.ButtonColourSafe, dialog.TextOnOffColourSafe) = switches[4];
-        (dialog.ButtonTextSize, dialog.TextTextSize) = ValueRow(panel, look, palette, SettingLayout.Switches);
-        (dialog.ButtonSpeed, dialog.TextSpeed) = ValueRow(panel, look, palette, SettingLayout.Switches + 1);
-        dialog.TextSizeNames = [.. look.TextSizeNames];
+        for (var i = 0; i < look.Lines.Count; i++)
+        {
+            var line = look.Lines[i];
+            var (button, state) = line.IsSwitch ? SwitchRow(panel, look, palette, i) : ValueRow(panel, look, palette, i);
+            dialog.Rows.Add(new SettingRow(line.Key, [.. line.Names], button, state));
+        }
 
         var controls = UiBuilder.Centred("ButtonControls", panel.Transform, look.Controls.Position, look.Controls.Size);
         dialog.ButtonControls = UiParts.LabelledButton(controls, ButtonColor.Blue, look.ControlsLabel, look.Controls.FontSize, palette);
