@@ -135,6 +135,50 @@ public class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void TwoSecondsAfterAPushTheNextHitPushesAgain()
+    {
+        var enemy = Spawn(Vector2.Zero, speed: 0.001f);
+        Join(enemy);
+        enemy.TakeHp(1f, Cause(new Vector2(0f, 2f)), false);
+        Seconds(2.125f);
+        var y = enemy.Transform.Position.Y;
+        enemy.TakeHp(1f, Cause(new Vector2(0f, y + 2f)), false);
+        Seconds(0.25f);
+        Assert.Equal(y - 0.4f, enemy.Transform.Position.Y, 2);
+        Assert.Equal(1f, enemy.ScaleSpeed);
+    }
+
+    [Fact]
+    public void AnEnemyHitBeforeItJoinsJoinsOnceThePushCooldownIsOver()
+    {
+        var enemy = Spawn(new Vector2(0f, 12.5f), speed: 0.001f);
+        enemy.TakeHp(1f, Cause(new Vector2(0f, 14f)), false);
+        enemy.Transform.Position = Vector3.Zero;
+        Seconds(1.875f);
+        Assert.False(enemy.JoinMap);
+        Seconds(0.5f);
+        Assert.True(enemy.JoinMap);
+        Assert.True(enemy.Collider2D!.Enabled);
+    }
+
+    [Fact]
+    public void AHitSlowedEnemyWalksTwoFifthsOfItsWayUntilTheSlowEnds()
+    {
+        var enemy = Spawn(Vector2.Zero, speed: 1f);
+        Join(enemy);
+        enemy.TakeHp(1f, Cause(new Vector2(0f, 2f)), false);
+        Seconds(0.25f);
+        // within the cooldown a hit only slows
+        enemy.TakeHp(1f, Cause(new Vector2(0f, enemy.Transform.Position.Y + 2f)), false);
+        var y = enemy.Transform.Position.Y;
+        // 0.3 s of slow: six frames at two fifths of 1 unit per second (the last one ends it), then full speed
+        Seconds(0.375f);
+        Assert.Equal(y + 0.15f, enemy.Transform.Position.Y, 3);
+        Seconds(0.125f);
+        Assert.Equal(y + 0.275f, enemy.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void APushIntoABlockSlowsInsteadAndStartsTheCooldown()
     {
         var map = MapBuilder.Map(new Rect(-1f, -1.5f, 2f, 1f));
@@ -244,7 +288,8 @@ public class EnemyTests : IDisposable
     [Fact]
     public void AnEnemyGivesUpAfterThreeSecondsOutsideInAllWithoutReward()
     {
-        var enemy = Spawn(Vector2.Zero, speed: 0.001f);
+        var enemy = Spawn(Vector2.Zero, speed: 0.001f, level: 3);
+        Assert.True(enemy.GoldDrop > 0);
         Join(enemy);
         enemy.Transform.Position = new Vector3(0f, 12f, 0f);
         Seconds(1f);
@@ -255,8 +300,10 @@ public class EnemyTests : IDisposable
         Assert.False(enemy.IsDead);
         Seconds(0.25f);
         Assert.True(enemy.IsDead);
-        Assert.Equal(0, _rig.Battle.GoldDropInMap);
         Assert.Equal(0, _rig.Battle.EnemyInMap);
+        // long after any coins would have landed
+        Seconds(3f);
+        Assert.Equal(0, _rig.Battle.GoldDropInMap);
     }
 
     [Fact]
@@ -333,6 +380,29 @@ public class EnemyTests : IDisposable
         Assert.True(enemy.IsDead);
         Assert.Equal(0, _rig.Battle.GoldDropInMap);
         Assert.Equal(0, _rig.Battle.EnemyInMap);
+    }
+
+    [Theory]
+    [InlineData(nameof(Enemy))]
+    [InlineData(nameof(RushEnemy))]
+    [InlineData(nameof(BreakMoveEnemy))]
+    public void EveryKindOfEnemyTakesItsLevelsHitPointsWeaponLevelAndCruisingSpeed(string kind)
+    {
+        var at = new Vector2(0f, 12.5f);
+        var enemy = kind switch
+        {
+            nameof(RushEnemy) => Spawn<RushEnemy>(at, speed: 1.5f),
+            nameof(BreakMoveEnemy) => Spawn<BreakMoveEnemy>(at, speed: 1.5f),
+            _ => Spawn(at, speed: 1.5f),
+        };
+        enemy.CharacterInfo.IncreaseHp = 10f;
+        var weapon = new GameObject("Gun", enemy.Transform).AddComponent<Weapon>();
+        enemy.Weapons.Add(weapon);
+        enemy.CurrentHearth = 3f;
+
+        enemy.SetupEnemy(2);
+
+        Assert.Equal((120f, 120f, 2, 1.5f), (enemy.MaxHearth, enemy.CurrentHearth, weapon.Level, enemy.MoveSpeed));
     }
 
     [Fact]
