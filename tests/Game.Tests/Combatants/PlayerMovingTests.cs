@@ -111,6 +111,26 @@ public class PlayerMovingTests
     }
 
     [Fact]
+    public void A_pointer_that_slips_off_the_window_ends_the_drag_and_the_hero_stays()
+    {
+        using var arena = new HeroArena();
+        var input = arena.Input;
+        // pressed at the window's left edge, then a few pixels past it: too short a move to count as a drag
+        var edge = new Vector2(1f, arena.Window(Vector2.Zero).Y);
+        input.MousePosition = edge;
+        input.IsMouseDown = true;
+        arena.Step();
+        Assert.True(arena.Moving.IsDrag);
+        var start = arena.HeroAt;
+
+        input.MousePosition = edge - new Vector2(5f, 0f);
+        arena.Seconds(0.5f);
+
+        Assert.False(arena.Moving.IsDrag);
+        Assert.Equal(start.X, arena.HeroAt.X, 4);
+    }
+
+    [Fact]
     public void When_the_camera_moves_away_the_hero_is_pulled_back_inside_without_a_drag()
     {
         using var arena = new HeroArena();

@@ -52,6 +52,20 @@ public class PlayerTests
         Assert.Equal(left, arena.Hero.CurrentHearth);
     }
 
+    [Theory]
+    [InlineData(0, 100f)]
+    [InlineData(1, 100f)]
+    [InlineData(2, 70f)]
+    [InlineData(7, 70f)]
+    public void The_two_practice_maps_never_hurt_the_hero(int mapLevel, float left)
+    {
+        using var arena = new HeroArena();
+        Battle.MapBuilder.Map().MapLevel = mapLevel;
+        arena.Battle.GameStatus = GameStatus.PLAY;
+        arena.Hero.OnHit(30f, null);
+        Assert.Equal(left, arena.Hero.CurrentHearth);
+    }
+
     [Fact]
     public void A_shield_stops_every_hit_until_its_time_is_up()
     {
