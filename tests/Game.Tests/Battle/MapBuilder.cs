@@ -24,9 +24,12 @@ internal static class MapBuilder
         return map;
     }
 
-    /// <summary>A wave below the map: <paramref name="enemies"/> standing enemies at the origin, on an optional path.</summary>
+    /// <summary>
+    /// A wave below the map: <paramref name="enemies"/> standing enemies at the origin, on an optional path, each given
+    /// what <paramref name="fit"/> adds before the map is placed.
+    /// </summary>
     public static EnemyWave Wave(MapController map, float timeSpawn, int enemies, bool boss = false, Vector2[]? path = null, bool loop = true,
-        float speed = 0f, Vector2? at = null)
+        float speed = 0f, Vector2? at = null, Action<Enemy>? fit = null)
     {
         var waveObject = new GameObject("Wave", map.Transform);
         waveObject.SetActive(false);
@@ -48,6 +51,7 @@ internal static class MapBuilder
             enemy.InGameType = InGameType.ENEMY;
             enemy.CharacterInfo = new CharacterInfo { Hp = 10, Speed = speed };
             body.AddComponent<CircleCollider2D>().IsTrigger = true;
+            fit?.Invoke(enemy);
         }
         waveObject.SetActive(true);
         return wave;

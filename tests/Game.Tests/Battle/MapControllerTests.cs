@@ -141,6 +141,47 @@ public class MapControllerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Steering.Path, true)]
+    [InlineData(Steering.HomesIn, false)]
+    [InlineData(Steering.SteersItself, false)]
+    public void EnemiesBuiltWithTheirOwnSteeringNeverGetAPathFollower(Steering steering, bool follows)
+    {
+        var map = MapBuilder.Map();
+        var wave = MapBuilder.Wave(map, 1f, 1, path: [new Vector2(0, 3)], fit: enemy =>
+        {
+            if (steering == Steering.HomesIn) enemy.AddComponent<RotateFollowTarget>();
+            if (steering == Steering.SteersItself) enemy.AddComponent<AutoMoving>();
+        });
+        var enemy = wave.Enemies[0];
+        map.StartGame();
+
+        _rig.Seconds(1.1f);
+
+        Assert.True(enemy.GameObject.ActiveInHierarchy);
+        Assert.Equal(follows, enemy.GetComponent<FollowThePath>() != null);
+    }
+
+    [Theory]
+    // a 1 × 1 box probed at its centre and the middles of its edges, a tenth out: the block 2 × 2 lies on each side in turn
+    [InlineData(1f, 0f, 0.55f, false)]
+    [InlineData(1f, 0f, 0.65f, true)]
+    [InlineData(-1f, 0f, 0.55f, false)]
+    [InlineData(-1f, 0f, 0.65f, true)]
+    [InlineData(0f, 1f, 0.55f, false)]
+    [InlineData(0f, 1f, 0.65f, true)]
+    [InlineData(0f, -1f, 0.55f, false)]
+    [InlineData(0f, -1f, 0.65f, true)]
+    public void TheBoxProbeFindsABlockOnEverySide(float dx, float dy, float gap, bool free)
+    {
+        var side = new Vector2(dx, dy);
+        // the block's near edge is gap away from the box's centre
+        var centre = side * (gap + 1f);
+        var map = MapBuilder.Map(new Rect(centre.X - 1f, centre.Y - 1f, 2f, 2f));
+        map.StartWithAnEmptyWave();
+        Assert.Equal(free, map.CheckAvailabeObject(Vector2.Zero, new Vector2(1f, 1f)));
+    }
+
+    [Theory]
     [InlineData(0.55f, false)]
     [InlineData(0.65f, true)]
     public void TheBoxProbeReachesATenthBeyondHalfTheSize(float gap, bool free)
