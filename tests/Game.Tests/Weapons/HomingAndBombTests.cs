@@ -64,10 +64,10 @@ public class HomingAndBombTests : IDisposable
         Assert.Equal(heading, Heading(bullet), 3);
     }
 
-    private Boom Bomb(float damage, Vector2 at)
+    private Boom Bomb(float damage, Vector2 at, GameObject? blast = null)
     {
         var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(damage: damage, speed: 0f));
-        var go = DravoPool.Spawn(WeaponArena.BulletTemplate<Boom>(), _rig.Battle.Transform);
+        var go = DravoPool.Spawn(WeaponArena.BulletTemplate<Boom>(b => b.BulletExplo = blast), _rig.Battle.Transform);
         go.Transform.Position = new Vector3(at, 0f);
         var bomb = go.GetComponent<Boom>()!;
         bomb.SetInfo(weapon);
@@ -113,6 +113,22 @@ public class HomingAndBombTests : IDisposable
         Assert.True(weak.IsDead);
         Assert.Empty(weak.Stuns);
         Assert.Equal(1, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_BOMB));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bomb_leaves_one_blast_where_it_ends_on_an_enemy_or_at_the_end_of_its_life(bool onAnEnemy)
+    {
+        var at = new Vector2(2f, -3f);
+        if (onAnEnemy) _rig.Enemy(at, hp: 100f);
+        var bomb = Bomb(10f, at, GameObject.CreateTemplate("Blast"));
+
+        _rig.Run(onAnEnemy ? 0.1f : 3.1f);
+
+        Assert.True(bomb.IsDestroy);
+        var blast = Assert.Single(_rig.Battle.Transform.Children, c => c.Name.StartsWith("Blast", StringComparison.Ordinal));
+        Assert.Equal(new Vector3(at, 0f), blast.Position);
     }
 
     [Fact]

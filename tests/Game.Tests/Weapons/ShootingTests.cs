@@ -188,6 +188,28 @@ public class ShootingTests : IDisposable
         Assert.Equal(30, _rig.Sounds(DATA_RESOURCES.AUDIO.EFFECT_FIRING));
     }
 
+    [Theory]
+    // the direct line's heading, counted anticlockwise from up
+    [InlineData(-3f, -2f, 5f, -2f, 270f)]
+    [InlineData(4f, 3f, -2f, 3f, 90f)]
+    [InlineData(-1f, 4f, -1f, -3f, 180f)]
+    [InlineData(2f, 1f, 2f, 6f, 0f)]
+    [InlineData(1f, -4f, 4f, -1f, 315f)]
+    public void Homing_shots_leave_about_the_line_from_the_gun_to_the_enemy_wherever_the_two_stand(
+        float gunX, float gunY, float enemyX, float enemyY, float line)
+    {
+        _rig.Enemy(new Vector2(enemyX, enemyY));
+        var rig = Shooter<CharacterShooting>(guns: 1, amount: 30, period: 10f,
+            template: WeaponArena.BulletTemplate<FollowTargetBullet>(b => b.IsRandomTarget = false), at: new Vector2(gunX, gunY));
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Host.Step(WeaponArena.Frame);
+
+        var shots = _rig.Battle.GetComponentsInChildren<FollowTargetBullet>();
+        Assert.Equal(30, shots.Count);
+        Assert.All(shots, s => Assert.InRange(Mathf.DeltaAngle(line, s.Transform.EulerAngles.Z), -45.01f, 44.01f));
+    }
+
     [Fact]
     public void Setting_up_again_restarts_the_timer_at_the_start_delay()
     {
