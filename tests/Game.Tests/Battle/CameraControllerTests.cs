@@ -163,6 +163,30 @@ public class CameraControllerTests
         Assert.Equal(0f, rig.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    // a tall screen and a 9:16 one both see 6.4 units either side; a 3:4 one keeps the authored height and sees 8.533
+    [InlineData(1080, 2340, 90f, 5.4f)]
+    [InlineData(1080, 2340, 270f, -7.4f)]
+    [InlineData(540, 960, 90f, 5.4f)]
+    [InlineData(540, 960, 270f, -7.4f)]
+    [InlineData(750, 1000, 90f, 7.533f)]
+    [InlineData(750, 1000, 270f, -9.533f)]
+    public void ASideGatesSweepEndsWhereTheScreensWidthPutsIt(int width, int height, float gateAngle, float x)
+    {
+        using var host = HostWithWindow(width, height);
+        var rig = BattleCameraRig.Build();
+        host.Step(HostLayer.Frame);
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0f, 6f, 0f);
+        gate.Transform.EulerAngles = new Vector3(0, 0, gateAngle);
+
+        rig.MoveCameraToGate(gate.Transform, []);
+        host.StepSeconds(40f, HostLayer.Frame);
+
+        Assert.Equal(x, rig.Transform.Position.X, 3);
+        Assert.Equal(6f, rig.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void ShakeUsesTheGivenForceOnTheRigShaker()
     {
