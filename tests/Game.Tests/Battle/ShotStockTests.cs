@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Weapons;
 
 namespace Zandrivel.Game.Tests.Battle;
 
@@ -58,6 +59,81 @@ public class ShotStockTests(RigFixture rigs) : IClassFixture<RigFixture>
 
         Assert.True(fired > stocked, $"only {fired} shots left against a stock of {stocked}");
         Assert.Equal(stocked, pool.Copies);
+    }
+
+    /// <summary>A map holding one enemy whose shooting sits on its weapon's object, firing shots that live <paramref name="life"/> seconds.</summary>
+    private static (GameObject Map, GameObject Shot) HandMade(int guns, WeaponInfo info, float delayGun = 0f, bool random = false, float life = 3f)
+    {
+        var map = new GameObject("Map");
+        var shot = WeaponArena.BulletTemplate<Bullet>(b => b.TimeAlive = life);
+        AddGun(map, shot, guns, info, delayGun, random, onTheWeapon: true);
+        return (map, shot);
+    }
+
+    private static void AddGun(GameObject map, GameObject shot, int guns, WeaponInfo info, float delayGun, bool random, bool onTheWeapon)
+    {
+        var enemy = new GameObject("Enemy", map.Transform);
+        var weapon = new GameObject("Weapon", enemy.Transform).AddComponent<Weapon>();
+        weapon.WeaponInfo = info;
+        var shooting = (onTheWeapon ? weapon.GameObject : new GameObject("Shooting", enemy.Transform)).AddComponent<CharacterShooting>();
+        if (!onTheWeapon) shooting.WeaponParent = weapon;
+        shooting.BulletPrefab = shot;
+        shooting.DelayGun = delayGun;
+        shooting.IsRandomDelay = random;
+        shooting.Guns = Enumerable.Range(0, guns).Select(i => new GameObject($"Gun {i}", shooting.Transform).Transform).ToArray();
+    }
+
+    private static WeaponInfo Gun(int amount, float period, float amountPerLevel = 0f, float periodPerLevel = 0f, float floor = 0.1f) =>
+        new() { BulletAmount = amount, InscreaseBulletAmount = amountPerLevel, AttackSpeed = period, InscreaseAttackSpeed = periodPerLevel, MaxAttackSpeed = floor };
+
+    public enum Shape { OneGun, ThreeStaggeredGuns, RandomDelay, NoShots, LevelledUp, NoPeriod, AmountBelowZero }
+
+    [Theory]
+    // volleys fired within a shot's life and the last gun's lateness, one more for a late frame, times the shots per volley
+    [InlineData(Shape.OneGun, 4)]                 // 3 s / 1 s + 1
+    [InlineData(Shape.ThreeStaggeredGuns, 18)]    // 3 guns × 2 shots × ((3 s + 2 × 0.5 s) / 2 s + 1)
+    [InlineData(Shape.RandomDelay, 5)]            // (3 s + 0.25 s) / 1 s, up, + 1
+    [InlineData(Shape.NoShots, 0)]
+    [InlineData(Shape.LevelledUp, 42)]            // level 4: 2 guns × 3 shots × (3 s / 0.5 s + 1)
+    [InlineData(Shape.NoPeriod, 61)]              // a period of 0 counts as a frame at 60 a second: 1 s / (1/60 s) + 1
+    [InlineData(Shape.AmountBelowZero, 0)]
+    public void The_stock_holds_every_shot_that_can_be_out_at_once(Shape shape, int copies)
+    {
+        using var rig = new BattleLayer();
+        var (map, shot) = shape switch
+        {
+            Shape.OneGun => HandMade(1, Gun(1, 1f)),
+            Shape.ThreeStaggeredGuns => HandMade(3, Gun(2, 2f), delayGun: 0.5f),
+            Shape.RandomDelay => HandMade(1, Gun(1, 1f), random: true),
+            Shape.NoShots => HandMade(2, Gun(0, 1f)),
+            Shape.LevelledUp => HandMade(2, Gun(1, 1.5f, amountPerLevel: 0.5f, periodPerLevel: 0.25f)),
+            Shape.NoPeriod => HandMade(1, Gun(1, 0f, floor: 0f), life: 1f),
+            _ => HandMade(1, Gun(1, 1f, amountPerLevel: -1f)),
+        };
+        var level = shape is Shape.LevelledUp or Shape.AmountBelowZero ? 4 : 0;
+
+        Assert.Equal(copies, ShotStock.Needs(map, level)[shot]);
+    }
+
+    [Fact]
+    public void Guns_sharing_a_shot_add_up_and_guns_without_a_shot_or_a_weapon_are_left_out()
+    {
+        using var rig = new BattleLayer();
+        var (map, shot) = HandMade(1, Gun(1, 1f));
+        AddGun(map, shot, 2, Gun(1, 1f), 0f, false, onTheWeapon: false);
+        // no shot, and a shooting with no weapon anywhere
+        new GameObject("Unarmed", map.Transform).AddComponent<CharacterShooting>().Guns = [map.Transform];
+        var loose = new GameObject("Loose", map.Transform).AddComponent<CharacterShooting>();
+        loose.BulletPrefab = WeaponArena.BulletTemplate<Bullet>();
+        loose.Guns = [map.Transform];
+
+        var needs = ShotStock.Needs(map, 0);
+
+        Assert.Equal(4 + 8, Assert.Single(needs, n => n.Key == shot).Value);
+        Assert.Single(needs);
+
+        ShotStock.Fill(map, 0, rig.Battle.Transform);
+        Assert.Equal(12, GameSingletons.Current.Pools[shot].Copies);
     }
 
     [Fact]

@@ -329,4 +329,42 @@ public class PlayerTests
         arena.Seconds(trail.Life + 0.05f);
         Assert.Equal(0, Pieces());
     }
+
+    [Fact]
+    public void The_trail_drops_a_piece_where_it_stands_every_spacing_each_fading_and_shrinking_over_its_life_from_a_stock_made_ahead()
+    {
+        using var arena = new HeroArena();
+        var piece = GameObject.CreateTemplate("Streak");
+        piece.AddComponent<SpriteRenderer>();
+        piece.Transform.LocalScale = new Vector3(2f);
+        var trail = new GameObject("Trail").AddComponent<PlayerTrail>();
+        trail.Piece = piece;
+        trail.Spacing = 0.125f;
+        trail.Life = 0.5f;
+        const float frame = 1f / 16f;
+        arena.Host.Step(frame);
+        var pool = GameSingletons.Current.Pools[piece];
+        // as many as can be alive at once, and two more
+        Assert.Equal(6, pool.Copies);
+        List<SpriteRenderer> Pieces() => arena.Host.FindObjectsOfType<SpriteRenderer>()
+            .Where(r => r.GameObject.Name.StartsWith("Streak", StringComparison.Ordinal)).ToList();
+
+        trail.Emitting = true;
+        for (var i = 0; i < 4; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0f, 0f);
+            arena.Host.Step(frame);
+        }
+
+        // the first at once, then one every two frames: in frames 1, 2 and 4
+        var pieces = Pieces().OrderBy(p => p.Transform.Position.X).ToList();
+        Assert.Equal([0f, 1f, 3f], pieces.Select(p => p.Transform.Position.X));
+        // each fades and shrinks from full over its half second, counting the frame it was dropped in
+        Assert.Equal([(0.5f, 1f), (0.625f, 1.25f), (0.875f, 1.75f)],
+            pieces.Select(p => (MathF.Round(p.Color.A, 3), MathF.Round(p.Transform.LocalScale.X, 3))));
+
+        arena.Host.StepSeconds(2f, frame);
+        Assert.InRange(Pieces().Count(p => p.GameObject.ActiveInHierarchy), 4, 5);
+        Assert.Equal(6, pool.Copies);
+    }
 }

@@ -235,6 +235,34 @@ public class BladeTests : IDisposable
         Assert.Equal(3000 + enemy.Stuns.Count, enemy.Hits.Count);
     }
 
+    [Theory]
+    // the tables at the hero's rank: stun seconds and the bonus hit on a cut of 10
+    [InlineData(0, 0.5f, 12f)]
+    [InlineData(1, 0.8f, 15f)]
+    [InlineData(2, 1.2f, 18f)]
+    public void Every_warrior_blade_even_one_put_away_reads_the_tables_at_the_heros_rank(int rank, float stun, float bonus)
+    {
+        var warrior = Ring<WarriorWeapon>(2);
+        warrior.Chance = [100f, 100f, 100f];
+        warrior.Duration = [0.5f, 0.8f, 1.2f];
+        warrior.DamageBuff = [20f, 50f, 80f];
+        warrior.SetupWeapon(0);
+        var blades = warrior.GetComponentsInChildren<Blade>();
+        blades[1].GameObject.SetActive(false);
+
+        warrior.SetSkillRank(rank);
+        blades[1].GameObject.SetActive(true);
+
+        Assert.Equal(rank, warrior.SkillRank);
+        foreach (var blade in blades)
+        {
+            var enemy = _rig.Enemy(new Vector2(5, 5), hp: 1000f);
+            blade.OnDealDamage(enemy);
+            Assert.Equal([stun], enemy.Stuns);
+            Assert.Equal([bonus, 10f], enemy.Hits);
+        }
+    }
+
     [Fact]
     public void Ordinary_blades_never_stun()
     {

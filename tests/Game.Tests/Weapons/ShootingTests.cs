@@ -286,5 +286,50 @@ public class ShootingTests : IDisposable
         Assert.Equal(0, ((HandShooting)rig.Shooting).IndexShoot);
     }
 
+    [Theory]
+    // the hand rests at (0, 5): where six units towards the hero take it, and the way it turns to lunge
+    [InlineData(6f, 5f, 6f, 5f, 270f)]
+    [InlineData(-3f, 1f, -3.6f, 0.2f, 143.13f)]
+    [InlineData(0f, 9f, 0f, 11f, 0f)]
+    public void A_hand_turns_to_the_hero_and_lunges_six_units_its_way(float heroX, float heroY, float endX, float endY, float turn)
+    {
+        var hero = new GameObject("Hero").AddComponent<HeroMarker>();
+        hero.Transform.Position = new Vector3(heroX, heroY, 0);
+        var rig = Shooter<HandShooting>(guns: 1, amount: 1, period: 5f, at: new Vector2(0, 5));
+        var hand = rig.Shooting.Guns[0];
+        var rest = hand.Position;
+        _rig.Host.Step(WeaponArena.Frame);
+        rig.Weapon.SetupWeapon(0);
+
+        var farthest = rest;
+        var turned = float.NaN;
+        for (var t = 0f; t < 1.6f; t += WeaponArena.Frame)
+        {
+            _rig.Host.Step(WeaponArena.Frame);
+            if (Vector3.Distance(hand.Position, rest) > Vector3.Distance(farthest, rest)) farthest = hand.Position;
+            if (float.IsNaN(turned) && t > 0.5f) turned = hand.LocalEulerAngles.Z;
+        }
+
+        Assert.Equal(endX, farthest.X, 2);
+        Assert.Equal(endY, farthest.Y, 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(turn, turned), 1);
+    }
+
+    [Fact]
+    public void A_hand_with_no_hero_to_go_for_stays_and_the_next_hand_takes_the_next_volley()
+    {
+        var rig = Shooter<HandShooting>(guns: 2, amount: 1, period: 1f, at: new Vector2(0, 5));
+        var hands = rig.Shooting.Guns;
+        var rest = hands.Select(h => h.Position).ToArray();
+        _rig.Host.Step(WeaponArena.Frame);
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Run(0.5f);
+
+        Assert.Equal(rest, hands.Select(h => h.Position).ToArray());
+        Assert.Equal(1, ((HandShooting)rig.Shooting).IndexShoot);
+        Assert.Empty(Flying());
+    }
+
     private sealed class HeroMarker : Behaviour, IHomingTarget;
 }
