@@ -89,4 +89,66 @@ public class RandomMapControllerTests : IDisposable
         _rig.Seconds(0.3f);
         Assert.Equal(wave.NumEnemy, _rig.Battle.EnemyInMap);
     }
+
+    [Fact]
+    public void Every_environment_and_every_enemy_of_the_lists_comes_up_and_the_wave_stands_under_the_map()
+    {
+        var environments = new HashSet<string>();
+        var enemies = new HashSet<float>();
+        for (var seed = 1; seed <= 24; seed++)
+        {
+            var map = Place(seed);
+            map.ListEnemy = [EnemyTemplate(new Vector3(1, 5, 0)), EnemyTemplate(new Vector3(-2, 3, 0))];
+            map.StartGame();
+            environments.Add(map.MapEnvironment!.Name);
+            var wave = Assert.Single(map.Waves);
+            Assert.Same(map.Transform, wave.Transform.Parent);
+            Assert.Equal(Vector3.One, wave.Transform.LocalScale);
+            foreach (var enemy in wave.Enemies) enemies.Add(enemy.Transform.LocalPosition.X);
+            GameObject.Destroy(map.GameObject);
+            GameObject.Destroy(map.MapEnvironment!.GameObject);
+            _rig.Step();
+        }
+        Assert.Equal(2, environments.Count);
+        Assert.Equal(new HashSet<float> { 1f, -2f }, enemies);
+    }
+
+    [Fact]
+    public void A_map_left_to_its_first_frame_picks_its_environment_then_and_hides_the_gate_and_one_given_its_environment_keeps_it()
+    {
+        var waiting = Place(2);
+        _rig.Step();
+        Assert.NotNull(waiting.MapEnvironment);
+        Assert.False(waiting.MapEnvironment!.VictoryGate!.ActiveSelf);
+
+        var given = Place(2);
+        var own = _rig.Host.Instantiate(Environment("Cave")).GetComponent<MapEnvironment>()!;
+        given.MapEnvironment = own;
+        given.StartGame();
+        Assert.Same(own, given.MapEnvironment);
+        Assert.Single(given.Blocks);
+    }
+
+    public enum Lack { Environments, Enemies, EnvironmentScript }
+
+    [Theory]
+    [InlineData(Lack.Environments, "no environment to choose from")]
+    [InlineData(Lack.Enemies, "no enemy to choose from")]
+    [InlineData(Lack.EnvironmentScript, "has no MapEnvironment")]
+    public void A_random_map_missing_what_it_draws_from_says_so_by_name(Lack lack, string message)
+    {
+        var map = Place(1);
+        map.GameObject.Name = "Meadow";
+        switch (lack)
+        {
+            case Lack.Environments: map.ListEnvironment = []; break;
+            case Lack.Enemies: map.ListEnemy = []; break;
+            case Lack.EnvironmentScript: map.ListEnvironment = [GameObject.CreateTemplate("Bare")]; break;
+        }
+
+        var error = Assert.Throws<InvalidOperationException>(map.StartGame);
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.Contains("Meadow", error.Message, StringComparison.Ordinal);
+    }
 }

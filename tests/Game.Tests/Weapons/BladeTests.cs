@@ -92,6 +92,59 @@ public class BladeTests : IDisposable
         AssertLaidOut(ring, 1.35f, 45);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void A_pickup_with_no_blade_to_copy_or_already_gone_adds_nothing(int blades, bool pickupThere)
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(blades);
+        ring.SetupWeapon(0);
+        var pickup = new GameObject("Blade pickup").AddComponent<ItemObject>();
+        if (!pickupThere)
+        {
+            GameObject.Destroy(pickup.GameObject);
+            _rig.Step();
+        }
+
+        ring.AddBlade(pickup);
+        _rig.Step();
+
+        Assert.Equal(blades, ring.ListBlades.Count);
+        Assert.Equal(blades, ring.GetComponentsInChildren<Blade>(includeInactive: true).Count);
+        Assert.Equal(pickupThere, (bool)pickup);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_blade_picked_up_while_the_hero_is_down_cuts_nothing_until_it_is_back(int stocked)
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(2);
+        ring.SetupWeapon(0);
+        ring.StockBlades(stocked, new GameObject("Stock").Transform);
+        ring.OnDead();
+
+        ring.AddBlade(new GameObject("Blade pickup").AddComponent<ItemObject>());
+
+        Assert.All(ring.ListBlades, b => Assert.False(b.Alive));
+        ring.OnResume();
+        Assert.All(ring.ListBlades, b => Assert.True(b.Alive));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void Stocking_no_blades_makes_no_shelf(int count)
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(2);
+        var parent = new GameObject("Stock").Transform;
+
+        ring.StockBlades(count, parent);
+
+        Assert.Equal(0, parent.ChildCount);
+        Assert.Equal(2, ring.ListBlades.Count);
+    }
+
     [Fact]
     public void The_newest_blade_pulses_and_settles()
     {
