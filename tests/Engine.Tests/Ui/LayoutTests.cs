@@ -39,11 +39,11 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(SliderDirection.LeftToRight, 0.3f, 0f, 0f, 0.3f, 1f)]
-    [InlineData(SliderDirection.RightToLeft, 0.3f, 0.7f, 0f, 1f, 1f)]
-    [InlineData(SliderDirection.BottomToTop, 2f, 0f, 0f, 1f, 1f)]
-    [InlineData(SliderDirection.TopToBottom, -1f, 0f, 1f, 1f, 1f)]
-    public void A_slider_stretches_its_fill_to_the_value(SliderDirection direction, float value, float minX, float minY, float maxX, float maxY)
+    [InlineData(SliderDirection.LeftToRight, 0.3f, 0.3f, 0f, 0f, 0.3f, 1f)]
+    [InlineData(SliderDirection.RightToLeft, 0.3f, 0.3f, 0.7f, 0f, 1f, 1f)]
+    [InlineData(SliderDirection.BottomToTop, 2f, 1f, 0f, 0f, 1f, 1f)]
+    [InlineData(SliderDirection.TopToBottom, -1f, 0f, 0f, 1f, 1f, 1f)]
+    public void A_slider_stretches_its_fill_to_the_value(SliderDirection direction, float value, float held, float minX, float minY, float maxX, float maxY)
     {
         using var ui = new UiFixture();
         var bar = ui.Element("Bar", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(400, 40));
@@ -52,7 +52,7 @@ public class LayoutTests
         slider.FillRect = fill;
         slider.Direction = direction;
         slider.Value = value;
-        Assert.Equal(Math.Clamp(value, 0, 1), slider.Value);
+        Assert.Equal(held, slider.Value);
         Assert.Equal(new Vector2(minX, minY), fill.AnchorMin);
         Assert.Equal(new Vector2(maxX, maxY), fill.AnchorMax);
     }

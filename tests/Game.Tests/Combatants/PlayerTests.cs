@@ -202,7 +202,7 @@ public class PlayerTests
         {
             var sprite = b.SpriteBlade!.Transform;
             Assert.Equal(0f, sprite.LocalPosition.X, 3);
-            Assert.Equal(PlayerSecondaryWeapon.RingRadius(6), sprite.LocalPosition.Y, 3);
+            Assert.Equal(1.2f, sprite.LocalPosition.Y, 3);
             Assert.True(MathF.Abs(Quaternion.Dot(sprite.LocalRotation, Quaternion.Identity)) > 0.9999f, "a blade stays turned");
         });
 

@@ -204,11 +204,9 @@ public class GameControllerTests
         Player.OfflineGold = 0;
 
         host.Application.Pause(true);
-        for (var i = 0; i < 600; i++)
-        {
-            host.Clock().Advance(TimeSpan.FromSeconds(1));
-            host.StepSeconds(1f, HostLayer.Frame);
-        }
+        host.Clock().Advance(TimeSpan.FromMinutes(10));
+        // longer than the menu's own accrual takes to bring a unit, were it to go on in the background
+        host.StepSeconds(2f * OfflineGoldAccrual.TicksPerUnit, HostLayer.Frame);
         host.Application.Pause(false);
 
         Assert.Equal(100, Player.OfflineGold);

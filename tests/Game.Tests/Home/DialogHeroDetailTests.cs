@@ -24,7 +24,8 @@ public class DialogHeroDetailTests
         Assert.True(f.Host.Tweens.IsTweening(dialog.ImageArrow!.Transform), "the arrow bobs while the rank-up is affordable");
         Assert.Equal(Material.Normal, dialog.ImageUpgrade!.Material);
         var price = dialog.ButtonUpgrade!.GetComponentsInChildren<Text>().Single(t => t.Name == "Price");
-        Assert.Equal(warrior.GemUpgradeChar().ToString(System.Globalization.CultureInfo.InvariantCulture), price.Content);
+        // rank 3 to 4 costs all 20 gems
+        Assert.Equal("20", price.Content);
 
         f.Click(dialog.ButtonUpgrade!);
 
