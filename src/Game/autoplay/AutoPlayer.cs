@@ -50,8 +50,8 @@ public sealed class AutoPlayer : BaseController
     {
         var mouse = Mouse;
         var moving = Moving;
-        var hero = moving ? moving!.Player : null;
-        if (!hero || hero!.IsDead || (PlayController is { } battle && battle.GameStatus != GameStatus.PLAY))
+        var hero = moving.IsLive() ? moving.Player : null;
+        if (!hero.IsLive() || hero.IsDead || (PlayController is { } battle && battle.GameStatus != GameStatus.PLAY))
         {
             mouse.IsMouseDown = false;
             return;

@@ -62,10 +62,10 @@ public sealed class CameraController : Behaviour
 
     private void PlaceWalls(float halfWidth, float halfHeight)
     {
-        if (BoxLeft) BoxLeft!.Transform.LocalPosition = new Vector3(-halfWidth - BoxLeft.Size.X * 0.5f, 0f, 0f);
-        if (BoxRigh) BoxRigh!.Transform.LocalPosition = new Vector3(halfWidth + BoxRigh.Size.X * 0.5f, 0f, 0f);
-        if (BoxBot) BoxBot!.Transform.LocalPosition = new Vector3(0f, -halfHeight - BoxBot.Size.Y * 0.5f, 0f);
-        if (BoxTop) BoxTop!.Transform.LocalPosition = new Vector3(0f, halfHeight + BoxTop.Size.Y * 0.5f, 0f);
+        if (BoxLeft.IsLive()) BoxLeft.Transform.LocalPosition = new Vector3(-halfWidth - BoxLeft.Size.X * 0.5f, 0f, 0f);
+        if (BoxRigh.IsLive()) BoxRigh.Transform.LocalPosition = new Vector3(halfWidth + BoxRigh.Size.X * 0.5f, 0f, 0f);
+        if (BoxBot.IsLive()) BoxBot.Transform.LocalPosition = new Vector3(0f, -halfHeight - BoxBot.Size.Y * 0.5f, 0f);
+        if (BoxTop.IsLive()) BoxTop.Transform.LocalPosition = new Vector3(0f, halfHeight + BoxTop.Size.Y * 0.5f, 0f);
     }
 
     /// <summary>Shakes the view, unless the player has turned shakes and flashes off.</summary>
@@ -73,7 +73,7 @@ public sealed class CameraController : Behaviour
     {
         if (!PlayerOptions.Instance.Comfort.ShakeAndFlash) return;
         ShakerParameters.Force = force;
-        if (MyShaker) MyShaker!.Shake(ShakerParameters);
+        if (MyShaker.IsLive()) MyShaker.Shake(ShakerParameters);
     }
 
     /// <summary>After a short pause, moves the rig through each sweep point in turn and on to where the victory gate

@@ -22,8 +22,6 @@ public class EnemyWave : BaseController
     // the waits of the spawn, made once: a wave delay given after the map was placed gets a wait of its own
     private static readonly WaitSeconds BossPoll = Wait.Seconds(BOSS_POLL_INTERVAL);
     private WaitSeconds? _spawnWait;
-    /// <summary>How the path is drawn in the gallery; no effect on play.</summary>
-    public Color PathColor = Color.White;
     /// <summary>Seconds after the battle start at which the wave appears.</summary>
     public float TimeSpawn;
     /// <summary>Walkers start the path over after its last point; otherwise they leave the battle there.</summary>
@@ -61,8 +59,8 @@ public class EnemyWave : BaseController
         // the blood of hits on the wave's enemies gathers under the wave
         Transform.ReserveChildren(Transform.ChildCount + IngameEffect.MaxLiveDrops);
         _pathPoints = [];
-        if (WaveLine)
-            _pathPoints.AddRange(WaveLine!.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
+        if (WaveLine.IsLive())
+            _pathPoints.AddRange(WaveLine.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
         _spawnWait = Wait.Seconds(TimeSpawn);
         _followers = new FollowThePath?[_enemies.Count];
         for (var i = 0; i < _enemies.Count; i++) _followers[i] = PrepareFollower(_enemies[i]);

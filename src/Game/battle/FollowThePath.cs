@@ -40,10 +40,10 @@ public sealed class FollowThePath : Behaviour
 
     protected override void Update()
     {
-        if (!Enemy) return;
+        if (!Enemy.IsLive()) return;
         if (_targetPath < _paths.Length)
         {
-            var body = Enemy!.Transform;
+            var body = Enemy.Transform;
             _dir = _paths[_targetPath] - body.Position;
             var heading = Utilss.AngleBetweenVectors(_dir.Normalized().ToVector2(), Vector2.UnitY);
             body.Rotation = Quaternion.Slerp(body.Rotation, EulerMath.FromZ(heading), TURN_FACTOR);
@@ -52,7 +52,7 @@ public sealed class FollowThePath : Behaviour
         else if (Loop) _targetPath = 0;
         else
         {
-            GameObject.Destroy(Enemy!.GameObject);
+            GameObject.Destroy(Enemy.GameObject);
             Enemy.OnDead(false);
         }
     }

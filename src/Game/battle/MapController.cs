@@ -73,8 +73,8 @@ public class MapController : BaseController
     /// <summary>The obstacles: every enabled collider on an active object at or below the environment.</summary>
     protected void GatherBlocks()
     {
-        Blocks = MapEnvironment
-            ? MapEnvironment!.GetComponentsInChildren<Collider2D>().Where(c => c.Enabled).ToList()
+        Blocks = MapEnvironment.IsLive()
+            ? MapEnvironment.GetComponentsInChildren<Collider2D>().Where(c => c.Enabled).ToList()
             : [];
     }
 
@@ -101,6 +101,6 @@ public class MapController : BaseController
 
     protected void HideVictoryGate()
     {
-        if (MapEnvironment && MapEnvironment!.VictoryGate) MapEnvironment.VictoryGate!.SetActive(false);
+        if (MapEnvironment.IsLive() && MapEnvironment.VictoryGate.IsLive()) MapEnvironment.VictoryGate.SetActive(false);
     }
 }

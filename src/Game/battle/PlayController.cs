@@ -62,7 +62,7 @@ public class PlayController : StageController
     /// The arena rectangle that decides what counts as inside the visible battle field: the real view limits of the
     /// hero's movement; none without a movement controller.
     /// </summary>
-    public Rect? ArenaRect => PlayerMoving ? PlayerMoving!.RealBorders.Rect : null;
+    public Rect? ArenaRect => PlayerMoving.IsLive() ? PlayerMoving.RealBorders.Rect : null;
 
     /// <summary>Before the first frame of the battle scene: the stage music, the chosen hero, then the battle of the saved stage.</summary>
     protected override void Start()
@@ -89,7 +89,7 @@ public class PlayController : StageController
             return;
         }
         Player = Host.Instantiate(template, Transform).GetComponent<Player>();
-        if (PlayerMoving) PlayerMoving!.Player = Player;
+        if (PlayerMoving.IsLive()) PlayerMoving.Player = Player;
     }
 
     /// <summary>Starts a battle on stage <paramref name="mapId"/>, or on <see cref="MapTest"/> when that is set.</summary>
@@ -103,9 +103,9 @@ public class PlayController : StageController
         Host.Time.TimeScale = BattleSpeed;
         PlaceMap(index);
         UiGamePlay?.SetStage(index);
-        if (CurrentMap)
+        if (CurrentMap.IsLive())
         {
-            CurrentMap!.StartGame();
+            CurrentMap.StartGame();
             if (CurrentMap.MapEnvironment is { } environment)
             {
                 if (environment.BeginPlayerPosition is { } begin) Player?.StartGame(begin.Position);
@@ -136,15 +136,15 @@ public class PlayController : StageController
             return;
         }
         CurrentMap = Host.Instantiate(template, Transform).GetComponent<MapController>();
-        if (CurrentMap && mapLevel is { } level) CurrentMap!.MapLevel = level;
-        if (!CurrentMap) return;
+        if (CurrentMap.IsLive() && mapLevel is { } level) CurrentMap.MapLevel = level;
+        if (!CurrentMap.IsLive()) return;
         // room for every enemy of the map and a pickup from each, so their arrivals in the fight allocate nothing
-        var enemies = CurrentMap!.GetComponentsInChildren<Enemy>(includeInactive: true).Count;
+        var enemies = CurrentMap.GetComponentsInChildren<Enemy>(includeInactive: true).Count;
         _listEnemy.EnsureCapacity(enemies);
         _listItem.EnsureCapacity(enemies);
-        if (IngameEffect)
+        if (IngameEffect.IsLive())
         {
-            IngameEffect!.StockPickups(CurrentMap.GameObject);
+            IngameEffect.StockPickups(CurrentMap.GameObject);
             Player?.PlayerSecondaryWeapon?.StockBlades(IngameEffect.Stocked(ItemType.BLADE), Transform);
             // auras and shields picked up are drawn into the hero
             Player?.Transform.ReserveChildren(Player.Transform.ChildCount + IngameEffect.Stocked(ItemType.AURA) + IngameEffect.Stocked(ItemType.SHIELD));
@@ -222,7 +222,7 @@ public class PlayController : StageController
         if (_listEnemy.Remove(enemy))
         {
             NumEnemyKill += 1;
-            if (CurrentMap) UiGamePlay?.UpdateProgress(Progress(NumEnemyKill, CurrentMap!.NumEnemy - CurrentMap.NumEnemyLastWave));
+            if (CurrentMap.IsLive()) UiGamePlay?.UpdateProgress(Progress(NumEnemyKill, CurrentMap.NumEnemy - CurrentMap.NumEnemyLastWave));
         }
         CheckEndGame();
     }
@@ -239,7 +239,7 @@ public class PlayController : StageController
     /// </summary>
     public void CheckEndGame()
     {
-        if (!CurrentMap || !CurrentMap!.IsEndGame()) return;
+        if (!CurrentMap.IsLive() || !CurrentMap.IsEndGame()) return;
         if (GameStatus == GameStatus.PLAY) StartVictory();
         else if (_secondChanceOffer != null)
         {
@@ -341,7 +341,7 @@ public class PlayController : StageController
         yield return _victoryBannerWait;
         CameraController?.Shake(VictoryShake);
         yield return _victoryStepWait;
-        if (gate) Player?.OnVictory(gate!.Transform.Position);
+        if (gate.IsLive()) Player?.OnVictory(gate.Transform.Position);
         yield return _victoryStepWait;
         BringEffectsIntoView();
         IngameEffect?.StartVictoryEffect(0f);
@@ -362,9 +362,9 @@ public class PlayController : StageController
     /// </summary>
     private void BringEffectsIntoView()
     {
-        if (!IngameEffect || !CameraController) return;
-        var view = CameraController!.Transform.Position;
-        IngameEffect!.Transform.Position = new Vector3(view.X, view.Y, 0f);
+        if (!IngameEffect.IsLive() || !CameraController.IsLive()) return;
+        var view = CameraController.Transform.Position;
+        IngameEffect.Transform.Position = new Vector3(view.X, view.Y, 0f);
     }
 
     private IEnumerator _SecondChance()

@@ -111,7 +111,7 @@ public class Enemy : Character, ITimedDeath
         base.Awake();
         _joinMap = false;
         _collider2D = GetComponent<Collider2D>();
-        if (_collider2D) _collider2D!.Enabled = false;
+        if (_collider2D.IsLive()) _collider2D.Enabled = false;
         _timeJoinMap = 0f;
         if (PopsIn) Transform.LocalScale = Vector3.Zero;
     }
@@ -154,7 +154,7 @@ public class Enemy : Character, ITimedDeath
     protected override void Update()
     {
         EndShootAnim();
-        if (EnemyHpBar) EnemyHpBar!.SetHP(CurrentHearth, MaxHearth);
+        if (EnemyHpBar.IsLive()) EnemyHpBar.SetHP(CurrentHearth, MaxHearth);
         if (_isStun)
         {
             _timeStun -= Time.DeltaTime;
@@ -190,7 +190,7 @@ public class Enemy : Character, ITimedDeath
 
     private void JoinOrLeave()
     {
-        if (_collider2D && _joinMap && !_collider2D!.Enabled)
+        if (_collider2D.IsLive() && _joinMap && !_collider2D.Enabled)
         {
             if (_poppingIn) return;
             _timeJoinMap += Time.DeltaTime;
@@ -222,7 +222,7 @@ public class Enemy : Character, ITimedDeath
     private void PoppedIn()
     {
         _poppingIn = false;
-        if (_collider2D) _collider2D!.Enabled = true;
+        if (_collider2D.IsLive()) _collider2D.Enabled = true;
     }
 
     // asked every frame by every enemy in the arena
@@ -230,7 +230,7 @@ public class Enemy : Character, ITimedDeath
 
     private void CountTimeOutside()
     {
-        if (!_joinMap || !_collider2D || !_collider2D!.Enabled || _homing.Get(GameObject) != null) return;
+        if (!_joinMap || !_collider2D.IsLive() || !_collider2D.Enabled || _homing.Get(GameObject) != null) return;
         var blocked = BattleMap is { } map && !map.CheckAvailabePoint(Transform.Position.ToVector2());
         if (!blocked && IsInsideCameraDead()) return;
         _timeJoinMap += Time.DeltaTime;
@@ -240,12 +240,12 @@ public class Enemy : Character, ITimedDeath
     public override void TakeHp(float damage, GameObject? cause, bool textEff)
     {
         base.TakeHp(damage, cause, textEff);
-        if (cause && GetComponent<FollowThePath>() == null && !StaticEnemy) KnockBack(cause!);
-        if (cause && _joinMap && EnemyType != EnemyType.BOSS)
+        if (cause.IsLive() && GetComponent<FollowThePath>() == null && !StaticEnemy) KnockBack(cause);
+        if (cause.IsLive() && _joinMap && EnemyType != EnemyType.BOSS)
         {
             PunchScale();
             // a bullet's hit on an enemy in the arena always shows its number
-            if (cause!.GetComponent<Bullet>() != null) textEff = true;
+            if (cause.GetComponent<Bullet>() != null) textEff = true;
         }
         Effects?.StartBloodEffect(this, HitPoint(cause), damage, textEff || EnemyType == EnemyType.BOSS, swordEff: cause != null);
     }
@@ -253,8 +253,8 @@ public class Enemy : Character, ITimedDeath
     /// <summary>Where a hit lands: the middle of the cause's collider, the cause itself without one, or the enemy.</summary>
     private Vector3 HitPoint(GameObject? cause)
     {
-        if (!cause) return Transform.Position;
-        if (cause!.GetComponent<Collider2D>() is { } collider) return new Vector3(collider.Bounds.Center, 0f);
+        if (!cause.IsLive()) return Transform.Position;
+        if (cause.GetComponent<Collider2D>() is { } collider) return new Vector3(collider.Bounds.Center, 0f);
         return cause.Transform.Position;
     }
 
@@ -262,7 +262,7 @@ public class Enemy : Character, ITimedDeath
     {
         var p = Transform.Position.ToVector2();
         var target = p - KNOCK_BACK_SHARE * (cause.Transform.Position.ToVector2() - p);
-        var size = _collider2D ? _collider2D!.Bounds.Size : Vector2.Zero;
+        var size = _collider2D.IsLive() ? _collider2D.Bounds.Size : Vector2.Zero;
         var free = BattleMap is not { } map || map.CheckAvailabeObject(target, size);
         if (_timeForce <= 0f && free && IsInsideCamera(target))
             Transform.TweenMove(new Vector3(target.X, target.Y, 0), KNOCK_BACK_TIME).SetRecyclable();
@@ -355,7 +355,7 @@ public class Enemy : Character, ITimedDeath
     {
         if (!(Time.Time >= _normalAnimAt)) return;
         _normalAnimAt = float.NaN;
-        if (_look) _look!.AnimationState.SetAnimation(0, NormalAnim, true);
+        if (_look.IsLive()) _look.AnimationState.SetAnimation(0, NormalAnim, true);
     }
 
     /// <summary>When a collider tagged as the hero's body enters: the hero loses a hit point (gold carriers never hurt),

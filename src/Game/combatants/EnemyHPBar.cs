@@ -32,12 +32,12 @@ public sealed class EnemyHPBar : Behaviour
     {
         // the number is written only when it changes, so a bar shown every frame makes no garbage
         var shown = MathF.Ceiling(current);
-        if (TextHP && shown != _shownHp)
+        if (TextHP.IsLive() && shown != _shownHp)
         {
             _shownHp = shown;
-            TextHP!.Text = WholeNumberTexts.Of(shown);
+            TextHP.Text = WholeNumberTexts.Of(shown);
         }
-        if (SPProgress && SPBackground && maxHP > 0)
-            SPProgress!.Size = new Vector2(current / maxHP * SPBackground!.Size.X, SPProgress.Size.Y);
+        if (SPProgress.IsLive() && SPBackground.IsLive() && maxHP > 0)
+            SPProgress.Size = new Vector2(current / maxHP * SPBackground.Size.X, SPProgress.Size.Y);
     }
 }

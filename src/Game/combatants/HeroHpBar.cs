@@ -15,9 +15,9 @@ public sealed class HeroHpBar : Behaviour
     /// <summary>After every frame, once hits have landed.</summary>
     protected override void LateUpdate()
     {
-        if (!Player || !Fill) return;
-        var share = Player!.MaxHearth > 0f ? Math.Clamp(Player.CurrentHearth / Player.MaxHearth, 0f, 1f) : 0f;
-        Fill!.Size = new Vector2(Width * share, Fill.Size.Y);
+        if (!Player.IsLive() || !Fill.IsLive()) return;
+        var share = Player.MaxHearth > 0f ? Math.Clamp(Player.CurrentHearth / Player.MaxHearth, 0f, 1f) : 0f;
+        Fill.Size = new Vector2(Width * share, Fill.Size.Y);
         // the fill shrinks towards the left end of the bar
         Fill.Transform.LocalPosition = new Vector3(-Width * (1f - share) / 2f, 0f, 0f);
     }

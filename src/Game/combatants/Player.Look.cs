@@ -22,7 +22,7 @@ public partial class Player
         state.AddAnimation(0, RigAnimations.Idle, true);
     }
 
-    private AnimationState? Look => SkeletonAvatar && SkeletonAvatar!.IsValid ? SkeletonAvatar.AnimationState : null;
+    private AnimationState? Look => SkeletonAvatar.IsLive() && SkeletonAvatar.IsValid ? SkeletonAvatar.AnimationState : null;
 
     private void StartLook() => _lastPosition = Transform.Position.ToVector2();
 

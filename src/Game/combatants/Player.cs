@@ -38,12 +38,11 @@ public partial class Player : Character, IHomingTarget
     private PlayerMoving? _moving;
 
     public bool IsAura => _isAura;
-    public float TimeAura => _timeAura;
     public bool IsImmortal => _isImmortal;
     public float TimeImmortal => _timeImmortal;
 
     /// <summary>The object that carries the look and the trail, and that the movement flips left and right.</summary>
-    public Transform? AvatarHolder => SkeletonAvatar ? SkeletonAvatar!.Transform.Parent : null;
+    public Transform? AvatarHolder => SkeletonAvatar.IsLive() ? SkeletonAvatar.Transform.Parent : null;
 
     private PlayerTrail? Trail => AvatarHolder?.GetComponent<PlayerTrail>();
 
@@ -142,7 +141,7 @@ public partial class Player : Character, IHomingTarget
         _timeAura = TIME_AURA;
         AuraEffect?.SetActive(true);
         ResetWeaponSpeed(4f);
-        if (AuraEffect) AuraEffect!.Transform.LocalScale = new Vector3(AuraScale(BladeCount));
+        if (AuraEffect.IsLive()) AuraEffect.Transform.LocalScale = new Vector3(AuraScale(BladeCount));
         PlayController?.UiGamePlay?.SetAura(TIME_AURA);
     }
 

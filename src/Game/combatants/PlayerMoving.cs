@@ -41,7 +41,6 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     public bool IsDrag => _isDrag;
     /// <summary>Hero position minus pointer position at the last anchoring.</summary>
     public Vector2 Offset => _offset;
-    public Vector2 Destination => _destination;
 
     /// <summary>Once, the first time the object is active: takes the camera, fits the limits, anchors the drag.</summary>
     protected override void Awake()
@@ -77,8 +76,8 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
     /// <summary>Makes the hero's current place answer to the pointer's current place.</summary>
     public void CaculOffset()
     {
-        if (!Player) return;
-        _offset = Player!.Transform.Position.ToVector2() - InputPossition();
+        if (!Player.IsLive()) return;
+        _offset = Player.Transform.Position.ToVector2() - InputPossition();
     }
 
     public Vector3 ClampToCam(Vector3 v) =>
@@ -107,13 +106,13 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
         if (battle != null && battle.GameStatus != GameStatus.PLAY) return;
         ResizeBorders();
         var hero = Player;
-        if (!hero) return;
+        if (!hero.IsLive()) return;
         // The drag's anchor moves with the view (the opening sweep), so a held pointer keeps the hero under it.
         _offset += viewMove;
-        var position = hero!.Transform.Position;
+        var position = hero.Transform.Position;
         _destination = Target(hero, position).ToVector2();
         var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * Time.FixedDeltaTime));
-        if (hero.Body) hero.Body!.MovePosition(next);
+        if (hero.Body.IsLive()) hero.Body.MovePosition(next);
         else hero.Transform.Position = new Vector3(next, position.Z);
         Face(hero);
     }
@@ -157,8 +156,8 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
 
     private void Spread()
     {
-        if (!_flipHolder) return;
-        _flipHolder!.LocalScale = new Vector3(_flipFrom, LookScale, 0f);
+        if (!_flipHolder.IsLive()) return;
+        _flipHolder.LocalScale = new Vector3(_flipFrom, LookScale, 0f);
         TweenScaleX(_flipHolder, _flipTo, SpreadTime);
     }
 

@@ -74,7 +74,7 @@ public class ScreenManager : BaseController
     public IEnumerator _OpenStage(GAME_SCENE gameScene, Action? callBack)
     {
         yield return Wait.EndOfFrame;
-        if (CurrentStage) CurrentStage!.OnStageClose();
+        if (CurrentStage.IsLive()) CurrentStage.OnStageClose();
         PreviouScene = GameScene;
         GameScene = gameScene;
 
@@ -101,7 +101,7 @@ public class ScreenManager : BaseController
         if (gameScene == GameScene)
         {
             IsLoadScreen = false;
-            if (CurrentStage) CurrentStage!.OnStageOpen();
+            if (CurrentStage.IsLive()) CurrentStage.OnStageOpen();
         }
 
         yield return Wait.Seconds(CallbackDelay);

@@ -21,9 +21,9 @@ public sealed class FlashEfffect : Behaviour
 
     private void Sweep()
     {
-        if (!Image || !Flash) return;
-        var width = Image!.RectTransform.SizeDelta.X;
-        var shine = Flash!.Transform;
+        if (!Image.IsLive() || !Flash.IsLive()) return;
+        var width = Image.RectTransform.SizeDelta.X;
+        var shine = Flash.Transform;
         shine.LocalPosition = new Vector3(width + StartBeyondEdge, 0f, 0f);
         shine.TweenLocalMoveX(-width, time)
             .SetEase(Ease.Linear)

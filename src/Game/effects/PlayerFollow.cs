@@ -16,13 +16,13 @@ public sealed class PlayerFollow : Behaviour
 
     protected override void Start()
     {
-        if (PlayerTransform) _cameraOffset = Transform.Position - PlayerTransform!.Position;
+        if (PlayerTransform.IsLive()) _cameraOffset = Transform.Position - PlayerTransform.Position;
     }
 
     protected override void LateUpdate()
     {
-        if (!PlayerTransform) return;
-        var goal = PlayerTransform!.Position + _cameraOffset;
+        if (!PlayerTransform.IsLive()) return;
+        var goal = PlayerTransform.Position + _cameraOffset;
         Transform.Position = SlerpVectors(Transform.Position, goal, SmoothFactor);
         if (LookAtPlayer) Transform.Rotation = LookRotation(PlayerTransform.Position - Transform.Position);
     }

@@ -24,7 +24,7 @@ public sealed class RotateFollowTarget : Behaviour
 
     protected override void Update()
     {
-        if (!_target)
+        if (!_target.IsLive())
         {
             _time += Time.DeltaTime;
             if (_time < SearchInterval) return;
@@ -32,7 +32,7 @@ public sealed class RotateFollowTarget : Behaviour
             FindTarget();
             return;
         }
-        var d = (_target!.Position - Transform.Position).ToVector2().Normalized();
+        var d = (_target.Position - Transform.Position).ToVector2().Normalized();
         var a = Utilss.AngleBetweenVectors(d, Vector2.UnitY);
         var j = Host.Random.Range(-RandomAngle, RandomAngle);
         var goal = EulerMath.FromZ(a + j);

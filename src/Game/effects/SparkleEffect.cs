@@ -46,9 +46,9 @@ public sealed class SparkleEffect : BaseController
 
     private void Twinkle(Image star)
     {
-        if (!star || !RectTransform) return;
+        if (!star || !RectTransform.IsLive()) return;
         var random = Host.Random;
-        var size = RectTransform!.Size;
+        var size = RectTransform.Size;
         star.RectTransform.AnchoredPosition = new Vector2(
             random.Range(-size.X / 2f, size.X / 2f),
             random.Range(-size.Y / 2f, size.Y / 2f));

@@ -25,7 +25,7 @@ public sealed class SpriteSheetEff : Behaviour
         _time = 0f;
         _currentSprite = (_currentSprite + 1) % Sprites.Length;
         var sprite = Sprites[_currentSprite];
-        if (SpriteRenderer) SpriteRenderer!.Sprite = sprite;
-        if (Image) Image!.Sprite = sprite;
+        if (SpriteRenderer.IsLive()) SpriteRenderer.Sprite = sprite;
+        if (Image.IsLive()) Image.Sprite = sprite;
     }
 }

@@ -6,7 +6,8 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// Sends what the player does to the analytics service, with a copy of each event to the social network's app
-/// events. Failures of the services while logging go to the debug log; the game carries on.
+/// events. A failure of the services while logging is a warning in the log, once for each kind of failure; the game
+/// carries on.
 /// </summary>
 public class AnalyticsController : BaseController
 {
@@ -25,7 +26,7 @@ public class AnalyticsController : BaseController
         }
         catch (Exception e)
         {
-            Host.Log.Info(e.ToString());
+            Failed(e);
         }
     }
 
@@ -38,7 +39,7 @@ public class AnalyticsController : BaseController
         }
         catch (Exception e)
         {
-            Host.Log.Info(e.ToString());
+            Failed(e);
         }
     }
 
@@ -52,7 +53,7 @@ public class AnalyticsController : BaseController
         }
         catch (Exception e)
         {
-            Host.Log.Info(e.ToString());
+            Failed(e);
         }
     }
 
@@ -65,7 +66,7 @@ public class AnalyticsController : BaseController
         }
         catch (Exception e)
         {
-            Host.Log.Info(e.ToString());
+            Failed(e);
         }
     }
 
@@ -99,6 +100,9 @@ public class AnalyticsController : BaseController
         foreach (var p in eventParams) parameters[p.ParamName] = p.Value;
         SendToSocial(eventName, null, parameters);
     }
+
+    private void Failed(Exception e) =>
+        Host.Log.WarningOnce($"analytics:{e.GetType().FullName}", $"analytics: an event was not sent ({e.GetType().Name}: {e.Message}); the game carries on");
 
     private static void SendToSocial(string eventName, float? valueToSum, Dictionary<string, object> parameters)
     {

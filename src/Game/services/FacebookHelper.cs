@@ -65,7 +65,7 @@ public class FacebookHelper : Behaviour
         }
         catch (Exception e)
         {
-            Host.Current.Log.Info(e.ToString());
+            Host.Current.Log.WarningOnce($"social:user id:{e.GetType().FullName}", $"social network: no user id ({e.GetType().Name}: {e.Message})");
             return null;
         }
     }

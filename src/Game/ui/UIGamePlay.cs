@@ -83,7 +83,7 @@ public class UIGamePlay : BaseController
     public void SetStage(int stage)
     {
         if (TextStage != null) TextStage.Content = string.Format(CultureInfo.InvariantCulture, TextData.STAGE, stage + 1);
-        if (MoveHint) MoveHint!.GameObject.SetActive(stage == 0);
+        if (MoveHint.IsLive()) MoveHint.GameObject.SetActive(stage == 0);
     }
 
     /// <summary>

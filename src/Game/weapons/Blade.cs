@@ -29,7 +29,7 @@ public class Blade : IDamageable
         if (!WeaponParent) WeaponParent = Transform.Parent?.GetComponentInParent<Weapon>();
     }
 
-    public override float GetDamage() => WeaponParent ? WeaponParent!.GetDamage() : 0f;
+    public override float GetDamage() => WeaponParent.IsLive() ? WeaponParent.GetDamage() : 0f;
 
     public override void OnDealDamage(InGameObject inGameObject)
     {
@@ -50,9 +50,9 @@ public class Blade : IDamageable
     /// <summary>Moves the sprite out to <paramref name="offset"/> from the ring's centre; the collider goes there at once.</summary>
     public void SetBladeOffset(float offset)
     {
-        if (SpriteBlade)
+        if (SpriteBlade.IsLive())
         {
-            Host.Tweens.Kill(SpriteBlade!.Transform);
+            Host.Tweens.Kill(SpriteBlade.Transform);
             SpriteBlade.Transform.TweenLocalMoveY(offset, OFFSET_TIME).SetRecyclable();
         }
         if (GetComponent<BoxCollider2D>() is { } box) box.Offset = new Vector2(0f, offset);
@@ -67,13 +67,13 @@ public class Blade : IDamageable
     /// <summary>The picture swells to <paramref name="scale"/> and shrinks back, each way over <paramref name="time"/> seconds.</summary>
     public void Pulse(float scale, float time)
     {
-        if (!SpriteBlade) return;
+        if (!SpriteBlade.IsLive()) return;
         _pulseTime = time;
-        SpriteBlade!.Transform.TweenScale(scale, time).SetRecyclable().OnComplete(_pulseBack ??= PulseBack);
+        SpriteBlade.Transform.TweenScale(scale, time).SetRecyclable().OnComplete(_pulseBack ??= PulseBack);
     }
 
     private void PulseBack()
     {
-        if (SpriteBlade) SpriteBlade!.Transform.TweenScale(1f, _pulseTime).SetRecyclable();
+        if (SpriteBlade.IsLive()) SpriteBlade.Transform.TweenScale(1f, _pulseTime).SetRecyclable();
     }
 }

@@ -12,9 +12,9 @@ public class Boom : Bullet
     {
         if (!IsDestroy)
         {
-            if (GameController.ScreenManager?.PlayController is { IsAlive: true } battle && WeaponParrent)
+            if (GameController.ScreenManager?.PlayController is { IsAlive: true } battle && WeaponParrent.IsLive())
             {
-                var damage = WeaponParrent!.GetDamage();
+                var damage = WeaponParrent.GetDamage();
                 foreach (var enemy in battle.FindNearEnemy(Transform.Position.ToVector2(), RADIUS))
                 {
                     enemy.OnHit(damage, GameObject);

@@ -17,19 +17,19 @@ public class BoomShooting : CharacterShooting
     public override void Setup(Weapon weaponParent)
     {
         base.Setup(weaponParent);
-        if (BoomSprite) BoomSprite!.Size = new Vector2(BoomSprite.Size.X, 0f);
+        if (BoomSprite.IsLive()) BoomSprite.Size = new Vector2(BoomSprite.Size.X, 0f);
     }
 
     /// <summary>Every frame: the common step, then the bar grows towards the next bomb.</summary>
     protected override void Update()
     {
         base.Update();
-        if (!BoomSprite || !WeaponParent) return;
+        if (!BoomSprite.IsLive() || !WeaponParent) return;
         var now = Time.Time;
         var period = GetFireRate();
         // just after a bomb the fill is slightly below zero; a size cannot be, so the bar is empty then
         if (period > 0f && NextFire < now + period)
-            BoomSprite!.Size = new Vector2(BoomSprite.Size.X, MathF.Max(0f, FULL_BAR - (NextFire - now) / period));
+            BoomSprite.Size = new Vector2(BoomSprite.Size.X, MathF.Max(0f, FULL_BAR - (NextFire - now) / period));
     }
 
     protected override void LaunchShot(Transform gun)
@@ -37,7 +37,7 @@ public class BoomShooting : CharacterShooting
         if (!BulletPrefab || !gun) return;
         var bomb = CreateBullet(BulletPrefab!, gun.Position, Vector3.Zero);
         if (bomb is null) return;
-        if (BoomSprite) bomb.Transform.LocalScale = BoomSprite!.Transform.LocalScale;
+        if (BoomSprite.IsLive()) bomb.Transform.LocalScale = BoomSprite.Transform.LocalScale;
         bomb.Transform.TweenScale(1f, GROW_TIME).SetEase(Ease.OutBounce);
         bomb.Transform.TweenMove(Transform.Position, DROP_TIME);
     }

@@ -47,14 +47,11 @@ public class CharacterShooting : BaseController
     /// <summary>Engine time of the next volley.</summary>
     public float NextFire => _nextFire;
 
-    /// <summary>Shots of past volleys still waiting for their delay.</summary>
-    public int PendingShots => _pending.Count;
-
     /// <summary>Starts firing <paramref name="weaponParent"/>: the first volley comes after <see cref="DelayShooting"/>.</summary>
     public virtual void Setup(Weapon weaponParent)
     {
         WeaponParent = weaponParent;
-        if (EffectBeforeShoot) EffectBeforeShoot!.SetActive(false);
+        if (EffectBeforeShoot.IsLive()) EffectBeforeShoot.SetActive(false);
         _nextFire = Time.Time + DelayShooting;
     }
 
@@ -62,11 +59,11 @@ public class CharacterShooting : BaseController
     protected override void Update()
     {
         var now = Time.Time;
-        if (WeaponParent && WeaponParent!.Character is { IsShoot: true })
+        if (WeaponParent.IsLive() && WeaponParent.Character is { IsShoot: true })
         {
             if (_nextFire - WARNING_TIME <= now)
             {
-                if (EffectBeforeShoot) EffectBeforeShoot!.SetActive(true);
+                if (EffectBeforeShoot.IsLive()) EffectBeforeShoot.SetActive(true);
                 OnPrepare();
             }
             if (now >= _nextFire)
@@ -88,7 +85,7 @@ public class CharacterShooting : BaseController
     {
         WeaponParent?.Character?.OnStartShoot();
         ShootCallBack?.Invoke();
-        if (EffectBeforeShoot) EffectBeforeShoot!.SetActive(false);
+        if (EffectBeforeShoot.IsLive()) EffectBeforeShoot.SetActive(false);
     }
 
     public virtual void OnShootDone() => WeaponParent?.Character?.OnShootDone();
@@ -136,14 +133,14 @@ public class CharacterShooting : BaseController
     /// <summary>A pooled projectile under the battle, placed and armed with this weapon; none without a weapon.</summary>
     public Bullet? CreateBullet(GameObject bulletPrefab, Vector3 pos, Vector3 rot)
     {
-        if (!WeaponParent) return null;
+        if (!WeaponParent.IsLive()) return null;
         var instance = DravoPool.Spawn(bulletPrefab, PlayController?.Transform);
         instance.Transform.Position = pos;
         instance.Transform.EulerAngles = rot;
         var bullet = instance.GetComponent<Bullet>();
         if (bullet is null) return null;
-        if (BulletSprite is not null && bullet.SpriteRenderer) bullet.SpriteRenderer!.Sprite = BulletSprite;
-        bullet.SetInfo(WeaponParent!);
+        if (BulletSprite is not null && bullet.SpriteRenderer.IsLive()) bullet.SpriteRenderer.Sprite = BulletSprite;
+        bullet.SetInfo(WeaponParent);
         return bullet;
     }
 

@@ -29,8 +29,8 @@ public class FollowTargetBullet : Bullet
     protected override void Update()
     {
         base.Update();
-        if (IsDestroy || !Target || TimeLife < _timeTracking || TimeLife >= TimeFollow) return;
-        _dir = Target!.Transform.Position - Transform.Position;
+        if (IsDestroy || !Target.IsLive() || TimeLife < _timeTracking || TimeLife >= TimeFollow) return;
+        _dir = Target.Transform.Position - Transform.Position;
         var angle = Utilss.AngleBetweenVectors(_dir.ToVector2().Normalized(), Vector2.UnitY);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, EulerMath.FromZ(angle), RotateSpeed * Time.DeltaTime);
     }

@@ -1,3 +1,5 @@
+using Zandrivel.Engine;
+
 namespace Zandrivel.Game;
 
 /// <summary>The hero's main weapon, with a holder that turns faster during an aura and stops while the hero is down.</summary>
@@ -21,6 +23,6 @@ public class PlayerMainWeapon : Weapon
     /// <summary>1 normal, 4 during an aura, 0 while the hero is down.</summary>
     public void ResetWeaponSpeed(float multi)
     {
-        if (RotateObject) RotateObject!.Speed = WeaponInfo.BulletSpeed * multi;
+        if (RotateObject.IsLive()) RotateObject.Speed = WeaponInfo.BulletSpeed * multi;
     }
 }

@@ -30,7 +30,7 @@ public class PlayerSecondaryWeapon : Weapon
         ListBlades.Clear();
         foreach (var child in Transform.Children)
             if (child.GetComponent<Blade>() is { } blade) ListBlades.Add(blade);
-        if (ListBlades.Count > 0 && ListBlades[0].SpriteBlade) _bladeSPLocalPos = ListBlades[0].SpriteBlade!.Transform.LocalPosition;
+        if (ListBlades.Count > 0 && ListBlades[0].SpriteBlade is { IsAlive: true } first) _bladeSPLocalPos = first.Transform.LocalPosition;
     }
 
     public override void SetupWeapon(int level)
@@ -43,7 +43,7 @@ public class PlayerSecondaryWeapon : Weapon
     /// <summary>1 normal, 4 during an aura, 0 while the hero is down.</summary>
     public void ResetWeaponSpeed(float multi)
     {
-        if (RotateObject) RotateObject!.Speed = WeaponInfo.BulletSpeed * multi;
+        if (RotateObject.IsLive()) RotateObject.Speed = WeaponInfo.BulletSpeed * multi;
     }
 
     /// <summary>Ring radius for <paramref name="blades"/> blades: wider by a step for every two blades past six.</summary>
@@ -66,8 +66,8 @@ public class PlayerSecondaryWeapon : Weapon
             blade.SetBladeOffset(radius);
             blade.Transform.TweenLocalMove(Vector3.Zero, LAYOUT_TIME).SetRecyclable();
             blade.Transform.TweenLocalRotate(new Vector3(0f, 0f, i * slot), LAYOUT_TIME).SetRecyclable();
-            if (!blade.SpriteBlade) continue;
-            var sprite = blade.SpriteBlade!.Transform;
+            if (!blade.SpriteBlade.IsLive()) continue;
+            var sprite = blade.SpriteBlade.Transform;
             sprite.TweenLocalRotate(Vector3.Zero, LAYOUT_TIME / 2).SetRecyclable();
             sprite.LocalScale = Vector3.One;
             if (i == n - 1) blade.Pulse(PULSE, LAYOUT_TIME / 2);
@@ -80,10 +80,10 @@ public class PlayerSecondaryWeapon : Weapon
     {
         if (ListBlades.Count == 0 || !ListBlades[0] || !itemObject) return;
         var copy = TakeStocked(ListBlades[0]) ?? GameObject.Instantiate(ListBlades[0], Transform);
-        var spriteLocal = copy.SpriteBlade ? copy.SpriteBlade!.Transform.LocalPosition : Vector3.Zero;
+        var spriteLocal = copy.SpriteBlade.IsLive() ? copy.SpriteBlade.Transform.LocalPosition : Vector3.Zero;
         copy.Transform.Position = itemObject.Transform.Position - spriteLocal;
         copy.Transform.EulerAngles = Vector3.Zero;
-        if (copy.SpriteBlade) copy.SpriteBlade!.Transform.EulerAngles = itemObject.Transform.EulerAngles;
+        if (copy.SpriteBlade.IsLive()) copy.SpriteBlade.Transform.EulerAngles = itemObject.Transform.EulerAngles;
         GameObject.Destroy(itemObject.GameObject);
         ListBlades.Add(copy);
         ReCaculBladePos();
@@ -149,8 +149,8 @@ public class PlayerSecondaryWeapon : Weapon
         {
             if (!blade) continue;
             blade.Alive = false;
-            if (!blade.SpriteBlade) continue;
-            var sprite = blade.SpriteBlade!.Transform;
+            if (!blade.SpriteBlade.IsLive()) continue;
+            var sprite = blade.SpriteBlade.Transform;
             var x = Host.Random.Range(-0.5f, 0.5f);
             var y = Host.Random.Range(1.5f, 3f);
             sprite.TweenLocalMove(new Vector3(x, y, 0f), 0.5f);
@@ -165,8 +165,8 @@ public class PlayerSecondaryWeapon : Weapon
         {
             if (!blade) continue;
             blade.Alive = true;
-            if (!blade.SpriteBlade) continue;
-            Host.Tweens.Kill(blade.SpriteBlade!.Transform);
+            if (!blade.SpriteBlade.IsLive()) continue;
+            Host.Tweens.Kill(blade.SpriteBlade.Transform);
             blade.SpriteBlade.Transform.LocalPosition = _bladeSPLocalPos;
         }
     }

@@ -126,6 +126,8 @@ public class AnalyticsTests
         analytics.LogEvent("b", "p", "v");
         analytics.LogEvent("c", "p", 1f);
         Assert.Throws<InvalidOperationException>(() => analytics.LogEvent("d", "e", [new EventParam("x", 1)]));
-        Assert.Equal(4, services.Host.LogSink is Engine.MemoryLogSink sink ? sink.Lines.Count(l => l.Message.Contains("analytics down")) : -1);
+        // The game switches its debug log off, so the failure is a warning; the same failure again adds nothing.
+        var said = Assert.Single(((Engine.MemoryLogSink)services.Host.LogSink).Lines, l => l.Message.Contains("analytics down"));
+        Assert.Equal(Engine.LogLevel.Warning, said.Level);
     }
 }

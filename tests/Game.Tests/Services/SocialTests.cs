@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Social;
 using Zandrivel.Game.Tests.Core;
@@ -7,6 +8,33 @@ namespace Zandrivel.Game.Tests.Services;
 
 public class SocialTests
 {
+    /// <summary>A network whose token cannot be read; nothing else of it is used.</summary>
+    private sealed class TokenlessSocial : ISocialSdk
+    {
+        public bool IsInitialized => true;
+        public bool IsLoggedIn => true;
+        public SocialAccessToken? CurrentAccessToken => throw new InvalidOperationException("token store locked");
+        public string GraphBaseAddress => SocialSettings.DefaultGraphBaseAddress;
+        public void Init(Action? onInitComplete, Action<bool>? onVisibilityChanged = null) => throw new NotSupportedException();
+        public void ActivateApp() => throw new NotSupportedException();
+        public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object>? parameters) => throw new NotSupportedException();
+        public void LogInWithReadPermissions(IEnumerable<string>? permissions, Action<SocialLoginResult> callback) => throw new NotSupportedException();
+        public void GraphRequest(string query, GraphMethod method, Action<GraphResult> callback) => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void A_user_id_that_cannot_be_read_is_none_and_said_once_as_a_warning()
+    {
+        using var services = new ServiceHost();
+        services.Host.Sdks.Social = new TokenlessSocial();
+
+        Assert.Null(FacebookHelper.getMyID());
+        Assert.Null(FacebookHelper.getMyID());
+
+        var said = Assert.Single(((MemoryLogSink)services.Host.LogSink).Lines, l => l.Message.Contains("token store locked"));
+        Assert.Equal(LogLevel.Warning, said.Level);
+    }
+
     [Fact]
     public void A_login_keeps_its_user_id_and_the_next_launch_requests_the_profile()
     {
