@@ -46,7 +46,7 @@ public sealed class GameObject
         {
             if (_layer == value) return;
             _layer = value;
-            if (Transform.WorldColliders != null) Host.Physics.RefileChain(Transform.WorldColliders);
+            Transform.Announce();
         }
     }
     private int _layer;

@@ -34,8 +34,8 @@ public sealed class Transform : Component
     /// <summary>Counts every change of this transform's world placement; renderers compare it to skip work.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The first of this object's colliders in the physics world (chained on); they are refiled when it moves.</summary>
-    internal Collider2D? WorldColliders;
+    /// <summary>The newest of the components that follow the placement, chained on to the older ones.</summary>
+    internal ITransformListener? Listeners { get; private set; }
 
     // Setting the value a transform already has changes nothing, so it leaves the transform and its children clean.
     public Vector3 LocalPosition { get => _localPosition; set { if (!Same(_localPosition, value)) { _localPosition = value; MarkDirty(); } } }
@@ -228,14 +228,36 @@ public sealed class Transform : Component
 
     public IEnumerable<Transform> Children => _children;
 
+    internal void AddListener(ITransformListener listener)
+    {
+        listener.NextListener = Listeners;
+        Listeners = listener;
+    }
+
+    /// <summary>Keeps the others in their order, so they are told as before.</summary>
+    internal void RemoveListener(ITransformListener listener)
+    {
+        if (Listeners == listener) Listeners = listener.NextListener;
+        else
+            for (var l = Listeners; l != null; l = l.NextListener)
+                if (l.NextListener == listener) { l.NextListener = listener.NextListener; break; }
+        listener.NextListener = null;
+    }
+
+    /// <summary>Tells the listeners, newest first, that the placement or the object's layer changed.</summary>
+    internal void Announce()
+    {
+        for (var l = Listeners; l != null; l = l.NextListener) l.TransformChanged();
+    }
+
     // A dirty transform always has dirty descendants, so the walk can stop there.
     private void MarkDirty()
     {
         Version++;
         if (_dirty) return;
         _dirty = true;
-        // a clean transform was read since the last move, so its colliders hear of the first move after it
-        if (WorldColliders != null) GameObject.Host.Physics.RefileChain(WorldColliders);
+        // a clean transform was read since the last move, so its listeners hear of the first move after it
+        if (Listeners != null) Announce();
         if (_hasChildren)
             foreach (var c in _children) c.MarkDirty();
     }

@@ -7,7 +7,7 @@ namespace Zandrivel.Engine;
 /// blocks bodies (unless it is a trigger), reports contacts to the behaviours of its object and answers queries.
 /// It moves with the nearest <see cref="Rigidbody2D"/> on its object or a parent; without one it is static.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : Behaviour, ITransformListener
 {
     /// <summary>A trigger reports overlaps and never blocks.</summary>
     public bool IsTrigger;
@@ -29,8 +29,6 @@ public abstract class Collider2D : Behaviour
     internal int GridLayer = -1;
     /// <summary>Whether the collider waits in the world's list of colliders to refile.</summary>
     internal bool GridQueued;
-    /// <summary>The next of its object's colliders in the physics world.</summary>
-    internal Collider2D? NextOnObject;
     /// <summary>Whether the collider waits in the world's list of colliders to find their body again.</summary>
     internal bool BodyQueued;
 
@@ -69,6 +67,12 @@ public abstract class Collider2D : Behaviour
     /// since every collider that moved or changed waits to be refiled until then.
     /// </summary>
     internal ref readonly Shape2D LastShape => ref _shape;
+
+    ITransformListener? ITransformListener.NextListener { get => _nextListener; set => _nextListener = value; }
+    private ITransformListener? _nextListener;
+
+    /// <summary>Moved, or its layer changed: its place in the grid is checked at the next refresh.</summary>
+    void ITransformListener.TransformChanged() => Host.Physics.Refile(this);
 
     /// <summary>A size or offset changed: the shape is rebuilt on next use.</summary>
     private protected void ShapeChanged()

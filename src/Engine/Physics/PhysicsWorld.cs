@@ -97,8 +97,7 @@ public sealed class PhysicsWorld
         c.WorldIndex = _colliders.Count;
         c.Id = ++_nextId;
         c.GridStamp = -1;
-        c.NextOnObject = c.Transform.WorldColliders;
-        c.Transform.WorldColliders = c;
+        c.Transform.AddListener(c);
         _colliders.Add(c);
         Refile(c);
         QueueAttach(c);
@@ -116,7 +115,7 @@ public sealed class PhysicsWorld
         Grid.Remove(i);
         Grid.Renumber(lastIndex, i);
         c.WorldIndex = -1;
-        Unchain(c);
+        c.Transform.RemoveListener(c);
         c.Body?.Colliders.Remove(c);
         c.Body = null;
     }
@@ -156,7 +155,8 @@ public sealed class PhysicsWorld
         {
             var t = _walk[^1];
             _walk.RemoveAt(_walk.Count - 1);
-            for (var c = t.WorldColliders; c != null; c = c.NextOnObject) QueueAttach(c);
+            for (var l = t.Listeners; l != null; l = l.NextListener)
+                if (l is Collider2D c) QueueAttach(c);
             _walk.AddRange(t.ChildList);
         }
     }
@@ -254,22 +254,6 @@ public sealed class PhysicsWorld
         if (c.GridQueued) return;
         c.GridQueued = true;
         _toRefile.Add(c);
-    }
-
-    /// <summary>An object's colliders in the world, from the first, moved or changed layer.</summary>
-    internal void RefileChain(Collider2D first)
-    {
-        for (var c = first; c != null; c = c.NextOnObject) Refile(c);
-    }
-
-    private static void Unchain(Collider2D c)
-    {
-        var t = c.Transform;
-        if (t.WorldColliders == c) t.WorldColliders = c.NextOnObject;
-        else
-            for (var p = t.WorldColliders; p != null; p = p.NextOnObject)
-                if (p.NextOnObject == c) { p.NextOnObject = c.NextOnObject; break; }
-        c.NextOnObject = null;
     }
 
     // Queries. Each sees the colliders where they are now, including moves made since the last step.
