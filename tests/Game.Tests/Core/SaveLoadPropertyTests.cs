@@ -15,10 +15,10 @@ namespace Zandrivel.Game.Tests.Core;
 public class SaveLoadPropertyTests
 {
     private const int DefaultCases = 400;
-    private static readonly TimeSpan HangAfter = TimeSpan.FromSeconds(20);
+    internal static readonly TimeSpan HangAfter = TimeSpan.FromSeconds(20);
     private static readonly XNamespace Xsi = "http://www.w3.org/2001/XMLSchema-instance";
 
-    private static long Cases =>
+    internal static long Cases =>
         long.TryParse(Environment.GetEnvironmentVariable("ZANDRIVEL_SAVE_CASES"), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : DefaultCases;
@@ -104,14 +104,14 @@ public class SaveLoadPropertyTests
             _ => text[..at],
         }))));
 
-    private static Gen<string> MutatedFrom(Gen<string> start) => start.SelectMany(text => Gen.Int[1, 4].SelectMany(edits =>
+    internal static Gen<string> MutatedFrom(Gen<string> start) => start.SelectMany(text => Gen.Int[1, 4].SelectMany(edits =>
     {
         var gen = Gen.Const(text);
         for (var i = 0; i < edits; i++) gen = gen.SelectMany(Mutate);
         return gen;
     }));
 
-    private static readonly Gen<string> SaveText = Gen.Frequency(
+    internal static readonly Gen<string> SaveText = Gen.Frequency(
         (4, GeneratedSave),
         (2, MutatedFrom(Gen.OneOf(SoundSaves))),
         (2, MutatedFrom(GeneratedSave)));
@@ -146,7 +146,7 @@ public class SaveLoadPropertyTests
         Assert.Equal(SaveSerializer.Serialize(loaded), SaveSerializer.Serialize(again));
     }
 
-    private static void AssertPlayable(DataGame data)
+    internal static void AssertPlayable(DataGame data)
     {
         Assert.NotNull(data.SettingConfig);
         Assert.NotNull(data.TutorialInfo);
@@ -176,7 +176,7 @@ public class SaveLoadPropertyTests
     /// Runs each case on a worker thread and fails the test, naming the text, when one runs far past any sound load
     /// (a loop that never ends), instead of leaving the suite to hang.
     /// </summary>
-    private sealed class HangWatch(TimeSpan limit)
+    internal sealed class HangWatch(TimeSpan limit)
     {
         public void Run(string text, Action load)
         {
