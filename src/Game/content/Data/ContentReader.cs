@@ -6,11 +6,15 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// Reads the fields of one JSON object of a content file. Every field asked for must be there and of the right
-/// kind; anything else stops with a <see cref="ContentException"/> naming the file and the field's path.
+/// Reads the fields of one JSON object of a content file. Every field asked for must be there, of the right kind and
+/// within range: a number asked for with no range of its own within ±<see cref="SaneLimit"/>, a point within the
+/// area given. Anything else stops with a <see cref="ContentException"/> naming the file and the field's path.
 /// </summary>
 public sealed class ContentReader
 {
+    /// <summary>The largest size any number of the content may have: far beyond every real one (about a thousand).</summary>
+    public const int SaneLimit = 1_000_000;
+
     private readonly string _file;
     private readonly JsonElement _element;
     private readonly string _path;
@@ -70,20 +74,20 @@ public sealed class ContentReader
         return new ContentReader(_file, value, PathOf(name));
     }
 
-    public float Number(string name, float min = float.MinValue, float max = float.MaxValue)
+    public float Number(string name, float min = -SaneLimit, float max = SaneLimit)
     {
         var value = Field(name);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out var number) || !float.IsFinite(number))
             throw Fail(name, "must be a number");
-        if (number < min || number > max) throw Fail(name, $"{Range(Show(min), Show(max), min == float.MinValue, max == float.MaxValue)}, not {Show(number)}");
+        if (number < min || number > max) throw Fail(name, $"{Range(Show(min), Show(max), min == -SaneLimit, max == SaneLimit, number < min)}, not {Show(number)}");
         return number;
     }
 
-    public int Integer(string name, int min = int.MinValue, int max = int.MaxValue)
+    public int Integer(string name, int min = -SaneLimit, int max = SaneLimit)
     {
         var value = Field(name);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number)) throw Fail(name, "must be a whole number");
-        if (number < min || number > max) throw Fail(name, $"{Range(min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture), min == int.MinValue, max == int.MaxValue)}, not {number}");
+        if (number < min || number > max) throw Fail(name, $"{Range(min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture), min == -SaneLimit, max == SaneLimit, number < min)}, not {number}");
         return number;
     }
 
@@ -133,24 +137,29 @@ public sealed class ContentReader
         return color;
     }
 
-    /// <summary>Two numbers, [x, y].</summary>
+    /// <summary>Two numbers, [x, y], each within ±<see cref="SaneLimit"/>.</summary>
     public Vector2 Pair(string name)
     {
         var value = Field(name);
-        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2) throw Fail(name, "must be two numbers, [x, y]");
-        var x = value[0];
-        var y = value[1];
-        if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number
-            || !x.TryGetSingle(out var fx) || !y.TryGetSingle(out var fy) || !float.IsFinite(fx) || !float.IsFinite(fy))
-            throw Fail(name, "must be two numbers, [x, y]");
-        return new Vector2(fx, fy);
+        if (!TryPair(value, out var pair)) throw Fail(name, "must be two numbers, [x, y]");
+        if (!Sane(pair)) throw Fail(name, $"must be two numbers from {-SaneLimit} to {SaneLimit}, not {Show(pair)}");
+        return pair;
     }
 
-    /// <summary>A width and a height, both above 0.</summary>
-    public Vector2 Size(string name)
+    /// <summary>A point, [x, y], inside <paramref name="area"/> (its edges included).</summary>
+    public Vector2 Point(string name, Rect area)
+    {
+        var point = Pair(name);
+        if (!Inside(point, area)) throw Fail(name, $"must lie {Describe(area)}, not at {Show(point)}");
+        return point;
+    }
+
+    /// <summary>A width and a height, both above 0 and at most <paramref name="max"/>.</summary>
+    public Vector2 Size(string name, float max = SaneLimit)
     {
         var size = Pair(name);
         if (!(size.X > 0) || !(size.Y > 0)) throw Fail(name, "must be a width and a height above 0");
+        if (size.X > max || size.Y > max) throw Fail(name, $"must be a width and a height of at most {Show(max)}, not {Show(size)}");
         return size;
     }
 
@@ -201,22 +210,43 @@ public sealed class ContentReader
         return value.EnumerateObject().Select(p => (p.Name, new ContentReader(_file, p.Value, $"{PathOf(name)}.{p.Name}"))).ToList();
     }
 
-    /// <summary>A list of [x, y] points.</summary>
-    public IReadOnlyList<Vector2> Pairs(string name)
+    /// <summary>A list of [x, y] points, each within ±<see cref="SaneLimit"/>.</summary>
+    public IReadOnlyList<Vector2> Pairs(string name) => Points(name, Rect.MinMax(-SaneLimit, -SaneLimit, SaneLimit, SaneLimit));
+
+    /// <summary>A list of [x, y] points, each inside <paramref name="area"/> (its edges included).</summary>
+    public IReadOnlyList<Vector2> Points(string name, Rect area)
     {
         var value = Field(name);
         if (value.ValueKind != JsonValueKind.Array) throw Fail(name, "must be a list of [x, y] points");
         var points = new List<Vector2>();
         foreach (var item in value.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Array || item.GetArrayLength() != 2
-                || item[0].ValueKind != JsonValueKind.Number || item[1].ValueKind != JsonValueKind.Number
-                || !item[0].TryGetSingle(out var x) || !item[1].TryGetSingle(out var y) || !float.IsFinite(x) || !float.IsFinite(y))
-                throw Fail(name, "must be a list of [x, y] points");
-            points.Add(new Vector2(x, y));
+            if (!TryPair(item, out var point)) throw Fail(name, "must be a list of [x, y] points");
+            if (!Inside(point, area)) throw Fail($"{name}[{points.Count}]", $"must lie {Describe(area)}, not at {Show(point)}");
+            points.Add(point);
         }
         return points;
     }
+
+    private static bool TryPair(JsonElement value, out Vector2 pair)
+    {
+        pair = default;
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2
+            || value[0].ValueKind != JsonValueKind.Number || value[1].ValueKind != JsonValueKind.Number
+            || !value[0].TryGetSingle(out var x) || !value[1].TryGetSingle(out var y) || !float.IsFinite(x) || !float.IsFinite(y))
+            return false;
+        pair = new Vector2(x, y);
+        return true;
+    }
+
+    private static bool Sane(Vector2 pair) => MathF.Abs(pair.X) <= SaneLimit && MathF.Abs(pair.Y) <= SaneLimit;
+
+    private static bool Inside(Vector2 p, Rect area) => p.X >= area.XMin && p.X <= area.XMax && p.Y >= area.YMin && p.Y <= area.YMax;
+
+    private static string Describe(Rect area) =>
+        $"within x from {Show(area.XMin)} to {Show(area.XMax)} and y from {Show(area.YMin)} to {Show(area.YMax)}";
+
+    private static string Show(Vector2 p) => $"[{Show(p.X)}, {Show(p.Y)}]";
 
     /// <summary>A list of at least <paramref name="minCount"/> numbers, each from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public IReadOnlyList<float> Numbers(string name, int minCount, float min, float max)
@@ -244,8 +274,9 @@ public sealed class ContentReader
 
     private ContentException Fail(string name, string problem) => new($"{_file}: field \"{PathOf(name)}\" {problem}");
 
-    private static string Range(string min, string max, bool noMin, bool noMax) =>
-        noMax ? $"must be at least {min}" : noMin ? $"must be at most {max}" : $"must be from {min} to {max}";
+    // The bound of a field's own is named alone; a value past the sane limit names both ends.
+    private static string Range(string min, string max, bool saneMin, bool saneMax, bool below) =>
+        below && saneMax ? $"must be at least {min}" : !below && saneMin ? $"must be at most {max}" : $"must be from {min} to {max}";
 
     private static string Show(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

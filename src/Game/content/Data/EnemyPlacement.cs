@@ -9,6 +9,6 @@ public sealed record EnemyPlacement(string Id, Vector2 Position, float Rotation)
     {
         var id = r.Text("id");
         if (!enemies.TryGet(id, out _)) throw r.Problem("id", $"names no enemy of {enemies.FileName}: \"{id}\"");
-        return new EnemyPlacement(id, r.Pair("position"), r.Number("rotation", -360, 360));
+        return new EnemyPlacement(id, r.Point("position", MapDefinition.Area), r.Number("rotation", -360, 360));
     }
 }

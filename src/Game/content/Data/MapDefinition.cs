@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
@@ -19,13 +20,25 @@ public sealed record MapDefinition(
     IReadOnlyList<ObstacleDefinition> Obstacles,
     IReadOnlyList<WaveDefinition> Waves)
 {
+    /// <summary>
+    /// The world a map may use: the arena and, round it, the margins where enemies wait out of view; every authored
+    /// map keeps well inside it. A point outside could never be reached or fought.
+    /// </summary>
+    public static readonly Rect Area = Rect.MinMax(-25, -15, 25, 65);
+
+    /// <summary>The largest obstacle side; the arena itself is about twelve wide.</summary>
+    public const float MaxObstacleSide = 12;
+
+    /// <summary>The latest a wave may come, in seconds: a battle is called off long before.</summary>
+    public const float MaxWaveTime = 600;
+
     public static MapDefinition Read(string file, ContentReader r, EnemyCatalog enemies)
     {
         ArgumentNullException.ThrowIfNull(enemies);
         var name = r.Text("name");
         var theme = r.Choice<ArenaTheme>("theme");
-        var level = r.Integer("level", 0);
-        var start = r.Pair("start");
+        var level = r.Integer("level", 0, SaveLimits.MaxCurrentLevel);
+        var start = r.Point("start", Area);
         var gate = r.Object("gate");
         return new MapDefinition(
             file,
@@ -33,9 +46,9 @@ public sealed record MapDefinition(
             theme,
             level,
             start,
-            gate.Pair("position"),
+            gate.Point("position", Area),
             gate.Number("rotation", 0, 359),
-            r.Pairs("sweep"),
+            r.Points("sweep", Area),
             r.Objects("obstacles").Select(ObstacleDefinition.Read).ToList(),
             r.Objects("waves", 1).Select(w => WaveDefinition.Read(w, enemies)).ToList());
     }

@@ -10,6 +10,6 @@ public sealed record ObstacleDefinition(ArenaPiece Piece, Vector2 Position, Vect
     {
         var piece = r.Choice<ArenaPiece>("piece");
         if (piece == ArenaPiece.Ground) throw r.Problem("piece", "must be Rock, Tree or Wall, not Ground");
-        return new ObstacleDefinition(piece, r.Pair("position"), r.Size("size"));
+        return new ObstacleDefinition(piece, r.Point("position", MapDefinition.Area), r.Size("size", MapDefinition.MaxObstacleSide));
     }
 }

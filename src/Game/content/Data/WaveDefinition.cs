@@ -6,9 +6,9 @@ namespace Zandrivel.Game.Content;
 public sealed record WaveDefinition(float Time, bool Loop, bool Boss, IReadOnlyList<Vector2> Path, IReadOnlyList<EnemyPlacement> Enemies)
 {
     public static WaveDefinition Read(ContentReader r, EnemyCatalog enemies) => new(
-        r.Number("time", 0),
+        r.Number("time", 0, MapDefinition.MaxWaveTime),
         r.Flag("loop"),
         r.Flag("boss"),
-        r.Has("path") ? r.Pairs("path") : [],
+        r.Has("path") ? r.Points("path", MapDefinition.Area) : [],
         r.Objects("enemies", 1).Select(e => EnemyPlacement.Read(e, enemies)).ToList());
 }
