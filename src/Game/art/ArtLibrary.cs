@@ -36,12 +36,19 @@ public sealed class ArtLibrary
     /// <summary>Paints and packs every picture on another thread, so it can go on while the window opens.</summary>
     public static Task<BakedArt> PaintAhead() => Task.Run(() => ArtBaker.Bake(Catalogue()));
 
-    /// <summary>Uploads the pages and registers the sprites; paints them first unless <paramref name="painted"/> is under way.</summary>
+    /// <summary>
+    /// The pictures painted once for the whole process, for hosts that come and go (a balance run's battles, tests):
+    /// the painting is the same every time and only read, and painting it for every host made each one churn the
+    /// large pages and the painting threads, which with several hosts at once kept the process's memory growing.
+    /// </summary>
+    private static readonly Lazy<BakedArt> PaintedOnce = new(() => ArtBaker.Bake(Catalogue()), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Uploads the pages and registers the sprites, from <paramref name="painted"/> when it is under way and else from the pictures painted once for the process.</summary>
     public static ArtLibrary Bake(Host host, Task<BakedArt>? painted = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         var watch = Stopwatch.StartNew();
-        var baked = painted?.GetAwaiter().GetResult() ?? ArtBaker.Bake(Catalogue());
+        var baked = painted?.GetAwaiter().GetResult() ?? PaintedOnce.Value;
         // the first page carries the glyphs and the white square too, so text and fills batch with most sprites
         var textures = baked.Pages.Select((p, i) => i == 0
             ? host.Backend.CreatePage(p.Width, p.Height, p.Rgba, $"Atlas{i}")
