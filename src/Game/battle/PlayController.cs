@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game;
 
@@ -10,8 +11,8 @@ namespace Zandrivel.Game;
 /// </summary>
 public class PlayController : StageController
 {
-    /// <summary>The map that stages ending in 4 play once the authored maps have run out.</summary>
-    public const int BONUS_MAP = 14;
+    /// <summary>The map that stages ending in 4 play once the authored maps have run out, as the content's rotation names it.</summary>
+    public static int BONUS_MAP => MapRotation.Current.Bonus;
 
     private const float SecondChanceDelay = 0.5f;
     private const float GameOverStepDelay = 1f;

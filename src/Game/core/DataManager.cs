@@ -1,4 +1,5 @@
 using Zandrivel.Engine;
+using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game;
 
@@ -8,14 +9,14 @@ namespace Zandrivel.Game;
 /// </summary>
 public sealed class DataManager
 {
-    /// <summary>The map held back from the first cycle of random maps.</summary>
-    private const int HeldBackMap = 18;
+    /// <summary>The map held back from the first cycle of random maps, as the content's rotation names it.</summary>
+    private readonly int _heldBackMap = MapRotation.Current.HeldBack;
 
     /// <summary>Seconds counted towards the next interstitial advert.</summary>
     public float TimeWatchAds = 30;
     public int MaxEnergy = 60;
-    /// <summary>Indices into the battle's map list that random stages draw from.</summary>
-    public int[] ListMapRandom = [1, 2, 3, 6, 7, 8, 10, 11, 13, 15, 16, 17, 18];
+    /// <summary>Indices into the battle's map list that random stages draw from, as the content's rotation names them.</summary>
+    public int[] ListMapRandom = MapRotation.Current.Pool.ToArray();
 
     /// <summary>
     /// Gold already credited whose coins have yet to land on the main screen's bar: the bar leaves it out until they
@@ -77,7 +78,7 @@ public sealed class DataManager
     /// </summary>
     public int RandomMap()
     {
-        if (_oldRandomMaps.Count == 0) _oldRandomMaps.Add(HeldBackMap);
+        if (_oldRandomMaps.Count == 0) _oldRandomMaps.Add(_heldBackMap);
         if (_oldRandomMaps.Count == ListMapRandom.Length) _oldRandomMaps.RemoveRange(0, _oldRandomMaps.Count - 1);
 
         var candidates = new List<int>(ListMapRandom);

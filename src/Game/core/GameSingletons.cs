@@ -60,6 +60,9 @@ internal sealed class GameSingletons
     /// <summary><see cref="HeroTable.Current"/>: none until the game boots with its content.</summary>
     public HeroTable? Heroes { get; set; }
 
+    /// <summary><see cref="MapRotation.Current"/>: none until the game boots with its content.</summary>
+    public MapRotation? Maps { get; set; }
+
     /// <summary><see cref="CanvasHelper"/>'s view of the screen: no helpers, nothing recorded.</summary>
     public CanvasHelper.ScreenWatch ScreenWatch { get; } = new();
 

@@ -21,4 +21,18 @@ public class GameBootTests
         Assert.NotNull(GameController.Instance);
         Assert.True(preferences.HasKey(Preference.DATA));
     }
+
+    [Fact]
+    public void The_shared_templates_are_handed_the_battle_maps_in_stage_order_and_the_host_its_tables()
+    {
+        using var host = TestHosts.Create(preferences: new MemoryPreferences());
+        var content = TestContent.Shipped;
+
+        GameBoot.Start(host, content);
+
+        var maps = GameController.PrefabController!.GameMaps;
+        Assert.Equal(content.Maps.Maps.Select(m => m.Name), maps.Select(m => m!.Name));
+        Assert.Same(content.Heroes, HeroTable.Current);
+        Assert.Same(content.Maps.Rotation, MapRotation.Current);
+    }
 }

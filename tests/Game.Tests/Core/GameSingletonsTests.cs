@@ -35,6 +35,9 @@ public class GameSingletonsTests
         [nameof(GameSingletons.Heroes)] = (
             () => HeroTable.Use(TestContent.Shipped.Heroes),
             () => GameSingletons.Current.Heroes == null),
+        [nameof(GameSingletons.Maps)] = (
+            () => MapRotation.Use(TestContent.Shipped.Maps.Rotation),
+            () => GameSingletons.Current.Maps == null),
         [nameof(GameSingletons.ScreenWatch)] = (
             () => GameSingletons.Current.ScreenWatch.Helpers.Add(Inert<CanvasHelper>()),
             () => CanvasHelper.helpers.Count == 0),

@@ -31,11 +31,14 @@ public sealed class ContentManifest
         return read(Load(field, _index.Text(field)));
     }
 
+    /// <summary>The file names of the list under <paramref name="field"/>, in list order, as other files may name them.</summary>
+    public IReadOnlyList<string> Names(string field) => _index.TextList(field, minCount: 1);
+
     /// <summary>Reads each file of the list the manifest names under <paramref name="field"/>, in list order.</summary>
     public IReadOnlyList<T> ReadEach<T>(string field, Func<string, ContentReader, T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
-        var names = _index.TextList(field, minCount: 1);
+        var names = Names(field);
         var items = new List<T>(names.Count);
         for (var i = 0; i < names.Count; i++) items.Add(read(names[i], Load($"{field}[{i}]", names[i])));
         return items;

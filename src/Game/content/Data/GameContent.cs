@@ -38,6 +38,7 @@ public sealed record GameContent(
             enemies,
             new MapCatalog(
                 manifest.ReadEach("maps", (file, r) => MapDefinition.Read(file, r, enemies)),
-                manifest.Read("randomEnemies", r => MapCatalog.ReadRandomEnemies(r, enemies))));
+                manifest.Read("randomEnemies", r => MapCatalog.ReadRandomEnemies(r, enemies)),
+                MapRotation.Open(manifest)));
     }
 }

@@ -1,9 +1,10 @@
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// The authored maps in stage order, as the manifest lists them, and the enemies the generated map draws from.
+/// The authored maps in stage order, as the manifest lists them, the enemies the generated map draws from, and
+/// which maps the stages past the authored ones play.
 /// </summary>
-public sealed record MapCatalog(IReadOnlyList<MapDefinition> Maps, IReadOnlyList<EnemyPlacement> RandomEnemies)
+public sealed record MapCatalog(IReadOnlyList<MapDefinition> Maps, IReadOnlyList<EnemyPlacement> RandomEnemies, MapRotation Rotation)
 {
     /// <summary>The random pool's file: a list of enemy placements checked against the enemies.</summary>
     public static IReadOnlyList<EnemyPlacement> ReadRandomEnemies(ContentReader r, EnemyCatalog enemies)

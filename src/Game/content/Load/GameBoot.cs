@@ -14,28 +14,35 @@ public static class GameBoot
     /// </summary>
     public static void Start(Host host, GameContent content, Task<BakedArt>? paintedArt = null)
     {
-        RegisterContent(host, content, paintedArt);
-        RegisterScenes(host, content);
+        var maps = RegisterContent(host, content, paintedArt);
+        RegisterScenes(host, content, maps);
         host.Scenes.LoadNow(SceneName(GAME_SCENE.LOAD));
     }
 
-    /// <summary>Gives the host its hero table, bakes the art and registers the rigs, the enemy and map templates and the sounds.</summary>
-    public static void RegisterContent(Host host, GameContent content, Task<BakedArt>? paintedArt = null)
+    /// <summary>
+    /// Gives the host its hero table and map rotation, bakes the art and registers the rigs, the enemy templates and
+    /// the sounds; answers the battle maps made, for the scenes that place them.
+    /// </summary>
+    public static MapLibrary RegisterContent(Host host, GameContent content, Task<BakedArt>? paintedArt = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(content);
         HeroTable.Use(content.Heroes);
+        MapRotation.Use(content.Maps.Rotation);
         var art = ArtLibrary.Bake(host, paintedArt);
         RigLibrary.RegisterAll(host.Resources, art);
-        MapLibrary.Build(content.Enemies, content.Maps, host.Resources).Register(host.Resources);
+        var maps = MapLibrary.Build(content.Enemies, content.Maps, host.Resources);
+        maps.Register(host.Resources);
         SoundLibrary.RegisterAll(host.Resources);
+        return maps;
     }
 
-    public static void RegisterScenes(Host host, GameContent content)
+    /// <summary>Registers the three scenes; the loading scene hands <paramref name="maps"/> to the shared templates (none: no battle maps).</summary>
+    public static void RegisterScenes(Host host, GameContent content, MapLibrary? maps = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(content);
-        host.Scenes.Register(SceneName(GAME_SCENE.LOAD), h => LoadScene.Build(h, content));
+        host.Scenes.Register(SceneName(GAME_SCENE.LOAD), h => LoadScene.Build(h, content, maps));
         host.Scenes.Register(SceneName(GAME_SCENE.MAIN), _ => MainScene.Build(content));
         host.Scenes.Register(SceneName(GAME_SCENE.PLAY), h => PlayScene.Build(h, content));
     }

@@ -8,17 +8,20 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class LoadScene
 {
-    public static void Build(Host host, GameContent content)
+    public static void Build(Host host, GameContent content, MapLibrary? maps = null)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (GameController.Instance == null) host.Instantiate(RootTemplate(content));
+        if (GameController.Instance == null) host.Instantiate(RootTemplate(content, maps));
         SceneCamera.Create();
         var stage = new GameObject(nameof(LoadController)).AddComponent<LoadController>();
         if (GameController.ScreenManager is { } screens) screens.LoadController = stage;
     }
 
-    /// <summary>The root object as an author would set it up: the controller, and a child for each service.</summary>
-    public static GameObject RootTemplate(GameContent content)
+    /// <summary>
+    /// The root object as an author would set it up: the controller, and a child for each service; the shared
+    /// templates get the battle maps of <paramref name="maps"/> (none: no battle maps).
+    /// </summary>
+    public static GameObject RootTemplate(GameContent content, MapLibrary? maps = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         var root = GameObject.CreateTemplate(nameof(GameController));
@@ -31,7 +34,7 @@ public static class LoadScene
         var ads = AddService<AdsController>(root);
         ads.AdmobModule = ads.AddComponent<AdmobModule>();
         AddService<NotificationController>(root);
-        PrefabRig.Build(root.Transform, DialogRig.Build(root.Transform, content), content, Host.Current.Resources);
+        PrefabRig.Build(root.Transform, DialogRig.Build(root.Transform, content), content, maps);
         return root;
     }
 

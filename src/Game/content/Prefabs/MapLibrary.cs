@@ -4,7 +4,8 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The battle's templates made from content: every enemy, every authored map in stage order, and the generated
-/// map that draws an environment of the authored maps and enemies of the random pool. Registered as resources.
+/// map that draws an environment of the authored maps and enemies of the random pool. The maps are handed to the
+/// shared templates; the enemies and the generated map are registered as resources.
 /// </summary>
 public sealed class MapLibrary
 {
@@ -23,9 +24,6 @@ public sealed class MapLibrary
     public IReadOnlyList<GameObject> GameMaps { get; }
     public GameObject RandomMap { get; }
     public IReadOnlyDictionary<string, GameObject> Enemies { get; }
-
-    /// <summary>The resource path of the authored map of a stage index.</summary>
-    public static string MapPath(int index) => $"{MapFolder}{index:00}";
 
     /// <summary>Builds everything from the content read; the art and rigs must already be registered.</summary>
     public static MapLibrary Build(EnemyCatalog enemies, MapCatalog maps, ResourceStore resources)
@@ -47,7 +45,6 @@ public sealed class MapLibrary
     {
         ArgumentNullException.ThrowIfNull(resources);
         foreach (var (id, enemy) in Enemies) resources.Register(EnemyFolder + id, enemy);
-        for (var i = 0; i < GameMaps.Count; i++) resources.Register(MapPath(i), GameMaps[i]);
         resources.Register(RandomMapPath, RandomMap);
     }
 }
