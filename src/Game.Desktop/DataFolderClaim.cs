@@ -84,10 +84,12 @@ internal sealed class DataFolderClaim : IDisposable
             var path = Path.Combine(folder, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
         }
+        // A log not there yet is made like any new file, which the write test below tries.
         var log = Path.Combine(folder, DesktopSession.LogFileName);
         try
         {
-            using (new FileStream(log, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (File.Exists(log) || new FileInfo(log).LinkTarget != null)
+                using (new FileStream(log, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
