@@ -54,11 +54,49 @@ internal static class CommandLine
         _ => Fail<DriverKind>($"--driver needs hunt or idle, got '{text}'"),
     });
     private static readonly Option<int> Jobs = Number("--jobs", "N", "battles played at once (default: the machine's cores)", 1, MaxJobs);
-    private static readonly Option<string> Out = Text("--out", "DIR", "folder for the run's files (default ./autoplay)", "a folder");
+    private static readonly Option<string> Out = Text("--out", "DIR", "folder for the run's files (default ./autoplay, ./campaign)", "a folder");
+    private static readonly Option<(int, int)> Shard = Valued("--shard", "K/N", "play only the K-th of N slices of the run (default 1/1)", ParseShard);
+
+    private static readonly Option<bool> Campaign = Flag("--campaign", "play whole campaigns of simulated players headless and write their figures");
+    private static readonly Option<int> Players = Number("--players", "N", "simulated players (default 100)", 1, MaxRuns);
+    private static readonly Option<SpendPolicy> Policy = Valued("--policy", "P", "what a player buys: none, cheapest, main, blades or balanced (default cheapest)", text => text switch
+    {
+        "none" => SpendPolicy.None,
+        "cheapest" => SpendPolicy.Cheapest,
+        "main" => SpendPolicy.Main,
+        "blades" => SpendPolicy.Blades,
+        "balanced" => SpendPolicy.Balanced,
+        _ => Fail<SpendPolicy>($"--policy needs none, cheapest, main, blades or balanced, got '{text}'"),
+    });
+    private static readonly Option<bool> AdvertsTaken = Valued("--adverts", "A", "none or all: whether a player takes rewarded adverts (default none; the first victory's free tripled gold always)", text => text switch
+    {
+        "none" => false,
+        "all" => true,
+        _ => Fail<bool>($"--adverts needs none or all, got '{text}'"),
+    });
+    private static readonly Option<HeroChoice> HeroChosen = Valued("--hero", "H", "stay (the first hero throughout) or newest (each hero once it unlocks; default stay)", text => text switch
+    {
+        "stay" => HeroChoice.Stay,
+        "newest" => HeroChoice.Newest,
+        _ => Fail<HeroChoice>($"--hero needs stay or newest, got '{text}'"),
+    });
+    private static readonly Option<int> MaxBattles = Number("--max-battles", "N", "battles after which a player stops (default 200)", 1, MaxRuns);
+    private static readonly Option<int> MenuSeconds = Number("--menu-seconds", "S", "seconds of menus counted after each battle (default 20)", 0, 3600);
+
+    private static readonly Option<string[]> Merge = new("--merge")
+    {
+        Description = "join the slice folders DIR... of one run into OUT: its files and one report",
+        HelpName = "OUT DIR...",
+        Arity = ArgumentArity.OneOrMore,
+        AllowMultipleArgumentsPerToken = true,
+    };
 
     private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Seed, Sample, Gallery, WriteIcon, Font, ShowAdvert];
-    private static readonly Option[] AutoplayOnly = [Stages, Heroes, Levels, Runs, Driver, Jobs, Out];
-    /// <summary>What a balance run cannot be combined with: it has no window, no data folder and no input of its own.</summary>
+    private static readonly Option[] AutoplayOnly = [Heroes, Levels, Runs, Driver];
+    private static readonly Option[] CampaignOnly = [Players, Policy, AdvertsTaken, HeroChosen, MaxBattles, MenuSeconds];
+    /// <summary>What a balance run and a campaign both take.</summary>
+    private static readonly Option[] RunOptions = [Stages, Jobs, Out, Shard];
+    /// <summary>What a headless run or a merge cannot be combined with: it has no window, no data folder and no input of its own.</summary>
     private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Sample, Gallery, ShowAdvert];
 
     /// <summary>What a replay takes from its recording, or cannot have: it runs headless, apart from the data folder.</summary>
@@ -101,7 +139,28 @@ internal static class CommandLine
         };
         if (parsed.GetValue(DataDir) is { } dir) options = options with { DataDir = dir };
         if (parsed.GetValue(Autoplay)) options = options with { Autoplay = AutoplayFrom(parsed) };
+        if (parsed.GetValue(Campaign)) options = options with { Campaign = CampaignFrom(parsed) };
+        if (parsed.GetValue(Merge) is [var into, .. var folders]) options = options with { Merge = new MergeOptions(into, folders) };
         return options;
+    }
+
+    private static CampaignOptions CampaignFrom(ParseResult parsed)
+    {
+        var play = new CampaignOptions();
+        var setup = play.Setup;
+        if (Given(parsed, Stages)) setup = setup with { FirstStage = parsed.GetValue(Stages).Item1, LastStage = parsed.GetValue(Stages).Item2 };
+        if (Given(parsed, Policy)) setup = setup with { Policy = parsed.GetValue(Policy) };
+        if (Given(parsed, AdvertsTaken)) setup = setup with { Adverts = parsed.GetValue(AdvertsTaken) };
+        if (Given(parsed, HeroChosen)) setup = setup with { Hero = parsed.GetValue(HeroChosen) };
+        if (Given(parsed, Seed)) setup = setup with { Seed = parsed.GetValue(Seed) };
+        if (Given(parsed, MaxBattles)) setup = setup with { MaxBattles = parsed.GetValue(MaxBattles) };
+        if (Given(parsed, MenuSeconds)) setup = setup with { MenuSeconds = parsed.GetValue(MenuSeconds) };
+        play = play with { Setup = setup };
+        if (Given(parsed, Players)) play = play with { Players = parsed.GetValue(Players) };
+        if (Given(parsed, Jobs)) play = play with { Jobs = parsed.GetValue(Jobs) };
+        if (Given(parsed, Shard)) play = play with { Shard = parsed.GetValue(Shard) };
+        if (parsed.GetValue(Out) is { } folder) play = play with { Out = folder };
+        return play;
     }
 
     private static AutoplayOptions AutoplayFrom(ParseResult parsed)
@@ -114,6 +173,7 @@ internal static class CommandLine
         if (Given(parsed, Driver)) play = play with { Driver = parsed.GetValue(Driver) };
         if (Given(parsed, Seed)) play = play with { Seed = parsed.GetValue(Seed) };
         if (Given(parsed, Jobs)) play = play with { Jobs = parsed.GetValue(Jobs) };
+        if (Given(parsed, Shard)) play = play with { Shard = parsed.GetValue(Shard) };
         if (parsed.GetValue(Out) is { } folder) play = play with { Out = folder };
         return play;
     }
@@ -121,14 +181,16 @@ internal static class CommandLine
     /// <summary>The first pair of options that cannot go together, as a message; none when they all can.</summary>
     private static string? Conflict(ParseResult parsed)
     {
-        if (parsed.GetValue(Autoplay))
-        {
-            if (NotWithAutoplay.FirstOrDefault(o => Given(parsed, o)) is { } clash) return $"{clash.Name} cannot be used with --autoplay";
-        }
-        else if (AutoplayOnly.FirstOrDefault(o => Given(parsed, o)) is { } lone)
-        {
-            return $"{lone.Name} needs --autoplay";
-        }
+        Option[] modes = [Autoplay, Campaign, Merge];
+        var chosen = modes.Where(m => Given(parsed, m)).ToList();
+        if (chosen.Count > 1) return $"{chosen[0].Name} cannot be used with {chosen[1].Name}";
+        var mode = chosen.FirstOrDefault();
+        if (mode != null && NotWithAutoplay.FirstOrDefault(o => Given(parsed, o)) is { } clash) return $"{clash.Name} cannot be used with {mode.Name}";
+        if (mode != Autoplay && AutoplayOnly.FirstOrDefault(o => Given(parsed, o)) is { } lone) return $"{lone.Name} needs --autoplay";
+        if (mode != Campaign && CampaignOnly.FirstOrDefault(o => Given(parsed, o)) is { } single) return $"{single.Name} needs --campaign";
+        if ((mode == null || mode == Merge) && RunOptions.FirstOrDefault(o => Given(parsed, o)) is { } apart) return $"{apart.Name} needs --autoplay or --campaign";
+        if (mode == Merge && Given(parsed, Seed)) return "--seed cannot be used with --merge: the slices hold theirs";
+        if (mode == Merge && parsed.GetValue(Merge) is not { Length: >= 2 }) return "--merge needs the folder to write and at least one slice folder";
         if (parsed.GetValue(Headless) && Given(parsed, Screenshot)) return "--screenshot needs a window; it cannot be used with --headless";
         if (Given(parsed, Record) && NotWithRecord.FirstOrDefault(o => Given(parsed, o)) is { } unrecorded)
             return $"{unrecorded.Name} cannot be used with --record: a recording holds the game from its start";
@@ -190,10 +252,21 @@ internal static class CommandLine
         return sets.ToArray();
     }
 
+    private static (int, int) ParseShard(string? text)
+    {
+        var slash = text?.IndexOf('/') ?? -1;
+        if (slash > 0
+            && int.TryParse(text![..slash], NumberStyles.None, CultureInfo.InvariantCulture, out var part)
+            && int.TryParse(text[(slash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var parts)
+            && parts is >= 1 and <= MaxRuns && part >= 1 && part <= parts)
+            return (part, parts);
+        return Fail<(int, int)>($"--shard needs K/N with 1 <= K <= N, such as 2/3, got '{text}'");
+    }
+
     private static Command CreateRoot()
     {
         var root = new Command("zandrivel");
-        foreach (var option in General.Append(Autoplay).Concat(AutoplayOnly)) root.Add(option);
+        foreach (var option in General.Concat([Autoplay, .. AutoplayOnly, .. RunOptions, Campaign, .. CampaignOnly, Merge])) root.Add(option);
         return root;
     }
 
@@ -201,8 +274,14 @@ internal static class CommandLine
     {
         var text = new StringBuilder("usage: zandrivel [options]\n");
         foreach (var option in General) Line(text, option);
-        text.Append("\nA balance run: zandrivel --autoplay [--stages A-B] [--heroes LIST] [--levels M,B,R] [--runs N] [--driver KIND] [--seed S] [--jobs N] [--out DIR]\n");
+        text.Append("\nA balance run: zandrivel --autoplay [--stages A-B] [--heroes LIST] [--levels M,B,R] [--runs N] [--driver KIND] [--seed S] [--jobs N] [--out DIR] [--shard K/N]\n");
         foreach (var option in AutoplayOnly.Prepend(Autoplay)) Line(text, option);
+        text.Append("\nA campaign: zandrivel --campaign [--players N] [--stages A-B] [--policy P] [--adverts A] [--hero H] [--max-battles N] [--menu-seconds S] [--seed S] [--jobs N] [--out DIR] [--shard K/N]\n");
+        foreach (var option in CampaignOnly.Prepend(Campaign)) Line(text, option);
+        text.Append("\nBoth: \n");
+        foreach (var option in RunOptions) Line(text, option);
+        text.Append("\nSlices joined: zandrivel --merge OUT DIR...\n");
+        Line(text, Merge);
         text.Append("""
 
             A script has one action a line, at seconds since the start, in 720x1280 canvas coordinates (origin top left):

@@ -25,6 +25,10 @@ internal sealed record DesktopOptions
     public string? Replay { get; init; }
     /// <summary>Set for a headless balance run instead of a game.</summary>
     public AutoplayOptions? Autoplay { get; init; }
+    /// <summary>Set for a headless campaign of simulated players instead of a game.</summary>
+    public CampaignOptions? Campaign { get; init; }
+    /// <summary>Set for joining the slices of a run instead of a game.</summary>
+    public MergeOptions? Merge { get; init; }
 
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zandrivel");

@@ -34,6 +34,9 @@ if (options.WriteIcon != null)
     }
 }
 
+// Joining slices reads only their folders.
+if (options.Merge is { } merge) return MergeCommand.Run(merge, options.Font);
+
 InputScript? script = null;
 if (options.Script != null)
 {
@@ -62,8 +65,9 @@ catch (ContentException e)
     return 2;
 }
 
-// A balance run keeps everything in memory: it neither reads nor writes the data folder, nor claims it.
+// A balance run or a campaign keeps everything in memory: it neither reads nor writes the data folder, nor claims it.
 if (options.Autoplay is { } autoplay) return AutoplayCommand.Run(autoplay, content, options.Font);
+if (options.Campaign is { } campaign) return CampaignCommand.Run(campaign, content, options.Font);
 
 // One game per data folder, and a folder that can hold the saves, before the session writes anything there. A
 // replay runs on a folder of its own and leaves the data folder to whichever game has it.

@@ -3,51 +3,33 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Spectre.Console;
-using Zandrivel.Engine.RaylibBackend;
 using Zandrivel.Game;
 using Zandrivel.Game.Content;
 
 namespace Zandrivel.Desktop.Autoplay;
 
 /// <summary>
-/// A balance run: every planned battle played headless over the workers with a progress bar, then battles.jsonl,
-/// report.html and a summary table, and the digest of all the battles' end states.
+/// A balance run, or one slice of it: every planned battle played headless over the workers with a progress bar,
+/// then battles.jsonl, report.html and a summary table, and the digest of all the battles' end states.
 /// </summary>
 internal static class AutoplayCommand
 {
     public static int Run(AutoplayOptions options, GameContent content, string? font)
     {
-        var jsonl = Path.Combine(options.Out, JsonLines.Battles);
-        var html = Path.Combine(options.Out, HtmlReport.FileName);
         if (OutFolder.Prepare(options.Out) is { } problem)
         {
             Console.Error.WriteLine($"zandrivel: {problem}");
             return 2;
         }
 
-        var setups = options.Battles();
+        var setups = options.SliceBattles();
         var clock = Stopwatch.StartNew();
         IReadOnlyList<BattleOutcome> outcomes;
-        var workers = Math.Min(options.Jobs, setups.Count);
-        var what = $"{setups.Count} {(setups.Count == 1 ? "battle" : "battles")} on {workers} {(workers == 1 ? "worker" : "workers")}";
+        var workers = Math.Max(1, Math.Min(options.Jobs, setups.Count));
         try
         {
-            // a bar redrawn in place needs a terminal; a log or a pipe gets one line instead
-            if (!AnsiConsole.Profile.Capabilities.Interactive)
-            {
-                Console.WriteLine($"playing {what}");
-                outcomes = AutoplayBatch.Run(content, setups, options.Jobs);
-            }
-            else
-            {
-                outcomes = AnsiConsole.Progress()
-                    .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
-                    .Start(context =>
-                    {
-                        var task = context.AddTask(what, maxValue: setups.Count);
-                        return AutoplayBatch.Run(content, setups, options.Jobs, finished: _ => task.Increment(1));
-                    });
-            }
+            outcomes = RunProgress.Run($"{RunProgress.Count(setups.Count, "battle", "battles")} on {RunProgress.Count(workers, "worker", "workers")}", setups.Count,
+                done => AutoplayBatch.Run(content, setups, options.Jobs, finished: _ => done()));
         }
         catch (AggregateException e)
         {
@@ -56,33 +38,33 @@ internal static class AutoplayCommand
         }
         var wall = clock.Elapsed;
 
-        var summary = new BalanceSummary(outcomes);
-        try
-        {
-            JsonLines.Write(jsonl, outcomes);
-            var report = new HtmlReport(Title(options));
-            BalancePlots.AddTo(report, summary, ReportFont.Of(font));
-            report.Write(html);
-        }
+        var slice = new Slice(Slice.Balance, options.Shard.Part, options.Shard.Parts, Title(options), options.FirstStage, options.LastStage, 0);
+        try { RunFiles.WriteBalance(options.Out, outcomes, slice, ReportFont.Of(font)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"zandrivel: cannot write the report to {options.Out}: {e.Message}");
             return 2;
         }
-        // written to a file or a pipe, the table keeps a row a stage instead of the 80 columns assumed there
-        if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
-        AnsiConsole.Write(SummaryTable.Build(summary));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{outcomes.Count} battles in {wall.TotalSeconds:F1} s wall time; {summary.All.Wins} won, {outcomes.Count(o => o.Result == BattleResult.Lose)} lost, {summary.All.Timeouts} timed out; {outcomes.Sum(o => o.HookExceptions)} hook errors"));
-        Console.WriteLine($"wrote {jsonl} and {html}");
-        Console.WriteLine($"state: {Digest(outcomes)}");
+        Summarise(outcomes);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{outcomes.Count} battles in {wall.TotalSeconds:F1} s wall time"));
+        Console.WriteLine($"wrote {Path.Combine(options.Out, JsonLines.Battles)} and {Path.Combine(options.Out, HtmlReport.FileName)}");
         return 0;
     }
 
-    private static string Title(AutoplayOptions options) =>
-        string.Create(CultureInfo.InvariantCulture, $"Stages {options.FirstStage}-{options.LastStage}, levels {string.Join(" ", options.Levels)}, {options.Runs} {(options.Runs == 1 ? "run" : "runs")}, {options.Driver.ToString().ToLowerInvariant()} driver, seed {options.Seed}");
+    /// <summary>The table, the count of the endings and the digest of every battle's end state, in planned order.</summary>
+    public static void Summarise(IReadOnlyList<BattleOutcome> outcomes)
+    {
+        var summary = new BalanceSummary(outcomes);
+        // written to a file or a pipe, the table keeps a row a stage instead of the 80 columns assumed there
+        if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
+        AnsiConsole.Write(SummaryTable.Build(summary));
+        Console.WriteLine($"{summary.All.Wins} won, {summary.All.Losses} lost, {summary.All.Timeouts} timed out; {outcomes.Sum(o => o.HookExceptions)} hook errors");
+        Console.WriteLine($"state: {Digest(outcomes)}");
+    }
 
-    /// <summary>One digest of every battle's end state, in planned order.</summary>
+    private static string Title(AutoplayOptions options) => string.Create(CultureInfo.InvariantCulture,
+        $"Stages {options.FirstStage}-{options.LastStage}, levels {string.Join(" ", options.Levels)}, {options.Runs} {(options.Runs == 1 ? "run" : "runs")}, {options.Driver.ToString().ToLowerInvariant()} driver, seed {options.Seed}");
+
     private static string Digest(IEnumerable<BattleOutcome> outcomes) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', outcomes.Select(o => o.State)))));
 }

@@ -17,6 +17,8 @@ internal sealed record AutoplayOptions
     public int Seed { get; init; } = 1;
     public int Jobs { get; init; } = Environment.ProcessorCount;
     public string Out { get; init; } = "autoplay";
+    /// <summary>The part of the run this process plays, from 1, and the number of parts.</summary>
+    public (int Part, int Parts) Shard { get; init; } = (1, 1);
 
     /// <summary>Every battle of the run, stage by stage, hero by hero, set of levels by set, run by run.</summary>
     public IReadOnlyList<BattleSetup> Battles() =>
@@ -25,4 +27,12 @@ internal sealed record AutoplayOptions
          from levels in Levels
          from run in Enumerable.Range(0, Runs)
          select BattleSetup.For(Seed, stage, hero, run, Driver) with { Levels = levels }).ToList();
+
+    /// <summary>The battles of this slice of the run: the whole run's, cut into as even runs of battles as can be.</summary>
+    public IReadOnlyList<BattleSetup> SliceBattles()
+    {
+        var all = Battles();
+        var (start, end) = Slice.Range(all.Count, Shard.Part, Shard.Parts);
+        return all.Skip(start).Take(end - start).ToList();
+    }
 }
