@@ -68,11 +68,11 @@ internal static class CommandLine
         "balanced" => SpendPolicy.Balanced,
         _ => Fail<SpendPolicy>($"--policy needs none, cheapest, main, blades or balanced, got '{text}'"),
     });
-    private static readonly Option<bool> AdvertsTaken = Valued("--adverts", "A", "none or all: whether a player takes rewarded adverts (default none; the first victory's free tripled gold always)", text => text switch
+    // a word, not a bool: the parser would not hand a bool option its value
+    private static readonly Option<string> AdvertsTaken = Valued("--adverts", "A", "none or all: whether a player takes rewarded adverts (default none; the first victory's free tripled gold always)", text => text switch
     {
-        "none" => false,
-        "all" => true,
-        _ => Fail<bool>($"--adverts needs none or all, got '{text}'"),
+        "none" or "all" => text,
+        _ => Fail<string>($"--adverts needs none or all, got '{text}'"),
     });
     private static readonly Option<HeroChoice> HeroChosen = Valued("--hero", "H", "stay (the first hero throughout) or newest (each hero once it unlocks; default stay)", text => text switch
     {
@@ -150,7 +150,7 @@ internal static class CommandLine
         var setup = play.Setup;
         if (Given(parsed, Stages)) setup = setup with { FirstStage = parsed.GetValue(Stages).Item1, LastStage = parsed.GetValue(Stages).Item2 };
         if (Given(parsed, Policy)) setup = setup with { Policy = parsed.GetValue(Policy) };
-        if (Given(parsed, AdvertsTaken)) setup = setup with { Adverts = parsed.GetValue(AdvertsTaken) };
+        if (Given(parsed, AdvertsTaken)) setup = setup with { Adverts = parsed.GetValue(AdvertsTaken) == "all" };
         if (Given(parsed, HeroChosen)) setup = setup with { Hero = parsed.GetValue(HeroChosen) };
         if (Given(parsed, Seed)) setup = setup with { Seed = parsed.GetValue(Seed) };
         if (Given(parsed, MaxBattles)) setup = setup with { MaxBattles = parsed.GetValue(MaxBattles) };

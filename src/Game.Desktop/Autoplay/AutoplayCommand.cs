@@ -39,7 +39,10 @@ internal static class AutoplayCommand
         var wall = clock.Elapsed;
 
         var slice = new Slice(Slice.Balance, options.Shard.Part, options.Shard.Parts, Title(options), options.FirstStage, options.LastStage, 0);
-        try { RunFiles.WriteBalance(options.Out, outcomes, slice, ReportFont.Of(font)); }
+        try
+        {
+            RunFiles.WriteBalance(options.Out, outcomes, slice, ReportFont.Of(font));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"zandrivel: cannot write the report to {options.Out}: {e.Message}");

@@ -39,7 +39,10 @@ internal static class CampaignCommand
 
         var slice = new Slice(Slice.Campaign, options.Shard.Part, options.Shard.Parts, Title(options), setup.FirstStage, setup.LastStage, players.Count);
         IReadOnlyList<CampaignStage> stages;
-        try { stages = RunFiles.WriteCampaign(options.Out, rows, slice, ReportFont.Of(font)); }
+        try
+        {
+            stages = RunFiles.WriteCampaign(options.Out, rows, slice, ReportFont.Of(font));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"zandrivel: cannot write the campaign to {options.Out}: {e.Message}");

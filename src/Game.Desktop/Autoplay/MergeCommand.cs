@@ -23,6 +23,7 @@ internal static class MergeCommand
         var parts = slices.Select(s => s.Slice.Part).Order().ToList();
         if (!parts.SequenceEqual(Enumerable.Range(1, first.Parts)))
             return Refuse($"the folders hold slices {string.Join(", ", parts)} of {first.Parts}; every slice is needed once");
+
         if (OutFolder.Prepare(options.Out) is { } problem) return Refuse(problem);
 
         var ordered = slices.OrderBy(s => s.Slice.Part).ToList();
