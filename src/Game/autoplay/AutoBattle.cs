@@ -129,8 +129,12 @@ public sealed class AutoBattle : IDisposable
     /// <summary>Presses and releases the mouse over the middle of an interface element.</summary>
     public void Click(Component element) => Game.Click(element);
 
-    /// <summary>Plays until the battle is won or lost, or <paramref name="maxSeconds"/> of game time have gone by.</summary>
-    public BattleResult Fight(double maxSeconds = DefaultMaxSeconds)
+    /// <summary>
+    /// Plays until the battle is won or lost, or <paramref name="maxSeconds"/> of game time have gone by. The second
+    /// chance is let run out, unless <paramref name="revive"/>: then the free one is taken, and one paid by advert
+    /// when <paramref name="takeAdverts"/>.
+    /// </summary>
+    public BattleResult Fight(double maxSeconds = DefaultMaxSeconds, bool revive = false, bool takeAdverts = false)
     {
         // frozen time (the second chance's offer) counts against the frames too, so a stuck pause still ends
         var frames = 2 * Game.Frames(maxSeconds);
@@ -138,8 +142,17 @@ public sealed class AutoBattle : IDisposable
         {
             Host.Step(Frame);
             Watch.Sample();
+            if (revive) TakeSecondChance(takeAdverts);
         }
         return Result ?? BattleResult.Timeout;
+    }
+
+    private void TakeSecondChance(bool takeAdverts)
+    {
+        if (GameController.DialogManager?.DialogSecondChance is not { GameObject.ActiveInHierarchy: true, ButtonAds: { GameObject.ActiveInHierarchy: true } revive }
+            || Adverts.Showing != null || !(takeAdverts || Preference.Instance.DataGame.TutorialInfo.FirstSecondChance)) return;
+        Click(revive);
+        Adverts.WatchToTheEnd(Game);
     }
 
     /// <summary>
@@ -166,10 +179,10 @@ public sealed class AutoBattle : IDisposable
         return RunUntil(() => DataManager.Instance.GoldOnTheWay == 0, Game.Frames(EndingSeconds));
     }
 
-    /// <summary>Fights, leaves the result screen and sums the battle up.</summary>
-    public BattleOutcome Play(double maxSeconds = DefaultMaxSeconds, bool takeAdverts = false)
+    /// <summary>Fights, leaves the result screen and sums the battle up; see <see cref="Fight"/> and <see cref="LeaveResult"/>.</summary>
+    public BattleOutcome Play(double maxSeconds = DefaultMaxSeconds, bool revive = false, bool takeAdverts = false)
     {
-        var result = Fight(maxSeconds);
+        var result = Fight(maxSeconds, revive, takeAdverts);
         var seconds = Watch.Seconds;
         var hp = Battle.Player?.CurrentHearth ?? 0f;
         var (kills, enemies) = (Battle.NumEnemyKill, Battle.CurrentMap?.NumEnemy ?? 0);

@@ -7,7 +7,8 @@ namespace Zandrivel.Game;
 /// One simulated player's campaign, from a fresh save kept in memory: before each battle it empties the offline-gold
 /// box, opens the upgrade page (where heroes unlock), takes the newest hero if it does so, ranks its hero up when the
 /// cards and gems allow and buys what its policy says for as long as the gold lasts; then it waits for energy if it is
-/// short and plays the next stage through the home page's Play. Each battle moves the clock on by its game seconds
+/// short and plays the next stage through the home page's Play, taking the free second chance (and the advert one
+/// when it takes adverts). Each battle moves the clock on by its game seconds
 /// and the menus' allowance; a wait for energy is spent with the game in the background, so offline gold builds up.
 /// </summary>
 public sealed class CampaignPlayer : IDisposable
@@ -50,7 +51,7 @@ public sealed class CampaignPlayer : IDisposable
         var player = Game.Player;
         var (gold, gems, energy) = (player.Gold, player.Gem, player.Energy);
         using var battle = AutoBattle.FromHome(Game, DriverKind.Hunt);
-        var outcome = battle.Play(_setup.MaxSeconds, _setup.Adverts);
+        var outcome = battle.Play(_setup.MaxSeconds, revive: true, _setup.Adverts);
         var spent = outcome.Seconds + _setup.MenuSeconds;
         Game.Clock.Advance(TimeSpan.FromSeconds(spent));
         _active += spent;

@@ -66,8 +66,27 @@ public class AutoplayBatchTests
         Assert.Equal(0, lost.Credited);
         Assert.NotNull(lost.KilledBy);
         Assert.Matches("^(touch|boss|shot:.+)$", lost.KilledBy);
-        Assert.InRange(lost.Downs, 1, 2);
+        // the second chance was let run out
+        Assert.Equal(1, lost.Downs);
         Assert.True(lost.DamageTaken > 0);
+    }
+
+    [Fact]
+    public void A_reviving_player_takes_the_free_second_chance_and_falls_a_second_time_to_lose()
+    {
+        for (var run = 0; run < 12; run++)
+        {
+            using var battle = new AutoBattle(TestContent.Shipped, BattleSetup.For(3, 20, 0, run, DriverKind.Hunt));
+            var outcome = battle.Play(revive: true);
+            if (outcome.Downs == 0) continue;
+            Assert.False(Preference.Instance.DataGame.TutorialInfo.FirstSecondChance);
+            if (outcome.Result == BattleResult.Lose)
+            {
+                Assert.Equal(2, outcome.Downs);
+                return;
+            }
+        }
+        Assert.Fail("no battle was lost after a revive");
     }
 
     [Fact]
