@@ -83,13 +83,15 @@ public sealed class CampaignPlayer : IDisposable
         var player = Game.Player;
         if (player.Energy >= Home.EnergyPerBattle) return 0;
         var since = SaveDateTime.FromBinary(player.TimeEnergy) is { } reference ? (Game.Clock.Now - reference).TotalSeconds : 0;
-        var wait = Math.Max(0, (Home.EnergyPerBattle - player.Energy) * (double)MainController.ENERGY_SECONDS - since);
+        // whole seconds, rounded up: the refill counts whole seconds since its reference
+        var wait = Math.Max(0, Math.Ceiling((Home.EnergyPerBattle - player.Energy) * (double)MainController.ENERGY_SECONDS - since));
         Game.Host.Application.Pause(true);
         Game.Clock.Advance(TimeSpan.FromSeconds(wait));
         Game.Host.Application.Pause(false);
         // the menu counts the refill on its once-a-second tick
         Game.RunUntil(() => player.Energy >= Home.EnergyPerBattle, Game.Frames(2));
-        AutoGame.Require(player.Energy >= Home.EnergyPerBattle, "the energy did not refill");
+        AutoGame.Require(player.Energy >= Home.EnergyPerBattle,
+            $"the energy did not refill: {player.Energy} after {wait} s, reference {SaveDateTime.FromBinary(player.TimeEnergy)}, clock {Game.Clock.Now}, scene {Game.Host.Scenes.ActiveScene}, home {Game.AtHome}");
         _hand.CollectOfflineGold(_setup.Adverts);
         return wait;
     }
