@@ -37,7 +37,7 @@ public static class BulletBench
         var camera = new GameObject("camera").AddComponent<Camera>();
         // the touch area makes the battle's arena the camera's view
         camera.OrthographicSize = BattleCameraRig.AuthoredOrthographicSize;
-        var moving = PlayerMovingRig.Build(camera.Transform);
+        var moving = PlayerMovingRig.Build(GameContent.Load().Hud, camera.Transform);
         var screens = new GameObject("Screens").AddComponent<ScreenManager>();
         GameController.ScreenManager = screens;
         var battle = new GameObject("Battle").AddComponent<PlayController>();

@@ -30,7 +30,7 @@ public class MapPacingAndViewTests
         var aspect = (float)width / height;
         var tall = (float)height / width >= 11f / 6f;
         var halfHeight = tall ? 6.4f / aspect : BattleCameraRig.AuthoredOrthographicSize;
-        var band = HudTemplate.BandHeight / Display.DesignWidth * 2f * halfHeight * aspect;
+        var band = TestContent.Shipped.Hud.BandHeight / Display.DesignWidth * 2f * halfHeight * aspect;
         return RestY(map) + halfHeight - band;
     }
 

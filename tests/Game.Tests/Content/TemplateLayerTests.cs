@@ -35,6 +35,6 @@ public class TemplateLayerTests(RigFixture rigs) : IClassFixture<RigFixture>
         foreach (var mine in new[] { BulletTemplates.HeroBullet(), BulletTemplates.MagicBullet(), BulletTemplates.Arrow(), BulletTemplates.Bomb(BulletTemplates.Explosion()) })
             AssertColliders(mine, GameLayers.PlayerBullet);
         AssertColliders(BulletTemplates.EnemyBullet(), GameLayers.EnemyBullet);
-        AssertColliders(PlayerMovingRig.Build().GameObject, GameLayers.Touch);
+        AssertColliders(PlayerMovingRig.Build(TestContent.Shipped.Hud).GameObject, GameLayers.Touch);
     }
 }

@@ -66,7 +66,7 @@ public class BattleLayerTests : IDisposable
     [Fact]
     public void Bullets_in_a_heap_under_the_touch_area_pair_with_nothing_but_their_target()
     {
-        PlayerMovingRig.Build();
+        PlayerMovingRig.Build(TestContent.Shipped.Hud);
         var still = WeaponArena.Info(damage: 1f, speed: 0f, max: 0f);
         var heroGun = WeaponArena.Weapon<Weapon>(null, still);
         var enemyGun = WeaponArena.Weapon<Weapon>(null, still, InGameType.PLAYER);

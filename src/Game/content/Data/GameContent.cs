@@ -7,6 +7,7 @@ namespace Zandrivel.Game.Content;
 public sealed record GameContent(
     UiPalette Palette,
     DialogLayout Dialogs,
+    HudLayout Hud,
     MainSceneLayout Main,
     HomeLayout Home,
     ShopLayout Shop,
@@ -29,6 +30,7 @@ public sealed record GameContent(
         return new GameContent(
             manifest.Read("palette", UiPalette.Read),
             manifest.Read("dialogs", DialogLayout.Read),
+            manifest.Read("hud", HudLayout.Read),
             manifest.Read("main", MainSceneLayout.Read),
             manifest.Read("home", HomeLayout.Read),
             manifest.Read("shop", ShopLayout.Read),

@@ -11,15 +11,10 @@ namespace Zandrivel.Game.Content;
 /// </summary>
 public static class HudTemplate
 {
-    private const float TopMargin = 24;
-    private const float SideMargin = 24;
-    private const float TimerSize = 84;
-    /// <summary>Canvas units from the top that the gold, the stage, its bar and the pause button cover, with a margin.</summary>
-    public const float BandHeight = 130;
-
     /// <summary>Builds the live HUD in the current scene.</summary>
-    public static UIGamePlay Build(UiPalette palette)
+    public static UIGamePlay Build(HudLayout look, UiPalette palette)
     {
+        ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(palette);
         var go = new GameObject(nameof(UIGamePlay));
         go.AddComponent<Canvas>();
@@ -30,14 +25,14 @@ public static class HudTemplate
         var hud = go.AddComponent<UIGamePlay>();
         var root = safe.Transform;
 
-        Gold(hud, root, palette);
-        Stage(hud, root, palette);
-        Pause(hud, root, palette);
-        hud.ImageAuraTime = Timer(root, "Aura", 0, SpritePaths.Pickups.Aura, palette.Aura, palette);
-        hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, palette.Shield, palette);
-        hud.MonstersComing = BossBanner(root, palette);
-        hud.Victory = VictoryBanner(root, palette);
-        hud.MoveHint = MoveHintText(root, palette);
+        Gold(hud, root, look, palette);
+        Stage(hud, root, look, palette);
+        Pause(hud, root, look, palette);
+        hud.ImageAuraTime = Timer(root, "Aura", 0, SpritePaths.Pickups.Aura, palette.Aura, look, palette);
+        hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, palette.Shield, look, palette);
+        hud.MonstersComing = BossBanner(root, look, palette);
+        hud.Victory = VictoryBanner(root, look, palette);
+        hud.MoveHint = MoveHintText(root, look, palette);
         return hud;
     }
 
@@ -51,28 +46,30 @@ public static class HudTemplate
     private static RectTransform TopLeft(string name, Transform parent, Vector2 position, Vector2 size) =>
         UiBuilder.Element(name, parent, new Vector2(0, 1), new Vector2(0, 1), position, size, pivot: new Vector2(0, 1));
 
-    private static void Gold(UIGamePlay hud, Transform root, UiPalette palette)
+    private static void Gold(UIGamePlay hud, Transform root, HudLayout look, UiPalette palette)
     {
-        var box = TopLeft("Gold", root, new Vector2(SideMargin, -TopMargin), new Vector2(200, 64));
+        var gold = look.Gold;
+        var box = TopLeft("Gold", root, new Vector2(look.SideMargin, -look.TopMargin), gold.Size);
         // the gold counts on while the battle is paused; the rest of the HUD stops with the battle
         box.GameObject.Clock = ObjectClock.RealTime;
         UiBuilder.Fill(box, palette.Shade).RaycastTarget = false;
-        var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-60, 0));
-        hud.TextCoin = Outlined(UiBuilder.Text(text, "0", 36, palette.Light), palette);
+        var text = UiBuilder.Element("TextCoin", box.Transform, Vector2.Zero, Vector2.One, new Vector2(gold.TextInset, 0), new Vector2(-2 * gold.TextInset, 0));
+        hud.TextCoin = Outlined(UiBuilder.Text(text, "0", gold.FontSize, palette.Light), palette);
         // The gold icon is the text's child: coins fly into it.
-        var icon = UiBuilder.Element("ImageCoin", text.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-20, 0), new Vector2(52, 52));
+        var icon = UiBuilder.Element("ImageCoin", text.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(gold.IconX, 0), gold.IconSize);
         var image = UiBuilder.Image(icon, SpritePaths.Icons.Coin, palette.Gold);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
     }
 
-    private static void Stage(UIGamePlay hud, Transform root, UiPalette palette)
+    private static void Stage(UIGamePlay hud, Transform root, HudLayout look, UiPalette palette)
     {
+        var stage = look.Stage;
         var top = new Vector2(0.5f, 1);
-        var label = UiBuilder.Element("TextStage", root, top, top, new Vector2(0, -TopMargin), new Vector2(300, 56), pivot: top);
-        hud.TextStage = Outlined(UiBuilder.Text(label, "", 40, palette.Light), palette);
+        var label = UiBuilder.Element("TextStage", root, top, top, new Vector2(0, -look.TopMargin), stage.Size, pivot: top);
+        hud.TextStage = Outlined(UiBuilder.Text(label, "", stage.FontSize, palette.Light), palette);
 
-        var track = UiBuilder.Element("Slider", root, top, top, new Vector2(0, -TopMargin - 64), new Vector2(300, 26), pivot: top);
+        var track = UiBuilder.Element("Slider", root, top, top, new Vector2(0, -look.TopMargin - stage.BarY), stage.BarSize, pivot: top);
         UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, palette.Shade).RaycastTarget = false;
         var fill = UiBuilder.Stretched("Fill", track.Transform);
         UiBuilder.Image(fill, SpritePaths.Ui.SliderFill, palette.Positive).RaycastTarget = false;
@@ -82,9 +79,9 @@ public static class HudTemplate
         hud.Slider = slider;
     }
 
-    private static void Pause(UIGamePlay hud, Transform root, UiPalette palette)
+    private static void Pause(UIGamePlay hud, Transform root, HudLayout look, UiPalette palette)
     {
-        var button = UiBuilder.Element("ButtonPause", root, Vector2.One, Vector2.One, new Vector2(-SideMargin, -TopMargin), new Vector2(80, 80), pivot: Vector2.One);
+        var button = UiBuilder.Element("ButtonPause", root, Vector2.One, Vector2.One, new Vector2(-look.SideMargin, -look.TopMargin), look.PauseSize, pivot: Vector2.One);
         // the button springs back after it has frozen the battle
         button.GameObject.Clock = ObjectClock.RealTime;
         UiBuilder.Image(button, SpritePaths.Icons.Pause, palette.Button(ButtonColor.Orange)).PreserveAspect = true;
@@ -92,16 +89,17 @@ public static class HudTemplate
     }
 
     // The widget is the fill image's parent, so hiding it hides the icon and its ring together.
-    private static Image Timer(Transform root, string name, int row, string iconPath, Color ring, UiPalette palette)
+    private static Image Timer(Transform root, string name, int row, string iconPath, Color ring, HudLayout look, UiPalette palette)
     {
-        var y = -TopMargin - 84 - row * (TimerSize + 16);
-        var widget = TopLeft(name, root, new Vector2(SideMargin, y), new Vector2(TimerSize, TimerSize));
+        var timers = look.Timers;
+        var y = -look.TopMargin - timers.FirstY - row * (timers.Size + timers.Gap);
+        var widget = TopLeft(name, root, new Vector2(look.SideMargin, y), new Vector2(timers.Size));
         UiBuilder.Fill(widget, palette.Shade).RaycastTarget = false;
         var fill = UiBuilder.Image(UiBuilder.Stretched($"Image{name}Time", widget.Transform), SpritePaths.Ui.RingFill, ring);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.RaycastTarget = false;
-        var icon = UiBuilder.Centred("Icon", widget.Transform, Vector2.Zero, new Vector2(TimerSize * 0.6f));
+        var icon = UiBuilder.Centred("Icon", widget.Transform, Vector2.Zero, new Vector2(timers.Size * 0.6f));
         var image = UiBuilder.Image(icon, iconPath, Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
@@ -109,37 +107,40 @@ public static class HudTemplate
         return fill;
     }
 
-    private static BossIncoming BossBanner(Transform root, UiPalette palette)
+    private static BossIncoming BossBanner(Transform root, HudLayout look, UiPalette palette)
     {
-        var banner = UiBuilder.Centred("MonstersComing", root, new Vector2(0, 200), new Vector2(720, 140));
+        var place = look.BossBanner;
+        var banner = UiBuilder.Centred("MonstersComing", root, place.Position, place.Size);
         UiBuilder.Fill(banner, palette.WarningShade).RaycastTarget = false;
         var warning = banner.GameObject.AddComponent<BossIncoming>();
         warning.CanvasGroup = banner.GameObject.AddComponent<CanvasGroup>();
         warning.CanvasGroup.BlocksRaycasts = false;
-        warning.TextIncoming = Outlined(UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), "BOSS INCOMING!", 60, palette.Light), palette);
+        warning.TextIncoming = Outlined(UiBuilder.Text(UiBuilder.Stretched("TextIncoming", banner.Transform), look.BossText, place.FontSize, palette.Light), palette);
         warning.ColorTextIncoming = palette.Warning;
         banner.GameObject.SetActive(false);
         return warning;
     }
 
     // above the hero's starting place, clear of the boss banner
-    private static MoveHint MoveHintText(Transform root, UiPalette palette)
+    private static MoveHint MoveHintText(Transform root, HudLayout look, UiPalette palette)
     {
-        var box = UiBuilder.Centred("MoveHint", root, new Vector2(0, -240), new Vector2(620, 130));
+        var place = look.MoveHint;
+        var box = UiBuilder.Centred("MoveHint", root, place.Position, place.Size);
         var hint = box.GameObject.AddComponent<MoveHint>();
         hint.CanvasGroup = box.GameObject.AddComponent<CanvasGroup>();
         hint.CanvasGroup.BlocksRaycasts = false;
-        hint.Text = Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", box.Transform), "", 46, palette.Light), palette);
+        hint.Text = Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", box.Transform), "", place.FontSize, palette.Light), palette);
         hint.Text.Alignment = TextAnchor.MiddleCenter;
         box.GameObject.SetActive(false);
         return hint;
     }
 
-    private static RectTransform VictoryBanner(Transform root, UiPalette palette)
+    private static RectTransform VictoryBanner(Transform root, HudLayout look, UiPalette palette)
     {
-        var banner = UiBuilder.Centred("Victory", root, new Vector2(0, 120), new Vector2(520, 150));
+        var place = look.VictoryBanner;
+        var banner = UiBuilder.Centred("Victory", root, place.Position, place.Size);
         UiBuilder.Image(banner, SpritePaths.Ui.Ribbon, palette.Accent).RaycastTarget = false;
-        Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), "VICTORY!", 72, palette.Light), palette);
+        Outlined(UiBuilder.Text(UiBuilder.Stretched("Text", banner.Transform), look.VictoryText, place.FontSize, palette.Light), palette);
         banner.GameObject.SetActive(false);
         return banner;
     }

@@ -17,7 +17,7 @@ public static class PlayScene
         var battle = new GameObject(nameof(PlayController)).AddComponent<PlayController>();
         battle.CameraController = camera;
         battle.IngameEffect = EffectTemplates.Build(host.Resources);
-        battle.PlayerMoving = PlayerMovingRig.Build(camera.Transform);
-        battle.UiGamePlay = HudTemplate.Build(content.Palette);
+        battle.PlayerMoving = PlayerMovingRig.Build(content.Hud, camera.Transform);
+        battle.UiGamePlay = HudTemplate.Build(content.Hud, content.Palette);
     }
 }

@@ -13,14 +13,16 @@ public static class PlayerMovingRig
     /// <summary>Covers the view of the tallest screen the game allows (12.8 units across, 21:9), with room to spare.</summary>
     public static readonly Vector2 TouchArea = new(16f, 32f);
 
-    public static PlayerMoving Build(Transform? parent = null)
+    /// <summary>The movement object; the drag keeps the hero out of the <paramref name="hud"/>'s band at the top.</summary>
+    public static PlayerMoving Build(HudLayout hud, Transform? parent = null)
     {
+        ArgumentNullException.ThrowIfNull(hud);
         var moving = new GameObject(nameof(PlayerMoving), parent) { Layer = GameLayers.Touch };
         var area = moving.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
         area.Size = TouchArea;
         var controller = moving.AddComponent<PlayerMoving>();
-        controller.TopBandShare = HudTemplate.BandHeight / Display.DesignWidth;
+        controller.TopBandShare = hud.BandHeight / Display.DesignWidth;
         // the hero's look reaches about 0.6 units to the side, 1.1 up and down from its centre
         controller.Borders = new Borders { MinXOffset = 0.7f, MaxXOffset = 0.7f, MinYOffset = 1.1f, MaxYOffset = 0.9f };
         return controller;

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Zandrivel.Game.Content;
+
+/// <summary>
+/// The battle HUD's places and sizes, read from content/hud.json: margins from the top and the sides, the band at the
+/// top that the HUD covers, the gold box, the stage label and its bar, the pause button, the pickup timers, and the
+/// three messages in the middle of the screen.
+/// </summary>
+public sealed record HudLayout(
+    float TopMargin,
+    float SideMargin,
+    float BandHeight,
+    HudLayout.GoldBox Gold,
+    HudLayout.StageLabel Stage,
+    Vector2 PauseSize,
+    HudLayout.TimerColumn Timers,
+    LabelLayout BossBanner,
+    string BossText,
+    LabelLayout MoveHint,
+    LabelLayout VictoryBanner,
+    string VictoryText)
+{
+    /// <summary>The gold box: its size, the count's font and inset from the box's sides, and the coin left of the count.</summary>
+    public sealed record GoldBox(Vector2 Size, float FontSize, float TextInset, float IconX, Vector2 IconSize);
+
+    /// <summary>The stage's name and, <c>barY</c> below its top, the progress bar.</summary>
+    public sealed record StageLabel(Vector2 Size, float FontSize, float BarY, Vector2 BarSize);
+
+    /// <summary>The aura and shield timers, squares of <c>size</c> down the left, the first <c>firstY</c> below the top margin.</summary>
+    public sealed record TimerColumn(float Size, float FirstY, float Gap);
+
+    internal static HudLayout Read(ContentReader r)
+    {
+        var gold = r.Object("gold");
+        var stage = r.Object("stage");
+        var timers = r.Object("timers");
+        return new(
+            r.Number("topMargin", min: 0),
+            r.Number("sideMargin", min: 0),
+            r.Number("bandHeight", min: 0),
+            new GoldBox(gold.Size("size"), gold.Number("fontSize", min: 1), gold.Number("textInset", min: 0), gold.Number("iconX"), gold.Size("iconSize")),
+            new StageLabel(stage.Size("size"), stage.Number("fontSize", min: 1), stage.Number("barY"), stage.Size("barSize")),
+            r.Size("pauseSize"),
+            new TimerColumn(timers.Number("size", min: 1), timers.Number("firstY"), timers.Number("gap", min: 0)),
+            LabelLayout.Read(r.Object("bossBanner")),
+            r.Text("bossText"),
+            LabelLayout.Read(r.Object("moveHint")),
+            LabelLayout.Read(r.Object("victoryBanner")),
+            r.Text("victoryText"));
+    }
+}
