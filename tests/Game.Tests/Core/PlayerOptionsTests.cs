@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zandrivel.Engine;
 using Zandrivel.Game.Tests.Fixture;
 
@@ -66,7 +67,10 @@ public class PlayerOptionsTests
         if (said == null)
         {
             Assert.Empty(warnings);
-            Assert.Equal(json, read.ToJson());
+            // every stored field comes back as it was stored; an option added later only adds its own
+            var stored = JsonNode.Parse(json)!.AsObject();
+            var written = JsonNode.Parse(read.ToJson())!.AsObject();
+            Assert.Equal(stored.Select(f => (f.Key, f.Value!.ToJsonString())), written.Take(stored.Count).Select(f => (f.Key, f.Value!.ToJsonString())));
             return;
         }
         Assert.Contains(warnings, w => w.Contains(said, StringComparison.Ordinal));

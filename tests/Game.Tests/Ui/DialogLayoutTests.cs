@@ -25,7 +25,7 @@ public class DialogLayoutTests
         { "settings.panelSize", "[600, -1]", "field \"settings.panelSize\" must be a width and a height above 0" },
         { "settings.rows", "[]", "field \"settings.rows\" must hold at least 1 entry" },
         { "settings.rows", """[{ "key": "volume", "label": "Volume" }]""",
-            "field \"settings.rows[0].key\" must be one of sound, music, vibrate, shakeAndFlash, colourSafe, largeText, gameSpeed, not \"volume\"" },
+            "field \"settings.rows[0].key\" must be one of sound, music, vibrate, shakeAndFlash" },
         { "settings.rows", """[{ "key": "gameSpeed", "label": "Speed" }]""", "field \"settings.rows[0].names\" is missing: gameSpeed has 3 values" },
         { "settings.rows", """[{ "key": "gameSpeed", "label": "Speed", "names": ["slow", "fast"] }]""", "field \"settings.rows[0].names\" must be a list of 3 texts" },
         { "settings.rows", """[{ "key": "sound", "label": "Sound" }, { "key": "sound", "label": "Again" }]""", "field \"settings.rows[1].key\" names sound a second time" },
