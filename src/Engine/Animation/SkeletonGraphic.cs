@@ -8,50 +8,38 @@ namespace Zandrivel.Engine;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
 {
-    [SerializeField] private SkeletonData? _skeletonData;
-    [SerializeField] private string? _initialSkinName;
-    [SerializeField] private string? _animationName;
-    [SerializeField] private bool _loop = true;
-    [SerializeField] private float _timeScale = 1f;
-    private SkeletonPlayer? _player;
+    [SerializeField] private SkeletonSetup _setup = new();
 
     public SkeletonGraphic() => RaycastTarget = false;
 
+    /// <summary>The asset, starting skin and animation and speed the skeleton is built from.</summary>
+    public SkeletonSetup Setup => _setup;
     /// <summary>The asset; after assigning a new one, <see cref="Clear"/> and <see cref="Initialize"/> to rebuild.</summary>
-    public SkeletonData? SkeletonData { get => _skeletonData; set => _skeletonData = value; }
-    public string? InitialSkinName { get => _initialSkinName; set => _initialSkinName = value; }
-    public string? AnimationName { get => _animationName; set => _animationName = value; }
-    public bool Loop { get => _loop; set => _loop = value; }
+    public SkeletonData? SkeletonData { get => _setup.Data; set => _setup.Data = value; }
+    public string? InitialSkinName { get => _setup.InitialSkinName; set => _setup.InitialSkinName = value; }
+    public string? AnimationName { get => _setup.AnimationName; set => _setup.AnimationName = value; }
+    public bool Loop { get => _setup.Loop; set => _setup.Loop = value; }
+    public float TimeScale { get => _setup.TimeScale; set => _setup.TimeScale = value; }
 
-    public float TimeScale
-    {
-        get => _timeScale;
-        set => _timeScale = SkeletonPlayer.CheckTimeScale(value);
-    }
-
-    public bool IsValid => _player != null;
+    public bool IsValid => _setup.Player != null;
     public Skeleton Skeleton => Player.Skeleton;
     public AnimationState AnimationState => Player.State;
-    public string? CurrentAnimationName => _player?.CurrentAnimationName;
+    public string? CurrentAnimationName => _setup.Player?.CurrentAnimationName;
 
     private SkeletonPlayer Player
     {
         get
         {
-            if (_player == null) Initialize(false);
-            return _player ?? throw new InvalidOperationException($"skeleton graphic on '{Name}' has no skeleton data");
+            Initialize(false);
+            return _setup.Require(this);
         }
     }
 
     /// <summary>Builds the skeleton from <see cref="SkeletonData"/>; without <paramref name="overwrite"/> an existing one is kept.</summary>
-    public void Initialize(bool overwrite)
-    {
-        if (_player != null && !overwrite) return;
-        _player = _skeletonData == null ? null : new SkeletonPlayer(_skeletonData, _initialSkinName, _animationName, _loop);
-    }
+    public void Initialize(bool overwrite) => _setup.Build(overwrite);
 
     /// <summary>Drops the skeleton and its state; the next use builds them again.</summary>
-    public void Clear() => _player = null;
+    public void Clear() => _setup.Clear();
 
     public void SetSkin(string? skinName) => Player.SetSkin(skinName);
 
@@ -63,16 +51,16 @@ public sealed class SkeletonGraphic : Graphic
         Initialize(false);
     }
 
-    protected internal override void Update() => _player?.Advance(ClockDeltaTime * _timeScale);
+    protected internal override void Update() => _setup.Advance(ClockDeltaTime);
 
-    protected internal override void LateUpdate() => _player?.Pose();
+    protected internal override void LateUpdate() => _setup.Pose();
 
     internal override void Draw(UiDrawContext context)
     {
-        if (_player == null) return;
+        if (_setup.Player is not { } player) return;
         var color = FinalColor(context.Alpha);
         if (color.A <= 0) return;
         var toWindow = Matrix3x2.CreateScale(Image.ReferencePixelsPerUnit) * context.LocalToWindow;
-        SkeletonDrawer.Draw(context.Backend, _player.Skeleton, toWindow, Material, color);
+        SkeletonDrawer.Draw(context.Backend, player.Skeleton, toWindow, Material, color);
     }
 }

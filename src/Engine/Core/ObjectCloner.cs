@@ -103,7 +103,9 @@ internal static class ObjectCloner
     {
         var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(value.GetType());
         if (!value.GetType().IsValueType) map[value] = copy;
-        foreach (var f in FieldsOf(value.GetType(), all: true)) f.SetValue(copy, CopyValue(f.GetValue(value), map));
+        // a record's runtime state, marked [NonSerialized], starts afresh in the copy
+        foreach (var f in FieldsOf(value.GetType(), all: true))
+            if (!f.IsDefined(typeof(NonSerializedAttribute), false)) f.SetValue(copy, CopyValue(f.GetValue(value), map));
         return copy;
     }
 

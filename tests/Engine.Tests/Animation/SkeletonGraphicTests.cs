@@ -54,6 +54,20 @@ public class SkeletonGraphicTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_takes_the_settings_and_plays_on_a_skeleton_of_its_own()
+    {
+        var a = Make("swing");
+        a.TimeScale = 0.5f;
+        var b = _ui.Host.Instantiate(a, a.Transform.Parent);
+        b.AnimationState.SetAnimation(0, "walk", loop: true);
+
+        Assert.NotSame(a.Skeleton, b.Skeleton);
+        Assert.Same(a.SkeletonData, b.SkeletonData);
+        Assert.Equal((0.5f, "swing"), (b.TimeScale, b.AnimationName));
+        Assert.Equal(("swing", "walk"), (a.CurrentAnimationName, b.CurrentAnimationName));
+    }
+
+    [Fact]
     public void New_data_shows_after_clearing_and_initialising_and_a_skin_swaps_the_body()
     {
         var g = Make("walk");
