@@ -7,10 +7,14 @@ namespace Zandrivel.Desktop.Autoplay;
 /// <summary>The battle sections of report.html, for a balance run or the battles of a campaign.</summary>
 internal static class BalancePlots
 {
-    public static void AddTo(HtmlReport report, BalanceSummary summary, string? font)
+    /// <param name="bySetsOfLevels">
+    /// A run played at several sets of levels shows a line a set and the win rate by level; a campaign's battles,
+    /// each at the levels its player had bought, show a line a hero.
+    /// </param>
+    public static void AddTo(HtmlReport report, BalanceSummary summary, string? font, bool bySetsOfLevels = true)
     {
         var stages = summary.Stages.Select(s => (double)s).ToArray();
-        var levelled = summary.Levels.Count > 1;
+        var levelled = bySetsOfLevels && summary.Levels.Count > 1;
         // one line a hero, or with several sets of levels one line a set, the heroes together
         var groups = levelled
             ? summary.Levels.Select(l => (Name: "levels " + l, Keep: (Func<BattleOutcome, bool>)(o => o.Levels == l))).ToList()

@@ -26,7 +26,7 @@ internal static class CampaignPlots
         report.Chart("Attempts per stage", "Battles a player played at a stage (its first clear included), over the players that reached it: the mean, and the band from the 10th to the 90th percentile.",
             Bands("Attempts per stage", "stage", "battles", [new Band("attempts", xs,
                 stages.Select(s => attempts.Where(a => a.Stage == s.Stage).Select(a => a.Count).DefaultIfEmpty(double.NaN).Average()).ToArray(),
-                stages.Select(s => AttemptsAt(s.Stage).P10).ToArray(), stages.Select(s => AttemptsAt(s.Stage).P90).ToArray())], font));
+                stages.Select(s => AttemptsAt(s.Stage).P10).ToArray(), stages.Select(s => AttemptsAt(s.Stage).P90).ToArray(), "mean")], font));
 
         report.Table("Per stage", "Over the players that cleared the stage: battles to its first clear (10th percentile, median, 90th), the mean attempts, active and calendar minutes to it (median), the median levels held and gold left unspent going into the clearing battle.",
             ["stage", "cleared", "battles p10", "median", "p90", "attempts", "active min", "calendar min", "main", "blades", "rank", "gold unspent"],

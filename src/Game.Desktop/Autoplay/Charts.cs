@@ -11,8 +11,8 @@ internal static class Charts
     /// <summary>One line: its name, its points (NaN leaves a gap) and, if any, how far each point's interval reaches below and above.</summary>
     public sealed record Series(string Name, double[] Xs, double[] Ys, double[]? Below = null, double[]? Above = null);
 
-    /// <summary>A line with the band between two others shaded under it (p10 to p90 round a median).</summary>
-    public sealed record Band(string Name, double[] Xs, double[] Middle, double[] Low, double[] High);
+    /// <summary>A line with the band between two others shaded under it (p10 to p90 round a median, or round a mean).</summary>
+    public sealed record Band(string Name, double[] Xs, double[] Middle, double[] Low, double[] High, string Middling = "median");
 
     public static Plot Lines(string title, string xLabel, string yLabel, IEnumerable<Series> series, string? font)
     {
@@ -44,7 +44,7 @@ internal static class Charts
             fill.LineStyle.Width = 0;
             fill.LegendText = b.Name + " p10-p90";
             var line = plot.Add.Scatter(b.Xs, b.Middle, colour);
-            line.LegendText = b.Name + " median";
+            line.LegendText = b.Name + " " + b.Middling;
             line.LineWidth = 2;
             line.MarkerSize = 5;
         }

@@ -24,7 +24,7 @@ internal static class RunFiles
         CampaignStage.Write(Path.Combine(folder, CampaignStage.FileName), stages);
         var report = new HtmlReport(slice.ReportTitle);
         CampaignPlots.AddTo(report, stages, rows, font);
-        BalancePlots.AddTo(report, new BalanceSummary(rows.Select(r => r.Outcome).ToList()), font);
+        BalancePlots.AddTo(report, new BalanceSummary(rows.Select(r => r.Outcome).ToList()), font, bySetsOfLevels: false);
         report.Write(Path.Combine(folder, HtmlReport.FileName));
         slice.Write(folder);
         return stages;

@@ -158,6 +158,18 @@ public class CampaignPlayerTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void A_player_who_takes_adverts_watches_one_for_the_tripled_gold_of_every_victory_after_the_free_first(bool adverts, int multiplier)
+    {
+        var rows = CampaignPlayer.Play(TestContent.Shipped, new CampaignSetup { LastStage = 2, Policy = SpendPolicy.None, Adverts = adverts }, player: 1);
+
+        Assert.Equal([(1, BattleResult.Win), (2, BattleResult.Win)], rows.Select(r => (r.Stage, r.Result)));
+        Assert.Equal(3 * rows[0].Outcome.Gold, rows[0].Outcome.Credited);
+        Assert.Equal(multiplier * rows[1].Outcome.Gold, rows[1].Outcome.Credited);
+    }
+
     private static string WriteBack(string files)
     {
         var path = Path.GetTempFileName();
