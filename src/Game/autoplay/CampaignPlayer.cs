@@ -5,7 +5,7 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// One simulated player's campaign, from a fresh save kept in memory: before each battle it empties the offline-gold
-/// box, opens the upgrade page (where heroes unlock), takes the newest hero if it does so, ranks its hero up when the
+/// box, watches the shop's free adverts for gems if it takes adverts, opens the upgrade page (where heroes unlock), takes the newest hero if it does so, ranks its hero up when the
 /// cards and gems allow and buys what its policy says for as long as the gold lasts; then it waits for energy if it is
 /// short and plays the next stage through the home page's Play, taking the free second chance (and the advert one
 /// when it takes adverts). Each battle moves the clock on by its game seconds
@@ -61,9 +61,13 @@ public sealed class CampaignPlayer : IDisposable
             Math.Round((Game.Clock.Now - AutoGame.StartDate).TotalSeconds, 3), outcome);
     }
 
-    /// <summary>The upgrade page's part: the hero, its ranks and its weapons, then back to the home page.</summary>
+    /// <summary>
+    /// The shop's free adverts for gems when the player takes adverts, then the upgrade page's part: the hero, its
+    /// ranks and its weapons; then back to the home page.
+    /// </summary>
     public void Prepare()
     {
+        if (_setup.Adverts) _hand.WatchShopAdverts();
         var page = _hand.OpenUpgrades();
         var player = Game.Player;
         if (_setup.Hero == HeroChoice.Newest && Array.FindLastIndex(player.ListCharacter, h => h.IsOpen) is var newest and >= 0)

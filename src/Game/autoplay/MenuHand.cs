@@ -12,6 +12,8 @@ public sealed class MenuHand(AutoGame game)
     private const double SettleSeconds = 1.0;
     /// <summary>Long enough for a hero tile's unlock to play out.</summary>
     private const double UnlockSeconds = 2.5;
+    /// <summary>Longest wait for a rewarded advert to load.</summary>
+    private const double AdvertLoadSeconds = 10;
 
     private static MainController Menu => GameController.ScreenManager?.MainController ?? throw new InvalidOperationException("the main menu is not open");
     private static DialogManager Dialogs => GameController.DialogManager ?? throw new InvalidOperationException("the game has no dialogs");
@@ -45,6 +47,26 @@ public sealed class MenuHand(AutoGame game)
         var tile = page.ListCharItems.FirstOrDefault(t => t != null && t.Id == hero) ?? throw new InvalidOperationException($"no tile for hero {hero}");
         game.Click(tile.Button ?? throw new InvalidOperationException($"the tile of hero {hero} has no button"));
         game.Wait(SettleSeconds);
+    }
+
+    /// <summary>Watches the shop's free adverts for gems while today's allowance lasts; the gems earned.</summary>
+    public int WatchShopAdverts()
+    {
+        var shop = Menu.ShopPanel ?? throw new InvalidOperationException("the menu has no shop");
+        if (game.Player.NumFreeGold <= 0) return 0;
+        var before = game.Player.Gem;
+        OpenTab(shop.GameObject);
+        // the next advert loads once the last has closed
+        while (game.Player.NumFreeGold > 0 && game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds))
+               && shop.ButtonFreeGold is { } free)
+        {
+            var left = game.Player.NumFreeGold;
+            game.Click(free);
+            Adverts.WatchToTheEnd(game);
+            game.Wait(SettleSeconds);
+            if (game.Player.NumFreeGold == left) break;
+        }
+        return game.Player.Gem - before;
     }
 
     /// <summary>Ranks the current hero up by its detail dialog for as long as its cards and the gems allow.</summary>
@@ -81,7 +103,8 @@ public sealed class MenuHand(AutoGame game)
         game.Wait(SettleSeconds);
         if (Dialogs.DialogOfflineProfit is { GameObject.ActiveInHierarchy: true } dialog)
         {
-            var answer = takeAdverts && GameController.AdsController?.IsReady() == true ? dialog.ButtonAds : dialog.ButtonCollect;
+            var advert = takeAdverts && game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds));
+            var answer = advert ? dialog.ButtonAds : dialog.ButtonCollect;
             game.Click(answer ?? throw new InvalidOperationException("the offline-gold dialog has no button"));
             Adverts.WatchToTheEnd(game);
             game.Wait(SettleSeconds);

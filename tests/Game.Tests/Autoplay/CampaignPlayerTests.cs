@@ -57,6 +57,19 @@ public class CampaignPlayerTests
     }
 
     [Theory]
+    [InlineData(false, 0, 3)]
+    [InlineData(true, 3 * ShopPanel.GemPerAdvert, 0)]
+    public void A_player_who_takes_adverts_watches_the_shop_s_free_ones_for_gems_while_the_day_s_allowance_lasts(bool adverts, int gems, int left)
+    {
+        using var campaign = new CampaignPlayer(TestContent.Shipped, new CampaignSetup { Policy = SpendPolicy.None, Adverts = adverts }, player: 0);
+
+        campaign.Prepare();
+        campaign.Prepare();
+
+        Assert.Equal((gems, left), (campaign.Game.Player.Gem, campaign.Game.Player.NumFreeGold));
+    }
+
+    [Theory]
     [InlineData(HeroChoice.Stay, 0)]
     [InlineData(HeroChoice.Newest, 1)]
     public void The_upgrade_page_unlocks_a_hero_whose_stage_was_passed_and_a_player_after_the_newest_takes_it(HeroChoice choice, int hero)
