@@ -103,6 +103,92 @@ public class SpatialQueryTests
         }
     }
 
+    /// <summary>Each query both ways: the single answer and the list; the single one must be the list's first.</summary>
+    private static readonly Dictionary<string, (Func<PhysicsWorld, Collider2D?> One, Func<PhysicsWorld, List<Collider2D>, int> All)> Queries = new()
+    {
+        // a 2 × 2 box at the origin and a circle of radius 1 at (3, 0) are there, in that order
+        ["point on the box's minimum corner"] = (w => w.OverlapPoint(new(-1, -1)), (w, l) => w.OverlapPointAll(new(-1, -1), l)),
+        ["circle centred outside, reaching both"] = (w => w.OverlapCircle(new(1.5f, 0), 0.6f), (w, l) => w.OverlapCircleAll(new(1.5f, 0), 0.6f, l)),
+        ["circle of no size inside the box"] = (w => w.OverlapCircle(new(0.5f, 0.5f), 0), (w, l) => w.OverlapCircleAll(new(0.5f, 0.5f), 0, l)),
+        ["box centred outside, reaching both"] = (w => w.OverlapBox(new(1.5f, 0), new(1.2f, 0.5f)), (w, l) => w.OverlapBoxAll(new(1.5f, 0), new(1.2f, 0.5f), l)),
+        ["turned box reaching the circle only"] = (w => w.OverlapBox(new(3, 0.95f), new(0.2f, 2), 90), (w, l) => w.OverlapBoxAll(new(3, 0.95f), new(0.2f, 2), l, 90)),
+        ["box of no width across both"] = (w => w.OverlapBox(new(1.5f, 0), new(0, 4)), (w, l) => w.OverlapBoxAll(new(1.5f, 0), new(0, 4), l)),
+        ["box just touching the box's side"] = (w => w.OverlapBox(new(-1.5f, 0), new(1, 1)), (w, l) => w.OverlapBoxAll(new(-1.5f, 0), new(1, 1), l)),
+    };
+
+    private static readonly Dictionary<string, string[]> QueryAnswers = new()
+    {
+        ["point on the box's minimum corner"] = ["box"],
+        ["circle centred outside, reaching both"] = ["box", "circle"],
+        ["circle of no size inside the box"] = ["box"],
+        ["box centred outside, reaching both"] = ["box", "circle"],
+        ["turned box reaching the circle only"] = ["circle"],
+        ["box of no width across both"] = [],
+        ["box just touching the box's side"] = [],
+    };
+
+    public static TheoryData<string> QueryNames => new(Queries.Keys);
+
+    [Theory]
+    [MemberData(nameof(QueryNames))]
+    public void A_single_answer_is_the_first_of_the_list(string query)
+    {
+        using var host = NewHost();
+        Box("box", Vector2.Zero, new Vector2(2, 2));
+        Circle("circle", new Vector2(3, 0), 1);
+        var (one, all) = Queries[query];
+        var list = new List<Collider2D> { null! };
+
+        var count = all(host.Physics, list);
+
+        Assert.Equal(QueryAnswers[query], list.Select(c => c.Name));
+        Assert.Equal(list.Count, count);
+        Assert.Equal(list.FirstOrDefault()?.Name, one(host.Physics)?.Name);
+    }
+
+    [Fact]
+    public void Lists_come_oldest_first_whatever_the_grid_holds()
+    {
+        using var host = NewHost();
+        var first = Box("first", Vector2.Zero, Vector2.One);
+        var second = Circle("second", Vector2.Zero, 1);
+        var third = Box("third", Vector2.Zero, new Vector2(3, 3));
+        // switched off and on, the first joins again as the newest
+        first.Enabled = false;
+        first.Enabled = true;
+        var found = new List<Collider2D>();
+
+        host.Physics.OverlapPointAll(Vector2.Zero, found);
+
+        Assert.Equal([second, third, first], found);
+        Assert.Same(second, host.Physics.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
+    public void Queries_into_a_missing_list_or_with_a_bad_size_are_refused_with_the_argument_named()
+    {
+        using var host = NewHost();
+        var world = host.Physics;
+
+        Assert.Equal("results", Assert.Throws<ArgumentNullException>(() => world.OverlapPointAll(Vector2.Zero, null!)).ParamName);
+        Assert.Equal("results", Assert.Throws<ArgumentNullException>(() => world.OverlapCircleAll(Vector2.Zero, 1, null!)).ParamName);
+        Assert.Equal("results", Assert.Throws<ArgumentNullException>(() => world.OverlapBoxAll(Vector2.Zero, Vector2.One, null!)).ParamName);
+        foreach (var size in new Vector2[] { new(-1, 1), new(1, -1), new(float.NaN, 1), new(1, float.NaN) })
+            Assert.Equal("size", Assert.Throws<ArgumentOutOfRangeException>(() => world.OverlapBox(Vector2.Zero, size)).ParamName);
+        Assert.Equal("radius", Assert.Throws<ArgumentOutOfRangeException>(() => world.OverlapCircle(Vector2.Zero, float.NaN)).ParamName);
+    }
+
+    [Fact]
+    public void A_mask_of_a_layer_named_twice_still_takes_it()
+    {
+        using var host = NewHost();
+        var rock = Box("rock", Vector2.Zero, Vector2.One);
+        rock.GameObject.Layer = 4;
+
+        Assert.Same(rock, host.Physics.OverlapPoint(Vector2.Zero, layerMask: PhysicsWorld.MaskOf(4, 4)));
+        Assert.Equal(1 << 4 | 1 << 6, PhysicsWorld.MaskOf(6, 4, 6));
+    }
+
     private static List<Collider2D> RandomColliders(Random rng, int count)
     {
         var list = new List<Collider2D>();
