@@ -99,6 +99,25 @@ public class ColliderShapeTests
     }
 
     [Fact]
+    public void Shapes_of_no_size_are_allowed_and_stay_where_their_object_is()
+    {
+        using var host = NewHost();
+        var line = Box("line", new Vector2(2, 3), new Vector2(0, 4));
+        var dot = Circle("dot", new Vector2(-1, 0), 0);
+        var flat = Box("flat", new Vector2(5, 0), new Vector2(2, 2));
+        flat.Transform.LocalScale = new Vector3(0, 1, 1);
+        var squashed = Box("squashed", new Vector2(8, 0), new Vector2(2, 2));
+        squashed.Transform.LocalScale = new Vector3(0, 0, 1);
+
+        AssertRect(Rect.MinMax(2, 1, 2, 5), line.Bounds);
+        AssertRect(Rect.MinMax(-1, 0, -1, 0), dot.Bounds);
+        AssertRect(Rect.MinMax(5, -1, 5, 1), flat.Bounds);
+        AssertRect(Rect.MinMax(8, 0, 8, 0), squashed.Bounds);
+        Assert.Same(line, host.Physics.OverlapBox(new Vector2(2, 3), new Vector2(1, 1)));
+        Assert.Same(flat, host.Physics.OverlapBox(new Vector2(5, 0), new Vector2(1, 1)));
+    }
+
+    [Fact]
     public void Copies_keep_size_offset_and_trigger_flag()
     {
         using var host = NewHost();

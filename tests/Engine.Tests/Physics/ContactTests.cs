@@ -168,6 +168,46 @@ public class ContactTests
         Assert.Equal(1, log.Count("CollisionExit:wall"));
     }
 
+    [Theory]
+    [InlineData(true, 0f, false)]      // triggers meet only when they overlap
+    [InlineData(true, -0.01f, true)]
+    [InlineData(false, 0f, true)]      // solids count as touching up to the skin apart
+    [InlineData(false, 0.004f, true)]
+    [InlineData(false, 0.006f, false)]
+    public void Colliders_side_by_side_touch_by_their_kind(bool trigger, float gap, bool touch)
+    {
+        using var host = NewHost();
+        var left = Box("left", Vector2.Zero, Vector2.One, trigger);
+        left.WithBody(RigidbodyType2D.Kinematic);
+        var log = left.AddComponent<ContactLog>();
+        Box("right", new Vector2(1 + gap, 0), Vector2.One, trigger);
+
+        host.PhysicsSteps(1);
+
+        Assert.Equal(touch ? 1 : 0, log.Events.Count);
+    }
+
+    /// <summary>A body a hair's breadth from a wall, across a line between two cells of the grid, on each side of it.</summary>
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(0f, 1f)]
+    public void A_body_a_hair_from_a_wall_across_a_cell_line_keeps_its_contact(float dx, float dy)
+    {
+        using var host = NewHost();
+        var dir = new Vector2(dx, dy);
+        // the hero's side on the cell line at 2 from its centre (cells are 2 wide), the wall 0.003 beyond
+        var hero = Box("hero", dir * -1, new Vector2(2, 2));
+        hero.WithBody(RigidbodyType2D.Kinematic);
+        var log = hero.AddComponent<ContactLog>();
+        Box("wall", dir * 0.503f, Vector2.One);
+
+        host.PhysicsSteps(1);
+
+        Assert.Equal(["CollisionEnter:wall"], log.Events);
+    }
+
     [Fact]
     public void Contact_reports_come_after_the_physics_step_hooks()
     {

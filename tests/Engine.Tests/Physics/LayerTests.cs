@@ -144,4 +144,43 @@ public class LayerTests
         Assert.Equal(expected.FirstOrDefault(), physics.OverlapCircle(Vector2.Zero, 0.1f, layerMask: mask)?.Name);
         Assert.Equal(expected.FirstOrDefault(), physics.OverlapBox(Vector2.Zero, Vector2.One, layerMask: mask)?.Name);
     }
+
+    [Fact]
+    public void Ignoring_a_pair_twice_still_ignores_it_and_each_bad_layer_is_named()
+    {
+        using var host = NewHost();
+        var physics = host.Physics;
+
+        physics.IgnoreLayerCollision(2, 7);
+        physics.IgnoreLayerCollision(7, 2);
+        physics.IgnoreLayerCollision(3, 3);
+        physics.IgnoreLayerCollision(3, 3);
+
+        Assert.True(physics.GetIgnoreLayerCollision(2, 7));
+        Assert.True(physics.GetIgnoreLayerCollision(7, 2));
+        Assert.True(physics.GetIgnoreLayerCollision(3, 3));
+        Assert.Equal("a", Assert.Throws<ArgumentOutOfRangeException>(() => physics.IgnoreLayerCollision(32, 0)).ParamName);
+        Assert.Equal("b", Assert.Throws<ArgumentOutOfRangeException>(() => physics.IgnoreLayerCollision(0, 40)).ParamName);
+        Assert.Equal("a", Assert.Throws<ArgumentOutOfRangeException>(() => physics.GetIgnoreLayerCollision(-1, 0)).ParamName);
+        Assert.Equal("b", Assert.Throws<ArgumentOutOfRangeException>(() => physics.GetIgnoreLayerCollision(0, 32)).ParamName);
+    }
+
+    [Theory]
+    [InlineData(32)]
+    [InlineData(-1)]
+    [InlineData(1000)]
+    public void An_object_on_a_layer_outside_0_to_31_counts_as_layer_0(int layer)
+    {
+        using var host = NewHost();
+        host.Physics.IgnoreLayerCollision(0, Bullets);
+        var (bullet, other) = Overlapping(host, solid: false, otherLayer: layer);
+        var wall = Box("wall", new Vector2(0, 5), Vector2.One);
+        wall.GameObject.Layer = layer;
+
+        host.PhysicsSteps(2);
+
+        Assert.Empty(bullet.Events);
+        Assert.Empty(other.Events);
+        Assert.Same(wall, host.Physics.OverlapPoint(new Vector2(0, 5), layerMask: PhysicsWorld.MaskOf(0)));
+    }
 }
