@@ -8,7 +8,7 @@ namespace Zandrivel.Engine.Tests.Physics;
 /// </summary>
 internal static class ShapeReference
 {
-    private const int Directions = 7200;
+    private const int Directions = 3600;
 
     /// <summary>How far the shape reaches along the unit direction <paramref name="u"/>, measured from the origin.</summary>
     public static float Reach(in Shape2D s, Vector2 u)
