@@ -3,7 +3,7 @@ namespace Zandrivel.Engine;
 /// <summary>What a routine yields to pause. Yielding null waits one frame; yielding another routine waits for it.</summary>
 public abstract class WaitInstruction;
 
-/// <summary>Waits seconds of game time; frozen while the time scale is 0.</summary>
+/// <summary>Waits seconds on the clock of the routine's owner: game time (frozen while the time scale is 0) unless its subtree runs on real time.</summary>
 public sealed class WaitSeconds(float seconds) : WaitInstruction
 {
     public float Seconds { get; } = seconds;
