@@ -86,7 +86,7 @@ public sealed class FilePreferences : IPreferences
         {
             var copied = AsideCopy.KeepFile(MainPath, "preferences-unreadable", "json", _now(), out var where);
             _writable = copied;
-            said.Add($"{string.Join("; ", mainNotes)}{where}");
+            said.Add($"{Summary(mainNotes)}{where}");
         }
         else said.Add("missing");
 
@@ -105,12 +105,20 @@ public sealed class FilePreferences : IPreferences
             if (backupNotes.Count > 0)
             {
                 AsideCopy.KeepFile(BackupPath, "preferences-unreadable", "json", _now(), out var where);
-                said.Add($"backup: {string.Join("; ", backupNotes)}{where}");
+                said.Add($"backup: {Summary(backupNotes)}{where}");
             }
             said.Add(taken.Count == 0 ? "nothing taken from the backup" : $"{string.Join(", ", taken.Select(k => $"'{k}'"))} taken from the backup");
         }
         Write(values.Count == 0 ? LogLevel.Error : LogLevel.Warning, $"{MainPath}: {string.Join("; ", said)}");
         return values;
+    }
+
+    /// <summary>A file's notes for the one log line: the first few, the rest counted, so a runaway file cannot flood the log.</summary>
+    private static string Summary(List<string> notes)
+    {
+        const int shown = 20;
+        var text = string.Join("; ", notes.Take(shown));
+        return notes.Count > shown ? $"{text}; and {notes.Count - shown} more" : text;
     }
 
     /// <summary>

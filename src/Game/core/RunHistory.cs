@@ -87,7 +87,7 @@ public sealed class RunHistory
             _runs.AddRange(runs);
             _mainIsSound = true;
             if (notes.Count == 0) return;
-            foreach (var note in notes) log.Warning($"{_path}: {note}");
+            LogNotes(log, _path!, notes);
             // The next write leaves the mended entries out, so the file as it was is kept first.
             var kept = AsideCopy.KeepFile(_path!, "records-unreadable", "json", Host.Current.Clock.Now, out var where);
             log.Warning($"{_path}: mended on reading{where}");
@@ -104,11 +104,18 @@ public sealed class RunHistory
         if (TryRead(AtomicFile.BackupOf(_path!), notes, out runs, out var backupProblem))
         {
             _runs.AddRange(runs);
-            foreach (var note in notes) log.Warning($"{AtomicFile.BackupOf(_path!)}: {note}");
+            LogNotes(log, AtomicFile.BackupOf(_path!), notes);
             if (problem != null) log.Warning($"{_path}: {problem}; the records were read from the backup");
             return;
         }
         if (problem != null) log.Error($"{_path}: {problem}; backup: {backupProblem ?? "missing"}; starting a new record");
+    }
+
+    /// <summary>The notes of a reading, one line each up to a hundred, the rest counted in one more.</summary>
+    private static void LogNotes(Log log, string path, List<string> notes)
+    {
+        foreach (var note in notes.Take(SaveRepairs.MaxLines)) log.Warning($"{path}: {note}");
+        if (notes.Count > SaveRepairs.MaxLines) log.Warning($"{path}: and {notes.Count - SaveRepairs.MaxLines} more mends");
     }
 
     /// <summary>Reads a history file; <paramref name="problem"/> stays null when the file is simply not there.</summary>

@@ -130,6 +130,20 @@ public class RunHistoryTests
     }
 
     [Fact]
+    public void A_file_of_thousands_of_bad_entries_logs_a_bounded_number_of_lines_and_keeps_the_sound_ones()
+    {
+        using var folder = new TempFolder();
+        var bad = Entry("hero", "99");
+        File.WriteAllText(Path.Combine(folder.Path, RunHistory.FileName), $"[{Sound},{string.Join(",", Enumerable.Repeat(bad, 5000))}]");
+        var log = new Engine.MemoryLogSink();
+        using var host = TestHosts.Create(dataPath: folder.Path, log: log);
+
+        Assert.Equal([SoundRun()], RunHistory.Instance.Runs);
+        Assert.InRange(log.Lines.Count, 2, SaveRepairs.MaxLines + 2);
+        Assert.Contains(log.Lines, l => l.Message.Contains("4900 more mends", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_battle_added_with_a_time_no_battle_has_is_held_in_range_and_written()
     {
         using var folder = new TempFolder();

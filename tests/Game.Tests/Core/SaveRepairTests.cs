@@ -188,6 +188,22 @@ public class SaveRepairTests
     }
 
     [Fact]
+    public void A_text_with_thousands_of_faults_logs_a_bounded_number_of_lines_and_keeps_the_first_hero()
+    {
+        var doc = XDocument.Parse(SaveSerializer.Serialize(Progress()));
+        var list = doc.Root!.Element("PlayerInfo")!.Element("ListCharacter")!;
+        var warrior = list.Elements("CharacterData").First();
+        for (var i = 0; i < 3000; i++) warrior.AddAfterSelf(new XElement(warrior) { Value = "" });
+        using var folder = new TempFolder();
+        var log = new MemoryLogSink();
+        using var host = Host(doc.ToString(), folder.Path, log);
+
+        Assert.Equal(SaveSerializer.Serialize(Progress()), SaveSerializer.Serialize(Preference.Instance.DataGame));
+        Assert.InRange(log.Lines.Count, 2, SaveRepairs.MaxLines + 2);
+        Assert.Contains(log.Lines, l => l.Message.Contains("more mends", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_sound_save_loads_without_a_word_or_a_copy()
     {
         using var folder = new TempFolder();
