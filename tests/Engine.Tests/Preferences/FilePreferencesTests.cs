@@ -318,6 +318,28 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder).Order().ToList());
     }
 
+    [Fact]
+    public void A_damaged_file_that_cannot_be_copied_aside_is_never_written_over()
+    {
+        // A folder so deep that preferences.json fits within the longest path the system takes and its copy's
+        // longer name does not.
+        var deep = _folder;
+        while (deep.Length + 1 + 250 < 4060) deep = Path.Combine(deep, new string('d', 250));
+        deep = Path.Combine(deep, new string('e', 4060 - deep.Length - 1));
+        Directory.CreateDirectory(deep);
+        var main = Path.Combine(deep, FilePreferences.FileName);
+        var damaged = "{\n  \"volume\": 0.5,\n  \"keys\": \"wasd\"\n}";
+        File.WriteAllText(main, damaged);
+
+        var prefs = new FilePreferences(deep, _log);
+        prefs.SetString("volume", "0.7");
+        prefs.Save();
+
+        Assert.Empty(Directory.GetFiles(deep, "preferences-unreadable-*"));
+        Assert.Equal(damaged, File.ReadAllText(main));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("not saved", StringComparison.Ordinal));
+    }
+
     private static void Truncate(string path, int length)
     {
         using var f = new FileStream(path, FileMode.Open);

@@ -144,6 +144,26 @@ public class RunHistoryTests
     }
 
     [Fact]
+    public void A_file_that_needed_mending_and_cannot_be_copied_aside_is_never_written_over()
+    {
+        using var folder = new TempFolder();
+        // So deep that records.json fits within the longest path the system takes and its copy's longer name does not.
+        var deep = folder.Path;
+        while (deep.Length + 1 + 250 < 4060) deep = Path.Combine(deep, new string('d', 250));
+        deep = Path.Combine(deep, new string('e', 4064 - deep.Length - 1));
+        Directory.CreateDirectory(deep);
+        var main = Path.Combine(deep, RunHistory.FileName);
+        var stored = $"[{Sound},{Entry("hero", "99")}]";
+        File.WriteAllText(main, stored);
+        using var host = TestHosts.Create(dataPath: deep);
+
+        RunHistory.Instance.Add(SoundRun());
+
+        Assert.Equal([SoundRun(), SoundRun()], RunHistory.Instance.Runs);
+        Assert.Equal(stored, File.ReadAllText(main));
+    }
+
+    [Fact]
     public void A_battle_added_with_a_time_no_battle_has_is_held_in_range_and_written()
     {
         using var folder = new TempFolder();
