@@ -137,6 +137,12 @@ internal sealed class DesktopSession : IDisposable
             if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
             Loop();
             Shutdown();
+            // The game's last save failed: said, and not reported as a success.
+            if (_preferences is FilePreferences { SaveProblem: { } problem })
+            {
+                Console.Error.WriteLine($"zandrivel: the game could not be saved: {problem}; choose another folder with --data-dir");
+                return 1;
+            }
             return 0;
         }
         catch (Exception e)

@@ -142,6 +142,24 @@ public sealed class CommandLineRunTests : IDisposable
     }
 
     [Fact]
+    public void A_game_whose_last_save_failed_says_so_in_one_line_and_does_not_exit_0()
+    {
+        var data = Path.Combine(_folder, "data");
+
+        var run = ProgramRun.Start(null, ["--headless", "--data-dir", data, "--exit-after", "3"], _ =>
+        {
+            WaitForStart(data);
+            // After the start-up check: a folder takes the place of the file every save is written through.
+            Directory.CreateDirectory(Path.Combine(data, "preferences.json.tmp"));
+        });
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.Contains("could not be saved", line);
+        Assert.Contains("--data-dir", line);
+    }
+
+    [Fact]
     public void A_killed_game_leaves_its_data_folder_free_for_the_next()
     {
         var data = Path.Combine(_folder, "data");

@@ -52,11 +52,15 @@ public sealed class FilePreferences : IPreferences
 
     /// <summary>Writes the values; a folder deleted meanwhile is made again, and a write that fails is logged
     /// while the values stay in memory for the next save.</summary>
+    /// <summary>Why the latest save did not reach the disk; none once one has.</summary>
+    public string? SaveProblem { get; private set; }
+
     public void Save()
     {
         if (!_writable)
         {
-            Write(LogLevel.Error, $"{MainPath}: not saved, so that the damaged file, which could not be copied aside, is not lost");
+            SaveProblem = $"{MainPath}: not saved, so that the damaged file, which could not be copied aside, is not lost";
+            Write(LogLevel.Error, SaveProblem);
             return;
         }
         var sorted = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
@@ -66,10 +70,12 @@ public sealed class FilePreferences : IPreferences
             // A broken main file must not take the place of a good backup.
             AtomicFile.Write(MainPath, bytes, keepOldAsBackup: _mainIsSound);
             _mainIsSound = true;
+            SaveProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Write(LogLevel.Error, $"{MainPath}: could not save ({e.Message}); the values are kept until the next save");
+            SaveProblem = $"{MainPath}: could not save ({e.Message})";
+            Write(LogLevel.Error, $"{SaveProblem}; the values are kept until the next save");
         }
     }
 

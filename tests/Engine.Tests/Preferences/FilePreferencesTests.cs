@@ -140,8 +140,10 @@ public sealed class FilePreferencesTests : IDisposable
         var line = Assert.Single(_log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(FilePreferences.FileName, line.Message);
+        Assert.Contains(FilePreferences.FileName, prefs.SaveProblem);
         File.Delete(_folder);
         prefs.Save();
+        Assert.Null(prefs.SaveProblem);
         Assert.Equal("0.9", Open().GetString("volume"));
     }
 
