@@ -41,6 +41,16 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
         }
     }
 
+    [Fact]
+    public void A_picture_has_a_one_shot_exactly_when_its_enemy_shoots_bullets_or_rushes()
+    {
+        foreach (var stats in Shipped.Enemies.All)
+        {
+            var expected = stats.Gun?.Attack == "bullets" ? RigAnimations.Shoot : stats.Kind == "Rusher" ? RigAnimations.Rush : null;
+            Assert.True(expected == stats.Art.OneShot, $"{stats.Id} plays {expected ?? "no one-shot"} but its picture {stats.Art.Name} has {stats.Art.OneShot ?? "none"}");
+        }
+    }
+
     [Theory]
     [InlineData("slime", typeof(Enemy))]
     [InlineData("rusher", typeof(RushEnemy))]
@@ -68,11 +78,11 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
 
     public static TheoryData<string, string, string, string> BadRows => new()
     {
-        { "enemies.json", "enemies.slime.art", "\"Walker/Snail\"", "enemies.json: field \"enemies.slime.art\" must name an enemy picture (Walker/Slime, Walker/Mushroom," },
-        { "enemies.json", "enemies.bat.kind", "\"Crawler\"", "enemies.json: field \"enemies.bat.kind\" must be one of Walker, Rusher, Halter, not \"Crawler\"" },
+        { "enemies.json", "enemies.slime.art", "\"Walker/Nothing\"", $"enemies.json: field \"enemies.slime.art\" must name an enemy picture ({string.Join(", ", EnemyPainter.Arts.Select(a => a.Name))}), not \"Walker/Nothing\"" },
+        { "enemies.json", "enemies.bat.kind", "\"Nothing\"", $"enemies.json: field \"enemies.bat.kind\" must be one of {string.Join(", ", EnemyMoves.All.Keys)}, not \"Nothing\"" },
         { "enemies.json", "enemies.rusher.timeRush", "0", "enemies.json: field \"enemies.rusher.timeRush\" must be at least 0.05, not 0" },
         { "enemies.json", "enemies.turret.gun", "\"laser\"", "enemies.json: field \"enemies.turret.gun\" must name an enemy weapon (shot, spread, boss, hands), not \"laser\"" },
-        { "weapons.json", "enemies.boss.attack", "\"fire\"", "weapons.json: field \"enemies.boss.attack\" must name one of bullets, hands, not \"fire\"" },
+        { "weapons.json", "enemies.boss.attack", "\"nothing\"", $"weapons.json: field \"enemies.boss.attack\" must name one of {string.Join(", ", EnemyAttacks.All.Keys)}, not \"nothing\"" },
         { "weapons.json", "enemies.spread.muzzles", "[]", "weapons.json: field \"enemies.spread.muzzles\" must be a list of at least 1 numbers from -180 to 180" },
         { "weapons.json", "enemies.hands.muzzles", "[-90, 270]", "weapons.json: field \"enemies.hands.muzzles\" must be a list of at least 1 numbers from -180 to 180" },
     };

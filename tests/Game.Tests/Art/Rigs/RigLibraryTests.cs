@@ -8,23 +8,15 @@ public class RigLibraryTests(RigFixture rigs) : IClassFixture<RigFixture>
 {
     private const string Idle = RigAnimations.Idle;
     private const string Attack = RigAnimations.Attack;
-    private const string Shoot = RigAnimations.Shoot;
 
-    private static string Rig(string enemyArt) => RigPaths.ForSprite(SpritePaths.Enemy(enemyArt));
-
-    /// <summary>Each rig and the animations its templates play on it.</summary>
+    /// <summary>Each rig the shipped heroes and enemies wear, and the animations their templates play on it.</summary>
     public static TheoryData<string, string[]> Needed()
     {
         var data = new TheoryData<string, string[]>();
-        foreach (var hero in HeroLooks.All.Select(l => l.Name))
-            data.Add(RigPaths.Hero(hero), [Idle, Attack, RigAnimations.Run, RigAnimations.Fly]);
-        foreach (var path in new[] { Rig("Walker/Slime"), Rig("Walker/Mushroom"), Rig("Flyer/Bat"), Rig("Flyer/Ghost"),
-                     Rig("GoldCarrier"), Rig("Hand") })
-            data.Add(path, [Idle]);
-        data.Add(Rig("Rusher"), [Idle, RigAnimations.Rush]);
-        foreach (var path in new[] { Rig("Shooter"), Rig("Turret"), Rig("Boss/Golem"),
-                     Rig("Boss/Dragon"), Rig("Boss/Lich") })
-            data.Add(path, [Idle, Shoot]);
+        foreach (var art in TestContent.Shipped.Heroes.Select(h => h.Art).Distinct())
+            data.Add(RigPaths.Hero(art), [Idle, Attack, RigAnimations.Run, RigAnimations.Fly]);
+        foreach (var art in TestContent.Shipped.Enemies.All.Select(e => e.Art).Distinct())
+            data.Add(art.RigPath, art.OneShot is { } once ? [Idle, once] : [Idle]);
         return data;
     }
 
