@@ -1,3 +1,5 @@
+using Zandrivel.Game.Content;
+
 namespace Zandrivel.Game.Tests.Core;
 
 public class DataManagerTests
@@ -153,11 +155,12 @@ public class DataManagerTests
         Assert.All(draws, d => Assert.Contains(d, pool));
         for (var i = 1; i < draws.Count; i++) Assert.NotEqual(draws[i - 1], draws[i]);
 
-        // The first cycle leaves out map 18; every later one leaves out the map that ended the cycle before.
-        var left = 18;
-        for (var start = 0; start + 12 <= draws.Count; start += 12)
+        // The first cycle leaves out the held-back map; every later one leaves out the map that ended the cycle before.
+        var left = MapRotation.Current.HeldBack;
+        var length = pool.Count - 1;
+        for (var start = 0; start + length <= draws.Count; start += length)
         {
-            var cycle = draws.GetRange(start, 12);
+            var cycle = draws.GetRange(start, length);
             Assert.Equal(pool.Where(m => m != left).Order(), cycle.Order());
             left = cycle[^1];
         }
