@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -349,9 +350,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             foreach (var path in due) Capture(path);
         }
         LastFrameDrawCalls = _drawCalls;
+        var presenting = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastPresentSeconds = Stopwatch.GetElapsedTime(presenting).TotalSeconds;
         GrayScale();
     }
+
+    /// <summary>Seconds the last frame spent handing its picture to the screen and waiting for the frame rate.</summary>
+    public double LastPresentSeconds { get; private set; }
 
     private void Capture(string path)
     {

@@ -30,6 +30,7 @@ internal static class CommandLine
     private static readonly Option<string> Script = Text("--script", "FILE", "play timed input from FILE (see below)", "a file name");
     private static readonly Option<string> Record = Text("--record", "FILE", "write the seed, the starting save and every input with its frame to FILE", "a file name");
     private static readonly Option<string> Replay = Text("--replay", "FILE", "play a recorded run back headless, from its save and seed, apart from the data folder", "a file name");
+    private static readonly Option<string> Stats = Text("--stats", "FILE", "write a line of frame statistics to FILE every second (F3 shows them in the window)", "a file name");
     private static readonly Option<int> Seed = Number("--seed", "S", "seed of the random source (default: a new one every run; 1 for --autoplay)", int.MinValue, int.MaxValue);
     private static readonly Option<bool> Sample = Flag("--sample", "open the sample scene");
     private static readonly Option<bool> Gallery = Flag("--gallery", "open the gallery of every sprite, rig and sound");
@@ -91,16 +92,16 @@ internal static class CommandLine
         AllowMultipleArgumentsPerToken = true,
     };
 
-    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Seed, Sample, Gallery, WriteIcon, Font, ShowAdvert];
+    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, Font, ShowAdvert];
     private static readonly Option[] AutoplayOnly = [Heroes, Levels, Runs, Driver];
     private static readonly Option[] CampaignOnly = [Players, Policy, AdvertsTaken, HeroChosen, MaxBattles, MenuSeconds];
     /// <summary>What a balance run and a campaign both take.</summary>
     private static readonly Option[] RunOptions = [Stages, Jobs, Out, Shard];
     /// <summary>What a headless run or a merge cannot be combined with: it has no window, no data folder and no input of its own.</summary>
-    private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Sample, Gallery, ShowAdvert];
+    private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Stats, Sample, Gallery, ShowAdvert];
 
     /// <summary>What a replay takes from its recording, or cannot have: it runs headless, apart from the data folder.</summary>
-    private static readonly Option[] NotWithReplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Seed, Sample, Gallery, ShowAdvert];
+    private static readonly Option[] NotWithReplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Stats, Seed, Sample, Gallery, ShowAdvert];
 
     /// <summary>What a recording cannot hold: it records the game from its start, and its replay runs nothing else.</summary>
     private static readonly Option[] NotWithRecord = [Sample, Gallery, ShowAdvert];
@@ -130,6 +131,7 @@ internal static class CommandLine
             Script = parsed.GetValue(Script),
             Record = parsed.GetValue(Record),
             Replay = parsed.GetValue(Replay),
+            Stats = parsed.GetValue(Stats),
             Seed = Given(parsed, Seed) ? parsed.GetValue(Seed) : null,
             Sample = parsed.GetValue(Sample),
             Gallery = parsed.GetValue(Gallery),

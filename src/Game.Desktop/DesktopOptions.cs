@@ -23,6 +23,8 @@ internal sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    /// <summary>Where a line of frame statistics goes every second.</summary>
+    public string? Stats { get; init; }
     /// <summary>Set for a headless balance run instead of a game.</summary>
     public AutoplayOptions? Autoplay { get; init; }
     /// <summary>Set for a headless campaign of simulated players instead of a game.</summary>

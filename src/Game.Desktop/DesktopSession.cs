@@ -41,6 +41,11 @@ internal sealed class DesktopSession : IDisposable
     private volatile bool _stopSignal;
     private readonly Task<BakedArt>? _paintedArt;
     private bool _shutDown;
+    // the frame statistics: shown over the game with F3, written to the --stats file every second
+    private readonly FrameStatistics _frameStatistics = new();
+    private readonly StatisticsOverlay _overlay = new();
+    private readonly StatsFile? _statsFile;
+    private double _lastSummary;
 
     public DesktopSession(DesktopOptions options, InputScript? script, GameContent content, RunRecording? replay = null)
     {
@@ -111,6 +116,16 @@ internal sealed class DesktopSession : IDisposable
             input = _recorder;
         }
         _host = CreateHost(render, audio, input, seed, options.DataDir);
+        if (_window != null) _host.Renderers.AddPass(_overlay);
+        if (options.Stats != null)
+        {
+            _statsFile = StatsFile.Create(options.Stats, out var error);
+            if (error != null)
+            {
+                _log.Write(LogLevel.Warning, error);
+                Console.Error.WriteLine($"zandrivel: {error}; playing on without it");
+            }
+        }
         SampleScene.Register(_host.Scenes);
         if (options.Gallery) GalleryScene.Register(_host);
     }
@@ -201,13 +216,28 @@ internal sealed class DesktopSession : IDisposable
                 _recorder.Resized(frames, size.Item1, size.Item2);
             }
             _script?.Apply(now, _host.Display);
+            var started = clock.Elapsed.TotalSeconds;
             _host.Step((float)(stepped ? step : now - last));
+            NoteFrame(clock.Elapsed.TotalSeconds, started);
             if (frames == 0) LogFirstFrame();
             _steppedClock?.Advance(TimeSpan.FromSeconds(step));
             last = now;
             frames++;
             if (_window == null && _replay == null) PaceHeadless(clock, frames * step);
         }
+    }
+
+    /// <summary>Records the frame that just ended, its work without the wait for the screen; F3 shows or hides the figures.</summary>
+    private void NoteFrame(double end, double started)
+    {
+        var work = end - started - (_render?.LastPresentSeconds ?? 0);
+        _frameStatistics.Record(end, work * 1000, _host.Backend.LastFrameDrawCalls, _host.Renderers.RendererCount);
+        if (_host.Input.GetKeyDown(Key.F3)) _overlay.Visible = !_overlay.Visible;
+        if (end - _lastSummary < 1.0) return;
+        _lastSummary = end;
+        var summary = _frameStatistics.Summarise(end, ProcessFigures.Read());
+        _overlay.Show(summary);
+        _statsFile?.Write(summary, _host.Scenes.ActiveScene);
     }
 
     private void LogFirstFrame()
@@ -277,6 +307,7 @@ internal sealed class DesktopSession : IDisposable
         Shutdown();
         foreach (var s in _signals) s.Dispose();
         _recorder?.Dispose();
+        _statsFile?.Dispose();
         _host.Dispose();
         (_log as IDisposable)?.Dispose();
         if (_replayFolder != null)

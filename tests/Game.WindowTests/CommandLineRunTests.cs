@@ -31,6 +31,9 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--replay missing-recording.txt", "missing-recording.txt")]
     [InlineData("--replay r.txt --seed 3", "--seed")]
     [InlineData("--record r.txt --gallery", "--gallery")]
+    [InlineData("--autoplay --stats s.txt", "--stats")]
+    [InlineData("--replay r.txt --stats s.txt", "--stats")]
+    [InlineData("--stats", "--stats")]
     public void A_bad_argument_prints_one_line_naming_it_then_the_usage_and_exits_2(string args, string named)
     {
         var run = ProgramRun.Start(null, args.Split(' '), workingDirectory: _folder);

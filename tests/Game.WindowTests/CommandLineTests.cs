@@ -98,6 +98,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--stats s.txt", "s.txt")]
+    [InlineData("--headless --stats out/stats.txt", "out/stats.txt")]
+    [InlineData("--headless", null)]
+    public void The_stats_file_is_read_when_given(string args, string? file)
+    {
+        var options = CommandLine.Parse(args.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.Equal(file, options!.Stats);
+    }
+
+    [Theory]
     [InlineData("--data-dir @d", "@d")]
     [InlineData("--script @s.txt", "@s.txt")]
     public void An_argument_starting_with_at_is_a_name_not_a_file_of_arguments(string args, string value)

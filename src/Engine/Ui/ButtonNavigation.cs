@@ -17,10 +17,22 @@ public static class ButtonNavigation
     /// </summary>
     public static List<Button> Reachable(GameObject root)
     {
-        ArgumentNullException.ThrowIfNull(root);
-        var found = root.GetComponentsInChildren<Button>();
-        found.RemoveAll(b => !b.IsInteractable || !OnItsCanvas(b));
+        var found = new List<Button>();
+        Reachable(root, found);
         return found;
+    }
+
+    /// <summary>Adds the buttons <see cref="Reachable(GameObject)"/> answers to the end of <paramref name="into"/>, so a caller asking every frame can keep one list.</summary>
+    public static void Reachable(GameObject root, List<Button> into)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(into);
+        var from = into.Count;
+        root.CollectInChildren(into, includeInactive: false);
+        var kept = from;
+        for (var i = from; i < into.Count; i++)
+            if (into[i].IsInteractable && OnItsCanvas(into[i])) into[kept++] = into[i];
+        into.RemoveRange(kept, into.Count - kept);
     }
 
     /// <summary>The centre of the button's rectangle in world space; its position when it has no rectangle.</summary>

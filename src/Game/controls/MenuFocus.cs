@@ -18,8 +18,8 @@ public class MenuFocus : BaseController
     /// <summary>The frame drawn round the focused button, a child of the dialog layer.</summary>
     public RectTransform? Frame;
 
-    /// <summary>What <see cref="Reachable"/> answers in a battle with no dialog open; never added to.</summary>
-    private static readonly List<Button> NoButtons = [];
+    // what Reachable answers, filled anew every frame
+    private readonly List<Button> _reachable = [];
 
     private Button? _focused;
     private bool _showing;
@@ -91,8 +91,9 @@ public class MenuFocus : BaseController
     /// </summary>
     private List<Button> Reachable()
     {
+        _reachable.Clear();
         var dialogs = GameController.DialogManager;
-        if (dialogs?.CoveringCanvas() is { } cover) return ButtonNavigation.Reachable(cover.GameObject);
+        if (dialogs?.CoveringCanvas() is { } cover) return Gather(cover.GameObject);
         var layer = dialogs?.ParentDialog;
         if (layer != null)
         {
@@ -100,17 +101,24 @@ public class MenuFocus : BaseController
             for (var i = t.ChildCount - 1; i >= 0; i--)
             {
                 var child = t.GetChild(i).GameObject;
-                if (child.ActiveSelf && child.GetComponent<Popup>() is { IsModal: true }) return ButtonNavigation.Reachable(child);
+                if (child.ActiveSelf && child.GetComponent<Popup>() is { IsModal: true }) return Gather(child);
             }
         }
-        if (PlayController != null) return NoButtons;
-        var found = new List<Button>();
-        foreach (var canvas in Host.Ui.Canvases)
+        if (PlayController != null) return _reachable;
+        var canvases = Host.Ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || (layer != null && canvas.GameObject == layer.GameObject)) continue;
             if (canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() != null) continue;
-            found.AddRange(ButtonNavigation.Reachable(canvas.GameObject));
+            ButtonNavigation.Reachable(canvas.GameObject, _reachable);
         }
-        return found;
+        return _reachable;
+    }
+
+    private List<Button> Gather(GameObject root)
+    {
+        ButtonNavigation.Reachable(root, _reachable);
+        return _reachable;
     }
 }

@@ -100,12 +100,13 @@ public class Home : GameState
         TextCollect?.GameObject.SetActive(gold > 0);
     }
 
-    /// <summary>Fills the box's bar to <paramref name="progress"/> (1 and above is full) over a second.</summary>
+    /// <summary>Fills the box's bar to <paramref name="progress"/> (1 and above is full) over a second; the tween of the
+    /// second before is handed back for this one, so the ticking box allocates nothing.</summary>
     public void SetOfflineProgress(float progress)
     {
         if (ImageOfflineGoldProgress is not { } bar) return;
         Host.Tweens.Kill(bar);
-        bar.TweenFillAmount(progress, ProgressTime).SetEase(Ease.Linear);
+        bar.TweenFillAmount(progress, ProgressTime).SetEase(Ease.Linear).SetRecyclable();
     }
 
     /// <summary>Below a quarter of the cap the gold is collected at once; from there the dialog offers more.</summary>

@@ -167,7 +167,7 @@ public partial class MainController : StageController
             player.TimeEnergy = SaveDateTime.ToBinary(reference);
 
             var remaining = (long)(ENERGY_SECONDS - (now - reference).TotalSeconds);
-            if (TextEnergyTime != null) TextEnergyTime.Content = "in " + FormatUtil.FormatTime(remaining, false);
+            if (TextEnergyTime != null) TextEnergyTime.Content = CountdownText(remaining);
         }
         catch (ArgumentException)
         {
@@ -175,6 +175,14 @@ public partial class MainController : StageController
             player.TimeEnergy = SaveDateTime.ToBinary(now);
         }
     }
+
+    // the countdown's texts, one for each second left, made the first time each is shown
+    private readonly string?[] _countdownTexts = new string?[ENERGY_SECONDS + 1];
+
+    private string CountdownText(long remaining) =>
+        (ulong)remaining < (ulong)_countdownTexts.Length
+            ? _countdownTexts[remaining] ??= "in " + FormatUtil.FormatTime(remaining, false)
+            : "in " + FormatUtil.FormatTime(remaining, false);
 
     private bool CanAffordUpgrade()
     {

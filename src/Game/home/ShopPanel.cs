@@ -37,11 +37,15 @@ public class ShopPanel : GameState
         ButtonFreeGold?.OnClick.AddListener(OnFreeGold);
     }
 
-    /// <summary>Every frame: the adverts left today.</summary>
+    /// <summary>Every frame: the adverts left today, written out again only when the number changed.</summary>
     protected override void Update()
     {
-        if (TextTimeFreeGold != null) TextTimeFreeGold.Content = $"limit: {Player.NumFreeGold}/{DailyAdverts}";
+        if (TextTimeFreeGold == null || Player.NumFreeGold == _shownFreeGold) return;
+        _shownFreeGold = Player.NumFreeGold;
+        TextTimeFreeGold.Content = $"limit: {_shownFreeGold}/{DailyAdverts}";
     }
+
+    private int? _shownFreeGold;
 
     public override void Open()
     {
