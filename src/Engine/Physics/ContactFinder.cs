@@ -67,9 +67,10 @@ internal sealed class ContactFinder
             for (var k = 0; k < _candidates.Count; k++)
             {
                 var other = _candidates[k];
+                // most of a crowded cell is out of reach; the grid's boxes are the shapes', as it was just brought up to date
+                if (other == i || !grid.Overlaps(other, sa.Min, sa.Max, reach)) continue;
                 var b = _world.ColliderAt(other);
-                // most of a crowded cell is out of reach; its shapes are current, as the grid was just brought up to date
-                if (b == a || !sa.BoundsOverlap(b.LastShape.Min - reach, b.LastShape.Max + reach) || b.Body == a.Body) continue;
+                if (b.Body == a.Body) continue;
                 if (Reports(a, b)) Test(grid, a, b, other);
                 else if (grid.LayerOf(other) != layer && Reports(b, a)) Test(grid, b, a, i);
             }

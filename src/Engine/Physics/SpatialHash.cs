@@ -25,6 +25,11 @@ internal sealed class SpatialHash
         public uint Layer;
     }
 
+    private struct Box
+    {
+        public Vector2 Min, Max;
+    }
+
     /// <summary>Where an item is filed: its first entry (or <see cref="NotFiled"/>, <see cref="Large"/>), layer and cells.</summary>
     private struct Filing
     {
@@ -39,6 +44,9 @@ internal sealed class SpatialHash
     private int _entryCount;
     private int _freeEntry = -1;
     private Filing[] _items = new Filing[64];
+    // each item's box as last filed, side by side, so a search can turn away most of a crowded cell without
+    // reaching for the items themselves
+    private Box[] _boxes = new Box[64];
     private int[] _large = new int[16];
     private int _largeCount;
     private int[] _marks = new int[64];
@@ -81,6 +89,7 @@ internal sealed class SpatialHash
     public void Set(int item, int layer, Vector2 min, Vector2 max)
     {
         if (item >= _items.Length) GrowItems(item + 1);
+        _boxes[item] = new Box { Min = min, Max = max };
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         ref var f = ref _items[item];
         if (f.First != NotFiled && f.Layer == layer && f.X0 == x0 && f.Y0 == y0 && f.X1 == x1 && f.Y1 == y1) return;
@@ -165,7 +174,20 @@ internal sealed class SpatialHash
             for (var e = f.First; e >= 0; e = _entries[e].ItemNext)
                 _entries[e].Item = to;
         _items[to] = f;
+        _boxes[to] = _boxes[from];
         f.First = NotFiled;
+    }
+
+    /// <summary>
+    /// Whether the box from <paramref name="min"/> to <paramref name="max"/> overlaps <paramref name="item"/>'s box as
+    /// last filed, grown by <paramref name="grow"/> on every side; edges that only touch do not overlap.
+    /// </summary>
+    public bool Overlaps(int item, Vector2 min, Vector2 max, Vector2 grow)
+    {
+        ref readonly var box = ref _boxes[item];
+        var itemMin = box.Min - grow;
+        var itemMax = box.Max + grow;
+        return max.X > itemMin.X && min.X < itemMax.X && max.Y > itemMin.Y && min.Y < itemMax.Y;
     }
 
     /// <summary>
@@ -267,9 +289,23 @@ internal sealed class SpatialHash
     {
         if (results.Count - start < 2) return;
         var run = CollectionsMarshal.AsSpan(results)[start..];
-        run.Sort();
-        if (descending) run.Reverse();
+        if (run.Length > ShortRun)
+        {
+            run.Sort();
+            if (descending) run.Reverse();
+            return;
+        }
+        // a cell's run is mostly a handful of items: sorted in place, in the direction asked, without the general sort's set-up
+        for (var i = 1; i < run.Length; i++)
+        {
+            var item = run[i];
+            var j = i - 1;
+            for (; j >= 0 && (descending ? run[j] < item : run[j] > item); j--) run[j + 1] = run[j];
+            run[j + 1] = item;
+        }
     }
+
+    private const int ShortRun = 16;
 
     private int NewEntry()
     {
@@ -287,6 +323,7 @@ internal sealed class SpatialHash
     {
         var old = _items.Length;
         Array.Resize(ref _items, Math.Max(count, old * 2));
+        Array.Resize(ref _boxes, _items.Length);
         Array.Fill(_items, new Filing { First = NotFiled }, old, _items.Length - old);
     }
 
