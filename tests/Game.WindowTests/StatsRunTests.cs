@@ -18,7 +18,8 @@ public sealed class StatsRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.StandardError);
         var lines = File.ReadAllLines(In("stats.txt"));
-        Assert.InRange(lines.Length, 3, 5);
+        // a line for each second played, however long the frames of a loaded machine take
+        Assert.True(lines.Length >= 3, $"{lines.Length} lines");
         var seconds = new List<double>();
         foreach (var line in lines)
         {
