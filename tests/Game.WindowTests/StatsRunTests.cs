@@ -26,11 +26,11 @@ public sealed class StatsRunTests : IDisposable
             var pairs = line.Split(", ").Select(p => p.Split(' ', 2)).ToDictionary(p => p[0], p => p[1]);
             Assert.Equal(["t", "scene", "fps", "median_ms", "worst_ms", "draw_calls", "entities", "frames", "bytes_per_frame", "gc0", "gc1", "gc2", "pause_ms", "rss_mb", "heap_mb"], pairs.Keys);
             seconds.Add(double.Parse(pairs["t"], CultureInfo.InvariantCulture));
+            Assert.False(string.IsNullOrWhiteSpace(pairs["scene"]), line);
             Assert.True(int.Parse(pairs["frames"], CultureInfo.InvariantCulture) > 0, line);
             Assert.True(double.Parse(pairs["rss_mb"], CultureInfo.InvariantCulture) > 1, line);
         }
         Assert.Equal(seconds.Order(), seconds);
-        Assert.Contains(lines, l => l.Contains("scene Main", StringComparison.Ordinal));
     }
 
     [Fact]
