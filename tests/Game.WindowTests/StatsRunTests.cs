@@ -18,7 +18,7 @@ public sealed class StatsRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.StandardError);
         var lines = File.ReadAllLines(In("stats.txt"));
-        // a line once a second at most; a loaded machine's loading frames may each take longer than that
+        // a line once a second at most (times written to a tenth); a loaded machine's loading frames may each take longer than that
         Assert.True(lines.Length >= 2, $"{lines.Length} lines");
         var seconds = new List<double>();
         foreach (var line in lines)
@@ -30,7 +30,7 @@ public sealed class StatsRunTests : IDisposable
             Assert.True(int.Parse(pairs["frames"], CultureInfo.InvariantCulture) > 0, line);
             Assert.True(double.Parse(pairs["rss_mb"], CultureInfo.InvariantCulture) > 1, line);
         }
-        Assert.All(seconds.Zip(seconds.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.95, $"{pair.First} then {pair.Second}"));
+        Assert.All(seconds.Zip(seconds.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.85, $"{pair.First} then {pair.Second}"));
     }
 
     [Fact]
