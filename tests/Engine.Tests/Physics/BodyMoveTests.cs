@@ -163,12 +163,12 @@ public class BodyMoveTests
         // a thin wall low down that only the body's small front collider meets; its big collider passes above
         Box("wall", new Vector2(10, 0), new Vector2(0.1f, 1));
         var body = Box("hero", new Vector2(0, 5), new Vector2(4, 4)).WithBody();
-        Box("nose", new Vector2(3, 0), new Vector2(0.2f, 0.2f), parent: body.Transform);
+        Box("nose", new Vector2(3, 0), new Vector2(0.1f, 0.8f), parent: body.Transform);
 
         body.MovePosition(new Vector2(20, 5));
         host.PhysicsSteps(1);
 
-        Assert.Equal(6.85f, body.Position.X, 3);
+        Assert.Equal(6.9f, body.Position.X, 3);
     }
 
     [Fact]

@@ -128,15 +128,19 @@ public class PhysicsWorldTests
     {
         using var host = NewHost();
         var rock = Box("rock", Vector2.Zero, Vector2.One);
+        var bush = Box("bush", new Vector2(-5, 0), Vector2.One);
         var other = Box("other", new Vector2(5, 0), Vector2.One);
         host.PhysicsSteps(1);
 
         rock.Transform.Position = new Vector3(2, 0, 0);
         rock.Enabled = false;
+        bush.Size = new Vector2(3, 3);
+        bush.Enabled = false;
         host.PhysicsSteps(1);
 
         Assert.Null(host.Physics.OverlapPoint(Vector2.Zero));
         Assert.Null(host.Physics.OverlapPoint(new Vector2(2, 0)));
+        Assert.Null(host.Physics.OverlapPoint(new Vector2(-5, 0)));
         Assert.Same(other, host.Physics.OverlapPoint(new Vector2(5, 0)));
     }
 

@@ -76,9 +76,16 @@ public class ShapeOverlapTests
         ["circle into the right side of a box"] = (Shape2D.Circle(new(2.5f, 0.5f), 1f), TurnedBox(Vector2.Zero, new(4, 4), 0), new(1.75f, 0.5f)),
         ["box onto a circle below it"] = (TurnedBox(new(0, 1), new(2, 2), 0), Shape2D.Circle(new(0.5f, -0.6f), 1f), new(0.5f, 0.2f)),
         ["circle into a corner of a box"] = (Shape2D.Circle(new(1.3f, 1.4f), 1f), TurnedBox(Vector2.Zero, new(2, 2), 0), new(0.85f, 0.8f)),
+        // one inside the other along the line: the middle of the smaller one's stretch
+        ["a box inside a circle, up and right"] = (Shape2D.Circle(Vector2.Zero, 5), TurnedBox(new(3, 3), new(1, 1), 0), new(3, 3)),
+        ["a box inside a circle, down and left"] = (Shape2D.Circle(Vector2.Zero, 5), TurnedBox(new(-3, -3), new(1, 1), 0), new(-3, -3)),
+        ["a small circle inside a big one"] = (Shape2D.Circle(new(0.5f, 0), 0.1f), Shape2D.Circle(Vector2.Zero, 2), new(0.5f, 0)),
         // boxes: the middle of the rectangle they share
         ["boxes overlapping at a corner"] = (TurnedBox(Vector2.Zero, new(2, 2), 0), TurnedBox(new(1.5f, 1), new(2, 2), 0), new(0.75f, 0.5f)),
         ["a narrow box across a wide one"] = (TurnedBox(new(0, 0), new(6, 1), 0), TurnedBox(new(1, 0), new(1, 4), 0), new(1, 0)),
+        ["boxes sharing their top and bottom lines"] = (TurnedBox(Vector2.Zero, new(2, 2), 0), TurnedBox(new(1, 0), new(2, 2), 0), new(0.5f, 0)),
+        // solid boxes a hair apart still touch: the middle of the gap
+        ["boxes a hair apart"] = (TurnedBox(Vector2.Zero, new(2, 2), 0), TurnedBox(new(2.004f, 0.5f), new(2, 2), 0), new(1.002f, 0.25f)),
     };
 
     public static TheoryData<string> ExactPointCases => new(ExactPoints.Keys);
@@ -102,6 +109,7 @@ public class ShapeOverlapTests
         ["a circle at the middle of a tall box"] = (TurnedBox(new(2, 0), new(1, 6), 0), Shape2D.Circle(new(2, 0), 0.2f)),
         ["a circle at the middle of a square"] = (Shape2D.Circle(Vector2.Zero, 0.3f), TurnedBox(Vector2.Zero, new(2, 2), 0)),
         ["a circle centred on a box's side"] = (Shape2D.Circle(new(1, 0.3f), 0.5f), TurnedBox(Vector2.Zero, new(2, 2), 0)),
+        ["a circle centred on a box's bottom side"] = (TurnedBox(Vector2.Zero, new(2, 2), 0), Shape2D.Circle(new(0.3f, -1), 0.5f)),
         ["a circle centred on a box's corner"] = (TurnedBox(Vector2.Zero, new(2, 2), 0), Shape2D.Circle(new(-1, 1), 0.5f)),
         ["a circle in a turned box, off its middle"] = (Shape2D.Circle(new(0.2f, 0.5f), 0.1f), TurnedBox(Vector2.Zero, new(4, 1.5f), 30)),
         ["a box on a box"] = (TurnedBox(new(1, 1), new(2, 2), 0), TurnedBox(new(1, 1), new(2, 2), 0)),

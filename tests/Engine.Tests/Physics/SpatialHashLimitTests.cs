@@ -93,8 +93,13 @@ public class SpatialHashLimitTests
         var grid = new SpatialHash(1f);
         grid.Set(0, 2, new Vector2(-50, -50), new Vector2(50, 50));
         grid.Set(1, 1, new Vector2(10, 10), new Vector2(11, 11));
+        grid.Set(3, 1, new Vector2(-60, 0), new Vector2(60, 1));
         var results = new List<int>();
 
+        grid.Query(new Vector2(-3, -3), new Vector2(-2, -2), results);
+        Assert.Equal([0, 3], results);
+        grid.Remove(3);
+        results.Clear();
         grid.Query(new Vector2(-3, -3), new Vector2(-2, -2), results);
         Assert.Equal([0], results);
         Assert.Equal(2, grid.LayerOf(0));
@@ -155,6 +160,62 @@ public class SpatialHashLimitTests
         Assert.False(grid.TryPlace(4, new Vector2(-100, -100), new Vector2(100, 100), out _));
     }
 
+    [Theory]
+    [InlineData(64, 64, false)]  // as many cells as the table has buckets: searched cell by cell
+    [InlineData(65, 64, true)]   // one column more: every item is offered
+    [InlineData(64, 65, true)]
+    public void A_box_is_wider_than_the_table_past_4096_cells(int columns, int rows, bool wide)
+    {
+        var grid = new SpatialHash(1f);
+        grid.Set(0, 0, new Vector2(500.5f, 500.5f), new Vector2(500.6f, 500.6f));
+        grid.Set(1, 0, new Vector2(0.5f, 0.5f), new Vector2(0.6f, 0.6f));
+        var results = new List<int>();
+        var max = new Vector2(columns - 0.5f, rows - 0.5f);
+
+        grid.Query(Vector2.Zero, max, results);
+
+        Assert.Equal(wide ? [0, 1] : [1], results);
+        Assert.Equal(wide, grid.TryPlace(0, Vector2.Zero, max, out _));
+    }
+
+    [Fact]
+    public void An_item_is_placed_only_in_a_box_its_cells_meet()
+    {
+        var grid = new SpatialHash(1f);
+        grid.Set(0, 2, new Vector2(4.5f, 4.5f), new Vector2(5.5f, 5.5f));
+        var (min, max) = (new Vector2(3, 3), new Vector2(7, 7));
+
+        Assert.True(grid.TryPlace(0, min, max, out var place));
+        // cells 4 and 5 of a box starting at cell 3, which is 5 cells wide: the first met is the second of the second row
+        Assert.Equal((3, 1 * 5 + 1, 0), place);
+        foreach (var d in new Vector2[] { new(-4, 0), new(4, 0), new(0, -4), new(0, 4) })
+            Assert.False(grid.TryPlace(0, min + d, max + d, out _), $"box moved by {d}");
+    }
+
+    public static TheoryData<float, float> FarApartInLine => new()
+    {
+        // where the second item is: a whole table's height or width of cells away, in the same column or row
+        { 0.5f, 4096.5f },
+        { 4096.5f, 0.5f },
+        { 0.5f, -8191.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarApartInLine))]
+    public void Items_far_apart_in_one_column_or_row_are_told_apart(float x, float y)
+    {
+        var grid = new SpatialHash(1f);
+        grid.Set(0, 0, new Vector2(0.4f, 0.4f), new Vector2(0.6f, 0.6f));
+        grid.Set(1, 0, new Vector2(x - 0.1f, y - 0.1f), new Vector2(x + 0.1f, y + 0.1f));
+        var results = new List<int>();
+
+        grid.Query(new Vector2(0.5f), new Vector2(0.5f), results);
+        Assert.Equal([0], results);
+        results.Clear();
+        grid.Query(new Vector2(x, y), new Vector2(x, y), results);
+        Assert.Equal([1], results);
+    }
+
     public static TheoryData<float, float> FarOut => new()
     {
         // where, cell size
@@ -203,7 +264,9 @@ public class SpatialHashLimitTests
             grid.Remove(past);
             grid.Renumber(past, 1);
         }
-        grid.Renumber(0, 900);
+        grid.Renumber(0, 64);
+        Assert.Equal(0, grid.LayerOf(64));
+        grid.Renumber(64, 900);
         var results = new List<int>();
         grid.Query(Vector2.Zero, Vector2.One, results);
 

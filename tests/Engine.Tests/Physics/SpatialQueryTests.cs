@@ -112,7 +112,8 @@ public class SpatialQueryTests
         ["circle of no size inside the box"] = (w => w.OverlapCircle(new(0.5f, 0.5f), 0), (w, l) => w.OverlapCircleAll(new(0.5f, 0.5f), 0, l)),
         ["box centred outside, reaching both"] = (w => w.OverlapBox(new(1.5f, 0), new(1.2f, 0.5f)), (w, l) => w.OverlapBoxAll(new(1.5f, 0), new(1.2f, 0.5f), l)),
         ["turned box reaching the circle only"] = (w => w.OverlapBox(new(3, 0.95f), new(0.2f, 2), 90), (w, l) => w.OverlapBoxAll(new(3, 0.95f), new(0.2f, 2), l, 90)),
-        ["box of no width across both"] = (w => w.OverlapBox(new(1.5f, 0), new(0, 4)), (w, l) => w.OverlapBoxAll(new(1.5f, 0), new(0, 4), l)),
+        ["box of no width across the box"] = (w => w.OverlapBox(new(0.5f, 0), new(0, 4)), (w, l) => w.OverlapBoxAll(new(0.5f, 0), new(0, 4), l)),
+        ["box of no height across the circle"] = (w => w.OverlapBox(new(3, 0), new(4, 0)), (w, l) => w.OverlapBoxAll(new(3, 0), new(4, 0), l)),
         ["box just touching the box's side"] = (w => w.OverlapBox(new(-1.5f, 0), new(1, 1)), (w, l) => w.OverlapBoxAll(new(-1.5f, 0), new(1, 1), l)),
     };
 
@@ -123,7 +124,8 @@ public class SpatialQueryTests
         ["circle of no size inside the box"] = ["box"],
         ["box centred outside, reaching both"] = ["box", "circle"],
         ["turned box reaching the circle only"] = ["circle"],
-        ["box of no width across both"] = [],
+        ["box of no width across the box"] = ["box"],
+        ["box of no height across the circle"] = ["circle"],
         ["box just touching the box's side"] = [],
     };
 
