@@ -29,7 +29,7 @@ public class EnemyWave : BaseController
     public int NumEnemy;
     /// <summary>Appears only once no enemy is left in the arena.</summary>
     public bool IsBossWave;
-    /// <summary>The wave that appears last; it announces the boss when it brings one.</summary>
+    /// <summary>The wave that appears last.</summary>
     public bool IsLastWave;
 
     /// <summary>True when one of the wave's enemies is a boss.</summary>
@@ -103,7 +103,8 @@ public class EnemyWave : BaseController
         yield return _spawnWait is { } wait && wait.Seconds == TimeSpawn ? wait : Wait.Seconds(TimeSpawn);
         if (IsBossWave)
             while (PlayController is { EnemyInMap: > 0 }) yield return BossPoll;
-        if (IsLastWave && HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
+        // a boss is announced whichever wave brings it, not only the last one
+        if (HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
         for (var i = 0; i < _enemies.Count; i++)
         {
             var enemy = _enemies[i];

@@ -27,8 +27,9 @@ public class MapControllerTests : IDisposable
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
-    [InlineData(false, true, false)]
-    public void TheBossWarningShowsOnlyWhenTheLastWaveBringsABoss(bool bossLast, bool bossEarlier, bool warned)
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void TheBossWarningShowsWhicheverWaveBringsABoss(bool bossLast, bool bossEarlier, bool warned)
     {
         var map = MapBuilder.Map();
         var early = MapBuilder.Wave(map, 0f, 2);
