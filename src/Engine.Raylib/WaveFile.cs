@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Zandrivel.Engine.RaylibBackend;
 
 /// <summary>A clip as a 16-bit PCM WAV file in memory, the form the window library streams loops from.</summary>
-internal static class WaveFile
+public static class WaveFile
 {
     private const int HeaderSize = 44;
 

@@ -35,6 +35,7 @@ internal static class CommandLine
     private static readonly Option<bool> Sample = Flag("--sample", "open the sample scene");
     private static readonly Option<bool> Gallery = Flag("--gallery", "open the gallery of every sprite, rig and sound");
     private static readonly Option<string> WriteIcon = Text("--write-icon", "FILE", "write the program's icon as a PNG and exit", "a file name");
+    private static readonly Option<string> WriteSounds = Text("--write-sounds", "DIR", "write every sound and music track as a WAV file under DIR, print their peak, loudness, DC offset and repeat length, and exit", "a folder");
     private static readonly Option<string> Font = Text("--font", "FILE", "TrueType font for text (also ZANDRIVEL_FONT)", "a file name");
     private static readonly Option<AdvertKind> ShowAdvert = Valued("--show-advert", "KIND", "developer aid: show a rewarded or interstitial advert once one has loaded", text => text switch
     {
@@ -92,7 +93,7 @@ internal static class CommandLine
         AllowMultipleArgumentsPerToken = true,
     };
 
-    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, Font, ShowAdvert];
+    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, WriteSounds, Font, ShowAdvert];
     private static readonly Option[] AutoplayOnly = [Heroes, Levels, Runs, Driver];
     private static readonly Option[] CampaignOnly = [Players, Policy, AdvertsTaken, HeroChosen, MaxBattles, MenuSeconds];
     /// <summary>What a balance run and a campaign both take.</summary>
@@ -136,6 +137,7 @@ internal static class CommandLine
             Sample = parsed.GetValue(Sample),
             Gallery = parsed.GetValue(Gallery),
             WriteIcon = parsed.GetValue(WriteIcon),
+            WriteSounds = parsed.GetValue(WriteSounds),
             Font = parsed.GetValue(Font),
             ShowAdvert = Given(parsed, ShowAdvert) ? parsed.GetValue(ShowAdvert) : null,
         };

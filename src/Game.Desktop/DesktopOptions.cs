@@ -18,6 +18,8 @@ internal sealed record DesktopOptions
     public bool Gallery { get; init; }
     public string? Font { get; init; }
     public string? WriteIcon { get; init; }
+    /// <summary>The folder --write-sounds fills.</summary>
+    public string? WriteSounds { get; init; }
     public AdvertKind? ShowAdvert { get; init; }
     /// <summary>The host's random seed; none: a new one every run.</summary>
     public int? Seed { get; init; }

@@ -34,6 +34,8 @@ if (options.WriteIcon != null)
     }
 }
 
+if (options.WriteSounds != null) return SoundFiles.Write(options.WriteSounds, Console.Out);
+
 // Joining slices reads only their folders.
 if (options.Merge is { } merge) return MergeCommand.Run(merge, options.Font);
 

@@ -122,6 +122,7 @@ public sealed class CommandLineRunTests : IDisposable
         { "an icon onto a folder", ["--write-icon", "{0}"], "a folder is in its place" },
         { "a recording under a file", ["--headless", "--exit-after", "1", "--record", "{0}/plain/run.txt"], "is a file, not a folder" },
         { "a balance report onto a file", ["--autoplay", "--runs", "1", "--stages", "1-1", "--heroes", "0", "--out", "{0}/plain"], "cannot write to the folder" },
+        { "sounds onto a file", ["--write-sounds", "{0}/plain"], "cannot write to the folder" },
         { "a screenshot into a folder that is not there", ["--exit-after", "1", "--screenshot", "{0}/missing/shot.png"], "does not exist" },
     };
 

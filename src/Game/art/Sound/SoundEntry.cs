@@ -15,17 +15,17 @@ public sealed class SoundEntry
         Path = path;
         Kind = kind;
         _recipe = recipe;
-        _samples = new Lazy<float[]>(recipe, LazyThreadSafetyMode.ExecutionAndPublication);
+        _samples = new Lazy<float[]>(Render, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Path { get; }
     public SoundKind Kind { get; }
 
-    /// <summary>The samples, synthesised on first use and shared by every clip made from this entry.</summary>
+    /// <summary>The finished samples, synthesised on first use and shared by every clip made from this entry.</summary>
     public float[] Samples => _samples.Value;
 
-    /// <summary>Synthesises afresh, bypassing the shared samples.</summary>
-    public float[] Render() => _recipe();
+    /// <summary>Synthesises and masters afresh, bypassing the shared samples.</summary>
+    public float[] Render() => Mastering.Apply(_recipe(), Kind);
 
     /// <summary>A new clip named after the path. Each host gets its own clip; the samples are shared.</summary>
     public AudioClip CreateClip() => new(Path, Samples, Synth.SampleRate);

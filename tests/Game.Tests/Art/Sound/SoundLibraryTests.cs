@@ -72,6 +72,29 @@ public class SoundLibraryTests
     }
 
     [Theory]
+    [MemberData(nameof(Paths))]
+    public void No_sound_carries_a_dc_offset(string path)
+    {
+        var entry = Entry(path);
+
+        var dc = SoundMeasure.Of(entry.Samples, entry.Kind).DcOffset;
+
+        Assert.True(Math.Abs(dc) < 1e-3, $"{path} has a DC offset of {dc:F4}");
+    }
+
+    [Theory]
+    [InlineData(SoundKind.Effect)]
+    [InlineData(SoundKind.Loop)]
+    public void Sounds_of_a_kind_are_within_3_db_of_each_others_loudness(SoundKind kind)
+    {
+        var levels = SoundLibrary.Entries.Where(e => e.Kind == kind).ToDictionary(e => e.Path, e => SoundMeasure.Of(e.Samples, kind).RmsDb);
+
+        var mean = levels.Values.Average();
+
+        Assert.All(levels, level => Assert.True(Math.Abs(level.Value - mean) <= 3, $"{level.Key}: {level.Value:F1} dB against {mean:F1} dB"));
+    }
+
+    [Theory]
     [MemberData(nameof(Effects))]
     public void Effects_are_short_and_start_and_end_in_silence(string path)
     {
