@@ -15,12 +15,9 @@ public sealed class AutoBattle : IDisposable
     public const float DefaultFrame = 1f / 32f;
     /// <summary>Game seconds after which an undecided battle counts as a timeout.</summary>
     public const double DefaultMaxSeconds = 300;
-    /// <summary>The day every autoplayed battle is played on, so saved dates repeat.</summary>
-    public static readonly DateTime StartDate = AutoGame.StartDate;
 
     /// <summary>Enough for the victory routine, the dialog's animation and the switch back to the menu.</summary>
     private const double EndingSeconds = 30;
-    private const double OpeningSeconds = 40;
 
     private readonly bool _ownsGame;
     private readonly int _goldBefore;
@@ -110,7 +107,7 @@ public sealed class AutoBattle : IDisposable
     private void Open()
     {
         Click(Game.Home.ButtonPlay ?? throw new InvalidOperationException("the menu has no Play button"));
-        AutoGame.Require(RunUntil(() => GameController.ScreenManager?.PlayController is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, Game.Frames(OpeningSeconds)),
+        AutoGame.Require(RunUntil(() => GameController.ScreenManager?.PlayController is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, Game.Frames(AutoGame.OpeningSeconds)),
             "the Play button did not open a battle");
         Battle = GameController.ScreenManager!.PlayController!;
         Driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();

@@ -13,7 +13,8 @@ public sealed class AutoGame : IDisposable
     /// <summary>The day every autoplayed game starts on, so saved dates repeat.</summary>
     public static readonly DateTime StartDate = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Local);
 
-    private const double OpeningSeconds = 40;
+    /// <summary>Enough for a screen to load and open.</summary>
+    internal const double OpeningSeconds = 40;
 
     /// <param name="throwHookExceptions">Stop at the first error in a hook instead of counting it, as tests do.</param>
     public AutoGame(GameContent content, int seed, float frame = AutoBattle.DefaultFrame, bool throwHookExceptions = false)

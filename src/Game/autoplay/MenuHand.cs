@@ -49,12 +49,11 @@ public sealed class MenuHand(AutoGame game)
         game.Wait(SettleSeconds);
     }
 
-    /// <summary>Watches the shop's free adverts for gems while today's allowance lasts; the gems earned.</summary>
-    public int WatchShopAdverts()
+    /// <summary>Watches the shop's free adverts for gems while today's allowance lasts.</summary>
+    public void WatchShopAdverts()
     {
         var shop = Menu.ShopPanel ?? throw new InvalidOperationException("the menu has no shop");
-        if (game.Player.NumFreeGold <= 0) return 0;
-        var before = game.Player.Gem;
+        if (game.Player.NumFreeGold <= 0) return;
         OpenTab(shop.GameObject);
         // the next advert loads once the last has closed
         while (game.Player.NumFreeGold > 0 && game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds))
@@ -66,39 +65,34 @@ public sealed class MenuHand(AutoGame game)
             game.Wait(SettleSeconds);
             if (game.Player.NumFreeGold == left) break;
         }
-        return game.Player.Gem - before;
     }
 
     /// <summary>Ranks the current hero up by its detail dialog for as long as its cards and the gems allow.</summary>
-    public int RankUp(UpgradePanel page)
+    public void RankUp(UpgradePanel page)
     {
         var hero = game.Player.ListCharacter[game.Player.CurrentCharacter];
-        if (!CanRankUp(hero)) return 0;
+        if (!CanRankUp(hero)) return;
         game.Click(page.ButtonInfo ?? throw new InvalidOperationException("the upgrade page has no hero detail button"));
         game.Wait(SettleSeconds);
         var dialog = Dialogs.DialogHeroDetail ?? throw new InvalidOperationException("no hero detail dialog");
-        var ranks = 0;
         while (CanRankUp(hero) && dialog.ButtonUpgrade is { } button)
         {
             var rank = hero.CharacterLevel;
             game.Click(button);
             if (hero.CharacterLevel == rank) break;
-            ranks++;
         }
         game.Click(dialog.ButtonClose ?? throw new InvalidOperationException("the hero detail dialog has no close button"));
         game.Wait(SettleSeconds);
-        return ranks;
     }
 
     /// <summary>
     /// Empties the home page's offline-gold box: a small amount comes at once, a larger one through its dialog,
-    /// taken fourfold by advert when <paramref name="takeAdverts"/>. The gold credited.
+    /// taken fourfold by advert when <paramref name="takeAdverts"/>.
     /// </summary>
-    public int CollectOfflineGold(bool takeAdverts)
+    public void CollectOfflineGold(bool takeAdverts)
     {
         var home = Menu.Home as Home ?? throw new InvalidOperationException("the menu has no home page");
-        if (game.Player.OfflineGold <= 0 || home.ButtonOfflineGold is not { } box) return 0;
-        var before = game.Player.Gold;
+        if (game.Player.OfflineGold <= 0 || home.ButtonOfflineGold is not { } box) return;
         game.Click(box);
         game.Wait(SettleSeconds);
         if (Dialogs.DialogOfflineProfit is { GameObject.ActiveInHierarchy: true } dialog)
@@ -111,7 +105,6 @@ public sealed class MenuHand(AutoGame game)
         }
         // the coins fly to the counter first
         game.RunUntil(() => DataManager.Instance.GoldOnTheWay == 0, game.Frames(10));
-        return game.Player.Gold - before;
     }
 
     private bool CanRankUp(CharacterData hero) =>
