@@ -71,6 +71,13 @@ catch (ContentException e)
 if (options.Autoplay is { } autoplay) return AutoplayCommand.Run(autoplay, content, options.Font);
 if (options.Campaign is { } campaign) return CampaignCommand.Run(campaign, content, options.Font);
 
+// A window needs a display; without one the window library would crash after the data folder had been written.
+if (!options.Headless && replay == null && !WindowDisplay.Available(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine(WindowDisplay.Missing);
+    return 2;
+}
+
 // One game per data folder, and a folder that can hold the saves, before the session writes anything there. A
 // replay runs on a folder of its own and leaves the data folder to whichever game has it.
 DataFolderClaim? claim = null;
