@@ -18,7 +18,7 @@ internal static class CommandLine
     public const int MaxJobs = 1024;
 
     private static readonly Option<bool> Help = Flag("--help", "show this help and exit", "-h");
-    private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "folder for preferences, saves and the log (default: the per-user application data folder)", "a folder");
+    private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "folder for preferences, saves and the log (default: the per-user data folder, the log in the state folder)", "a folder");
     private static readonly Option<string> ContentDir = Text("--content-dir", "DIR", "folder of the game's content files (default: the one next to the program)", "a folder");
     private static readonly Option<(int, int)> Window = Valued("--window", "WxH", "open the window at this size, e.g. 450x800", text =>
         TryParseSize(text, out var w, out var h) ? (w, h) : Fail<(int, int)>($"--window needs WIDTHxHEIGHT of at least {RaylibWindow.MinWidth}x{RaylibWindow.MinHeight}, got '{text}'"));
@@ -141,7 +141,7 @@ internal static class CommandLine
             Font = parsed.GetValue(Font),
             ShowAdvert = Given(parsed, ShowAdvert) ? parsed.GetValue(ShowAdvert) : null,
         };
-        if (parsed.GetValue(DataDir) is { } dir) options = options with { DataDir = dir };
+        if (parsed.GetValue(DataDir) is { } dir) options = options with { DataDir = dir, LogDir = dir, FormerDataDir = null };
         if (parsed.GetValue(Autoplay)) options = options with { Autoplay = AutoplayFrom(parsed) };
         if (parsed.GetValue(Campaign)) options = options with { Campaign = CampaignFrom(parsed) };
         if (parsed.GetValue(Merge) is [var into, .. var folders]) options = options with { Merge = new MergeOptions(into, folders) };

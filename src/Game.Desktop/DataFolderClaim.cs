@@ -18,7 +18,7 @@ internal sealed class DataFolderClaim : IDisposable
     [
         FilePreferences.FileName, AtomicFile.BackupOf(FilePreferences.FileName), AtomicFile.TempOf(FilePreferences.FileName),
         RunHistory.FileName, AtomicFile.BackupOf(RunHistory.FileName), AtomicFile.TempOf(RunHistory.FileName),
-        DesktopSession.LogFileName, LockFileName,
+        LockFileName,
     ];
 
     /// <summary>What a save needs free on the disk: the preferences with the save inside and the history, with room to spare.</summary>
@@ -28,14 +28,17 @@ internal sealed class DataFolderClaim : IDisposable
 
     private DataFolderClaim(FileStream lockFile) => _lock = lockFile;
 
-    /// <summary>The claim on <paramref name="folder"/>, or none with a one-line <paramref name="problem"/> for the player.</summary>
-    public static DataFolderClaim? TryClaim(string folder, out string problem)
+    /// <summary>
+    /// The claim on <paramref name="folder"/>, the log's <paramref name="logFolder"/> checked with it, or none with a
+    /// one-line <paramref name="problem"/> for the player.
+    /// </summary>
+    public static DataFolderClaim? TryClaim(string folder, string logFolder, out string problem)
     {
         problem = "";
         string why;
         try
         {
-            why = Check(folder);
+            why = Check(folder, logFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -75,17 +78,18 @@ internal sealed class DataFolderClaim : IDisposable
         return null;
     }
 
-    private static string Check(string folder)
+    private static string Check(string folder, string logFolder)
     {
         if (File.Exists(folder)) return "a file is in its place";
+        if (File.Exists(logFolder)) return $"a file is in the place of its log folder {logFolder}";
         Directory.CreateDirectory(folder);
-        foreach (var name in Files)
+        Directory.CreateDirectory(logFolder);
+        var log = Path.Combine(logFolder, DesktopSession.LogFileName);
+        foreach (var path in Files.Select(name => Path.Combine(folder, name)).Append(log))
         {
-            var path = Path.Combine(folder, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
         }
         // A log not there yet is made like any new file, which the write test below tries.
-        var log = Path.Combine(folder, DesktopSession.LogFileName);
         try
         {
             if (File.Exists(log) || new FileInfo(log).LinkTarget != null)
@@ -97,12 +101,17 @@ internal sealed class DataFolderClaim : IDisposable
         }
         // The saves are written as a new file renamed into place, so the folder itself must take new files, and the
         // disk must have room for them.
-        using (var test = new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
-        {
-            test.Write(new byte[RoomNeeded]);
-            test.Flush(flushToDisk: true);
-        }
+        WriteTest(folder, RoomNeeded);
+        // a log folder of its own takes new files too: a new log, and the old ones renamed as it rotates
+        if (Path.GetFullPath(logFolder) != Path.GetFullPath(folder)) WriteTest(logFolder, 1);
         return "";
+    }
+
+    private static void WriteTest(string folder, int bytes)
+    {
+        using var test = new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        test.Write(new byte[bytes]);
+        test.Flush(flushToDisk: true);
     }
 
     private static bool DiskFull(string folder)

@@ -7,7 +7,12 @@ namespace Zandrivel.Desktop;
 internal sealed record DesktopOptions
 {
     public bool Help { get; init; }
-    public string DataDir { get; init; } = DefaultDataDir;
+    /// <summary>The save, the records and the services' files.</summary>
+    public string DataDir { get; init; } = DataPlaces.ForThisUser.Data;
+    /// <summary>The log: apart from the data in the platform's places, in the data folder when --data-dir names one.</summary>
+    public string LogDir { get; init; } = DataPlaces.ForThisUser.Log;
+    /// <summary>Where an earlier version kept the data, moved from once; none with --data-dir.</summary>
+    public string? FormerDataDir { get; init; } = DataPlaces.ForThisUser.Former;
     public string? ContentDir { get; init; }
     public (int Width, int Height)? Window { get; init; }
     public bool Headless { get; init; }
@@ -33,7 +38,4 @@ internal sealed record DesktopOptions
     public CampaignOptions? Campaign { get; init; }
     /// <summary>Set for joining the slices of a run instead of a game.</summary>
     public MergeOptions? Merge { get; init; }
-
-    public static string DefaultDataDir =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zandrivel");
 }

@@ -69,7 +69,7 @@ internal sealed class DesktopSession : IDisposable
         }
 
         Directory.CreateDirectory(options.DataDir);
-        _log = new FileLogSink(Path.Combine(options.DataDir, LogFileName));
+        _log = new FileLogSink(Path.Combine(options.LogDir, LogFileName));
         _log.Write(LogLevel.Info, $"start: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
         var preferences = new FilePreferences(options.DataDir, _log);
         _preferences = preferences;
@@ -166,7 +166,7 @@ internal sealed class DesktopSession : IDisposable
             Shutdown();
             Console.Error.WriteLine(_replay != null
                 ? $"zandrivel: the replay stopped by an error: {e}"
-                : $"zandrivel: stopped by an error: {e.Message} (details in {Path.Combine(_options.DataDir, LogFileName)})");
+                : $"zandrivel: stopped by an error: {e.Message} (details in {Path.Combine(_options.LogDir, LogFileName)})");
             return 1;
         }
     }

@@ -78,12 +78,19 @@ if (!options.Headless && replay == null && !WindowDisplay.Available(Environment.
     return 2;
 }
 
+// What an earlier version kept in one folder moves to the platform's places once, before the new folder is claimed.
+if (replay == null && options.FormerDataDir is { } former && DataFolderMove.Run(former, options.DataDir, options.LogDir) is { } moveProblem)
+{
+    Console.Error.WriteLine($"zandrivel: {moveProblem}");
+    return 2;
+}
+
 // One game per data folder, and a folder that can hold the saves, before the session writes anything there. A
 // replay runs on a folder of its own and leaves the data folder to whichever game has it.
 DataFolderClaim? claim = null;
 if (replay == null)
 {
-    claim = DataFolderClaim.TryClaim(options.DataDir, out var folderProblem);
+    claim = DataFolderClaim.TryClaim(options.DataDir, options.LogDir, out var folderProblem);
     if (claim == null)
     {
         Console.Error.WriteLine($"zandrivel: {folderProblem}");
