@@ -6,6 +6,7 @@ using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Engine.RaylibBackend;
 using Zandrivel.Engine.Sdk.Adverts;
 using Zandrivel.Game;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Desktop;
 
@@ -36,6 +37,9 @@ internal static class CommandLine
     private static readonly Option<bool> Gallery = Flag("--gallery", "open the gallery of every sprite, rig and sound");
     private static readonly Option<string> WriteIcon = Text("--write-icon", "FILE", "write the program's icon as a PNG and exit", "a file name");
     private static readonly Option<string> WriteSounds = Text("--write-sounds", "DIR", "write every sound and music track as a WAV file under DIR, print their peak, loudness, DC offset and repeat length, and exit", "a folder");
+    private static readonly Option<int> IconSize = Valued("--icon-size", "N", $"the size of the icon --write-icon writes: {string.Join(", ", GameIcon.Sizes)} (default {GameIcon.Size})", text =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var size) && GameIcon.Sizes.Contains(size)
+            ? size : Fail<int>($"--icon-size needs one of {string.Join(", ", GameIcon.Sizes)}, got '{text}'"));
     private static readonly Option<string> Font = Text("--font", "FILE", "TrueType font for text (also ZANDRIVEL_FONT)", "a file name");
     private static readonly Option<AdvertKind> ShowAdvert = Valued("--show-advert", "KIND", "developer aid: show a rewarded or interstitial advert once one has loaded", text => text switch
     {
@@ -93,7 +97,7 @@ internal static class CommandLine
         AllowMultipleArgumentsPerToken = true,
     };
 
-    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, WriteSounds, Font, ShowAdvert];
+    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, IconSize, WriteSounds, Font, ShowAdvert];
     private static readonly Option[] AutoplayOnly = [Heroes, Levels, Runs, Driver];
     private static readonly Option[] CampaignOnly = [Players, Policy, AdvertsTaken, HeroChosen, MaxBattles, MenuSeconds];
     /// <summary>What a balance run and a campaign both take.</summary>
@@ -138,6 +142,7 @@ internal static class CommandLine
             Gallery = parsed.GetValue(Gallery),
             WriteIcon = parsed.GetValue(WriteIcon),
             WriteSounds = parsed.GetValue(WriteSounds),
+            IconSize = Given(parsed, IconSize) ? parsed.GetValue(IconSize) : GameIcon.Size,
             Font = parsed.GetValue(Font),
             ShowAdvert = Given(parsed, ShowAdvert) ? parsed.GetValue(ShowAdvert) : null,
         };
@@ -195,6 +200,7 @@ internal static class CommandLine
         if ((mode == null || mode == Merge) && RunOptions.FirstOrDefault(o => Given(parsed, o)) is { } apart) return $"{apart.Name} needs --autoplay or --campaign";
         if (mode == Merge && Given(parsed, Seed)) return "--seed cannot be used with --merge: the slices hold theirs";
         if (mode == Merge && parsed.GetValue(Merge) is not { Length: >= 2 }) return "--merge needs the folder to write and at least one slice folder";
+        if (Given(parsed, IconSize) && !Given(parsed, WriteIcon)) return "--icon-size needs --write-icon";
         if (parsed.GetValue(Headless) && Given(parsed, Screenshot)) return "--screenshot needs a window; it cannot be used with --headless";
         if (Given(parsed, Record) && NotWithRecord.FirstOrDefault(o => Given(parsed, o)) is { } unrecorded)
             return $"{unrecorded.Name} cannot be used with --record: a recording holds the game from its start";

@@ -25,6 +25,7 @@ internal sealed record DesktopOptions
     public string? WriteIcon { get; init; }
     /// <summary>The folder --write-sounds fills.</summary>
     public string? WriteSounds { get; init; }
+    public int IconSize { get; init; } = Zandrivel.Game.Art.GameIcon.Size;
     public AdvertKind? ShowAdvert { get; init; }
     /// <summary>The host's random seed; none: a new one every run.</summary>
     public int? Seed { get; init; }

@@ -76,7 +76,7 @@ internal sealed class DesktopSession : IDisposable
         var (width, height) = options.Window ?? WindowSizeMemory.Recall(_preferences);
         // the game's art and the icon are painted, the font file looked for and the sound device opened while the
         // window opens
-        var icon = options.Headless ? null : Task.Run(GameIcon.Rgba);
+        var icon = options.Headless ? null : Task.Run(() => GameIcon.Rgba());
         var font = options.Headless ? null : Task.Run(() => FontLocator.Find(options.Font, _log));
         var sound = options.Headless ? null : Task.Run(() => new RaylibAudioBackend(_log));
         if (!options.Gallery && !options.Sample)

@@ -24,7 +24,7 @@ if (options.WriteIcon != null)
 {
     try
     {
-        GameIcon.WritePng(options.WriteIcon);
+        GameIcon.WritePng(options.WriteIcon, options.IconSize);
         return 0;
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
