@@ -42,11 +42,13 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
     }
 
     [Fact]
-    public void A_picture_has_a_one_shot_exactly_when_its_enemy_shoots_bullets_or_rushes()
+    public void A_picture_has_a_one_shot_exactly_when_its_enemy_fires_or_rushes()
     {
         foreach (var stats in Shipped.Enemies.All)
         {
-            var expected = stats.Gun?.Attack == "bullets" ? RigAnimations.Shoot : stats.Kind == "Rusher" ? RigAnimations.Rush : null;
+            // hands are swung, not fired: the body stays still
+            var fires = stats.Gun is { } gun && gun.Attack != "hands";
+            var expected = fires ? RigAnimations.Shoot : stats.Kind == "Rusher" ? RigAnimations.Rush : null;
             Assert.True(expected == stats.Art.OneShot, $"{stats.Id} plays {expected ?? "no one-shot"} but its picture {stats.Art.Name} has {stats.Art.OneShot ?? "none"}");
         }
     }
