@@ -288,6 +288,7 @@ public class Enemy : Character, ITimedDeath
     public override void OnDead(bool byHit)
     {
         if (IsDead) return;
+        Effects?.ReleaseMarkers(this);
         base.OnDead(byHit);
         PlayController?.KillEnemy(this, byHit);
         if (!byHit) return;

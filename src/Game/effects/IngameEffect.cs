@@ -268,6 +268,23 @@ public sealed class IngameEffect : BaseController
     /// <summary>A poison marker on <paramref name="enemy"/> for <paramref name="time"/> seconds of game time.</summary>
     public void StartPoison(Enemy enemy, float time) => AddMarker(PoisonPrefab, enemy, time);
 
+    /// <summary>
+    /// Takes the stun and poison markers off a falling enemy and gives them back to their pool, so its end does not
+    /// take the pool's copies with it and the next marker is not made anew in the fight.
+    /// </summary>
+    public void ReleaseMarkers(Enemy enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        var rider = enemy.Transform;
+        for (var i = rider.ChildCount - 1; i >= 0; i--)
+        {
+            var child = rider.GetChild(i).GameObject;
+            if (child.GetComponent<DravoPool.PoolMember>()?.myPool?.Template is not { } template || (template != StunPrefab && template != PoisonPrefab)) continue;
+            child.Transform.SetParent(Transform, false);
+            DravoPool.Despawn(child);
+        }
+    }
+
     private static void AddMarker(GameObject? template, Enemy enemy, float time)
     {
         ArgumentNullException.ThrowIfNull(enemy);

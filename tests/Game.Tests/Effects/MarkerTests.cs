@@ -64,6 +64,26 @@ public class MarkerTests
         Assert.False(marker.GameObject.IsAlive);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_falling_enemy_gives_its_markers_back_for_the_next_enemy(bool stun)
+    {
+        using var rig = new EffectRig();
+        var first = rig.Enemy(Vector2.Zero);
+        Mark(rig, stun, first, 5f);
+        var marker = Assert.Single(first.Transform.Children).GameObject;
+
+        first.OnDead(byHit: true);
+        rig.Step();
+        Assert.True(marker.IsAlive);
+        Assert.False(marker.ActiveSelf);
+
+        var next = rig.Enemy(new Vector2(2f, 0f));
+        Mark(rig, stun, next, 5f);
+        Assert.Same(marker, Assert.Single(next.Transform.Children).GameObject);
+        Assert.Equal(new Vector3(2f, 0f, 0f), marker.Transform.Position);
+    }
+
     [Fact]
     public void A_poison_marker_put_away_and_reused_pulses_again_from_its_first_alpha()
     {
