@@ -237,7 +237,8 @@ internal sealed class DesktopSession : IDisposable
         _lastSummary = end;
         var summary = _frameStatistics.Summarise(end, ProcessFigures.Read());
         _overlay.Show(summary);
-        _statsFile?.Write(summary, _host.Scenes.ActiveScene);
+        // before the first scene opens there is none to name
+        _statsFile?.Write(summary, _host.Scenes.ActiveScene is { Length: > 0 } scene ? scene : "none");
     }
 
     private void LogFirstFrame()
