@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 /// One simulated player's campaign, from a fresh save kept in memory: before each battle it empties the offline-gold
 /// box, watches the shop's free adverts for gems if it takes adverts, opens the upgrade page (where heroes unlock), takes the newest hero if it does so, ranks its hero up when the
 /// cards and gems allow and buys what its policy says for as long as the gold lasts; then it waits for energy if it is
-/// short and plays the next stage through the home page's Play, taking the free second chance (and the advert one
+/// short (or watches an advert for energy, if it takes adverts) and plays the next stage through the home page's Play, taking the free second chance (and the advert one
 /// when it takes adverts). Each battle moves the clock on by its game seconds
 /// and the menus' allowance; a wait for energy is spent with the game in the background, so offline gold builds up.
 /// </summary>
@@ -79,13 +79,15 @@ public sealed class CampaignPlayer : IDisposable
     }
 
     /// <summary>
-    /// When the energy is short of a battle's, the game goes to the background until the refill has brought enough,
-    /// and comes back: offline gold builds up meanwhile. The seconds waited.
+    /// When the energy is short of a battle's, a player who takes adverts watches one for more; otherwise the game
+    /// goes to the background until the refill has brought enough, and comes back: offline gold builds up meanwhile.
+    /// The seconds waited.
     /// </summary>
     public double WaitForEnergy()
     {
         var player = Game.Player;
         if (player.Energy >= Home.EnergyPerBattle) return 0;
+        if (_setup.Adverts && _hand.BuyEnergyByAdvert() && player.Energy >= Home.EnergyPerBattle) return 0;
         var since = SaveDateTime.FromBinary(player.TimeEnergy) is { } reference ? (Game.Clock.Now - reference).TotalSeconds : 0;
         // whole seconds, rounded up: the refill counts whole seconds since its reference
         var wait = Math.Max(0, Math.Ceiling((Home.EnergyPerBattle - player.Energy) * (double)MainController.ENERGY_SECONDS - since));

@@ -67,6 +67,31 @@ public sealed class MenuHand(AutoGame game)
         }
     }
 
+    /// <summary>
+    /// Presses Play short of energy, which offers more, and takes the energy of a rewarded advert; false when no
+    /// advert came.
+    /// </summary>
+    public bool BuyEnergyByAdvert()
+    {
+        var home = Menu.Home as Home ?? throw new InvalidOperationException("the menu has no home page");
+        var energy = game.Player.Energy;
+        game.Click(home.ButtonPlay ?? throw new InvalidOperationException("the menu has no Play button"));
+        game.Wait(SettleSeconds);
+        if (Dialogs.DialogBuyEnergy is not { GameObject.ActiveInHierarchy: true } dialog) return false;
+        if (game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds)) && dialog.ButtonAds is { } advert)
+        {
+            game.Click(advert);
+            Adverts.WatchToTheEnd(game);
+            game.Wait(SettleSeconds);
+        }
+        if (dialog.GameObject.ActiveInHierarchy && dialog.ButtonClose is { } close)
+        {
+            game.Click(close);
+            game.Wait(SettleSeconds);
+        }
+        return game.Player.Energy > energy;
+    }
+
     /// <summary>Ranks the current hero up by its detail dialog for as long as its cards and the gems allow.</summary>
     public void RankUp(UpgradePanel page)
     {

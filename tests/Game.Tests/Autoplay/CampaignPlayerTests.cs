@@ -106,6 +106,22 @@ public class CampaignPlayerTests
     }
 
     [Fact]
+    public void A_player_who_takes_adverts_watches_one_for_energy_instead_of_waiting()
+    {
+        using var campaign = new CampaignPlayer(TestContent.Shipped, new CampaignSetup { Policy = SpendPolicy.None, Adverts = true }, player: 0);
+        var save = campaign.Game.Player;
+        save.Energy = 4;
+        save.TimeEnergy = SaveDateTime.ToBinary(campaign.Game.Clock.Now);
+        var start = campaign.Game.Clock.Now;
+
+        Assert.Equal(0, campaign.WaitForEnergy());
+
+        Assert.Equal(4 + DialogBuyEnergy.ADS_ENERGY, save.Energy);
+        Assert.Equal(start, campaign.Game.Clock.Now);
+        Assert.False(GameController.DialogManager!.DialogBuyEnergy!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Offline_gold_builds_up_during_a_wait_for_energy_and_is_collected_from_the_box()
     {
         using var campaign = Player(SpendPolicy.None);
