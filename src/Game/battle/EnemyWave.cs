@@ -112,6 +112,7 @@ public class EnemyWave : BaseController
             enemy.GameObject.SetActive(true);
             enemy.SetupEnemy(level);
             PlayController?.AddEnemy(enemy);
+            if (enemy.EnemyType == EnemyType.BOSS) PlayController?.UiGamePlay?.ShowBoss(enemy);
             Steer(enemy, _followers[i]);
         }
     }

@@ -42,6 +42,8 @@ public class Enemy : Character, ITimedDeath
     private float _timeSlow;
     private float _scaleSpeed = 1f;
     public EnemyType EnemyType;
+    /// <summary>The name the HUD shows over a boss's bar.</summary>
+    public string Title = "";
     /// <summary>Colour of the blood this enemy sheds.</summary>
     public Color EnemyColor = new(1, 0, 0, 1);
     public ItemType DropItemType = ItemType.NON;

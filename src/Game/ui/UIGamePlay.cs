@@ -18,11 +18,18 @@ public class UIGamePlay : BaseController
     public const float BOSS_WARNING_TIME = 2.2f;
     public const float VICTORY_POP_TIME = 0.3f;
     public const float VICTORY_STAY_TIME = 2f;
+    /// <summary>A boss's arrival: how bright the flash over the arena starts, and how long it takes to fade.</summary>
+    public const float BOSS_FLASH_ALPHA = 0.6f;
+    public const float BOSS_FLASH_TIME = 0.45f;
 
     public Text? TextStage;
     public Text? TextCoin;
     public Slider? Slider;
     public BossIncoming? MonstersComing;
+    /// <summary>The boss's name and hit points, under the stage.</summary>
+    public BossBar? BossBar;
+    /// <summary>The white flash over the screen as a boss arrives.</summary>
+    public Image? BossFlash;
     public RectTransform? Victory;
     public Button? ButtonPause;
     public Image? ImageAuraTime;
@@ -152,6 +159,17 @@ public class UIGamePlay : BaseController
     }
 
     private Routine? _bossIncoming;
+
+    /// <summary>A boss has come: its bar shows under the stage, and the screen flashes unless flashes are turned off.</summary>
+    public void ShowBoss(Enemy boss)
+    {
+        BossBar?.Follow(boss);
+        if (BossFlash is not { } flash || !PlayerOptions.Instance.Comfort.ShakeAndFlash) return;
+        Host.Tweens.Kill(flash);
+        flash.GameObject.SetActive(true);
+        flash.Color = flash.Color with { A = BOSS_FLASH_ALPHA };
+        flash.TweenFade(0f, BOSS_FLASH_TIME).SetEase(Ease.OutQuad).OnComplete(flash.GameObject.Deactivation);
+    }
 
     private static readonly WaitSeconds FightMusicWait = Wait.Seconds(FIGHT_MUSIC_DELAY);
     private static readonly WaitSeconds BossWarningWait = Wait.Seconds(BOSS_WARNING_TIME);

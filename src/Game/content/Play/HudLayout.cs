@@ -17,6 +17,7 @@ public sealed record HudLayout(
     HudLayout.TimerColumn Timers,
     LabelLayout BossBanner,
     string BossText,
+    HudLayout.BossBarBox BossBar,
     LabelLayout MoveHint,
     LabelLayout VictoryBanner,
     string VictoryText)
@@ -27,6 +28,9 @@ public sealed record HudLayout(
     /// <summary>The stage's name and, <c>barY</c> below its top, the progress bar.</summary>
     public sealed record StageLabel(Vector2 Size, float FontSize, float BarY, Vector2 BarSize);
 
+    /// <summary>The boss's bar, <c>y</c> below the top margin and centred, its name written inside it; it stands in for the wave bar.</summary>
+    public sealed record BossBarBox(float Y, Vector2 Size, float FontSize);
+
     /// <summary>The aura and shield timers, squares of <c>size</c> down the left, the first <c>firstY</c> below the top margin.</summary>
     public sealed record TimerColumn(float Size, float FirstY, float Gap);
 
@@ -35,6 +39,7 @@ public sealed record HudLayout(
         var gold = r.Object("gold");
         var stage = r.Object("stage");
         var timers = r.Object("timers");
+        var bossBar = r.Object("bossBar");
         return new(
             r.Number("topMargin", min: 0),
             r.Number("sideMargin", min: 0),
@@ -45,6 +50,7 @@ public sealed record HudLayout(
             new TimerColumn(timers.Number("size", min: 1), timers.Number("firstY"), timers.Number("gap", min: 0)),
             LabelLayout.Read(r.Object("bossBanner")),
             r.Text("bossText"),
+            new BossBarBox(bossBar.Number("y", min: 0), bossBar.Size("size"), bossBar.Number("fontSize", min: 1)),
             LabelLayout.Read(r.Object("moveHint")),
             LabelLayout.Read(r.Object("victoryBanner")),
             r.Text("victoryText"));

@@ -30,6 +30,8 @@ public static class HudTemplate
         Pause(hud, root, look, palette);
         hud.ImageAuraTime = Timer(root, "Aura", 0, SpritePaths.Pickups.Aura, palette.Aura, look, palette);
         hud.ImageShieldTime = Timer(root, "Shield", 1, SpritePaths.Pickups.Shield, palette.Shield, look, palette);
+        hud.BossBar = BossBarBox(hud, root, look, palette);
+        hud.BossFlash = BossFlash(go.Transform);
         hud.MonstersComing = BossBanner(root, look, palette);
         hud.Victory = VictoryBanner(root, look, palette);
         hud.MoveHint = MoveHintText(root, look, palette);
@@ -105,6 +107,34 @@ public static class HudTemplate
         image.RaycastTarget = false;
         widget.GameObject.SetActive(false);
         return fill;
+    }
+
+    // the boss's name written over its bar, which empties from the right as it loses hit points
+    private static BossBar BossBarBox(UIGamePlay hud, Transform root, HudLayout look, UiPalette palette)
+    {
+        var place = look.BossBar;
+        var top = new Vector2(0.5f, 1);
+        var track = UiBuilder.Element("BossBar", root, top, top, new Vector2(0, -look.TopMargin - place.Y), place.Size, pivot: top);
+        UiBuilder.Image(track, SpritePaths.Ui.SliderTrack, palette.Shade).RaycastTarget = false;
+        var fill = UiBuilder.Stretched("Fill", track.Transform);
+        UiBuilder.Image(fill, SpritePaths.Ui.SliderFill, palette.Warning).RaycastTarget = false;
+        var bar = track.GameObject.AddComponent<BossBar>();
+        bar.Slider = track.GameObject.AddComponent<Slider>();
+        bar.Slider.FillRect = fill;
+        bar.Slider.Value = 1f;
+        bar.WaveBar = hud.Slider?.GameObject;
+        bar.TextName = Outlined(UiBuilder.Text(UiBuilder.Stretched("TextName", track.Transform), "", place.FontSize, palette.Light), palette);
+        track.GameObject.SetActive(false);
+        return bar;
+    }
+
+    // over the whole screen, the safe area's margins included, and never in the way of a touch
+    private static Image BossFlash(Transform canvas)
+    {
+        var flash = UiBuilder.Fill(UiBuilder.Stretched("BossFlash", canvas), Color.White);
+        flash.RaycastTarget = false;
+        flash.GameObject.SetActive(false);
+        return flash;
     }
 
     private static BossIncoming BossBanner(Transform root, HudLayout look, UiPalette palette)

@@ -50,6 +50,7 @@ public static class EnemyTemplates
             GoldDrop = stats.Info.GoldDrop,
         };
         enemy.EnemyType = stats.Type;
+        enemy.Title = stats.Id.ToUpperInvariant();
         enemy.EnemyColor = stats.Blood;
         enemy.DropItemType = stats.Drop;
         enemy.NormalAnim = RigAnimations.Idle;
