@@ -35,7 +35,7 @@ internal static class CommandLine
     private static readonly Option<int> Seed = Number("--seed", "S", "seed of the random source (default: a new one every run; 1 for --autoplay)", int.MinValue, int.MaxValue);
     private static readonly Option<bool> Sample = Flag("--sample", "open the sample scene");
     private static readonly Option<bool> Gallery = Flag("--gallery", "open the gallery of every sprite, rig and sound");
-    private static readonly Option<string> WriteIcon = Text("--write-icon", "FILE", "write the program's icon as a PNG and exit", "a file name");
+    private static readonly Option<string> WriteIcon = Text("--write-icon", "FILE", "write the program's icon as a PNG (or, named .ico, a Windows icon of every size) and exit", "a file name");
     private static readonly Option<string> WriteSounds = Text("--write-sounds", "DIR", "write every sound and music track as a WAV file under DIR, print their peak, loudness, DC offset and repeat length, and exit", "a folder");
     private static readonly Option<int> IconSize = Valued("--icon-size", "N", $"the size of the icon --write-icon writes: {string.Join(", ", GameIcon.Sizes)} (default {GameIcon.Size})", text =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var size) && GameIcon.Sizes.Contains(size)

@@ -5,6 +5,7 @@ using Zandrivel.Engine;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
 
+ParentConsole.Attach();
 var options = CommandLine.Parse(args, out var error);
 if (options == null) return BadInput(error!);
 if (options.Help)
@@ -24,7 +25,8 @@ if (options.WriteIcon != null)
 {
     try
     {
-        GameIcon.WritePng(options.WriteIcon, options.IconSize);
+        if (options.WriteIcon.EndsWith(".ico", StringComparison.OrdinalIgnoreCase)) File.WriteAllBytes(options.WriteIcon, GameIcon.Ico());
+        else GameIcon.WritePng(options.WriteIcon, options.IconSize);
         return 0;
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)

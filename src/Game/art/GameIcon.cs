@@ -40,6 +40,34 @@ public static class GameIcon
     /// <summary>Writes the icon as a PNG file.</summary>
     public static void WritePng(string path, int size = Size) => File.WriteAllBytes(path, Png(size));
 
+    /// <summary>A Windows icon file holding every size, each image stored as PNG, as Windows has read them since Vista.</summary>
+    public static byte[] Ico()
+    {
+        var images = Sizes.Select(Png).ToList();
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write((ushort)0); // reserved
+        writer.Write((ushort)1); // an icon, not a cursor
+        writer.Write((ushort)images.Count);
+        var offset = 6 + 16 * images.Count;
+        for (var i = 0; i < images.Count; i++)
+        {
+            var side = (byte)(Sizes[i] >= 256 ? 0 : Sizes[i]); // 0 stands for 256
+            writer.Write(side);
+            writer.Write(side);
+            writer.Write((byte)0); // no palette
+            writer.Write((byte)0);
+            writer.Write((ushort)1); // colour planes
+            writer.Write((ushort)32); // bits a pixel
+            writer.Write(images[i].Length);
+            writer.Write(offset);
+            offset += images[i].Length;
+        }
+        foreach (var image in images) writer.Write(image);
+        writer.Flush();
+        return bytes.ToArray();
+    }
+
     private static void Draw(SKCanvas c, int size)
     {
         var plain = size < PlainBelow;
