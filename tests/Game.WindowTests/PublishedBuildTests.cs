@@ -1,6 +1,7 @@
 namespace Zandrivel.Game.WindowTests;
 
 /// <summary>The installable build: published self-contained, it runs where no .NET is installed.</summary>
+[Collection(PublishCollection.Name)]
 public sealed class PublishedBuildTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("zandrivel-publish-").FullName;

@@ -9,6 +9,7 @@ namespace Zandrivel.Game.WindowTests;
 /// framework-dependent and without the ahead-of-time step, which leaves the exe's headers and resources as the
 /// self-contained build has them and takes seconds instead of minutes.
 /// </summary>
+[Collection(PublishCollection.Name)]
 public sealed class WindowsBuildTests : IDisposable
 {
     private const int IconGroup = 14, VersionInfo = 16;
