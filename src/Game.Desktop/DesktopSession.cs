@@ -25,6 +25,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly ILogSink _log;
     private readonly IPreferences _preferences;
     private readonly RaylibWindow? _window;
+    private readonly FullScreenSetting? _fullScreen;
     private readonly HeadlessRenderBackend? _headless;
     private readonly ManualClock? _steppedClock;
     private readonly RunRecorder? _recorder;
@@ -99,6 +100,7 @@ internal sealed class DesktopSession : IDisposable
         {
             _window = new RaylibWindow(width, height, "Zandrivel");
             _window.SetIcon(GameIcon.Size, GameIcon.Size, icon!.GetAwaiter().GetResult());
+            _fullScreen = new FullScreenSetting(_window);
             _render = new RaylibRenderBackend(font!.GetAwaiter().GetResult(), _log);
             var raylibAudio = sound!.GetAwaiter().GetResult();
             (render, audio, device, _audio) = (_render, raylibAudio, new RaylibInputBackend(), raylibAudio);
@@ -206,6 +208,7 @@ internal sealed class DesktopSession : IDisposable
             {
                 var paused = _host.Application.IsPaused;
                 _window.Update(_host.Application);
+                _fullScreen?.Update();
                 if (_host.Application.IsPaused != paused) _recorder?.Paused(frames, _host.Application.IsPaused);
                 _window.SetTargetFrameRate(_host.Time.TargetFrameRate);
             }

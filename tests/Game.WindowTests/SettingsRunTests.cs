@@ -32,14 +32,14 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
     public void The_gear_on_the_home_page_opens_the_settings_panel_and_its_music_switch_turns_off()
     {
         var display = server.Require();
-        // The gear sits in the home page's top right; the music switch on the panel's second row.
+        // The gear sits in the home page's top right; the music switch on the panel's third row, below the sound volume.
         File.WriteAllText(In("settings.txt"), """
             4.5 screenshot home.png
             5.0 down 650 160
             5.1 up 650 160
             6.0 screenshot open.png
-            6.2 down 470 410
-            6.3 up 470 410
+            6.2 down 470 428
+            6.3 up 470 428
             7.0 screenshot music-off.png
             """);
         var run = ProgramRun.Start(display, ["--script", In("settings.txt"), "--exit-after", "7.5", "--data-dir", In("data")], workingDirectory: _folder);
@@ -50,8 +50,8 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
         using var off = new Screenshot(In("music-off.png"));
         Assert.True(CreamDownTheMiddle(home) == 0, $"the home page is already cream in the middle ({CreamDownTheMiddle(home)} pixels)");
         Assert.True(CreamDownTheMiddle(open) > 40, $"no settings panel in the middle ({CreamDownTheMiddle(open)} cream pixels)");
-        Assert.True(At(open, 462, 410) is { Green: > 150 } on && on.Green > on.Red + 40, $"the music switch is not green while on: {At(open, 462, 410)}");
-        Assert.True(At(off, 462, 410) is var grey && Math.Abs(grey.Green - grey.Red) < 30, $"the music switch is not grey once off: {grey}");
+        Assert.True(At(open, 462, 428) is { Green: > 150 } on && on.Green > on.Red + 40, $"the music switch is not green while on: {At(open, 462, 428)}");
+        Assert.True(At(off, 462, 428) is var grey && Math.Abs(grey.Green - grey.Red) < 30, $"the music switch is not grey once off: {grey}");
         var save = JsonNode.Parse(File.ReadAllText(In("data/preferences.json")))!["ZandRivel"]!.GetValue<string>();
         Assert.Contains("<IsMusic>false</IsMusic>", save);
     }
@@ -60,20 +60,25 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
     public void Comfort_options_and_a_rebound_key_chosen_in_the_settings_are_there_on_the_next_launch()
     {
         var display = server.Require();
-        // The gear, then the text size and battle speed buttons (the two value rows), then the controls and the
-        // pause key's first slot, which takes the next key.
+        // The gear, then the sound volume, text size and battle speed buttons (value rows), then the controls and
+        // the pause key's first slot, which takes the next key; full screen last, as it moves the picture.
         File.WriteAllText(In("choose.txt"), """
             5.0 down 650 160
             5.1 up 650 160
-            5.8 down 525 810
-            5.9 up 525 810
-            6.2 down 525 910
-            6.3 up 525 910
+            5.4 down 525 354
+            5.5 up 525 354
+            5.8 down 525 798
+            5.9 up 525 798
+            6.2 down 525 872
+            6.3 up 525 872
             6.8 down 360 1050
             6.9 up 360 1050
             7.5 down 440 682
             7.6 up 440 682
             8.0 key K
+            8.1 key Escape
+            8.2 down 525 946
+            8.3 up 525 946
             """);
         var first = ProgramRun.Start(display, ["--script", In("choose.txt"), "--exit-after", "8.5", "--data-dir", In("data")], workingDirectory: _folder);
         Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StandardError}");
@@ -85,6 +90,9 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
         var comfort = JsonNode.Parse(prefs["Zandrivel.Comfort"]!.GetValue<string>())!;
         Assert.True(comfort["largeText"]!.GetValue<bool>());
         Assert.Equal(1.25f, comfort["gameSpeed"]!.GetValue<float>());
+        // from 100 % a step comes round to the quietest
+        Assert.Equal(ComfortOptions.Volumes[0], comfort["soundVolume"]!.GetValue<float>());
+        Assert.True(comfort["fullScreen"]!.GetValue<bool>());
         var keys = JsonNode.Parse(prefs["Zandrivel.Keys"]!.GetValue<string>())!;
         Assert.Equal("K", keys["Pause"]![0]!.GetValue<string>());
         Assert.DoesNotContain("largeText", prefs["ZandRivel"]!.GetValue<string>());

@@ -2,11 +2,14 @@ using System.Text.Json.Nodes;
 
 namespace Zandrivel.Game;
 
-/// <summary>Options that make the game easier to look at and to follow.</summary>
+/// <summary>The player's own options beside the save's switches: what makes the game easier to look at and to follow, the volumes and the window.</summary>
 public sealed class ComfortOptions
 {
     /// <summary>The battle speeds one can choose, as time scales.</summary>
     public static readonly IReadOnlyList<float> GameSpeeds = [0.75f, 1f, 1.25f];
+
+    /// <summary>The volumes one can choose for sound and for music; off is the switch beside them.</summary>
+    public static readonly IReadOnlyList<float> Volumes = [0.25f, 0.5f, 0.75f, 1f];
 
     /// <summary>How much larger the large text is.</summary>
     public const float LargeTextScale = 1.25f;
@@ -18,6 +21,12 @@ public sealed class ComfortOptions
     public bool LargeText;
     /// <summary>One of <see cref="GameSpeeds"/>.</summary>
     public float GameSpeed = 1f;
+    /// <summary>Effects' volume, one of <see cref="Volumes"/>.</summary>
+    public float SoundVolume = 1f;
+    /// <summary>Music's volume, one of <see cref="Volumes"/>.</summary>
+    public float MusicVolume = 1f;
+    /// <summary>The game fills the screen instead of a window (F11 switches it too).</summary>
+    public bool FullScreen;
 
     private static readonly ComfortOption Speed = ComfortOption.Choice("gameSpeed", GameSpeeds, o => o.GameSpeed, (o, v) => o.GameSpeed = v);
 
@@ -28,6 +37,9 @@ public sealed class ComfortOptions
         ComfortOption.Flag("colourSafe", o => o.ColourSafe, (o, v) => o.ColourSafe = v),
         ComfortOption.Flag("largeText", o => o.LargeText, (o, v) => o.LargeText = v),
         Speed,
+        ComfortOption.Choice("soundVolume", Volumes, o => o.SoundVolume, (o, v) => o.SoundVolume = v),
+        ComfortOption.Choice("musicVolume", Volumes, o => o.MusicVolume, (o, v) => o.MusicVolume = v),
+        ComfortOption.Flag("fullScreen", o => o.FullScreen, (o, v) => o.FullScreen = v),
     ];
 
     public float TextScale => LargeText ? LargeTextScale : 1f;

@@ -5,8 +5,8 @@ using Zandrivel.Engine.Sdk.Haptics;
 namespace Zandrivel.Game;
 
 /// <summary>
-/// Music, sound effects and vibration, as the player's three switches allow. Clips are loaded by path on first use
-/// and kept; the frequent blade sound is thinned out to one quiet sound per short window.
+/// Music, sound effects and vibration, as the player's three switches and two volumes allow. Clips are loaded by path
+/// on first use and kept; the frequent blade sound is thinned out to one quiet sound per short window.
 /// </summary>
 public class AudioController : Behaviour
 {
@@ -25,10 +25,12 @@ public class AudioController : Behaviour
     public AudioSource AudioSource => _audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
     private static SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
+    private static ComfortOptions Volumes => PlayerOptions.Instance.Comfort;
 
-    /// <summary>Every frame: runs the blade sound's window down on game time.</summary>
+    /// <summary>Every frame: the music at its chosen volume, and the blade sound's window run down on game time.</summary>
     protected override void Update()
     {
+        if (AudioSource.Volume != Volumes.MusicVolume) AudioSource.Volume = Volumes.MusicVolume;
         if (_timeWaitCoin >= 0) _timeWaitCoin -= Time.DeltaTime;
         else _havePlayCoin = false;
     }
@@ -50,17 +52,21 @@ public class AudioController : Behaviour
         {
             if (_havePlayCoin) return;
             _havePlayCoin = true;
-            AudioSource.PlayOneShot(clip, BladeVolume);
+            AudioSource.PlayOneShot(clip, EffectScale(BladeVolume));
             _timeWaitCoin = BladeWindow;
             return;
         }
-        AudioSource.PlayOneShot(clip);
+        AudioSource.PlayOneShot(clip, EffectScale(1));
     }
 
     public void PlayOneShot(AudioClip clip)
     {
-        if (Settings.IsSound) AudioSource.PlayOneShot(clip);
+        if (Settings.IsSound) AudioSource.PlayOneShot(clip, EffectScale(1));
     }
+
+    // The one source carries the music's volume, and a one-shot plays at the source's volume times its scale:
+    // the scale undoes the music's share so effects sound at theirs. No volume is 0 (off is the switch).
+    private float EffectScale(float scale) => scale * Volumes.SoundVolume / AudioSource.Volume;
 
     public void PlayRandom(string[] audioNames)
     {
@@ -73,7 +79,7 @@ public class AudioController : Behaviour
     {
         _tween?.Kill();
         _tween = null;
-        AudioSource.Volume = 1f;
+        AudioSource.Volume = Volumes.MusicVolume;
         if (!Settings.IsMusic || !CheckClipExist(audioName)) return;
         AudioSource.Clip = AudioClips[audioName];
         AudioSource.Loop = true;

@@ -105,4 +105,43 @@ public class AudioTests
         Assert.Equal(expected, ((RecordingHaptics)Sdks.Haptics).History);
         Assert.Equal(on, rig.Host.Display.Shake.IsShaking);
     }
+
+    public static TheoryData<float, float> VolumePairs => new()
+    {
+        { 1f, 1f },
+        { 0.25f, 1f },
+        { 1f, 0.25f },
+        { 0.5f, 0.75f },
+    };
+
+    [Theory]
+    [MemberData(nameof(VolumePairs))]
+    public void Effects_and_music_each_play_at_their_own_volume_from_the_one_source(float sound, float music)
+    {
+        using var rig = new Rig();
+        var comfort = PlayerOptions.Instance.Comfort;
+        (comfort.SoundVolume, comfort.MusicVolume) = (sound, music);
+
+        rig.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
+        rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
+        rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_BLADE);
+
+        Assert.Equal(music, rig.History.Single(p => p.Loop).Volume, 4);
+        Assert.Equal(sound, rig.History.Single(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK).Volume, 4);
+        Assert.Equal(0.2f * sound, rig.History.Single(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_BLADE).Volume, 4);
+    }
+
+    [Fact]
+    public void A_music_volume_chosen_while_the_music_plays_reaches_it_on_the_next_frame_and_effects_keep_theirs()
+    {
+        using var rig = new Rig();
+        rig.Audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
+
+        PlayerOptions.Instance.Comfort.MusicVolume = 0.5f;
+        rig.Host.Step(HostLayer.Frame);
+        rig.Audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_CLICK);
+
+        Assert.Equal(0.5f, rig.Audio.AudioSource.Volume, 4);
+        Assert.Equal(1f, rig.History.Single(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_CLICK).Volume, 4);
+    }
 }
