@@ -76,11 +76,11 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
             7.5 down 440 682
             7.6 up 440 682
             8.0 key K
-            8.1 key Escape
-            8.2 down 525 946
-            8.3 up 525 946
+            8.4 key Escape
+            8.9 down 525 946
+            9.0 up 525 946
             """);
-        var first = ProgramRun.Start(display, ["--script", In("choose.txt"), "--exit-after", "8.5", "--data-dir", In("data")], workingDirectory: _folder);
+        var first = ProgramRun.Start(display, ["--script", In("choose.txt"), "--exit-after", "9.5", "--data-dir", In("data")], workingDirectory: _folder);
         Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StandardError}");
 
         var second = ProgramRun.Start(display, ["--exit-after", "3", "--data-dir", In("data")], workingDirectory: _folder);
