@@ -103,6 +103,7 @@ public class ColliderShapeTests
     {
         using var host = NewHost();
         var line = Box("line", new Vector2(2, 3), new Vector2(0, 4));
+        var ledge = Box("ledge", new Vector2(0, -4), new Vector2(4, 0));
         var dot = Circle("dot", new Vector2(-1, 0), 0);
         var flat = Box("flat", new Vector2(5, 0), new Vector2(2, 2));
         flat.Transform.LocalScale = new Vector3(0, 1, 1);
@@ -110,6 +111,7 @@ public class ColliderShapeTests
         squashed.Transform.LocalScale = new Vector3(0, 0, 1);
 
         AssertRect(Rect.MinMax(2, 1, 2, 5), line.Bounds);
+        AssertRect(Rect.MinMax(-2, -4, 2, -4), ledge.Bounds);
         AssertRect(Rect.MinMax(-1, 0, -1, 0), dot.Bounds);
         AssertRect(Rect.MinMax(5, -1, 5, 1), flat.Bounds);
         AssertRect(Rect.MinMax(8, 0, 8, 0), squashed.Bounds);

@@ -216,6 +216,28 @@ public class SpatialHashLimitTests
         Assert.Equal([1], results);
     }
 
+    [Fact]
+    public void Every_layer_keeps_its_own_items_in_every_cell()
+    {
+        var grid = new SpatialHash(1f);
+        var results = new List<int>();
+        for (var layer = 0; layer < LayerMatrix.Count; layer++)
+        for (var i = 0; i < 64; i++)
+            grid.Set(layer * 64 + i, layer, new Vector2(i * 37.5f, layer * 11.5f), new Vector2(i * 37.5f + 0.2f, layer * 11.5f + 0.2f));
+
+        for (var item = 0; item < LayerMatrix.Count * 64; item++)
+        {
+            var (layer, i) = (item / 64, item % 64);
+            var at = new Vector2(i * 37.5f + 0.1f, layer * 11.5f + 0.1f);
+            results.Clear();
+            grid.Query(at, at, results, skipLayers: ~(1u << layer));
+            Assert.Equal([item], results);
+            results.Clear();
+            grid.Query(at, at, results, skipLayers: 1u << layer);
+            Assert.Empty(results);
+        }
+    }
+
     public static TheoryData<float, float> FarOut => new()
     {
         // where, cell size
