@@ -196,7 +196,7 @@ public class PlayController : StageController
         _recorded = true;
         try
         {
-            RunHistory.Instance.Add(new RunRecord(_stage, PlayerInfo.CurrentCharacter, result, BattleTime, NumEnemyKill, GoldDropInMap, Host.Clock.Now));
+            RunHistory.Instance.Add(Run(result));
         }
         catch (Exception e)
         {
@@ -204,6 +204,10 @@ public class PlayController : StageController
             Host.Log.Error($"The battle could not be written into the records: {e.GetType().Name}: {e.Message}");
         }
     }
+
+    /// <summary>The battle so far, as it would be recorded ending with <paramref name="result"/>.</summary>
+    public RunRecord Run(RunResult result) =>
+        new(_stage, PlayerInfo.CurrentCharacter, result, BattleTime, NumEnemyKill, GoldDropInMap, Host.Clock.Now);
 
     public void AddEnemy(Enemy enemy) => _listEnemy.Add(enemy);
 
@@ -389,7 +393,7 @@ public class PlayController : StageController
         yield return Wait.Seconds(GameOverStepDelay);
         Host.Time.TimeScale = 0f;
         GameStatus = GameStatus.GAMEOVER;
-        GameController.DialogManager?.DialogGameover?.Show();
+        GameController.DialogManager?.DialogGameover?.Show(Run(RunResult.Defeat));
         LogStage("lose-level-");
     }
 

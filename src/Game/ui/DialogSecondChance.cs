@@ -7,7 +7,7 @@ namespace Zandrivel.Game;
 
 /// <summary>
 /// The offer to revive the fallen hero: four seconds on real time to take it by advert or for gems, the first one a
-/// player takes being free. When the time runs out the battle is lost.
+/// player takes being free and saying so. When the time runs out, or the player declines, the battle is lost.
 /// </summary>
 public class DialogSecondChance : Popup
 {
@@ -19,6 +19,10 @@ public class DialogSecondChance : Popup
     public Button? ButtonAds;
     public Button? ButtonGem;
     public Image? ImageVideo;
+    public Button? ButtonNoThanks;
+    public Text? TextAds;
+    public string ReviveLabel = "";
+    public string FreeReviveLabel = "";
 
     /// <summary>Real seconds left on the countdown; below 0 while it is not running.</summary>
     private float _timeLeft = -1f;
@@ -31,9 +35,13 @@ public class DialogSecondChance : Popup
         base.Awake();
         ButtonAds?.OnClick.AddListener(OnClickAds);
         ButtonGem?.OnClick.AddListener(OnClickGem);
+        ButtonNoThanks?.OnClick.AddListener(OnClickNoThanks);
     }
 
-    /// <summary>A full clock at 4; the advert badge and the gem price only once the free revive has been used.</summary>
+    /// <summary>
+    /// A full clock at 4; the revive button says it is free until the free revive has been used, and only then do the
+    /// advert badge and the gem price show.
+    /// </summary>
     public override void Show()
     {
         base.Show();
@@ -47,6 +55,7 @@ public class DialogSecondChance : Popup
         var paid = !Tutorial.FirstSecondChance;
         ImageVideo?.GameObject.SetActive(paid);
         ButtonGem?.GameObject.SetActive(paid);
+        if (TextAds != null) TextAds.Content = paid ? ReviveLabel : FreeReviveLabel;
     }
 
     /// <summary>The countdown starts once the dialog has faded in.</summary>
@@ -73,6 +82,18 @@ public class DialogSecondChance : Popup
         if (ImageClock != null) ImageClock.FillAmount = _timeLeft / COUNTDOWN_SECONDS;
         SetTime((int)MathF.Ceiling(_timeLeft));
         if (_timeLeft > 0f) return;
+        GiveUp();
+    }
+
+    /// <summary>The player declines: the battle is lost at once, as when the time runs out.</summary>
+    public void OnClickNoThanks()
+    {
+        if (PlayController is not { GameStatus: GameStatus.PAUSE }) return;
+        GiveUp();
+    }
+
+    private void GiveUp()
+    {
         _timeLeft = -1f;
         PlayController?.OnGameOver(true);
         Hide();

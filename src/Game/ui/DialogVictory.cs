@@ -17,6 +17,9 @@ public class DialogVictory : Popup
     public const float STAGE_EFFECT_TIME = 0.7f;
 
     public Button? ButtonWatchAd;
+    public Text? TextWatchAd;
+    public string TripleLabel = "";
+    public string FreeTripleLabel = "";
     public Button? ButtonCollect;
     public Image?[] CurrentStage = new Image?[MARKERS];
     public Vector2 NormalSize;
@@ -71,7 +74,9 @@ public class DialogVictory : Popup
         data.EarnGold("win-game", _gold);
         data.GoldOnTheWay = _gold;
         SetStage(player.CurrentLevel + 1);
-        ImageVideo?.GameObject.SetActive(!Tutorial.FirstX3Coin);
+        var free = Tutorial.FirstX3Coin;
+        ImageVideo?.GameObject.SetActive(!free);
+        if (TextWatchAd != null) TextWatchAd.Content = free ? FreeTripleLabel : TripleLabel;
         base.Show();
     }
 
@@ -82,15 +87,19 @@ public class DialogVictory : Popup
         StartRoutine(_StartSetInfo());
     }
 
-    /// <summary>Markers for the stages before and after the one won, the won one highlighted and the last one hidden.</summary>
+    /// <summary>
+    /// Markers for the stages before and after the one won, the won one highlighted and the last one hidden. Before
+    /// stage 1 there is no stage: that marker keeps its place in the row, blank.
+    /// </summary>
     private void SetStage(int currentStage)
     {
         for (var j = 0; j < MARKERS; j++)
         {
             if (CurrentStage[j] is not { } marker) continue;
-            Mark(marker, NormalColor, NormalSize);
+            var stage = currentStage + j - 2;
+            Mark(marker, stage >= 1 ? NormalColor : _transparentColor, NormalSize);
             if (MarkerParent(marker).GetComponentInChildren<Text>(includeInactive: true) is { } number)
-                number.Content = (currentStage + j - 2).ToString(CultureInfo.InvariantCulture);
+                number.Content = stage >= 1 ? stage.ToString(CultureInfo.InvariantCulture) : "";
             marker.GameObject.SetActive(true);
         }
         if (CurrentStage[1] is { } won) Mark(won, HighLighColor, HighLighSize);

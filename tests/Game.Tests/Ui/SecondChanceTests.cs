@@ -33,6 +33,7 @@ public class SecondChanceTests
         var offer = Fall(rig);
         Assert.False(BattleFromMenuLayer.Shown(offer.ImageVideo));
         Assert.False(BattleFromMenuLayer.Shown(offer.ButtonGem));
+        Assert.Equal("FREE REVIVE", offer.TextAds!.Content);
 
         rig.Click(offer.ButtonAds!);
 
@@ -49,6 +50,36 @@ public class SecondChanceTests
         var offer = Fall(rig);
         Assert.True(BattleFromMenuLayer.Shown(offer.ImageVideo));
         Assert.True(BattleFromMenuLayer.Shown(offer.ButtonGem));
+        Assert.Equal("REVIVE", offer.TextAds!.Content);
+    }
+
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 0.25f)]
+    // at the count of 1
+    [InlineData(false, 3.5f)]
+    public void No_thanks_ends_the_count_at_once_and_the_battle_is_lost_with_the_free_revive_kept(bool free, float waited)
+    {
+        using var rig = new BattleFromMenuLayer();
+        rig.Tutorial.FirstSecondChance = free;
+        rig.Player.Gem = 50;
+        var offer = Fall(rig);
+        rig.Seconds(waited);
+        Assert.True(BattleFromMenuLayer.Shown(offer.ButtonNoThanks));
+
+        rig.Click(offer.ButtonNoThanks!);
+
+        Assert.False(BattleFromMenuLayer.Shown(offer));
+        Assert.Equal(GameStatus.WAIT, rig.Battle.GameStatus);
+        Assert.Equal((free, 50), (rig.Tutorial.FirstSecondChance, rig.Player.Gem));
+        Assert.Null(rig.Adverts.Showing);
+        rig.Seconds(2.0625f);
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
+        Assert.True(BattleFromMenuLayer.Shown(Defeat(rig)));
+        // the hidden offer never ends the battle a second time
+        rig.Seconds(5f);
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.Equal(GameStatus.GAMEOVER, rig.Battle.GameStatus);
     }
 
     [Fact]

@@ -55,6 +55,27 @@ public class VictoryTests
         AssertMarker(d, 3, d.NormalColor, d.NormalSize);
     }
 
+    [Theory]
+    [InlineData(0, "", "1", "2", "3")]
+    [InlineData(1, "1", "2", "3", "4")]
+    public void No_marker_ever_shows_stage_zero_and_the_place_before_stage_one_stays_blank(int level, string m0, string m1, string m2, string m3)
+    {
+        using var rig = new BattleFromMenuLayer();
+        rig.Player.CurrentLevel = level;
+        var d = Win(rig, 10);
+
+        Assert.Equal([m0, m1, m2, m3], d.CurrentStage.Select(m => Number(m!)));
+        AssertMarker(d, 0, m0 == "" ? Color.White.WithAlpha(0f) : d.NormalColor, d.NormalSize);
+        AssertMarker(d, 1, d.HighLighColor, d.HighLighSize);
+        for (var t = 0; t < 10; t++)
+        {
+            rig.Seconds(0.125f);
+            Assert.DoesNotContain("0", d.CurrentStage.Select(m => Number(m!)));
+        }
+        AssertMarker(d, 0, Color.White.WithAlpha(0f), Vector2.Zero);
+        AssertMarker(d, 2, d.HighLighColor, d.HighLighSize);
+    }
+
     [Fact]
     public void The_first_victory_offers_only_a_free_triple_reward_and_the_next_one_both_buttons_with_the_badge()
     {
@@ -62,6 +83,7 @@ public class VictoryTests
         var gold = rig.Player.Gold;
         var d = Win(rig, 20);
         Assert.False(d.ImageVideo!.GameObject.ActiveSelf);
+        Assert.Equal("x3 FREE", d.TextWatchAd!.Content);
         rig.Seconds(2.125f);
         Assert.False(BattleFromMenuLayer.Shown(d.ButtonWatchAd));
         rig.Seconds(0.25f);
@@ -77,6 +99,7 @@ public class VictoryTests
 
         d = Win(rig, 20);
         Assert.True(d.ImageVideo!.GameObject.ActiveSelf);
+        Assert.Equal("x3", d.TextWatchAd!.Content);
         rig.Seconds(4.375f);
         Assert.True(BattleFromMenuLayer.Shown(d.ButtonWatchAd));
         Assert.False(BattleFromMenuLayer.Shown(d.ButtonCollect));

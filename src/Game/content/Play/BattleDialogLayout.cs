@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// The dialogs that end or interrupt a battle (pause, defeat, second chance): a panel with a title and a column of
-/// buttons; the second chance, on a taller panel, adds its countdown ring.
+/// The dialogs that end or interrupt a battle (pause, second chance; the defeat dialog borrows the buttons): a panel
+/// with a title and a column of buttons; the second chance, on a taller panel, adds its countdown ring, the revive
+/// button's label (another while the revive is free) and, under the column, the smaller button that declines.
 /// </summary>
 public sealed record BattleDialogLayout(
     Vector2 PanelSize,
@@ -15,15 +16,18 @@ public sealed record BattleDialogLayout(
     float FirstButtonY,
     float ButtonSpacing,
     string PauseTitle,
-    string GameoverTitle,
-    string GameoverMessage,
-    float MessageFontSize,
     string SecondChanceTitle,
     Vector2 SecondChancePanelSize,
     float SecondChanceTitleY,
     Vector2 ClockSize,
     float ClockY,
-    float TimeFontSize)
+    float TimeFontSize,
+    string Revive,
+    string FreeRevive,
+    string NoThanks,
+    float NoThanksY,
+    Vector2 NoThanksSize,
+    float NoThanksFontSize)
 {
     internal static BattleDialogLayout Read(ContentReader r) => new(
         r.Size("panelSize"),
@@ -34,13 +38,16 @@ public sealed record BattleDialogLayout(
         r.Number("firstButtonY"),
         r.Number("buttonSpacing", min: 0),
         r.Text("pauseTitle"),
-        r.Text("gameoverTitle"),
-        r.Text("gameoverMessage"),
-        r.Number("messageFontSize", min: 1),
         r.Text("secondChanceTitle"),
         r.Size("secondChancePanelSize"),
         r.Number("secondChanceTitleY"),
         r.Size("clockSize"),
         r.Number("clockY"),
-        r.Number("timeFontSize", min: 1));
+        r.Number("timeFontSize", min: 1),
+        r.Text("revive"),
+        r.Text("freeRevive"),
+        r.Text("noThanks"),
+        r.Number("noThanksY"),
+        r.Size("noThanksSize"),
+        r.Number("noThanksFontSize", min: 1));
 }

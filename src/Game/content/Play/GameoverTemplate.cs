@@ -4,20 +4,31 @@ using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
-/// <summary>The defeat dialog: a title, a line of text and the OK button.</summary>
-public sealed class GameoverTemplate : DialogTemplate<DialogGameover>
+/// <summary>The defeat dialog: a title, a line of text, the lost battle's figures and the OK button.</summary>
+public sealed class GameoverTemplate : DialogTemplate<DialogGameover, GameoverLayout>
 {
-    public override GameObject Build(GameContent content)
+    public const string Key = "defeat";
+
+    public override string Section => Key;
+
+    protected override GameoverLayout Read(ContentReader section) => GameoverLayout.Read(section);
+
+    protected override GameObject Build(GameContent content, GameoverLayout look)
     {
-        ArgumentNullException.ThrowIfNull(content);
         var layout = content.Dialogs;
         var palette = content.Palette;
-        var look = layout.Battle;
-        var panel = BattleDialogParts.Panel<DialogGameover>(layout, palette, look.GameoverTitle, out var dialog);
-        var messageSize = new Vector2(look.PanelSize.X - 60, look.MessageFontSize * 2);
-        var messageY = (look.TitleY + look.FirstButtonY) / 2;
-        UiBuilder.Text(UiBuilder.Centred("Message", panel.Transform, new Vector2(0, messageY), messageSize), look.GameoverMessage, look.MessageFontSize, palette.Ink);
-        dialog.ButtonOke = BattleDialogParts.Button(panel, look, palette, "ButtonOke", 1, ButtonColor.Green, "OK");
+        var panel = BattleDialogParts.Panel<DialogGameover>(layout, palette, look.Title, look.PanelSize, look.TitleY, out var dialog);
+        var messageSize = new Vector2(look.PanelSize.X - 60, look.MessageFontSize * 1.5f);
+        UiBuilder.Text(UiBuilder.Centred("Message", panel.Transform, new Vector2(0, look.MessageY), messageSize), look.Message, look.MessageFontSize, palette.Ink);
+        var rowSize = new Vector2(look.RowWidth, look.RowFontSize * 1.4f);
+        for (var i = 0; i < DialogGameover.FIGURES; i++)
+        {
+            var row = UiBuilder.Centred($"Figure{i}", panel.Transform, new Vector2(0, look.FirstRowY - i * look.RowSpacing), rowSize);
+            UiBuilder.Text(UiBuilder.Stretched("Label", row.Transform), look.Labels[i], look.RowFontSize, palette.Ink, TextAnchor.MiddleLeft);
+            dialog.TextFigures[i] = UiBuilder.Text(UiBuilder.Stretched("Value", row.Transform), "", look.RowFontSize, palette.Ink, TextAnchor.MiddleRight);
+        }
+        var ok = UiBuilder.Centred("ButtonOke", panel.Transform, new Vector2(0, look.ButtonY), layout.Battle.ButtonSize);
+        dialog.ButtonOke = BattleDialogParts.Button(ok, layout.Battle, palette, ButtonColor.Green, "OK");
         return dialog.GameObject;
     }
 }

@@ -5,8 +5,8 @@ using Zandrivel.Game.Art;
 namespace Zandrivel.Game.Content;
 
 /// <summary>
-/// The second-chance dialog: a countdown ring with the seconds inside, the advert button with its badge, and the gem
-/// button with its price.
+/// The second-chance dialog: a countdown ring with the seconds inside, the revive button with its advert badge, the
+/// gem button with its price, and under them the button that declines.
 /// </summary>
 public sealed class SecondChanceTemplate : DialogTemplate<DialogSecondChance>
 {
@@ -27,8 +27,11 @@ public sealed class SecondChanceTemplate : DialogTemplate<DialogSecondChance>
         dialog.ImageClock = clock;
         dialog.TextTime = UiBuilder.Text(UiBuilder.Stretched("TextTime", ring.Transform), "4", look.TimeFontSize, palette.Ink);
 
-        var ads = BattleDialogParts.Button(panel, look, palette, "ButtonAds", 1, ButtonColor.Green, "REVIVE");
+        var ads = BattleDialogParts.Button(panel, look, palette, "ButtonAds", 1, ButtonColor.Green, look.Revive);
         dialog.ButtonAds = ads;
+        dialog.TextAds = ads.GetComponentInChildren<Text>();
+        dialog.ReviveLabel = look.Revive;
+        dialog.FreeReviveLabel = look.FreeRevive;
         var badgeSize = new Vector2(look.ButtonSize.Y * 0.6f);
         var badge = UiBuilder.Element("ImageVideo", ads.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(badgeSize.X * 0.8f, 0), badgeSize);
         dialog.ImageVideo = UiBuilder.Image(badge, SpritePaths.Icons.Advert, Color.White);
@@ -38,6 +41,9 @@ public sealed class SecondChanceTemplate : DialogTemplate<DialogSecondChance>
         dialog.ButtonGem = gem;
         var icon = UiBuilder.Element("Gem", gem.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(badgeSize.X * 0.8f, 0), badgeSize);
         UiBuilder.Image(icon, SpritePaths.Icons.Gem, palette.Gem).RaycastTarget = false;
+
+        var decline = UiBuilder.Centred("ButtonNoThanks", panel.Transform, new Vector2(0, look.NoThanksY), look.NoThanksSize);
+        dialog.ButtonNoThanks = UiParts.LabelledButton(decline, ButtonColor.Grey, look.NoThanks, look.NoThanksFontSize, palette);
         return dialog.GameObject;
     }
 }

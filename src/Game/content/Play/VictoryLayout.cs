@@ -7,7 +7,8 @@ namespace Zandrivel.Game.Content;
 /// The victory dialog: a title, the row of stage markers (plain and highlighted size and colour), and the reward panel
 /// that opens to <see cref="HReward1"/> for the gold and the triple-reward button, then to <see cref="HReward2"/> for
 /// the collect button. In the reward panel, the coin and the gold are placed down from its top edge, each button
-/// <see cref="ButtonGap"/> above the edge the panel has at its height.
+/// <see cref="ButtonGap"/> above the edge the panel has at its height. The triple-reward button reads
+/// <see cref="FreeTriple"/> while it needs no advert.
 /// </summary>
 public sealed record VictoryLayout(
     Vector2 PanelSize,
@@ -29,7 +30,9 @@ public sealed record VictoryLayout(
     float LogoTop,
     float GoldTop,
     float ButtonGap,
-    string Collect)
+    string Collect,
+    string Triple,
+    string FreeTriple)
 {
     internal static VictoryLayout Read(ContentReader r) => new(
         r.Size("panelSize"),
@@ -51,5 +54,7 @@ public sealed record VictoryLayout(
         r.Number("logoTop"),
         r.Number("goldTop"),
         r.Number("buttonGap"),
-        r.Text("collect"));
+        r.Text("collect"),
+        r.Text("triple"),
+        r.Text("freeTriple"));
 }

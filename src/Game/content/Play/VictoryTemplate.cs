@@ -68,7 +68,10 @@ public sealed class VictoryTemplate : DialogTemplate<DialogVictory, VictoryLayou
         dialog.TextGold = UiBuilder.Text(gold, "", look.GoldFontSize, palette.Light);
 
         var watch = UiBuilder.Element("ButtonWatchAd", group.Transform, top, top, new Vector2(0, -look.HReward1 + look.ButtonGap + buttons.ButtonSize.Y / 2), buttons.ButtonSize);
-        dialog.ButtonWatchAd = BattleDialogParts.Button(watch, buttons, palette, ButtonColor.Green, $"x{DialogVictory.GOLD_MULTIPLIER}");
+        dialog.ButtonWatchAd = BattleDialogParts.Button(watch, buttons, palette, ButtonColor.Green, look.Triple);
+        dialog.TextWatchAd = dialog.ButtonWatchAd.GetComponentInChildren<Text>();
+        dialog.TripleLabel = look.Triple;
+        dialog.FreeTripleLabel = look.FreeTriple;
         var badgeSize = new Vector2(buttons.ButtonSize.Y * 0.6f);
         var badge = UiBuilder.Element("ImageVideo", watch.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(badgeSize.X * 0.8f, 0), badgeSize);
         dialog.ImageVideo = UiBuilder.Image(badge, SpritePaths.Icons.Advert, Color.White);
