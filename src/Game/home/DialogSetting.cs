@@ -6,12 +6,13 @@ namespace Zandrivel.Game;
 /// The settings dialog: a row per value of <see cref="SettingValues"/> that content lists, each an on/off switch
 /// showing its state by sprite and by "ON" / "OFF", or a value button naming the state; a press steps the value
 /// (the save's switches reach storage with the next save, the comfort options at once). Also the way to the key
-/// bindings.
+/// bindings and out of the program.
 /// </summary>
 public class DialogSetting : Popup
 {
     public Button? ButtonClose;
     public Button? ButtonControls;
+    public Button? ButtonQuit;
     public Sprite? OnSprite;
     public Sprite? OffSprite;
 
@@ -47,6 +48,18 @@ public class DialogSetting : Popup
             row.Button.OnClick.AddListener(() => Step(key));
         }
         ButtonControls?.OnClick.AddListener(() => GameController.DialogManager?.DialogControls?.Show());
+        ButtonQuit?.OnClick.AddListener(OnClickQuit);
+    }
+
+    /// <summary>
+    /// Closes the program the way the window's close button does, so the save is written on the way out. Opened
+    /// from a paused battle, it first asks, as leaving the battle for home does.
+    /// </summary>
+    public void OnClickQuit()
+    {
+        var pause = GameController.DialogManager?.DialogPause;
+        if (pause.IsLive() && pause.GameObject.ActiveSelf) pause.AskToLeave(Host.Application.RequestQuit);
+        else Host.Application.RequestQuit();
     }
 
     public override void Show()

@@ -191,6 +191,8 @@ public class BattleRecordTests
         using var paused = new BattleLayer();
         paused.Battle.UiGamePlay!.Pause();
         GameController.DialogManager!.DialogPause!.OnClickHome();
+        Assert.Empty(RunHistory.Instance.Runs);
+        GameController.DialogManager.Dialog<DialogQuestion>()!.OnClickYes();
         Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
     }
 }

@@ -169,4 +169,16 @@ public class DialogSettingTests
         Assert.True(controls.GameObject.ActiveSelf);
         Assert.True(controls.Transform.GetSiblingIndex() > dialog.Transform.GetSiblingIndex());
     }
+
+    [Fact]
+    public void Quit_on_the_home_page_asks_the_window_to_close_at_once_with_no_question()
+    {
+        using var f = new DialogsLayer();
+        var dialog = OpenSettings(f);
+        Assert.False(f.Host.Application.QuitRequested);
+
+        f.Click(dialog.ButtonQuit!);
+        Assert.True(f.Host.Application.QuitRequested);
+        Assert.False(RootLayer.Shown(f.Dialogs.Dialog<DialogQuestion>()));
+    }
 }

@@ -134,8 +134,15 @@ public class PauseTests
         Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
     }
 
+    private static DialogQuestion Question(BattleFromMenuLayer rig) => rig.Dialogs.Dialog<DialogQuestion>()!;
+
+    /// <summary>What leaving could change: the battle's state and clock, the scene, the saved progress, the run history.</summary>
+    private static (GameStatus, float, string, int, long, int, int) Stakes(BattleFromMenuLayer rig) =>
+        (rig.Battle.GameStatus, rig.Host.Time.TimeScale, rig.Host.Scenes.ActiveScene, rig.Player.CurrentLevel, rig.Player.Gold,
+            rig.Player.Energy, RunHistory.Instance.Runs.Count);
+
     [Fact]
-    public void Home_abandons_the_battle_for_the_main_menu_crediting_nothing()
+    public void Home_asks_before_leaving_and_yes_abandons_the_battle_for_the_main_menu_crediting_nothing()
     {
         using var rig = new BattleFromMenuLayer();
         rig.Player.CurrentLevel = 4;
@@ -144,11 +151,100 @@ public class PauseTests
         Pause(rig, "button");
 
         rig.Click(PauseDialog(rig).ButtonHome!);
+        rig.Seconds(0.3f);
+        Assert.True(BattleFromMenuLayer.Shown(Question(rig)));
+        Assert.Equal("Leave the battle? The energy spent is not returned.", Question(rig).TextMessage!.Content);
+        Assert.Equal("Play", rig.Host.Scenes.ActiveScene);
+
+        rig.Click(Question(rig).ButtonYes!);
         rig.Host.FinishSwitch();
 
         Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
         Assert.False(BattleFromMenuLayer.Shown(PauseDialog(rig)));
+        Assert.False(BattleFromMenuLayer.Shown(Question(rig)));
         Assert.Equal((4, gold), (rig.Player.CurrentLevel, rig.Player.Gold));
+        Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
+    }
+
+    public static TheoryData<string> Declines => new() { "no", "esc", "pause key" };
+
+    [Theory]
+    [MemberData(nameof(Declines))]
+    public void Declining_to_leave_keeps_the_battle_paused_and_changes_nothing(string way)
+    {
+        using var rig = new BattleFromMenuLayer();
+        Pause(rig, "button");
+        rig.Seconds(0.3f);
+        var before = Stakes(rig);
+
+        rig.Click(PauseDialog(rig).ButtonHome!);
+        rig.Seconds(0.3f);
+        if (way == "no") rig.Click(Question(rig).ButtonNo!);
+        else if (way == "esc") rig.Press(Key.Escape);
+        else
+        {
+            // The pause key answers nothing: the question stays, and so does the pause under it.
+            rig.Press(Key.P);
+            Assert.True(BattleFromMenuLayer.Shown(Question(rig)));
+            rig.Click(Question(rig).ButtonNo!);
+        }
+        rig.Seconds(1f);
+
+        Assert.False(BattleFromMenuLayer.Shown(Question(rig)));
+        Assert.True(BattleFromMenuLayer.Shown(PauseDialog(rig)));
+        Assert.Equal(before, Stakes(rig));
+
+        // A no is forgotten: the next home asks again, and continue still continues.
+        rig.Click(PauseDialog(rig).ButtonHome!);
+        rig.Seconds(0.3f);
+        Assert.True(BattleFromMenuLayer.Shown(Question(rig)));
+        rig.Click(Question(rig).ButtonNo!);
+        rig.Click(PauseDialog(rig).ButtonContinue!);
+        Assert.Equal((GameStatus.PLAY, 1f), (rig.Battle.GameStatus, rig.Host.Time.TimeScale));
+    }
+
+    [Fact]
+    public void The_settings_open_over_the_pause_and_closing_them_leaves_the_battle_paused()
+    {
+        using var rig = new BattleFromMenuLayer();
+        Pause(rig, "button");
+        rig.Seconds(0.3f);
+
+        rig.Click(PauseDialog(rig).ButtonSettings!);
+        rig.Seconds(0.3f);
+        var settings = rig.Dialogs.DialogSetting!;
+        Assert.True(BattleFromMenuLayer.Shown(settings));
+        Assert.True(settings.Transform.GetSiblingIndex() > PauseDialog(rig).Transform.GetSiblingIndex());
+        rig.Press(Key.P);
+        Assert.Equal((GameStatus.PAUSE, 0f), (rig.Battle.GameStatus, rig.Host.Time.TimeScale));
+
+        rig.Press(Key.Escape);
+        Assert.False(BattleFromMenuLayer.Shown(settings));
+        Assert.True(BattleFromMenuLayer.Shown(PauseDialog(rig)));
+        Assert.Equal((GameStatus.PAUSE, 0f), (rig.Battle.GameStatus, rig.Host.Time.TimeScale));
+    }
+
+    [Fact]
+    public void Quit_from_the_settings_of_a_paused_battle_asks_first_and_closes_the_program_only_on_yes()
+    {
+        using var rig = new BattleFromMenuLayer();
+        Pause(rig, "button");
+        rig.Click(PauseDialog(rig).ButtonSettings!);
+        rig.Seconds(0.3f);
+        var settings = rig.Dialogs.DialogSetting!;
+
+        rig.Click(settings.ButtonQuit!);
+        rig.Seconds(0.3f);
+        Assert.True(BattleFromMenuLayer.Shown(Question(rig)));
+        rig.Click(Question(rig).ButtonNo!);
+        Assert.False(rig.Host.Application.QuitRequested);
+        Assert.Empty(RunHistory.Instance.Runs);
+
+        rig.Click(settings.ButtonQuit!);
+        rig.Seconds(0.3f);
+        rig.Click(Question(rig).ButtonYes!);
+        Assert.True(rig.Host.Application.QuitRequested);
+        Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
     }
 }

@@ -4,7 +4,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The settings dialog: a title, one row per entry of <c>rows</c> (label and control), the button to the key bindings,
-/// and a close button in the corner. A row names a <see cref="SettingValues"/> key; without <c>names</c> it is an on/off
+/// the quit button, and a close button in the corner. A row names a <see cref="SettingValues"/> key; without <c>names</c> it is an on/off
 /// switch, with them a value button that shows the name of the value's state and steps it on a press.
 /// </summary>
 public sealed record SettingLayout(
@@ -20,6 +20,8 @@ public sealed record SettingLayout(
     float ValueFontSize,
     LabelLayout Controls,
     string ControlsLabel,
+    LabelLayout Quit,
+    string QuitLabel,
     Vector2 CloseSize,
     Vector2 CloseInset)
 {
@@ -45,6 +47,8 @@ public sealed record SettingLayout(
             r.Number("valueFontSize", min: 1),
             LabelLayout.Read(r.Object("controls")),
             r.Text("controlsLabel"),
+            LabelLayout.Read(r.Object("quit")),
+            r.Text("quitLabel"),
             r.Size("closeSize"),
             r.Pair("closeInset"));
     }

@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Content;
 
 /// <summary>
 /// The settings dialog: a panel with a title, a row per entry of the content's rows (label and switch with its state,
-/// or label and a value button), the button to the key bindings and a close cross.
+/// or label and a value button), the button to the key bindings, the quit button and a close cross.
 /// </summary>
 public sealed class SettingTemplate : DialogTemplate<DialogSetting, SettingLayout>
 {
@@ -33,6 +33,9 @@ public sealed class SettingTemplate : DialogTemplate<DialogSetting, SettingLayou
 
         var controls = UiBuilder.Centred("ButtonControls", panel.Transform, look.Controls.Position, look.Controls.Size);
         dialog.ButtonControls = UiParts.LabelledButton(controls, ButtonColor.Blue, look.ControlsLabel, look.Controls.FontSize, palette);
+
+        var quit = UiBuilder.Centred("ButtonQuit", panel.Transform, look.Quit.Position, look.Quit.Size);
+        dialog.ButtonQuit = UiParts.LabelledButton(quit, ButtonColor.Orange, look.QuitLabel, look.Quit.FontSize, palette);
 
         dialog.ButtonClose = UiParts.CloseCross(panel.Transform, look.CloseSize, look.CloseInset, palette);
         return dialog.GameObject;
