@@ -71,8 +71,8 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
             5.9 up 525 798
             6.2 down 525 872
             6.3 up 525 872
-            6.8 down 360 1050
-            6.9 up 360 1050
+            6.8 down 220 1050
+            6.9 up 220 1050
             7.5 down 440 682
             7.6 up 440 682
             8.0 key K
@@ -96,5 +96,27 @@ public sealed class SettingsRunTests(DisplayServer server) : IDisposable
         var keys = JsonNode.Parse(prefs["Zandrivel.Keys"]!.GetValue<string>())!;
         Assert.Equal("K", keys["Pause"]![0]!.GetValue<string>());
         Assert.DoesNotContain("largeText", prefs["ZandRivel"]!.GetValue<string>());
+    }
+
+    [SkippableFact]
+    public void Quit_in_the_settings_closes_the_program_as_the_window_close_does_and_the_save_is_written()
+    {
+        var display = server.Require();
+        // The gear, the music switch off, then QUIT beside the controls; the screenshot after it must never be taken.
+        File.WriteAllText(In("quit.txt"), """
+            5.0 down 650 160
+            5.1 up 650 160
+            5.6 down 470 428
+            5.7 up 470 428
+            6.2 down 500 1050
+            6.3 up 500 1050
+            9.0 screenshot still-open.png
+            """);
+        var run = ProgramRun.Start(display, ["--script", In("quit.txt"), "--exit-after", "20", "--data-dir", In("data")], workingDirectory: _folder);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+
+        Assert.False(File.Exists(In("still-open.png")), "the program was still running three seconds after QUIT");
+        var save = JsonNode.Parse(File.ReadAllText(In("data/preferences.json")))!["ZandRivel"]!.GetValue<string>();
+        Assert.Contains("<IsMusic>false</IsMusic>", save);
     }
 }

@@ -167,7 +167,7 @@ public class PauseTests
         Assert.Equal(RunResult.Abandoned, Assert.Single(RunHistory.Instance.Runs).Result);
     }
 
-    public static TheoryData<string> Declines => new() { "no", "esc", "pause key" };
+    public static TheoryData<string> Declines => new() { "no", "esc", "pause key", "confirm key" };
 
     [Theory]
     [MemberData(nameof(Declines))]
@@ -182,6 +182,12 @@ public class PauseTests
         rig.Seconds(0.3f);
         if (way == "no") rig.Click(Question(rig).ButtonNo!);
         else if (way == "esc") rig.Press(Key.Escape);
+        else if (way == "confirm key")
+        {
+            // The keys' focus starts on no: a second press of the key that chose home must not leave.
+            rig.Press(Key.Enter);
+            rig.Press(Key.Enter);
+        }
         else
         {
             // The pause key answers nothing: the question stays, and so does the pause under it.
