@@ -24,15 +24,20 @@ public sealed class IngameEffect : BaseController
     private const float PickupFlyTime = 0.3f;
     /// <summary>Blood drops in flight at most; a crowd's further hits and deaths spill none until some have landed.</summary>
     public const int MaxLiveDrops = 400;
-    /// <summary>Damage numbers shown at once at most; further hits show none until some have gone.</summary>
-    public const int MaxLiveNumbers = 40;
-    private const int KeptDamageTexts = 512;
+    /// <summary>
+    /// Damage numbers shown at once at most (hits on one enemy share one); a further enemy's hits show none until
+    /// some have gone.
+    /// </summary>
+    public const int MaxLiveNumbers = 24;
+    private const int KeptDamageTexts = 2048;
+    /// <summary>Room kept between a damage number and the numbers or hit-point labels around it.</summary>
+    private const float NumberGap = 0.04f;
+    /// <summary>A digit's width for a line of text one unit high, near enough to keep numbers apart.</summary>
+    private const float DigitWidth = 0.55f;
 
     private int _liveDrops;
-    private int _liveNumbers;
     private Action? _dropGone;
-    // each pooled damage number's end, made once per number
-    private readonly Dictionary<GameObject, Action> _numberEnds = new();
+    private readonly List<DamageNumber> _shownNumbers = new(MaxLiveNumbers);
     private readonly Dictionary<long, string> _damageTexts = new(KeptDamageTexts);
     // pickups made behind the loading cover, by kind, parked on an inactive shelf until an enemy drops one
     private readonly List<GameObject>[] _stockedPickups = [[], [], [], []];
@@ -73,7 +78,7 @@ public sealed class IngameEffect : BaseController
         Host.Tweens.Reserve<Vector3>(ReservedTweens);
         Host.Tweens.Reserve<float>(ReservedTweens);
         Preload(BloodPefab, MaxLiveDrops);
-        Preload(TextBlood, MaxLiveNumbers, number => NumberEnd(number));
+        Preload(TextBlood, MaxLiveNumbers, number => Timed<DamageNumber>(number));
         Preload(SwordHitPrefab, MaxLiveFlashes);
         Preload(GoldPrefab, MaxLiveCoins, coin => Timed<CoinFlight>(coin));
         Preload(StunPrefab, PreloadedMarkers, marker => Timed<AutoDestroy>(marker));
@@ -317,46 +322,115 @@ public sealed class IngameEffect : BaseController
 
     private void ShowDamage(Enemy enemy, Vector3 e, float damage)
     {
-        if (_liveNumbers >= MaxLiveNumbers) return;
+        var tenths = Tenths(damage);
+        ForgetGoneNumbers();
+        foreach (var shown in _shownNumbers)
+        {
+            if (!shown.TryAdd(enemy, tenths)) continue;
+            Write(shown);
+            return;
+        }
+        if (_shownNumbers.Count >= MaxLiveNumbers) return;
         var text = DravoPool.Spawn(TextBlood!, Transform);
-        _liveNumbers++;
-        if (text.GetComponent<WorldText>() is { } label) label.Text = KeptDamageText(damage);
+        var number = Timed<DamageNumber>(text);
         var h = enemy.Collider2D is { } body ? body.Bounds.Height / 2f : DefaultHalfHeight;
         var random = Host.Random;
-        text.Transform.Position = e + new Vector3(random.Range(-0.25f, 0.25f), h, 0f);
+        var x = e.X + random.Range(-0.25f, 0.25f);
+        // over the enemy's own hit-point number, never on it
+        var y = e.Y + h;
+        if (HitPointLabel(enemy) is { } label && text.GetComponent<WorldText>() is { } own)
+            y = MathF.Max(y, Top(label) + NumberGap + LineHeight(own) / 2f);
+        text.Transform.Position = new Vector3(x, y, e.Z);
         var rise = h + random.Range(0f, 0.3f);
         var time = 0.35f + random.Range(0f, 0.2f);
-        text.Transform.TweenLocalMoveY(text.Transform.LocalPosition.Y + rise, time).SetRecyclable().OnKill(NumberEnd(text));
+        number.Show(enemy, tenths, rise, time);
+        _shownNumbers.Add(number);
+        Write(number);
     }
 
-    /// <summary>What a damage number does once its rise is over, or cut short: it stops counting and goes back.</summary>
-    private Action NumberEnd(GameObject text)
+    private void Write(DamageNumber number)
     {
-        if (_numberEnds.TryGetValue(text, out var end)) return end;
-        end = MakeNumberEnd(text);
-        _numberEnds[text] = end;
-        return end;
+        if (number.GetComponent<WorldText>() is { } label) label.Text = KeptDamageText(number.Tenths);
     }
 
-    // apart from the look-up, so that a kept end costs no closure
-    private Action MakeNumberEnd(GameObject text) => () =>
+    private void ForgetGoneNumbers()
     {
-        _liveNumbers--;
-        if (text.IsAlive && text.ActiveSelf) DravoPool.Despawn(text);
-    };
+        for (var i = _shownNumbers.Count - 1; i >= 0; i--)
+            if (!_shownNumbers[i].IsShowing) _shownNumbers.RemoveAt(i);
+    }
 
-    /// <summary>The damage number's text, made once for each amount while not too many amounts have been seen.</summary>
-    private string KeptDamageText(float damage)
+    /// <summary>
+    /// After every frame, once the numbers have risen and the enemies moved: a number that overlaps another is pushed
+    /// above it (the higher of the two goes up), and one over the hit-point label of an enemy with a number is pushed
+    /// above that label. Pushes only go up, so a crowd settles over a few frames without shaking.
+    /// </summary>
+    protected override void LateUpdate()
     {
-        var key = (long)(damage * 10f);
+        ForgetGoneNumbers();
+        var count = _shownNumbers.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var number = _shownNumbers[i];
+            if (number.GetComponent<WorldText>() is not { } text) continue;
+            for (var j = 0; j < count; j++)
+            {
+                if (_shownNumbers[j].Target is not { } target || HitPointLabel(target) is not { } label) continue;
+                if (Overlap(text, label)) number.Raise(Top(label) + NumberGap - Bottom(text));
+            }
+            for (var j = i + 1; j < count; j++)
+            {
+                if (_shownNumbers[j].GetComponent<WorldText>() is not { } other || !Overlap(text, other)) continue;
+                var (lower, upper, upperNumber) = text.Transform.Position.Y > other.Transform.Position.Y
+                    ? (other, text, number) : (text, other, _shownNumbers[j]);
+                upperNumber.Raise(Top(lower) + NumberGap - Bottom(upper));
+            }
+        }
+    }
+
+    /// <summary>The hit-point number shown over <paramref name="enemy"/>, when it has one showing.</summary>
+    private static WorldText? HitPointLabel(Enemy enemy) =>
+        enemy.EnemyHpBar.IsLive() && enemy.EnemyHpBar.TextHP is { } label && label.IsLive() && label.GameObject.ActiveInHierarchy && label.Text.Length > 0
+            ? label : null;
+
+    private static float LineHeight(WorldText text) => text.FontSize * MathF.Abs(text.Transform.LossyScale.Y);
+    private static float Top(WorldText text) => text.Transform.Position.Y + LineHeight(text) / 2f;
+    private static float Bottom(WorldText text) => text.Transform.Position.Y - LineHeight(text) / 2f;
+
+    private static bool Overlap(WorldText a, WorldText b)
+    {
+        var pa = a.Transform.Position;
+        var pb = b.Transform.Position;
+        var halfWidths = (a.Text.Length * LineHeight(a) + b.Text.Length * LineHeight(b)) * DigitWidth / 2f;
+        var halfHeights = (LineHeight(a) + LineHeight(b)) / 2f + NumberGap;
+        return MathF.Abs(pa.X - pb.X) < halfWidths && MathF.Abs(pa.Y - pb.Y) < halfHeights;
+    }
+
+    /// <summary>The damage in tenths, cut to a whole number: what a damage number counts in.</summary>
+    private static long Tenths(float damage) => (long)(damage * 10f);
+
+    /// <summary>
+    /// The damage number's text, made once for each text while not too many have been seen. Amounts that read the
+    /// same ("1.2K" for 1200 to 1299) share one, so sums piling up in a long fight keep finding theirs made.
+    /// </summary>
+    private string KeptDamageText(long tenths)
+    {
+        var (key, shownAs) = tenths switch
+        {
+            < 1000 => (tenths, tenths),
+            < 1_000_000 => (tenths / 100 * 100, tenths / 100 * 100 + 50),
+            < 100_000_000 => (tenths / 100_000 * 100_000, tenths / 100_000 * 100_000 + 50_000),
+            _ => (tenths, tenths),
+        };
         if (_damageTexts.TryGetValue(key, out var text)) return text;
-        text = DamageText(damage);
+        text = TenthsText(shownAs);
         if (_damageTexts.Count < KeptDamageTexts) _damageTexts[key] = text;
         return text;
     }
 
     /// <summary>The damage number's text: ten times the damage, cut to a whole number, in the short money form.</summary>
-    public static string DamageText(float damage) => "-" + FormatUtil.FormatMoney((long)(damage * 10f));
+    public static string DamageText(float damage) => TenthsText(Tenths(damage));
+
+    private static string TenthsText(long tenths) => "-" + FormatUtil.FormatMoney(tenths);
 
     private Vector3 JitterXY()
     {

@@ -70,16 +70,137 @@ public class DamageNumberTests
     public void Numbers_shown_at_once_stop_at_the_cap_and_gone_ones_are_reused()
     {
         using var rig = new EffectRig();
-        var enemy = rig.Enemy(Vector2.Zero);
-        for (var hit = 0; hit < IngameEffect.MaxLiveNumbers + 10; hit++) rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 4f, true, false);
+        var enemies = Enumerable.Range(0, IngameEffect.MaxLiveNumbers + 10).Select(i => rig.Enemy(new Vector2(i % 6, i / 6))).ToList();
+        foreach (var enemy in enemies) rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 4f, true, false);
         var shown = rig.Effect.GetComponentsInChildren<WorldText>();
         Assert.Equal(IngameEffect.MaxLiveNumbers, shown.Count);
 
+        // at the cap an enemy already showing a number still adds into it
+        rig.Effect.StartBloodEffect(enemies[0], Vector3.UnitY, 4f, true, false);
+        Assert.Equal(IngameEffect.MaxLiveNumbers, rig.Effect.GetComponentsInChildren<WorldText>().Count);
+        Assert.Contains(rig.Effect.GetComponentsInChildren<WorldText>(), t => t.Text == "-80");
+
         rig.Seconds(1f);
         Assert.Empty(rig.Effect.GetComponentsInChildren<WorldText>());
-        rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 7f, true, false);
+        rig.Effect.StartBloodEffect(enemies[^1], Vector3.UnitY, 7f, true, false);
         var again = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>());
         Assert.Contains(again, shown);
         Assert.Equal("-70", again.Text);
+    }
+
+    /// <summary>Hits as (enemy index, seconds after the previous hit, damage); the texts showing after the last one.</summary>
+    public static TheoryData<string, (int Enemy, float After, float Damage)[], string[]> Hits => new()
+    {
+        { "three quick hits on one enemy add up", [(0, 0f, 63.4f), (0, 0.1f, 63.4f), (0, 0.1f, 63.4f)], ["-1.9K"] },
+        { "the sum counts what each hit showed", [(0, 0f, 3.47f), (0, 0.05f, 3.47f), (0, 0.05f, 3.47f)], ["-102"] },
+        { "sums read in the short form", [(0, 0f, 99.9f), (0, 0.1f, 50f)], ["-1.4K"] },
+        { "separate enemies keep separate numbers", [(0, 0f, 10f), (1, 0.05f, 20f), (0, 0.05f, 5f)], ["-150", "-200"] },
+        { "a hit after the window starts a new number", [(0, 0f, 10f), (0, DamageNumber.MergeWindow + 0.05f, 20f)], ["-100", "-200"] },
+        { "the window counts from the number's first hit", [(0, 0f, 1f), (0, 0.2f, 1f), (0, 0.2f, 1f)], ["-20", "-10"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hits))]
+    public void Hits_on_one_enemy_soon_after_each_other_add_into_one_number(string why, (int Enemy, float After, float Damage)[] hits, string[] shown)
+    {
+        using var rig = new EffectRig();
+        Enemy[] enemies = [rig.Enemy(Vector2.Zero), rig.Enemy(new Vector2(0.3f, 0f))];
+        rig.Step();
+        foreach (var (enemy, after, damage) in hits)
+        {
+            if (after > 0f) rig.Seconds(after);
+            rig.Effect.StartBloodEffect(enemies[enemy], Vector3.UnitY, damage, true, false);
+        }
+
+        var texts = rig.Effect.GetComponentsInChildren<WorldText>().Where(t => t.GameObject.ActiveInHierarchy).Select(t => t.Text);
+        Assert.True(shown.Order().SequenceEqual(texts.Order()), $"{why}: showing {string.Join(", ", texts)}");
+    }
+
+    [Fact]
+    public void A_number_that_took_a_late_hit_stays_long_enough_to_read_its_total()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        rig.Step();
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 4f, true, false);
+        rig.Seconds(DamageNumber.MergeWindow - 0.02f);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 4f, true, false);
+        var text = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>());
+
+        rig.Seconds(DamageNumber.HoldAfterHit - 0.05f);
+        Assert.True(text.GameObject.ActiveInHierarchy);
+        Assert.Equal("-80", text.Text);
+        rig.Seconds(0.1f);
+        Assert.False(text.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0.45f)]
+    [InlineData(2.4f, 0.9f)]
+    public void A_number_rises_from_above_its_enemy_s_hit_point_label_and_never_covers_it(float bodyHeight, float labelSize)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(new Vector2(1f, 2f), bodyHeight: bodyHeight);
+        var label = HitPointLabel(enemy, bodyHeight / 2f + 0.25f, labelSize, "2224");
+        rig.Step();
+        rig.Effect.StartBloodEffect(enemy, new Vector3(1f, 3f, 0f), 96f, true, false);
+        var number = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>(), t => t.Text == "-960");
+
+        for (var frame = 0; frame < 40 && number.GameObject.ActiveInHierarchy; frame++)
+        {
+            Assert.True(Bottom(number) >= Top(label), $"frame {frame}: number's foot {Bottom(number)} below the label's top {Top(label)}");
+            rig.Step();
+        }
+    }
+
+    [Fact]
+    public void Numbers_of_enemies_side_by_side_and_the_labels_beside_them_keep_clear_of_each_other()
+    {
+        using var rig = new EffectRig();
+        var enemies = Enumerable.Range(0, 6).Select(i => rig.Enemy(new Vector2(i * 0.2f, 0f), bodyHeight: 0.8f)).ToList();
+        var labels = enemies.Select(e => HitPointLabel(e, 0.65f, 0.45f, "1356")).ToList();
+        rig.Step();
+        foreach (var enemy in enemies) rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 9f, true, false);
+
+        for (var frame = 0; frame < 5; frame++) rig.Step();
+        var numbers = rig.Effect.GetComponentsInChildren<WorldText>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(enemies.Count, numbers.Count);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            foreach (var a in numbers)
+            {
+                foreach (var b in numbers.Where(b => b != a && b.GameObject.ActiveInHierarchy))
+                    Assert.False(Overlapping(a, b), $"frame {frame}: two numbers at {a.Transform.Position} and {b.Transform.Position} overlap");
+                foreach (var l in labels)
+                    Assert.False(a.GameObject.ActiveInHierarchy && Overlapping(a, l), $"frame {frame}: a number at {a.Transform.Position} covers a label at {l.Transform.Position}");
+            }
+            rig.Step();
+        }
+    }
+
+    /// <summary>A hit-point bar over <paramref name="enemy"/> as the enemy templates build it, its number showing <paramref name="text"/>.</summary>
+    private static WorldText HitPointLabel(Enemy enemy, float barHeight, float size, string text)
+    {
+        var bar = new GameObject("HpBar", enemy.Transform);
+        bar.Transform.LocalPosition = new Vector3(0f, barHeight, 0f);
+        enemy.EnemyHpBar = bar.AddComponent<EnemyHPBar>();
+        var number = new GameObject("Text", bar.Transform);
+        number.Transform.LocalPosition = new Vector3(0f, 0.1f + size / 2f, 0f);
+        var label = enemy.EnemyHpBar.TextHP = number.AddComponent<WorldText>();
+        label.FontSize = size;
+        label.Text = text;
+        return label;
+    }
+
+    private static float Height(WorldText t) => t.FontSize * MathF.Abs(t.Transform.LossyScale.Y);
+    private static float Top(WorldText t) => t.Transform.Position.Y + Height(t) / 2f;
+    private static float Bottom(WorldText t) => t.Transform.Position.Y - Height(t) / 2f;
+
+    /// <summary>Whether two texts' boxes overlap, a digit taken as half the line's height wide (as the headless backend measures).</summary>
+    private static bool Overlapping(WorldText a, WorldText b)
+    {
+        var dx = MathF.Abs(a.Transform.Position.X - b.Transform.Position.X);
+        var dy = MathF.Abs(a.Transform.Position.Y - b.Transform.Position.Y);
+        return dx < (a.Text.Length * Height(a) + b.Text.Length * Height(b)) * 0.25f && dy < (Height(a) + Height(b)) / 2f - 1e-4f;
     }
 }
