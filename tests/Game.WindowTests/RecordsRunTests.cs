@@ -23,17 +23,18 @@ public sealed class RecordsRunTests(DisplayServer server) : IDisposable
         catch (Exception e) when (e is IOException or JsonException) { return -1; }
     }
 
-    // One battle: Play on the home page, then the pause and its Home button, by the mouse or by the keys alone
-    // (Esc pauses and brings the focus out on Continue; Down moves it to Home, a second Down finds nothing further
-    // below, Enter presses it).
+    // One battle: Play on the home page, then the pause, its Home button and yes to the question, by the mouse or by
+    // the keys alone (Esc pauses and brings the focus out on Continue; Down moves it to Home, Enter presses it; the
+    // question's focus starts on no, Right moves it to yes).
     private static string Battle(double t, bool byKeys) => byKeys
         ? $"""
             {t:0.0} down 360 1050
             {t + 0.1:0.0} up 360 1050
             {t + 4:0.0} key Escape
             {t + 4.6:0.0} key Down
-            {t + 4.9:0.0} key Down
             {t + 5.2:0.0} key Enter
+            {t + 5.6:0.0} key Right
+            {t + 5.9:0.0} key Enter
             """
         : $"""
             {t:0.0} down 360 1050
@@ -41,6 +42,8 @@ public sealed class RecordsRunTests(DisplayServer server) : IDisposable
             {t + 4:0.0} key Escape
             {t + 4.6:0.0} down 360 750
             {t + 4.7:0.0} up 360 750
+            {t + 5.3:0.0} down 490 760
+            {t + 5.4:0.0} up 490 760
             """;
 
     [SkippableFact]
