@@ -29,7 +29,6 @@ public sealed class IngameEffect : BaseController
     /// some have gone.
     /// </summary>
     public const int MaxLiveNumbers = 24;
-    private const int KeptDamageTexts = 2048;
     /// <summary>Room kept between a damage number and the numbers or hit-point labels around it.</summary>
     private const float NumberGap = 0.04f;
     /// <summary>A digit's width for a line of text one unit high, near enough to keep numbers apart.</summary>
@@ -38,7 +37,6 @@ public sealed class IngameEffect : BaseController
     private int _liveDrops;
     private Action? _dropGone;
     private readonly List<DamageNumber> _shownNumbers = new(MaxLiveNumbers);
-    private readonly Dictionary<long, string> _damageTexts = new(KeptDamageTexts);
     // pickups made behind the loading cover, by kind, parked on an inactive shelf until an enemy drops one
     private readonly List<GameObject>[] _stockedPickups = [[], [], [], []];
     private GameObject? _shelf;
@@ -350,7 +348,7 @@ public sealed class IngameEffect : BaseController
 
     private void Write(DamageNumber number)
     {
-        if (number.GetComponent<WorldText>() is { } label) label.Text = KeptDamageText(number.Tenths);
+        if (number.GetComponent<WorldText>() is { } label) label.Text = DamageTexts.Of(number.Tenths);
     }
 
     private void ForgetGoneNumbers()
@@ -408,29 +406,8 @@ public sealed class IngameEffect : BaseController
     /// <summary>The damage in tenths, cut to a whole number: what a damage number counts in.</summary>
     private static long Tenths(float damage) => (long)(damage * 10f);
 
-    /// <summary>
-    /// The damage number's text, made once for each text while not too many have been seen. Amounts that read the
-    /// same ("1.2K" for 1200 to 1299) share one, so sums piling up in a long fight keep finding theirs made.
-    /// </summary>
-    private string KeptDamageText(long tenths)
-    {
-        var (key, shownAs) = tenths switch
-        {
-            < 1000 => (tenths, tenths),
-            < 1_000_000 => (tenths / 100 * 100, tenths / 100 * 100 + 50),
-            < 100_000_000 => (tenths / 100_000 * 100_000, tenths / 100_000 * 100_000 + 50_000),
-            _ => (tenths, tenths),
-        };
-        if (_damageTexts.TryGetValue(key, out var text)) return text;
-        text = TenthsText(shownAs);
-        if (_damageTexts.Count < KeptDamageTexts) _damageTexts[key] = text;
-        return text;
-    }
-
     /// <summary>The damage number's text: ten times the damage, cut to a whole number, in the short money form.</summary>
-    public static string DamageText(float damage) => TenthsText(Tenths(damage));
-
-    private static string TenthsText(long tenths) => "-" + FormatUtil.FormatMoney(tenths);
+    public static string DamageText(float damage) => DamageTexts.Of(Tenths(damage));
 
     private Vector3 JitterXY()
     {
