@@ -13,6 +13,9 @@ public static class PlayerMovingRig
     /// <summary>Covers the view of the tallest screen the game allows (12.8 units across, 21:9), with room to spare.</summary>
     public static readonly Vector2 TouchArea = new(16f, 32f);
 
+    /// <summary>How far the hero's look reaches above its centre, head and hair included.</summary>
+    public const float LookReachUp = 1.1f;
+
     /// <summary>The movement object; the drag keeps the hero out of the <paramref name="hud"/>'s band at the top.</summary>
     public static PlayerMoving Build(HudLayout hud, Transform? parent = null)
     {
@@ -23,8 +26,8 @@ public static class PlayerMovingRig
         area.Size = TouchArea;
         var controller = moving.AddComponent<PlayerMoving>();
         controller.TopBandShare = hud.BandHeight / Display.DesignWidth;
-        // the hero's look reaches about 0.6 units to the side, 1.1 up and down from its centre
-        controller.Borders = new Borders { MinXOffset = 0.7f, MaxXOffset = 0.7f, MinYOffset = 1.1f, MaxYOffset = 0.9f };
+        // the hero's look reaches about 0.6 units to the side and as far down as up from its centre
+        controller.Borders = new Borders { MinXOffset = 0.7f, MaxXOffset = 0.7f, MinYOffset = LookReachUp, MaxYOffset = LookReachUp };
         return controller;
     }
 }
