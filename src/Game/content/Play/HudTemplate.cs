@@ -151,11 +151,12 @@ public static class HudTemplate
         return warning;
     }
 
-    // above the hero's starting place, clear of the boss banner
+    // in the bottom left corner: the hero flies in down the middle and the opening sweep leaves it at the bottom
+    // in the middle, so it never crosses the hint before the player moves it, and the enemies come in from the top
     private static MoveHint MoveHintText(Transform root, HudLayout look, UiPalette palette)
     {
         var place = look.MoveHint;
-        var box = UiBuilder.Centred("MoveHint", root, place.Position, place.Size);
+        var box = UiBuilder.Element("MoveHint", root, Vector2.Zero, Vector2.Zero, place.Position, place.Size, Vector2.Zero);
         var hint = box.GameObject.AddComponent<MoveHint>();
         hint.CanvasGroup = box.GameObject.AddComponent<CanvasGroup>();
         hint.CanvasGroup.BlocksRaycasts = false;

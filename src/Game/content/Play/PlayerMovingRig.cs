@@ -13,8 +13,12 @@ public static class PlayerMovingRig
     /// <summary>Covers the view of the tallest screen the game allows (12.8 units across, 21:9), with room to spare.</summary>
     public static readonly Vector2 TouchArea = new(16f, 32f);
 
-    /// <summary>How far the hero's look reaches above its centre, head and hair included.</summary>
-    public const float LookReachUp = 1.1f;
+    /// <summary>How far the hero's look reaches above its place, helmet and plume included (it stands on that place).</summary>
+    public const float LookReachUp = 2.2f;
+    /// <summary>How far below its place the hero's feet and hit-point bar reach.</summary>
+    public const float LookReachDown = 1.4f;
+    /// <summary>How far to either side of its place the hero's look reaches.</summary>
+    public const float LookReachSide = 0.7f;
 
     /// <summary>The movement object; the drag keeps the hero out of the <paramref name="hud"/>'s band at the top.</summary>
     public static PlayerMoving Build(HudLayout hud, Transform? parent = null)
@@ -26,8 +30,7 @@ public static class PlayerMovingRig
         area.Size = TouchArea;
         var controller = moving.AddComponent<PlayerMoving>();
         controller.TopBandShare = hud.BandHeight / Display.DesignWidth;
-        // the hero's look reaches about 0.6 units to the side and as far down as up from its centre
-        controller.Borders = new Borders { MinXOffset = 0.7f, MaxXOffset = 0.7f, MinYOffset = LookReachUp, MaxYOffset = LookReachUp };
+        controller.Borders = new Borders { MinXOffset = LookReachSide, MaxXOffset = LookReachSide, MinYOffset = LookReachDown, MaxYOffset = LookReachUp };
         return controller;
     }
 }
