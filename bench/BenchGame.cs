@@ -1,8 +1,12 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The whole game on a headless host with its real content, as the battle benches drive it: boot to the main menu,

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// Blood drops of hits and deaths through the battle's effect maker, headless: enemies hit in a row with no flash

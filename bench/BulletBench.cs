@@ -1,10 +1,16 @@
 using System.Diagnostics;
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// Bullets fired through a weapon's shooting controller on a headless battle: a volley every frame, bullets flying

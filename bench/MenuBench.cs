@@ -1,7 +1,9 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The main menu, headless, with the game's real content: the home page, then each dialog the home page opens shown

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// Spawn and despawn through the object pool, headless: a burst of bullets with a sprite and a collider taken out

@@ -1,7 +1,9 @@
 using System.Diagnostics;
-using Zandrivel.Game;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Whole fights one after another in one process, headless, with the game's real content: each stage opened from the

@@ -1,8 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Bench;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
 
 /// <summary>
 /// The stress bench's walkers, brought in as a wave brings its enemies: each made ahead, switched off with its path

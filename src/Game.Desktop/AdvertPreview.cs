@@ -1,9 +1,10 @@
 using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Adverts;
-using Zandrivel.Game;
 
 namespace Zandrivel.Desktop;
+
+using Zandrivel.Game.Services;
 
 /// <summary>
 /// For looking at the advert overlay: asks the network for an advert of the chosen kind and shows it over whatever

@@ -5,10 +5,12 @@ using System.Text;
 using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Engine.RaylibBackend;
 using Zandrivel.Engine.Sdk.Adverts;
-using Zandrivel.Game;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Desktop;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Core;
 
 /// <summary>Reads the command line. A bad argument gives a one-line message naming it, never an exception.</summary>
 internal static class CommandLine

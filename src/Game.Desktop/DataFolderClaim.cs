@@ -1,7 +1,8 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
 
 namespace Zandrivel.Desktop;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The data folder of one running game: checked before anything is written to it, and held through a locked file

@@ -4,13 +4,15 @@ using Zandrivel.Desktop.Replay;
 using Zandrivel.Engine;
 using Zandrivel.Engine.RaylibBackend;
 using Zandrivel.Engine.Sdk;
-using Zandrivel.Game;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Dev.Gallery;
 using Zandrivel.Dev.Sample;
 
 namespace Zandrivel.Desktop;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// One run of the game: the host on the window's devices (or headless stand-ins), the frame loop, and the quit

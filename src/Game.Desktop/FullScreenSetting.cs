@@ -1,7 +1,8 @@
 using Zandrivel.Engine.RaylibBackend;
-using Zandrivel.Game;
 
 namespace Zandrivel.Desktop;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The settings row and F11 are one switch: whichever moved last, the other follows, and the choice is kept with

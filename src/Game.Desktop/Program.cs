@@ -3,7 +3,7 @@ using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Desktop.Replay;
 using Zandrivel.Engine;
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 ParentConsole.Attach();
 var options = CommandLine.Parse(args, out var error);

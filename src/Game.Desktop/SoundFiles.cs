@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Text;
 using Zandrivel.Desktop.Autoplay;
 using Zandrivel.Engine.RaylibBackend;
-using Zandrivel.Game.Art.Sound;
 
 namespace Zandrivel.Desktop;
+
+using Zandrivel.Game.Art.Sound;
 
 /// <summary>--write-sounds: every clip and music track as a WAV file under its resource path, and a table of their measures.</summary>
 internal static class SoundFiles

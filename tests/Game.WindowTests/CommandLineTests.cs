@@ -2,6 +2,8 @@ using Zandrivel.Desktop;
 
 namespace Zandrivel.Game.WindowTests;
 
+using Zandrivel.Game.Autoplay;
+
 /// <summary>What the command line reads into the options, without running the program.</summary>
 public class CommandLineTests
 {

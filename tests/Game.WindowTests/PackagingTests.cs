@@ -1,8 +1,9 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.WindowTests;
+
+using Zandrivel.Game.Art;
 
 /// <summary>The Linux desktop files as shipped and as the installer writes them, checked by the desktop's own validators.</summary>
 public sealed partial class PackagingTests : IDisposable

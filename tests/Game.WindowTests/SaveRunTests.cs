@@ -6,6 +6,8 @@ using System.Xml.XPath;
 
 namespace Zandrivel.Game.WindowTests;
 
+using Zandrivel.Game.Core;
+
 /// <summary>
 /// The save as the real program leaves it on disk: after a first run, an edit, a kill in the middle of play or right
 /// after an upgrade, and runs on saves holding what the game cannot use.

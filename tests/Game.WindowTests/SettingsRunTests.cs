@@ -4,6 +4,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.WindowTests;
 
+using Zandrivel.Game.Core;
+
 /// <summary>The settings dialog reached as a player reaches it: the gear on the home page, then the music switch.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class SettingsRunTests(DisplayServer server) : IDisposable

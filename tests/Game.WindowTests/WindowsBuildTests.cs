@@ -1,8 +1,9 @@
 using System.Reflection.PortableExecutable;
 using System.Text;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.WindowTests;
+
+using Zandrivel.Game.Art;
 
 /// <summary>
 /// The Windows program as published: a windowed program, with the game's icon and its version. Published here

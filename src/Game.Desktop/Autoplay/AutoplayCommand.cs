@@ -3,10 +3,11 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Spectre.Console;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// A balance run, or one slice of it: every planned battle played headless over the workers with a progress bar,

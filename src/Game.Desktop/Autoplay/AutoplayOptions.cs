@@ -1,6 +1,7 @@
-using Zandrivel.Game;
-
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// What a balance run plays: stages numbered from 1, hero indices, the sets of levels the heroes hold, battles per

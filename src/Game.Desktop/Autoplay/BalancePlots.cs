@@ -1,8 +1,9 @@
 using System.Globalization;
-using Zandrivel.Game;
 using static Zandrivel.Desktop.Autoplay.Charts;
 
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
 
 /// <summary>The battle sections of report.html, for a balance run or the battles of a campaign.</summary>
 internal static class BalancePlots

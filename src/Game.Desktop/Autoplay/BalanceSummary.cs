@@ -1,7 +1,7 @@
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The figures the report and the table show, per row (a stage at one set of hero levels) and hero: battles, wins,

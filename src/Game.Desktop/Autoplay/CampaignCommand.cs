@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Spectre.Console;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// A campaign, or one slice of its players: every simulated player's campaign played headless over the workers,

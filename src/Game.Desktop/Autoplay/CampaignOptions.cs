@@ -1,6 +1,6 @@
-using Zandrivel.Game;
-
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
 
 /// <summary>What a campaign run plays: how many simulated players, how they play, which slice of them, and where its files go.</summary>
 internal sealed record CampaignOptions

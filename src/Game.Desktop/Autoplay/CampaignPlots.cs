@@ -1,8 +1,9 @@
 using System.Globalization;
-using Zandrivel.Game;
 using static Zandrivel.Desktop.Autoplay.Charts;
 
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
 
 /// <summary>The campaign sections of report.html: the way through the stages and the stage table.</summary>
 internal static class CampaignPlots

@@ -1,6 +1,6 @@
-using Zandrivel.Game;
-
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// Joins the slice folders of one balance run or campaign into one folder: the rows in slice order, the tables and

@@ -1,6 +1,6 @@
-using Zandrivel.Game;
-
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// The files a run or a merge of slices leaves in its folder: the rows, the campaign's stage table, report.html and

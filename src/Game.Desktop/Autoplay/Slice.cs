@@ -1,7 +1,8 @@
 using System.Text.Json;
-using Zandrivel.Game;
 
 namespace Zandrivel.Desktop.Autoplay;
+
+using Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// slice.json: which part of which run a folder holds, so slices can be merged: the kind of run, the part and the

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// Fires copies of <see cref="Bullet"/> from the pool along its object's x axis, from one end of <see cref="Range"/>

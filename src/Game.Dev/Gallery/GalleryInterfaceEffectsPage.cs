@@ -1,10 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// A page of the interface effects: a button's shine, twinkling stars, the hero card's trail, a shaking view and a

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Dev.Gallery;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// A page of the motion behaviours at work, one to a panel captioned with its name: spinning, bobbing, tinting,

@@ -1,6 +1,4 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Dev.Gallery;
 

@@ -1,8 +1,8 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Effects;
 
 /// <summary>What the gallery's homing bat chases, standing in for the battle's hero.</summary>
 public sealed class GalleryQuarry : Behaviour, IHomingTarget

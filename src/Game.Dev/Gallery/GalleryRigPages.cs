@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
 
 /// <summary>
 /// Pages of every rig playing each of its animations, labelled: the heroes one row each, then the enemies.

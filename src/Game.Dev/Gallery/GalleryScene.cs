@@ -1,11 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 
 /// <summary>
 /// A scene to look at all of the game's art and hear its sounds: pages of every sprite, every rig playing each of

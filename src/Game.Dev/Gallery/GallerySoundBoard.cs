@@ -1,10 +1,9 @@
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 
 /// <summary>
 /// Plays the gallery's sounds: an effect once over whatever plays, a music loop on its own source until the same

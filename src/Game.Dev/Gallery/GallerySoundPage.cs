@@ -1,11 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 
 /// <summary>A page with a button for every sound: effects in blue, music loops in purple. Each button is named after its sound's path.</summary>
 internal static class GallerySoundPage

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
 
 /// <summary>
 /// Pages of every baked sprite, grouped as their paths group them, in a grid of panels with each sprite's name

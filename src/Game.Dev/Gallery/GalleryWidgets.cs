@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game;
-using Zandrivel.Game.Content;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Dev.Gallery;
+
+using Zandrivel.Game.Art;
 
 /// <summary>The few interface pieces the gallery is made of, placed in canvas units from the parent's centre.</summary>
 internal static class GalleryWidgets

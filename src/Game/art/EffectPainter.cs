@@ -3,6 +3,8 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
+using Zandrivel.Game.Effects;
+
 /// <summary>Projectiles, explosions, combat feedback and the battle's status effects. Projectiles point up.</summary>
 public static class EffectPainter
 {

@@ -3,6 +3,8 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
+using Zandrivel.Game.Home;
+
 /// <summary>
 /// Panels, buttons, tabs, sliders, rings, badges and bars of the menus and dialogs. Stretchable pieces carry
 /// 9-slice borders that keep their rounded corners whole.

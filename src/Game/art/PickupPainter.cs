@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
+using Zandrivel.Game.Weapons;
+
 /// <summary>What killed enemies leave in the arena: another blade, a shield, an aura or a hero card.</summary>
 public static class PickupPainter
 {

@@ -1,7 +1,7 @@
 using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk.Adverts;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>The adverts a simulated player meets: watched until their close button shows, then closed.</summary>
 public static class Adverts

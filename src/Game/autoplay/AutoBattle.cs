@@ -1,7 +1,11 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// One battle played by the autoplay driver, opened through the home page's Play button as a player would: fought,

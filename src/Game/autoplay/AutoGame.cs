@@ -1,7 +1,12 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The game booted on a headless host of its own, from a fresh default save kept in memory, on a clock that stands

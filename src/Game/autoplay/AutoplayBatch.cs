@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
+namespace Zandrivel.Game.Autoplay;
 
-namespace Zandrivel.Game;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Plays many battles over worker threads. Each battle has a host of its own and a seed of its own, and nothing is

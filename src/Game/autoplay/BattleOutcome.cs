@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// What one autoplayed battle came to. Times are game seconds counted from the hero taking control; gold is counted

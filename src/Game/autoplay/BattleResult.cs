@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>How an autoplayed battle ended.</summary>
 public enum BattleResult

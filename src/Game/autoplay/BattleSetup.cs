@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// One battle to autoplay: the stage (numbered from 1, as the player sees it), the hero, the driver, the host's seed,

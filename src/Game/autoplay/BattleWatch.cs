@@ -1,6 +1,10 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// Looks at a battle once a frame and keeps the moments a balance report asks for, in game seconds since

@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
+namespace Zandrivel.Game.Autoplay;
 
-namespace Zandrivel.Game;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Plays the campaigns of many simulated players over worker threads, each on a game of its own with a seed made

@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// One simulated player's campaign, from a fresh save kept in memory: before each battle it empties the offline-gold

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// One battle of a simulated player's campaign: who played it and when, the balances just before Play and once the

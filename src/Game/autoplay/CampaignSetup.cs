@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// How a campaign's simulated players play: the stages (numbered from 1) they play through, what they buy, whether

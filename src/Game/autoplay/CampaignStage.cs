@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// A campaign's figures per stage, over the players that cleared it: battles to its first clear (counted from the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// The way round the obstacles of a map for a walker of some girth: where to head next to reach a goal when a box

@@ -1,4 +1,7 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
 
 /// <summary>What a hero has bought: its main-weapon level, its blade level and its skill rank, all from 0.</summary>
 public readonly record struct HeroLevels(int Main, int Blade, int Rank)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>The autoplay's row files: one JSON object a line, in the order the rows were planned.</summary>
 public static class JsonLines

@@ -1,6 +1,10 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// A simulated player's hand on the main menu: it clicks the tab bar, the upgrade page's buttons, the hero tiles, the

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>
 /// Work items done over worker threads, the answers kept in the order of the items: as long as each item's work

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>Seeds made from a run's seed and a few numbers naming one piece of the run, so no piece depends on another.</summary>
 public static class SeedMix

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
+
+using Zandrivel.Game.Core;
 
 /// <summary>What a simulated player buys on the upgrade page before each battle, for as long as the gold lasts.</summary>
 public enum SpendPolicy

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>The 10th percentile, the median and the 90th percentile of some figures.</summary>
 public readonly record struct Spread(double P10, double Median, double P90)

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>The few statistics the autoplay reports: percentiles and the 95 % interval of a rate.</summary>
 public static class Stats

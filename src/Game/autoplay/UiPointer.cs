@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Autoplay;
 
 /// <summary>Presses interface elements through a hand-driven mouse, as a player's click would.</summary>
 public static class UiPointer

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The battle camera rig: fits the view to tall screens, walls the visible area in, sweeps the camera to the

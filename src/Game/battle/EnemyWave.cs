@@ -1,7 +1,12 @@
 using System.Collections;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// A group of enemies that appears together: its children, switched off until the wave's delay has passed, then

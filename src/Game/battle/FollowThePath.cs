@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Turns an enemy towards the next point of its wave's path; the enemy walks forward on its own. After the last

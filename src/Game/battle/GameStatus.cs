@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
 
 /// <summary>The state of a battle, read by the hero, its movement and the HUD.</summary>
 public enum GameStatus

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The map of a battle: its obstacles and its waves. Starts every wave, marks the last one, and answers whether the

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
 
 /// <summary>
 /// The scenery of a map: its obstacles live below this object, and it names where the hero starts, the gate it

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
 
 /// <summary>
 /// Shakes its object by random offsets of its local position, and pulls it back towards where it started every frame.

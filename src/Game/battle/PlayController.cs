@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The battle stage: keeps the live enemies, answers the weapons' target searches, counts kills and dropped gold,

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
 
 /// <summary>A map made at the start of the battle: one of several environments and one wave of enemies drawn at random.</summary>
 public sealed class RandomMapController : MapController
@@ -39,7 +39,7 @@ public sealed class RandomMapController : MapController
         if (ListEnvironment.Length == 0) throw new InvalidOperationException($"random map '{Name}' has no environment to choose from");
         _indexEnvironment = Host.Random.Range(0, ListEnvironment.Length);
         MapEnvironment = Host.Instantiate(ListEnvironment[_indexEnvironment]).GetComponent<MapEnvironment>()
-            ?? throw new InvalidOperationException($"environment {_indexEnvironment} of '{Name}' has no {nameof(Game.MapEnvironment)}");
+            ?? throw new InvalidOperationException($"environment {_indexEnvironment} of '{Name}' has no {nameof(Zandrivel.Game.Battle.MapEnvironment)}");
         HideVictoryGate();
     }
 

@@ -1,6 +1,9 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// The enemies' shots that a map can have in the air at once, made ahead in their pools behind the loading cover, so

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>
 /// A rectangle kept inside the camera's view: the insets are authored, the limits are worked out from the view

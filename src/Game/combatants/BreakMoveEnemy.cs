@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>An enemy that stops to aim before each volley, then picks up speed again.</summary>
 public class BreakMoveEnemy : Enemy

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// A combatant with a level, hit points and weapons: the hero and the enemies. Hits take hit points until none are

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Core;
 
 /// <summary>An enemy's hit points shown above it: a bar that shrinks and the number. Stays upright while the enemy turns.</summary>
 public sealed class EnemyHPBar : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>A small bar under the hero that shows its hit points left.</summary>
 public sealed class HeroHpBar : Behaviour

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>
 /// Something that hurts by touching: when a collider of the side it targets enters its trigger, it deals its damage.

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Anything that can be hit in a battle: it belongs to one side, takes hits, stuns and poison, and can tell whether

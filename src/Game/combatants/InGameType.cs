@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>The side an object belongs to, or the side a damage source hurts.</summary>
 public enum InGameType

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Art;
 
 /// <summary>Which animation the hero's look plays: flying in and out, a swing at each volley, running while it moves.</summary>
 public partial class Player

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>The hero's weapons by slot: 0 the blade ring, 1 the main weapon, 2 the skill weapon where it has one.</summary>
 public partial class Player

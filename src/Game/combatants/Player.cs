@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// The hero in battle: set up from the saved levels of the chosen hero, it flies in, takes hits only while the

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Moves the hero after the dragging pointer, or the move keys, d-pad and stick, inside limits taken from the camera's

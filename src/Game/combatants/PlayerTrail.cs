@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// The streak the hero leaves while it flies in or out: while <see cref="Emitting"/>, it drops a piece at its

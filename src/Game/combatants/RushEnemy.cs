@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>An enemy that cruises and every few seconds bursts forward at five times its speed, slowing back down.</summary>
 public class RushEnemy : Enemy

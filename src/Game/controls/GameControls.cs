@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Controls;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The player's actions read from the keys (as bound in <see cref="PlayerOptions"/>) and the gamepad: the left stick

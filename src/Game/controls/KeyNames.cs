@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Controls;
 
 /// <summary>How a key is written for the player.</summary>
 public static class KeyNames

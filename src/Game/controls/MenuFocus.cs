@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Controls;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// Lets the keys and the gamepad work every menu and dialog: a step (move keys, d-pad, stick) moves a focus to the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 public abstract partial class BaseController
 {

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Battle;
 
 /// <summary>
 /// Base of most of the game's behaviours: the way to the root object and to the battle of the moment, and small

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>One hero's saved progress; the hero index is its position in the list.</summary>
 public partial class CharacterData

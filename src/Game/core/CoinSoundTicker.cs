@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>Spaces the ticks of the coin sound: one each time a tenth of a second of game time has built up.</summary>
 internal sealed class CoinSoundTicker

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// One comfort option as a row: its key in the stored options and in the settings dialog's rows, the values it steps

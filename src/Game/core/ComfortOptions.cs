@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The player's own options beside the save's switches: what makes the game easier to look at and to follow, the volumes and the window.</summary>
 public sealed class ComfortOptions

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>Resource paths the game loads things from.</summary>
 public static partial class DATA_RESOURCES

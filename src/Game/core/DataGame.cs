@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The root of the save: everything the game keeps between runs.</summary>
 public class DataGame

@@ -1,7 +1,9 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The currency ledger and the state counted per day or per run: energy cap, interstitial timer, the daily reset of

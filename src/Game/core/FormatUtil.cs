@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>Amounts and durations as the short texts shown on screen. Numbers always use the point as separator.</summary>
 public static class FormatUtil

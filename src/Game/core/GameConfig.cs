@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>Settings that the remote configuration may tune.</summary>
 public class GameConfig

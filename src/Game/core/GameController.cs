@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Services;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The root object: made once in the loading scene and kept for the whole run. It publishes the services found on

@@ -1,6 +1,9 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// The battle's collision layers. Among the battle layers only the pairs some contact handler needs meet: bullets

@@ -1,8 +1,14 @@
 using System.Runtime.CompilerServices;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Services;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// Every singleton of the game, one set per host, behind the static façades the game's code uses. Nothing here is
@@ -21,23 +27,23 @@ internal sealed class GameSingletons
     /// <summary>The set of the current host, made the first time it is asked for.</summary>
     public static GameSingletons Current => OfHost.GetValue(Host.Current, static _ => new GameSingletons());
 
-    /// <summary><see cref="Game.Preference.Instance"/>: the save, read from the host's preferences on first use and
+    /// <summary><see cref="Zandrivel.Game.Core.Preference.Instance"/>: the save, read from the host's preferences on first use and
     /// never before, so a start that stops early writes nothing.</summary>
     public Preference Preference => _preference ??= new Preference();
 
     /// <summary>True once the save has been read, so asking for it no longer has the side effects of a first read.</summary>
     public bool HasReadSave() => _preference != null;
 
-    /// <summary><see cref="Game.PlayerOptions.Instance"/>: key bindings and comfort options, read on first use.</summary>
+    /// <summary><see cref="Zandrivel.Game.Core.PlayerOptions.Instance"/>: key bindings and comfort options, read on first use.</summary>
     public PlayerOptions PlayerOptions => _playerOptions ??= new PlayerOptions();
 
-    /// <summary><see cref="Game.RunHistory.Instance"/>: the finished battles, read from the data folder on first use.</summary>
+    /// <summary><see cref="Zandrivel.Game.Core.RunHistory.Instance"/>: the finished battles, read from the data folder on first use.</summary>
     public RunHistory RunHistory => _runHistory ??= new RunHistory();
 
-    /// <summary><see cref="Game.GameControls.Current"/>: nothing pressed yet, nothing being captured.</summary>
+    /// <summary><see cref="Zandrivel.Game.Controls.GameControls.Current"/>: nothing pressed yet, nothing being captured.</summary>
     public GameControls GameControls { get; } = new();
 
-    /// <summary><see cref="Game.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
+    /// <summary><see cref="Zandrivel.Game.Core.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
     public DataManager DataManager => _dataManager ??= new DataManager();
 
     // GameController's services: none until the root object's Awake publishes those found on its children.
@@ -51,7 +57,7 @@ internal sealed class GameSingletons
     public AdsController? AdsController { get; set; }
     public PrefabController? PrefabController { get; set; }
 
-    /// <summary><see cref="Game.ScreenManager.IsLoadScreen"/>: no switch under way.</summary>
+    /// <summary><see cref="Zandrivel.Game.Core.ScreenManager.IsLoadScreen"/>: no switch under way.</summary>
     public bool IsLoadScreen { get; set; }
 
     /// <summary><see cref="Toast.LastText"/>: no message yet.</summary>

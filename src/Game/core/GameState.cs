@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>A panel of the main menu that the tab bar switches to and away from.</summary>
 public abstract class GameState : BaseController

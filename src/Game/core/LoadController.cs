@@ -1,7 +1,7 @@
 using System.Collections;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The loading stage: covers the screen for a moment, then opens the main menu.</summary>
 public class LoadController : StageController

@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
+namespace Zandrivel.Game.Core;
 
-namespace Zandrivel.Game;
+using Zandrivel.Game.Content.Data;
 
 public static class MyConst
 {

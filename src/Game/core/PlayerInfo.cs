@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The player's balances, progress and heroes.</summary>
 public class PlayerInfo

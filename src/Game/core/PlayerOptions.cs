@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Controls;
 
 /// <summary>
 /// The player's key bindings and comfort options, kept under preference keys of their own beside the save, so the

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The save store: the live record tree, loaded from the host's preferences on first use, repaired where it holds

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>How a battle ended.</summary>
 public enum RunResult { Victory, Defeat, Abandoned }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// Reads the stored run history entry by entry, as outside input: each field checked against what a battle can hold.

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// The two date-time forms of the save: ticks of local time, and the 64-bit binary form (kind in the top two bits,

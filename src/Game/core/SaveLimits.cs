@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// The largest values a loaded save may hold. Each lies far beyond what play can reach, and low enough that nothing

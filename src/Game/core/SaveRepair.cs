@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// Brings a loaded tree within what the game can use, each value to the nearest sound one: balances and counts not

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>What loading a save had to mend: one entry per field, with the text it held and the value it now has.</summary>
 public sealed class SaveRepairs

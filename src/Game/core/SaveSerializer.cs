@@ -1,6 +1,6 @@
 using System.Xml.Serialization;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>Turns the save tree into the XML text that is stored; <see cref="SaveReader"/> reads it back.</summary>
 public static class SaveSerializer

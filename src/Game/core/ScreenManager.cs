@@ -1,7 +1,10 @@
 using System.Collections;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The stage switcher: loads the scene of a stage in place of the current one and opens its controller. Lives on a

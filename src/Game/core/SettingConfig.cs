@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The settings switches the player toggles.</summary>
 public class SettingConfig

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The controller of one stage (loading, main menu, battle); the stage switcher calls its hooks.</summary>
 public abstract class StageController : BaseController

@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 using System.Text;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// A fingerprint of where a run stands: the save as it would be written, and, during a battle, the battle's

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>First-time flags: the first second chance and the first tripled gold are free.</summary>
 public class TutorialInfo

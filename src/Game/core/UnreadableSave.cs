@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// A stored save text that could not be used as it was goes to the data folder as <c>save-unreadable-*.xml</c> before

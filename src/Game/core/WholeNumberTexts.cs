@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// The texts of small whole numbers, made once per program and shared, so a counter or a hit-point number that

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>
 /// Ends its object <see cref="DestructionTime"/> seconds of game time after each activation: gives it back to its pool

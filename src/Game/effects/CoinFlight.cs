@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>
 /// One pooled coin's flight into the gold counter, on game time and without tweens, so a reused coin allocates

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Pulses its sprite's (or else its interface image's) colour to <see cref="ToColor"/> and back, for ever.</summary>
 public sealed class ColorYoyoEffect : Behaviour

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Shows a second picture, drawn in colours told apart with any colour vision, while the player has asked for them.

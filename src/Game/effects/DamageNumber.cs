@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// One pooled damage number over one enemy. It rises from where it appeared with the default easing, then holds

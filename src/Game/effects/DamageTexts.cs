@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The texts of damage numbers, kept for the whole run: each is made the first time it is read and shared by every

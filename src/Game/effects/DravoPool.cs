@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The recycler of objects made at a high rate (bullets, blood drops, trail pieces): one pool per template, made on

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>
 /// Pulses its sprite's (or else its interface image's) alpha to <see cref="FadeTo"/> and back, for ever; a pooled object

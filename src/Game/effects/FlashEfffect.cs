@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>A shine that sweeps from right to left across a button, again and again, also while the game is frozen.</summary>
 public sealed class FlashEfffect : Behaviour

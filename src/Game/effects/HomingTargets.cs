@@ -1,6 +1,9 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>Finding the hero to steer towards.</summary>
 public static class HomingTargets

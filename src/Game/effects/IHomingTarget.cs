@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>What homing enemies steer towards: the battle's hero. At most one lives in a scene.</summary>
 public interface IHomingTarget

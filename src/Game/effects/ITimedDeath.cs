@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>
 /// Something whose end of life is a death of its own rather than a plain removal (the enemies): a timed

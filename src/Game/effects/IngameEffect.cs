@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The battle's effect maker: pickups, blood drops, sword flashes and damage numbers on hits, blood bursts on deaths,

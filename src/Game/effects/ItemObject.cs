@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// A pickup lying in the arena. The first touch of one of the hero's ring blades, while the hero lives, collects it

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>The kinds of pickup; <see cref="RANDOM"/> only as an enemy's drop setting, <see cref="NON"/> for no drop.</summary>
 public enum ItemType

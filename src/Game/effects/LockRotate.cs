@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Keeps its object upright in the world, whatever its parents turn.</summary>
 public sealed class LockRotate : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Trails <see cref="PlayerTransform"/> at the offset it had at start, closing a fixed fraction of the gap
 /// after every frame; optionally keeps facing it.</summary>

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// Templates several screens share, and the two reward animations of the menus: currency icons bursting from where

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Turns its object's up axis towards the hero a little every frame, with a random wobble of up to

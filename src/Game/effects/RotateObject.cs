@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Spins about its own z axis at <see cref="Speed"/>; the weapon rings change the speed as they play.</summary>
 public sealed class RotateObject : Behaviour

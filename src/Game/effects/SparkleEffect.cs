@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
+
+using Zandrivel.Game.Core;
 
 /// <summary>A few stars that spin for ever and twinkle at random points of the element's rectangle.</summary>
 public sealed class SparkleEffect : BaseController

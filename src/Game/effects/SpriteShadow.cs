@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>A shadow that stays at its starting offset from its parent in world units, whatever the parent turns or
 /// scales; a skeleton shadow is tinted translucent black.</summary>

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Flips through <see cref="Sprites"/> in a loop, one picture every <see cref="Speed"/> seconds, on a sprite
 /// renderer, an interface image, or both.</summary>

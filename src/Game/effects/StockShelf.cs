@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>An inactive holder under which copies made behind the loading cover sleep until the fight takes one.</summary>
 public static class StockShelf

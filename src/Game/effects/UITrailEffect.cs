@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>
 /// A stream of fading pieces pouring down from its object, started by <see cref="StartTrailer"/> (the hero card's

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Swings about z between <see cref="BeginAngle"/> and <see cref="EndAngle"/> for ever, after a first delay.</summary>
 public sealed class YoyoRotateObject : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Effects;
 
 /// <summary>Breathes its scale to <see cref="ScaleTo"/> and back, for ever.</summary>
 public sealed class YoyoScaleObject : Behaviour

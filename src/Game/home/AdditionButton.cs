@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The press feel of a button: it shrinks a little while held (on real time, so it also works while the game is

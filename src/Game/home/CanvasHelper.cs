@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// One per canvas: fits its <see cref="SafeAreaTransform"/> to the screen's safe area and, through the first helper

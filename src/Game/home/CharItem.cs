@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>A hero's tile: its icon, a padlock while locked, and once open its skill rank and card progress.</summary>
 public class CharItem : BaseController

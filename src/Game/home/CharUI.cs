@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// The animated portrait of a hero with its weapons around it; on play it sheds its weapons and flies off the top

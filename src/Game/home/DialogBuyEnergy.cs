@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>Refills energy: 20 for watching a rewarded advert, 60 for 20 gems. Each lands with a flight of energy icons.</summary>
 public class DialogBuyEnergy : Popup

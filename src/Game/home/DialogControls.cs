@@ -1,6 +1,10 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The key bindings: a row per action with a button per slot showing its key. Pressing a slot waits for the next

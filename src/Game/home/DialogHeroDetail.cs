@@ -1,6 +1,9 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The hero detail dialog: the hero's tile, figure, rarity and skill text, the skill's statistics at its rank, and

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The cover shown while a stage switch loads: it appears at once, on top of every other dialog, without the

@@ -1,6 +1,10 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The offer for a full offline-gold box: take the gold as it is, four times as much for watching an advert, or three

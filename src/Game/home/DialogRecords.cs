@@ -1,7 +1,10 @@
 using System.Globalization;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The records: each stage's personal bests (fastest victory, most kills, most gold) and the latest battles, from

@@ -1,6 +1,9 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The settings dialog: a row per value of <see cref="SettingValues"/> that content lists, each an on/off switch

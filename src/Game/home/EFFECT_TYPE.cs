@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>Whether a button shrinks while pressed.</summary>
 public enum EFFECT_TYPE

@@ -1,8 +1,9 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>The pictures of the heroes: animated figures and tile heads, by hero index, as the rigs registered them.</summary>
 public static class HeroPortraits

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>How rare a hero is; fixed by hero index, never saved.</summary>
 public enum HeroRarity { Common, Rare, Epic }

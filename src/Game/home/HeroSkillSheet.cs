@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
+namespace Zandrivel.Game.Home;
 
-namespace Zandrivel.Game;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// What the hero detail dialog shows of each hero's skill at a rank: its rarity and the statistic rows its row of the

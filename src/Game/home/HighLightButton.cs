@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>Makes an icon pulse once a second for as long as the object lives, to draw the eye to its button.</summary>
 public class HighLightButton : Behaviour

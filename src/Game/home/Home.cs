@@ -1,7 +1,10 @@
 using System.Globalization;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The home page of the main menu: the stage road, the current hero's portrait, the Play button that starts a battle,

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Weapons;
 
 /// <summary>What the hero screens read of the heroes' weapons, as the hero templates carry them.</summary>
 public interface IHeroArsenal

@@ -2,7 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The main menu stage: the currency bar with gold, gems and energy and its refill countdown, the tab bar and the

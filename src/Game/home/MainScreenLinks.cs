@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// What the home page and its dialog ask of the main screen around them: the currency bar's numbers, the bars that
@@ -41,7 +43,7 @@ internal static class MainScreenLinks
     }
 
     /// <summary>The energy spent on a battle rising off the Play button.</summary>
-    public static void StartEnergyEffect() => GameController.PrefabController?.StartEnergyEffect(Game.Home.EnergyPerBattle);
+    public static void StartEnergyEffect() => GameController.PrefabController?.StartEnergyEffect(Zandrivel.Game.Home.Home.EnergyPerBattle);
 
     /// <summary>
     /// A flight of <paramref name="coins"/> coins from <paramref name="from"/> into the currency bar's gold icon;

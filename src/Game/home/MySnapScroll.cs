@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The main screen's row of full-width pages: a swipe of more than 15/159 of the screen's width turns one page,

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>
 /// The surface the player swipes on: hands the drag to the pager and, with <see cref="FollowFinger"/>, moves the

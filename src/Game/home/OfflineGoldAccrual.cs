@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Gold that piles up in the home page's box while the main screen is open: the bar fills over 30 ticks and one unit

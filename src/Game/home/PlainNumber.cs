@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>Numbers as the hero screens show them: plain decimals to a float's seven digits, without exponent.</summary>
 public static class PlainNumber

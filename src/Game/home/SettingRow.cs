@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>A row of the settings dialog: the <see cref="SettingValues"/> key it shows, its control, and its states' names.</summary>
 [Serializable]

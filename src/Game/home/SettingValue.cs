@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>
 /// A value the settings dialog shows on one of its rows: how many states it has, which one it is in, and the step to

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>One statistic row of the hero detail dialog: what it is, its label and its shown value.</summary>
 public readonly record struct SkillRow(SkillStat Stat, string Value)

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>What a statistic row of the hero detail dialog shows; each has its icon and its label.</summary>
 public enum SkillStat { Damage, Duration, CoolDown, Chance, NumArrow, SlowRate }

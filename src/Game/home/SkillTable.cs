@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>The per-rank tables of the heroes' skill weapons, one entry per rank.</summary>
 public enum SkillTable

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// A tab bar that focuses one page at a time: the focus marker slides under the focused button, whose icon rises

@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
+namespace Zandrivel.Game.Home;
 
-namespace Zandrivel.Game;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>The player-visible texts that the hero and home screens share. {0} is filled by string formatting.</summary>
 public static class TextData

@@ -1,6 +1,10 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The upgrade page: the hero list, where the hero of the next battle is chosen and heroes that met their stage

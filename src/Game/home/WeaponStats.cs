@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Home;
 
 /// <summary>The base values and per-level steps of one weapon that the hero screens show.</summary>
 public sealed record WeaponStats(

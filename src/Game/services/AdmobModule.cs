@@ -3,7 +3,9 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Adverts;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Drives the advertising network: keeps one rewarded video and one interstitial loading or loaded, shows them and

@@ -1,8 +1,9 @@
 using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk.Adverts;
-using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
+
+using Zandrivel.Game.Art;
 
 /// <summary>The advert overlay dressed in the game's own art: its panel, ribbon, bar and close button, and a hero.</summary>
 public static class AdvertLook

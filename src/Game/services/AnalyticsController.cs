@@ -2,7 +2,9 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Analytics;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Sends what the player does to the analytics service, with a copy of each event to the social network's app

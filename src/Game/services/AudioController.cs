@@ -2,7 +2,9 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Haptics;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Music, sound effects and vibration, as the player's three switches and two volumes allow. Clips are loaded by path

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
 
 /// <summary>A named number sent with an event.</summary>
 public sealed class EventParam(string paramName, float value)

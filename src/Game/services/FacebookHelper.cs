@@ -2,7 +2,7 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Social;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
 
 /// <summary>The player's social account: starts the network, reports the launch, logs in and requests the profile.</summary>
 public class FacebookHelper : Behaviour

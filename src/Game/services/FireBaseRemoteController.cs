@@ -2,7 +2,9 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.RemoteConfig;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
+
+using Zandrivel.Game.Core;
 
 /// <summary>Fetches the remote settings once a launch and keeps the interstitial interval in the save.</summary>
 public class FireBaseRemoteController : Behaviour

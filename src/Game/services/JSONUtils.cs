@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
 
 /// <summary>Plain arrays from parsed JSON arrays.</summary>
 public static class JSONUtils

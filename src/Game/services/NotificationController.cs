@@ -2,7 +2,7 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Notifications;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Services;
 
 /// <summary>Reminders for one, two and seven days later whenever the player leaves; cleared when the game starts.</summary>
 public class NotificationController : Behaviour

@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// The boss's name and hit points in the HUD, under the stage: shown from the boss's arrival for as long as it lives,

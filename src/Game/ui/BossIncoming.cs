@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
 
 /// <summary>The boss warning banner: fades in and out on game time, its text blinking for as long as it lives.</summary>
 public class BossIncoming : Behaviour

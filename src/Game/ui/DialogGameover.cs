@@ -1,7 +1,9 @@
 using System.Globalization;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The end of a lost battle: the battle's stage, time, kills and the gold it collected, none of which is kept; then

@@ -1,6 +1,10 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The registry of the game's dialogs, a table with a row per dialog class: each is copied from its template the first

@@ -1,6 +1,9 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The pause of a battle: continue where it stopped, open the settings, or abandon it for the main menu once the

@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
 
 /// <summary>
 /// A yes-or-no question over whatever is open: yes hides it and does what was asked, no (its button or Esc) only

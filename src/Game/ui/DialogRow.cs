@@ -1,6 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
 
 /// <summary>A row of the dialog table: a dialog class, the template it is copied from, and the copy once made.</summary>
 [Serializable]

@@ -3,7 +3,10 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Adverts;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The offer to revive the fallen hero: four seconds on real time to take it by advert or for gems, the first one a

@@ -3,7 +3,11 @@ using System.Globalization;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The end of a won battle: the player moves on a stage and is paid the battle's gold as it opens, so neither is lost

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The first battle's hint on how to move the hero, with the keys as bound; it fades away once the player has

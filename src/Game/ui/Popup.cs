@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Base of every dialog: a panel (<see cref="Group"/>) over a full-screen backdrop (<see cref="BackgroundBlur"/>).

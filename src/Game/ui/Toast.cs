@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Ui;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The short message box that rises and fades on its own. It takes no clicks and does not count as a modal dialog,

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Keeps turning its object towards a stored heading and bounces that heading off walls tagged "Block"; the object's

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// One blade of a ring: it cuts the enemies its trigger touches with its weapon's current damage; a Warrior blade

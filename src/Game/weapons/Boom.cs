@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Core;
 
 /// <summary>The Boomer's bomb: when it ends, by contact or by age, it hurts and stuns every enemy near it.</summary>
 public class Boom : Bullet

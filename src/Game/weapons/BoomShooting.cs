@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
 
 /// <summary>Drops bombs where the shooter stands, with a charge bar that fills through each period.</summary>
 public class BoomShooting : CharacterShooting

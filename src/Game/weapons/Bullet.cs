@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// A projectile flying along its own up axis, speeding up or slowing within limits, that hurts the first objects of

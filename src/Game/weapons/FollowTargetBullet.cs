@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>A bullet that flies straight for a moment, curves towards its target until it is old, then flies straight.</summary>
 public class FollowTargetBullet : Bullet

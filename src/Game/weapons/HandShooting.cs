@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 /// <summary>Instead of firing, swings one hand per volley, in turn, 6 units towards where the hero stood.</summary>
 public class HandShooting : CharacterShooting

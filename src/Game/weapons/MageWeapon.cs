@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
 
 /// <summary>The Mage's skill: every bullet it fires also poisons and slows what it hits.</summary>
 public class MageWeapon : Weapon

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>A skill weapon whose damage is a multiple of the owner's main weapon, so it grows with the main level.</summary>
 public abstract class MainWeaponMultiple : Weapon

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// The Paladin's main weapon, which also shields its owner once every countdown. Its tables hold one entry per hero

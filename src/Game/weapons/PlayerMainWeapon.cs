@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Effects;
 
 /// <summary>The hero's main weapon, with a holder that turns faster during an aura and stops while the hero is down.</summary>
 public class PlayerMainWeapon : Weapon

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// The ring of blades that circles every hero. Blades stand evenly on a circle that widens as pickups add blades;

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
 
 /// <summary>Reads the hero skill tables, which hold one entry per rank while levels run on without end.</summary>
 public static class SkillValue

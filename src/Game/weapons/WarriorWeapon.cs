@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
 
 /// <summary>The Warrior's ring of blades; its blades roll each cut against these tables, at the hero's rank, for a stun and a bonus hit.</summary>
 public class WarriorWeapon : PlayerMainWeapon

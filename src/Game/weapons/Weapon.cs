@@ -1,4 +1,7 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Weapons;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// A weapon of the hero or of an enemy: its level and values give the damage per hit, the seconds between volleys and

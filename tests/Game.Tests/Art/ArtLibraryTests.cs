@@ -1,8 +1,9 @@
 using System.Reflection;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Art;
+
+using Zandrivel.Game.Art;
 
 public class ArtLibraryTests
 {

@@ -1,6 +1,6 @@
-using Zandrivel.Game.Art;
-
 namespace Zandrivel.Game.Tests.Art;
+
+using Zandrivel.Game.Art;
 
 public class AtlasPackerTests
 {

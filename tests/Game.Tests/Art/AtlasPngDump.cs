@@ -1,7 +1,8 @@
 using SkiaSharp;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Art;
+
+using Zandrivel.Game.Art;
 
 /// <summary>Writes baked atlas pages as PNG files so a person can look at the art.</summary>
 internal static class AtlasPngDump

@@ -4,6 +4,10 @@ using Zandrivel.Game.Tests.Combatants;
 
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+
 public class AutoPlayerTests
 {
     private static AutoPlayer Drive(HeroArena arena)

@@ -1,5 +1,9 @@
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
+
 public class AutoplayBatchTests
 {
     private static readonly BattleSetup[] FirstStage =

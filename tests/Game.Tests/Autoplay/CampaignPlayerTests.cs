@@ -1,5 +1,10 @@
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 public class CampaignPlayerTests
 {
     private static CampaignPlayer Player(SpendPolicy policy) =>
@@ -102,7 +107,7 @@ public class CampaignPlayerTests
         Assert.Equal(waited, campaign.WaitForEnergy());
 
         Assert.Equal(TimeSpan.FromSeconds(waited), clock.Now - start);
-        Assert.Equal(Math.Max(energy, Game.Home.EnergyPerBattle), save.Energy);
+        Assert.Equal(Math.Max(energy, Zandrivel.Game.Home.Home.EnergyPerBattle), save.Energy);
     }
 
     [Fact]
@@ -173,7 +178,7 @@ public class CampaignPlayerTests
         {
             // what the battle credited, once the coins had landed, is all the gold moved between its two ends
             Assert.Equal(r.GoldBefore + r.Outcome.Credited, r.GoldAfter);
-            Assert.Equal(r.EnergyBefore - Game.Home.EnergyPerBattle, r.EnergyAfter);
+            Assert.Equal(r.EnergyBefore - Zandrivel.Game.Home.Home.EnergyPerBattle, r.EnergyAfter);
             Assert.Equal(2, r.Player);
         });
         // the first victory's tripled gold is free

@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+
 public class CampaignStageTests
 {
     private static CampaignRow Row(int player, int battle, int stage, BattleResult result, int main = 0, int goldBefore = 0) =>

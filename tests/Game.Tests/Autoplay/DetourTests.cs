@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+
 public class DetourTests
 {
     private static readonly Rect Arena = Rect.MinMax(-6, 9, 6, 28);

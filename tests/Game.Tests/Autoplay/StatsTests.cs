@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+
 public class StatsTests
 {
     [Theory]

@@ -3,6 +3,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+
 public class BattleStartTests
 {
     [Fact]

@@ -1,10 +1,14 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>The boss warning on the shipped maps: every boss comes announced, whichever wave brings it.</summary>
 public class BossWarningTests(RigFixture rigs) : IClassFixture<RigFixture>

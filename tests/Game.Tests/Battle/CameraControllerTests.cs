@@ -3,6 +3,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+
 public class CameraControllerTests
 {
     private static Host HostWithWindow(int width, int height) =>

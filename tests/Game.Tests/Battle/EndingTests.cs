@@ -3,6 +3,10 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
+
 public class EndingTests
 {
     private static bool Shown(Popup? dialog) => dialog is { GameObject.ActiveSelf: true };

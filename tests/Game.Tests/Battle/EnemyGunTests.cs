@@ -1,10 +1,16 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>The guns of the shooting enemies: which enemies carry one, and how it fires once its wave sets it up.</summary>
 public class EnemyGunTests(RigFixture rigs) : IClassFixture<RigFixture>

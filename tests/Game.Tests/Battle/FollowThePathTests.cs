@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+
 public class FollowThePathTests : IDisposable
 {
     private readonly BattleLayer _rig = new();

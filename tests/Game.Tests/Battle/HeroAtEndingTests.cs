@@ -2,6 +2,9 @@ using Zandrivel.Game.Tests.Combatants;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+
 /// <summary>What becomes of the hero at each way a battle can end or pause on its fall.</summary>
 public class HeroAtEndingTests
 {

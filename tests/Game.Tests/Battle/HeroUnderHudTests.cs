@@ -1,9 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
 
 /// <summary>The hero's head never goes in under the HUD's band, whatever the player does with the pointer.</summary>
 public class HeroUnderHudTests

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+
 public class KillCountTests
 {
     [Fact]

@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Ui;
+
 /// <summary>The stage's progress bar as the kills come in.</summary>
 public class KillProgressTests
 {

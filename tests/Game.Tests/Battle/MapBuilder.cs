@@ -3,6 +3,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+
 /// <summary>Maps put together by hand in a battle: an environment with box blocks, and waves of plain enemies.</summary>
 internal static class MapBuilder
 {

@@ -1,11 +1,17 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Effects;
 
 /// <summary>The map and enemy files shipped with the game, and what the loader says about broken ones.</summary>
 public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>

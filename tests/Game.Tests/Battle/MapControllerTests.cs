@@ -3,6 +3,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 public class MapControllerTests : IDisposable
 {
     private readonly BattleLayer _rig = new();

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>What every shipped map promises a player: nothing fights or walks in under the HUD, and the fight starts at once.</summary>
 public class MapPacingAndViewTests

@@ -4,6 +4,8 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+
 public class MyShakerTests
 {
     private static (Host host, MyShaker shaker) Shaker(float returnSpeed)

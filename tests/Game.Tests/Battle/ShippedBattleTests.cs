@@ -1,9 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>The weapons and pickups as the shipped content builds them, in a real battle.</summary>
 public class ShippedBattleTests

@@ -2,6 +2,9 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Combatants;
+
 /// <summary>What each of a hero's shooting weapons does to the enemies of the first stage, the others put away.</summary>
 public class ShippedWeaponDamageTests
 {

@@ -1,11 +1,17 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 using Zandrivel.Game.Tests.Core;
 using Zandrivel.Game.Tests.Weapons;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
 
 /// <summary>The enemies' shots made ahead for a map: enough that guns firing without pause never need another copy.</summary>
 public class ShotStockTests(RigFixture rigs) : IClassFixture<RigFixture>

@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Battle;
+
 public class StageChoiceTests
 {
     [Theory]

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>A battle with the game's own maps and heroes: what it sets up when it starts, and how its victory runs.</summary>
 public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>

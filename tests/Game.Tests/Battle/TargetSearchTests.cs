@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Combatants;
+
 public class TargetSearchTests
 {
     private static readonly Vector2 Inside = new(1f, 1f);

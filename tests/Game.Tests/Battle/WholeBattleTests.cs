@@ -2,6 +2,10 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+
 public class WholeBattleTests
 {
     private const float Frame = HostLayer.Frame;

@@ -3,6 +3,9 @@ using Zandrivel.Game.Tests.Battle;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+
 /// <summary>The arena of <see cref="BattleLayer"/> runs from x -6 to 6 and y -10 to 10.</summary>
 public class ArenaTests
 {

@@ -4,6 +4,8 @@ using Zandrivel.Game.Tests.Battle;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+
 public class DamageSourceTests
 {
     /// <summary>A damage source on a trigger box that moves into a still target box.</summary>

@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+
 public class EnemyContactTests : IDisposable
 {
     private readonly HeroArena _arena = new();

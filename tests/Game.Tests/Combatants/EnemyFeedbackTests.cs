@@ -4,6 +4,10 @@ using Zandrivel.Game.Tests.Effects;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 /// <summary>What an enemy shows through the battle's effects when it is hit, marked, and killed.</summary>
 public class EnemyFeedbackTests
 {

@@ -4,6 +4,8 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+
 public class EnemyHPBarTests : IDisposable
 {
     private readonly Host _host = TestHosts.Create();

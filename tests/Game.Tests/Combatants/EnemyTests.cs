@@ -4,6 +4,10 @@ using Zandrivel.Game.Tests.Battle;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 public class EnemyTests : IDisposable
 {
     /// <summary>Frames of 1/16 s add up exactly, so the movement sums and timers below can be checked to the frame.</summary>

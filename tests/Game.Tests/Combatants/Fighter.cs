@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+
 /// <summary>A character that notes each call of its death, each hit that reaches its hit points, and its destruction.</summary>
 public sealed class Fighter : Character
 {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Combatants;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The battle layer with its real movement (camera rig with its walls, the movement object covering the arena) and a
@@ -88,7 +90,7 @@ internal sealed class HeroArena : BattleLayer
     /// <summary>A solid wall tagged as a block, centred at <paramref name="centre"/>.</summary>
     public GameObject Block(Vector2 centre, Vector2 size)
     {
-        var block = new GameObject("Block") { Tag = Zandrivel.Game.Player.BlockTag };
+        var block = new GameObject("Block") { Tag = Zandrivel.Game.Combatants.Player.BlockTag };
         block.Transform.Position = new Vector3(centre, 0f);
         block.AddComponent<BoxCollider2D>().Size = size;
         return block;

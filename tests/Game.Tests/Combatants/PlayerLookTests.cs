@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Combatants;
+
+using Zandrivel.Game.Art;
 
 public class PlayerLookTests
 {

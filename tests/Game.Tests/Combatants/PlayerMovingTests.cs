@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+
 public class PlayerMovingTests
 {
     [Fact]

@@ -5,6 +5,12 @@ using Zandrivel.Engine.Sdk.Haptics;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 public class PlayerTests
 {
     [Fact]

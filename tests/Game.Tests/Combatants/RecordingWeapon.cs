@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 /// <summary>A hero main weapon that writes down the levels it is set up with; its holder turns at one degree a
 /// second per unit of speed, so <see cref="Speed"/> is the hero's speed factor.</summary>
 internal sealed class RecordingWeapon : PlayerMainWeapon

@@ -1,10 +1,12 @@
 using SkiaSharp;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 using Xunit.Abstractions;
 
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
 
 /// <summary>A boss reads as a boss: measured from the painted pictures at their shipped scales, it is far wider than any hero.</summary>
 public class BossSizeTests(ITestOutputHelper output)

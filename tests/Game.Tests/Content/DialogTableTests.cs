@@ -1,9 +1,13 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 /// <summary>The dialog table: a template row per dialog class, its look in dialogs.json, and the registry's names as views of it.</summary>
 public class DialogTableTests

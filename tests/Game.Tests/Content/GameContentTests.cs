@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
-
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Content.Data;
 
 public sealed class GameContentTests : IDisposable
 {

@@ -1,11 +1,15 @@
 using System.Text.Json.Nodes;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 using Zandrivel.Game.Tests.Home;
 
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 public class HeroTableTests
 {

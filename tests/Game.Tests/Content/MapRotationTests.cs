@@ -1,7 +1,10 @@
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>The maps the stages past the authored ones play, named in content and read by the battle and the ledger.</summary>
 public class MapRotationTests

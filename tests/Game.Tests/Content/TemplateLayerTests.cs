@@ -1,10 +1,14 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Art.Rigs;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
 
 /// <summary>Every collider a template builds sits on the layer its contacts are filtered by.</summary>
 public class TemplateLayerTests(RigFixture rigs) : IClassFixture<RigFixture>

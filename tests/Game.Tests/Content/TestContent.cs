@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests;
+
+using Zandrivel.Game.Content.Data;
 
 /// <summary>The content shipped with the game, read once for the whole test run, and its files' texts.</summary>
 internal static class TestContent

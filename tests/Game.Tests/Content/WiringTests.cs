@@ -1,9 +1,12 @@
 using System.Reflection;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Content;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
 
 /// <summary>Every game behaviour of the three scenes and of every registered template has its reference fields wired.</summary>
 public class WiringTests

@@ -5,6 +5,11 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Controls;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 /// <summary>A fake pad plugged into the headless input device drives the menus and the hero as a real one would.</summary>
 public class GamepadTests
 {
@@ -24,7 +29,7 @@ public class GamepadTests
     {
         using var f = new MenuLayer();
         var host = f.Host;
-        var gear = host.FindObjectOfType<Game.Home>()!.ButtonSetting!;
+        var gear = host.FindObjectOfType<Zandrivel.Game.Home.Home>()!.ButtonSetting!;
         var focus = Focus(host);
         Assert.Null(focus.Focused);
 
@@ -75,7 +80,7 @@ public class GamepadTests
         Key(Engine.Key.Tab);
         Assert.NotSame(first, focus.Focused);
 
-        f.Click(host.FindObjectOfType<Game.Home>()!.ButtonSetting!);
+        f.Click(host.FindObjectOfType<Zandrivel.Game.Home.Home>()!.ButtonSetting!);
         f.Click(GameController.DialogManager!.DialogSetting!.ButtonClose!);
         Assert.Null(focus.Focused);
     }
@@ -150,8 +155,8 @@ public class CoveredDialogTests
         var canvas = cover.AddComponent<Canvas>();
         canvas.SortingOrder = 30000;
         cover.AddComponent<CanvasScaler>();
-        var close = Game.Content.UiBuilder.Centred("Close", cover.Transform, Vector2.Zero, new Vector2(80, 80));
-        Game.Content.UiBuilder.Fill(close, Color.White);
+        var close = Zandrivel.Game.Content.UiBuilder.Centred("Close", cover.Transform, Vector2.Zero, new Vector2(80, 80));
+        Zandrivel.Game.Content.UiBuilder.Fill(close, Color.White);
         var button = close.GameObject.AddComponent<Button>();
         var pressed = 0;
         button.OnClick.AddListener(() => pressed++);

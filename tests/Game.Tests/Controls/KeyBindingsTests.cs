@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Controls;
 
+using Zandrivel.Game.Controls;
+
 public class KeyBindingsTests
 {
     public static TheoryData<ControlAction, int, Key, RebindResult> Rebinds => new()

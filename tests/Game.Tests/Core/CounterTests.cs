@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 public class CounterTests
 {
     private const float Frame = HostLayer.Frame;

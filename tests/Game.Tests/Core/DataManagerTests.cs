@@ -1,6 +1,7 @@
-using Zandrivel.Game.Content;
-
 namespace Zandrivel.Game.Tests.Core;
+
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 public class DataManagerTests
 {

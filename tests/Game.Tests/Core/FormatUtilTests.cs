@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 public class FormatUtilTests
 {
     [Theory]

@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Core;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 public class GameBootTests
 {

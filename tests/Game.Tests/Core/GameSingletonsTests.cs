@@ -1,8 +1,14 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Home;
 
 namespace Zandrivel.Game.Tests.Core;
+
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 public class GameSingletonsTests
 {

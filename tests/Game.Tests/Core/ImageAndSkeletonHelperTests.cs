@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 public class ImageAndSkeletonHelperTests
 {
     private sealed class Helper : BaseController;

@@ -2,6 +2,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+
 public class PlaySceneTests
 {
     [Fact]

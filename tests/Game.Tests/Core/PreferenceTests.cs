@@ -3,6 +3,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 public class PreferenceTests
 {
     private static string DefaultXml() => SaveSerializer.Serialize(new DataGame());

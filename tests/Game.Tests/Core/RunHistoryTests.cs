@@ -3,6 +3,8 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 public class RunHistoryTests
 {
     private static RunRecord Run(int stage, RunResult result, float seconds, int kills = 10, int gold = 50) =>

@@ -7,6 +7,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 /// <summary>
 /// Save texts as a hand edit, a damaged disk or a hostile file could leave them, fed to the store's own loading: it
 /// never throws, never hangs, and always leaves a tree the game can play with, which it then writes and reads back

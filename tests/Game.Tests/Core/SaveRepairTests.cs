@@ -4,6 +4,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 /// <summary>
 /// A stored save with one field the game cannot use, as a hand-edited or damaged file would have it: that field
 /// alone is mended, each mend is logged by field, the stored text is copied aside and the player is told.

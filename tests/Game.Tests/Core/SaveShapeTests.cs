@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 public class SaveShapeTests
 {
     /// <summary>A tree in which every member differs from its default.</summary>

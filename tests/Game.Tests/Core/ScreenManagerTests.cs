@@ -1,7 +1,11 @@
 using Zandrivel.Engine;
-using static Zandrivel.Game.ScreenManager;
+using static Zandrivel.Game.Core.ScreenManager;
 
 namespace Zandrivel.Game.Tests.Core;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 public class ScreenManagerTests
 {

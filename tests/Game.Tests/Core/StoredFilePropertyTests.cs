@@ -5,6 +5,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 /// <summary>
 /// Whole stored files as a hand edit, a damaged disk or a hostile user could leave them, read by the game's own
 /// layers from a real data folder: preferences.json with the save inside it, and records.json. Loading never throws

@@ -2,6 +2,8 @@ using System.Globalization;
 
 namespace Zandrivel.Game.Tests.Core;
 
+using Zandrivel.Game.Core;
+
 public class WholeNumberTextsTests
 {
     [Theory]

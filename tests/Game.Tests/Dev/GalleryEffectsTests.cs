@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
 using Zandrivel.Dev.Gallery;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Dev;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Effects;
 
 public class GalleryEffectsTests
 {

@@ -1,11 +1,11 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
 using Zandrivel.Dev.Gallery;
-using Zandrivel.Game.Content;
 using Xunit.Abstractions;
 
 namespace Zandrivel.Game.Tests.Dev;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 
 public class GallerySceneTests(ITestOutputHelper output)
 {

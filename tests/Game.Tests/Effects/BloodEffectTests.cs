@@ -3,6 +3,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+
 public class BloodEffectTests
 {
     private static readonly Color Green = new(0.2f, 0.9f, 0.1f, 1f);

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Effects;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 public class ColourSafeSpriteTests
 {

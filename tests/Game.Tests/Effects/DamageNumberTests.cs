@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+
 public class DamageNumberTests
 {
     [Theory]

@@ -1,6 +1,7 @@
-using Zandrivel.Game;
-
 namespace Zandrivel.Game.Tests.Effects;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 public class DamageTextsTests
 {

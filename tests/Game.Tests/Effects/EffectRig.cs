@@ -5,6 +5,12 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// The battle layer with its effect maker as the battle scene builds it, the bonus sound, and helpers to place
 /// enemies, a hero, moving touchers and the HUD's gold icon.

@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Effects;
+
 public class EffectTemplateTests
 {
     [Fact]

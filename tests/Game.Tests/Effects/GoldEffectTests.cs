@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Effects;
+
 public class GoldEffectTests
 {
     private static List<Image> Coins(Image icon) =>

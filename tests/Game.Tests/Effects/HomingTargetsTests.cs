@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Effects;
+
 public class HomingTargetsTests
 {
     private sealed class Decoy : Behaviour, IHomingTarget;

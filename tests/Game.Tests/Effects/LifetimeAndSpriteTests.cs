@@ -4,6 +4,8 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Effects;
+
 public class LifetimeAndSpriteTests : IDisposable
 {
     private const float Frame = HostLayer.Frame;

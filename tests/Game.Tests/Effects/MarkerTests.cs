@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Combatants;
+
 public class MarkerTests
 {
     public static TheoryData<bool> Kinds => new() { true, false };

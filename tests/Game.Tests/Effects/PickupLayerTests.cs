@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+
 public class PickupLayerTests
 {
     [Theory]

@@ -4,6 +4,9 @@ using Zandrivel.Game.Tests.Battle;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+
 public class PickupTests
 {
     private static ItemObject Landed(EffectRig rig, ItemType kind, Vector2 at)

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Ui;
 
 namespace Zandrivel.Game.Tests.Effects;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 public class PrefabControllerTests
 {

@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Core;
+
 public class UtilssTests
 {
     [Theory]

@@ -2,6 +2,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Fixture;
 
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
+
 /// <summary>
 /// The menu layer gone on into a battle through the stage switcher, with the battle's HUD and dialogs as the scenes
 /// build them and the battle's sounds.

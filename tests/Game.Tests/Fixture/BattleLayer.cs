@@ -1,8 +1,14 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Fixture;
+
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// The root layer with the battle scene as its builder makes it, its controller published as the current battle,

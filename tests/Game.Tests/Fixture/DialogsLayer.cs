@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Fixture;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Ui;
 
 /// <summary>The root layer with a way to add dialogs of one's own to its dialog layer.</summary>
 internal class DialogsLayer : RootLayer

@@ -1,7 +1,9 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Fixture;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
 
 /// <summary>Headless hosts running the game's scenes from the loading scene on, without baking art or sounds.</summary>
 internal static class GameHosts

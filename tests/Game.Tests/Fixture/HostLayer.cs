@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Fixture;
 
+using Zandrivel.Game.Autoplay;
+
 /// <summary>
 /// The bottom layer of the game's test fixture: a fresh headless host (set clock, fixed seed, hook exceptions thrown,
 /// background work inline), a hand-driven mouse and keyboard, recorded sound, and frames of one length. The root,

@@ -3,6 +3,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Fixture;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 /// <summary>
 /// The root layer booted the game's way, through the loading scene, as far as the main menu, with the menu's sounds
 /// registered, so a test can change the save, reopen the menu and act as a player would.

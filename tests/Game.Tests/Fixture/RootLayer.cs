@@ -2,9 +2,16 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Adverts;
 using Zandrivel.Engine.Sdk.Analytics;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Fixture;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Services;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The host with the game's root object and its services (dialogs, stage switcher, audio, shared templates), as

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 public class CharItemTests
 {

@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 public class CharUITests
 {

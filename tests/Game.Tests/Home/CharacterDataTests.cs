@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+
 public class CharacterDataTests
 {
     [Theory]

@@ -2,6 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 public class DialogBuyEnergyTests
 {
     private static DialogBuyEnergy Open(MenuLayer f)

@@ -3,6 +3,10 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 public class DialogControlsTests
 {
     private static DialogControls Open(DialogsLayer f)

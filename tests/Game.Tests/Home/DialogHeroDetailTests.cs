@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 public class DialogHeroDetailTests
 {

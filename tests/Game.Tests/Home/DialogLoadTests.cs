@@ -5,6 +5,8 @@ using Zandrivel.Game.Tests.Ui;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+
 public class DialogLoadTests
 {
     [Fact]

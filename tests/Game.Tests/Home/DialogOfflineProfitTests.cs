@@ -2,6 +2,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 public class DialogOfflineProfitTests
 {
     private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
@@ -21,7 +26,7 @@ public class DialogOfflineProfitTests
         Assert.False(RootLayer.Shown(f.Dialog));
         Assert.Equal("", f.Home.TextOfflineGold!.Content);
         Assert.False(f.Home.TextCollect!.GameObject.ActiveSelf);
-        var shown = Zandrivel.Game.FormatUtil.FormatMoney(5 + credited);
+        var shown = Zandrivel.Game.Core.FormatUtil.FormatMoney(5 + credited);
         Assert.True(f.Host.StepUntil(() => f.Main.TextGold!.Content == shown, 200, 1f / 20f));
     }
 

@@ -1,7 +1,9 @@
 using Zandrivel.Game.Tests.Fixture;
 
-
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 public class DialogRecordsTests
 {
@@ -42,7 +44,7 @@ public class DialogRecordsTests
     public void The_star_on_the_home_page_opens_the_records()
     {
         using var f = new MenuLayer();
-        f.Click(f.Host.FindObjectOfType<Game.Home>()!.ButtonRecords!);
+        f.Click(f.Host.FindObjectOfType<Zandrivel.Game.Home.Home>()!.ButtonRecords!);
         Assert.True(GameController.DialogManager!.DialogRecords!.GameObject.ActiveSelf);
     }
 }

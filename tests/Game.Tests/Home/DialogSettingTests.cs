@@ -3,6 +3,10 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 public class DialogSettingTests
 {
     private static readonly Sprite On = new(new Texture(1, 4, 4, "on"), new Rect(0, 0, 4, 4), new(0.5f, 0.5f), name: "On");

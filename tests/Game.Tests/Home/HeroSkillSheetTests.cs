@@ -1,5 +1,8 @@
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
+
 public class HeroSkillSheetTests
 {
     [Theory]

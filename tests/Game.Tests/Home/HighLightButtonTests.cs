@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Home;
 
 public class HighLightButtonTests
 {

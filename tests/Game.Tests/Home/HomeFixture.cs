@@ -1,10 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// A headless host with the root object and its services, the game's scenes registered, the offline-profit dialog in
@@ -34,7 +37,7 @@ internal sealed class HomeFixture : RootLayer
 
     public MainController Main { get; }
     public RectTransform Page { get; }
-    public Zandrivel.Game.Home Home { get; }
+    public Zandrivel.Game.Home.Home Home { get; }
 
     public DialogOfflineProfit Dialog => Dialogs.DialogOfflineProfit!;
 

@@ -1,11 +1,14 @@
 using System.Reflection;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
+
 public class HomePageTests
 {
-    public static TheoryData<Type> Behaviours => new() { typeof(Zandrivel.Game.Home), typeof(CharUI), typeof(DialogOfflineProfit) };
+    public static TheoryData<Type> Behaviours => new() { typeof(Zandrivel.Game.Home.Home), typeof(CharUI), typeof(DialogOfflineProfit) };
 
     [Theory]
     [MemberData(nameof(Behaviours))]

@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+
 public class HomeTests
 {
     private const float Frame = 1f / 30f;
@@ -45,7 +47,7 @@ public class HomeTests
         Assert.Equal("0", f.Main.TextEnergy!.Content);
         Assert.False(f.Main.UpgradeWarning.ActiveSelf);
 
-        f.Host.StepSeconds(Zandrivel.Game.Home.SlideTime + 0.05f, Frame);
+        f.Host.StepSeconds(Zandrivel.Game.Home.Home.SlideTime + 0.05f, Frame);
         var balance = f.Main.BalanceTransform!;
         var tabs = f.Main.TabOption!.GetComponent<RectTransform>()!;
         Assert.Equal(balance.Size.Y, balance.AnchoredPosition.Y, 0.01f);

@@ -1,6 +1,7 @@
-using Zandrivel.Game.Content;
-
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 public class MainSceneLayoutTests
 {

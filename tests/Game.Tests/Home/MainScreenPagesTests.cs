@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+
 /// <summary>The shop and upgrade pages and the hero dialog acting on the main screen around them.</summary>
 public class MainScreenPagesTests
 {

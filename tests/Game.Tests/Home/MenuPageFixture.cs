@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The dialogs layer with the hero detail dialog (on a stand-in arsenal) in the registry, the upgrade sounds and a

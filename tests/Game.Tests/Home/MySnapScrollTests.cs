@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 public class MySnapScrollTests
 {

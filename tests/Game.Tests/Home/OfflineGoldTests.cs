@@ -2,6 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 public class OfflineGoldTests
 {
     private static PlayerInfo Player => Preference.Instance.DataGame.PlayerInfo;
@@ -31,7 +35,7 @@ public class OfflineGoldTests
 
         Assert.Equal(collects ? (100 + gold, 0) : (100, gold), (Player.Gold, Player.OfflineGold));
         Assert.Equal(!collects, RootLayer.Shown(f.Dialogs.DialogOfflineProfit));
-        Assert.Equal(collects ? "" : Zandrivel.Game.FormatUtil.FormatMoneyDetail(gold), f.Home.TextOfflineGold!.Content);
+        Assert.Equal(collects ? "" : Zandrivel.Game.Core.FormatUtil.FormatMoneyDetail(gold), f.Home.TextOfflineGold!.Content);
     }
 
     [Fact]

@@ -3,6 +3,10 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 /// <summary>
 /// Progress is written in the frame it is made, so a crash or a kill right after it keeps it: each purchase, upgrade,
 /// unlock, rank-up, advert reward, choice of hero and switched setting reaches the stored save without a pause or a
@@ -20,7 +24,7 @@ public class ProgressSaveTests
         ["hero unlocked"] = (Unlock, p => p.ListCharacter[1].IsOpen, true),
         ["gems for an advert"] = (WatchForGems, p => (p.Gem, p.NumFreeGold), (5, 2)),
         ["hero chosen"] = (f => { f.Player.ListCharacter[2].IsOpen = true; f.Menu.UpgradePanel!.OnClickTile(2); }, p => p.CurrentCharacter, 2),
-        ["offline gold collected"] = (f => { f.Player.OfflineGold = 100; ((Zandrivel.Game.Home)f.Menu.Home!).OnClickOfflineGold(); }, p => (p.Gold, p.OfflineGold), (100, 0)),
+        ["offline gold collected"] = (f => { f.Player.OfflineGold = 100; ((Zandrivel.Game.Home.Home)f.Menu.Home!).OnClickOfflineGold(); }, p => (p.Gold, p.OfflineGold), (100, 0)),
     };
 
     public static TheoryData<string> Progress => new(Cases.Keys);

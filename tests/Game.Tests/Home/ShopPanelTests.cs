@@ -1,7 +1,11 @@
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Home;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 public class ShopPanelTests
 {

@@ -1,5 +1,8 @@
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// Hero weapons with round numbers, the same for every hero, so shown values can be worked out by hand; or, without
 /// weapons, an arsenal that holds nothing.

@@ -1,5 +1,8 @@
 namespace Zandrivel.Game.Tests.Home;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 public class TextDataTests
 {
     [Fact]

@@ -3,9 +3,14 @@ using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk;
 using Zandrivel.Engine.Sdk.Adverts;
 using Zandrivel.Engine.Sdk.Social;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Services;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Services;
+using Zandrivel.Game.Ui;
 
 public class AdsTests
 {

@@ -1,8 +1,10 @@
 using Zandrivel.Engine;
 using Zandrivel.Engine.Sdk.Adverts;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Services;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Services;
 
 public class AdvertLookTests
 {

@@ -4,6 +4,9 @@ using Zandrivel.Engine.Sdk.Social;
 
 namespace Zandrivel.Game.Tests.Services;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Services;
+
 public class AnalyticsTests
 {
     private sealed class FailingAnalytics : IAnalyticsSdk

@@ -5,6 +5,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Services;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Services;
+
 public class AudioTests
 {
     /// <summary>The host layer with a bare audio service and its sounds.</summary>

@@ -5,6 +5,8 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Services;
 
+using Zandrivel.Game.Services;
+
 public class NotificationTests
 {
     [Fact]

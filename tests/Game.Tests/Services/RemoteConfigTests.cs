@@ -4,6 +4,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Services;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Services;
+
 public class RemoteConfigTests
 {
     private static FireBaseRemoteController Launch(ServiceHost services)

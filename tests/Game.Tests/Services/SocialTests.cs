@@ -6,6 +6,8 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Services;
 
+using Zandrivel.Game.Services;
+
 public class SocialTests
 {
     /// <summary>A network whose token cannot be read; nothing else of it is used.</summary>

@@ -4,6 +4,10 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
+
 /// <summary>The boss's bar under the stage and the flash of its arrival.</summary>
 public class BossBarTests
 {

@@ -3,6 +3,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
+
 public class DefeatTests
 {
     /// <summary>A battle lost on <paramref name="stage"/> with the defeat dialog open, the interstitial loaded.</summary>

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Ui;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 public class DialogLayoutTests
 {

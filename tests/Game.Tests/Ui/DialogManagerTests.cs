@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Ui;
+
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
 
 public class DialogManagerTests
 {

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Ui;
+
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Ui;
 
 /// <summary>The first battle's hint on moving, and the hero's own hit-point bar, in shipped battles.</summary>
 public class MoveHintAndHeroBarTests

@@ -3,6 +3,10 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
+
 public class PauseTests
 {
     private static DialogPause PauseDialog(BattleFromMenuLayer rig) => rig.Dialogs.DialogPause!;

@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Ui;
+
 /// <summary>A dialog that counts the hooks it receives.</summary>
 public class ProbePopup : Popup
 {

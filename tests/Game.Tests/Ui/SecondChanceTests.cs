@@ -4,6 +4,11 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 public class SecondChanceTests
 {
     private static DialogSecondChance Offer(BattleFromMenuLayer rig) => rig.Dialogs.DialogSecondChance!;

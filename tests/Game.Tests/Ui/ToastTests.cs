@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Ui;
+
 public class ToastTests
 {
     [Fact]

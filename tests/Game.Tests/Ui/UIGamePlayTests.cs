@@ -4,6 +4,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Ui;
+
 public class UIGamePlayTests
 {
     private static int Gold(UIGamePlay hud) => int.Parse(hud.TextCoin!.Content, CultureInfo.InvariantCulture);

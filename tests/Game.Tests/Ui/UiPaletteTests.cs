@@ -1,7 +1,8 @@
+namespace Zandrivel.Game.Tests.Ui;
+
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content;
-
-namespace Zandrivel.Game.Tests.Ui;
+using Zandrivel.Game.Content.Data;
 
 public class UiPaletteTests
 {

@@ -4,6 +4,10 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Ui;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
+
 public class VictoryTests
 {
     private static DialogVictory Win(BattleFromMenuLayer rig, int gold)

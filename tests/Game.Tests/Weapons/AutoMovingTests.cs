@@ -4,6 +4,8 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
+using Zandrivel.Game.Weapons;
+
 public class AutoMovingTests : IDisposable
 {
     private readonly Host _host = TestHosts.Create();

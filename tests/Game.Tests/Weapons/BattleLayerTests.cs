@@ -1,9 +1,14 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Weapons;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>The battle with its collision layers applied and the combatants on theirs.</summary>
 public class BattleLayerTests : IDisposable

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Weapons;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>Blades made ahead for the map's blade pickups: a pickup takes one, and the ring goes on as if it had been copied then.</summary>
 public class BladeStockTests

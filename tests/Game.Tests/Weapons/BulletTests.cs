@@ -3,6 +3,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 public class BulletTests : IDisposable
 {
     private readonly WeaponArena _rig = new();

@@ -3,6 +3,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 public class HomingAndBombTests : IDisposable
 {
     private readonly WeaponArena _rig = new();

@@ -3,6 +3,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
+
 public class ShootingTests : IDisposable
 {
     private readonly WeaponArena _rig = new();

@@ -4,6 +4,10 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// The battle layer for the weapon tests: an arena 12.8 × 22.8 units about the origin, every weapon sound stored,
 /// and helpers to make enemies, a hero, weapons and bullet templates.

@@ -1,9 +1,14 @@
 using System.Text.Json.Nodes;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Weapons;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
 
 public class WeaponContentTests
 {

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Weapons;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 public class WeaponTemplateTests : IDisposable
 {

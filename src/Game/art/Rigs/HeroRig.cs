@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Art;
 
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// A hero's skeleton, built from its part sprites: the body stands on the root between the feet, the head and the
 /// arms hang from their joints, the weapon sits in the right hand. Rest pose and draw order match the portrait.

@@ -1,5 +1,5 @@
 using Zandrivel.Engine;
-using static Zandrivel.Game.DATA_RESOURCES;
+using static Zandrivel.Game.Core.DATA_RESOURCES;
 
 namespace Zandrivel.Game.Art.Sound;
 

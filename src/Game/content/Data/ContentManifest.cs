@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The content folder's index, content/manifest.json: which file holds each part of the content. Every content

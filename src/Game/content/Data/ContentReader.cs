@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Reads the fields of one JSON object of a content file. Every field asked for must be there, of the right kind and

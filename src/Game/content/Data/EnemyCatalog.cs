@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>Every enemy of content/enemies.json, by its id.</summary>
 public sealed class EnemyCatalog

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// An enemy gun of weapons.json: its key, its values, how it attacks (one of <see cref="EnemyAttacks.All"/>) and

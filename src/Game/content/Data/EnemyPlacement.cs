@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>One enemy of a wave: which one, where it waits, and the z angle it faces (0 up, 180 down).</summary>
 public sealed record EnemyPlacement(string Id, Vector2 Position, float Rotation)

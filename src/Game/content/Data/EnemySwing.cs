@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>An enemy that sways back and forth about z between two angles, one swing taking <paramref name="Seconds"/>.</summary>
 public sealed record EnemySwing(float From, float To, float Seconds)

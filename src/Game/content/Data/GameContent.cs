@@ -1,4 +1,7 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// Everything authored in the content folder, read and checked in full once at start-up. Builders take the parts

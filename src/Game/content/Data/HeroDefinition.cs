@@ -1,6 +1,8 @@
-using Zandrivel.Game.Art;
+namespace Zandrivel.Game.Content.Data;
 
-namespace Zandrivel.Game.Content;
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// One hero of content/heroes.json: its key in weapons.json, the name and skill text the menus show, the look it

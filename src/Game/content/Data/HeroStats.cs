@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>One hero's authored numbers: hit points and the sizes of its two colliders.</summary>
 public sealed record HeroStats(float Hp, float IncreaseHp, Vector2 Body, float HitRadius)

@@ -1,7 +1,9 @@
 using System.Collections;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The heroes of content/heroes.json, one row a hero in hero-index order. The names the game fixes

@@ -1,6 +1,9 @@
 using System.Globalization;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// One hero's weapons as authored: the blade ring, the main weapon, the skill weapon where the hero has one, and the

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The authored maps in stage order, as the manifest lists them, the enemies the generated map draws from, and

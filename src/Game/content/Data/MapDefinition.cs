@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// One map file of content/maps: its look, the hero's start, the victory gate, the camera's sweep, its obstacles

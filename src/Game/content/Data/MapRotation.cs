@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Which authored maps the stages past them play, by index in the map list: the pool random stages draw from, the

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Zandrivel.Game.Art;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Art;
 
 /// <summary>A rock, tree or wall of a map: a solid block of the given size centred on its position.</summary>
 public sealed record ObstacleDefinition(ArenaPiece Piece, Vector2 Position, Vector2 Size)

@@ -1,6 +1,9 @@
 using System.Globalization;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// One statistic row the hero detail shows of a hero's skill: a per-rank table's entry at the rank, times

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>A wave of a map file: when it comes, whether it waits for an empty arena, its path and its enemies.</summary>
 public sealed record WaveDefinition(float Time, bool Loop, bool Boss, IReadOnlyList<Vector2> Path, IReadOnlyList<EnemyPlacement> Enemies)

@@ -1,4 +1,8 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// The weapon values of every hero and of the enemies' guns, read from content/weapons.json. Each hero has a blade

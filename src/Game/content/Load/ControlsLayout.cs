@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Controls;
+
 /// <summary>
 /// The key bindings dialog: a title, a row per action (its name and a key button per slot), a status line, the pad's
 /// fixed buttons in a hint, the defaults button and a close cross; with the status line's texts.

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Home;
 
 /// <summary>The key bindings dialog: a row per action with its two key buttons, the status line, the pad hint and the defaults.</summary>
 public sealed class ControlsTemplate : DialogTemplate<DialogControls, ControlsLayout>

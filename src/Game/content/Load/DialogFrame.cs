@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Ui;
 
 /// <summary>The parts every dialog template starts with: a full-screen root and its backdrop, and a plain or titled panel.</summary>
 internal static class DialogFrame

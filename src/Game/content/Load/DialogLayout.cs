@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// The look of the dialogs, read from content/dialogs.json: the layer's drawing order, the backdrop's dimming, the
 /// parts the battle's dialogs share, and one object per dialog template that has a <see cref="DialogTemplate.Section"/>.

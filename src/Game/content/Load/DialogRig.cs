@@ -1,8 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Controls;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The dialog layer of the root object: a canvas drawn above every stage's canvases, holding the dialog registry

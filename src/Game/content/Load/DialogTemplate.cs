@@ -2,6 +2,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
+
 /// <summary>
 /// A row of the dialog table: the dialog class a template holds, the object of dialogs.json with its look (when its
 /// look lives there), and how the template is built. Every concrete subclass in the game is a row: its look is read

@@ -1,9 +1,11 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
-using static Zandrivel.Game.ScreenManager;
+using static Zandrivel.Game.Core.ScreenManager;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>Starts the game on a host: its art and sounds, its three scenes, and the loading scene first.</summary>
 public static class GameBoot

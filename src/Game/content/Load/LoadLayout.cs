@@ -2,6 +2,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>The loading cover.</summary>
 public sealed record LoadLayout(Color Backdrop, string Text, float FontSize)
 {

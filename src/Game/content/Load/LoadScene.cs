@@ -2,6 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Services;
+
 /// <summary>
 /// The first scene: the root object with one child per service, the camera and the loading stage. Opening it
 /// again later keeps the root object that already lives.

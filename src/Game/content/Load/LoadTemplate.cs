@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
 
 /// <summary>The loading cover: the menu's sky over the whole screen and a word in the middle.</summary>
 public sealed class LoadTemplate : DialogTemplate<DialogLoad, LoadLayout>

@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>A dialog's panel with its title: <c>panelSize</c>, <c>title</c>, <c>titleFontSize</c>, <c>titleY</c>.</summary>
 public sealed record PanelLayout(Vector2 Size, string Title, float TitleFontSize, float TitleY)
 {

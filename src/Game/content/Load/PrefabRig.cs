@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The shared templates' service under the root object: the battle maps in stage order, the hero templates by hero

@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
 
 /// <summary>The question dialog: a panel with the question's text (set when asked) above a yes and a no button.</summary>
 public sealed class QuestionTemplate : DialogTemplate<DialogQuestion, QuestionLayout>

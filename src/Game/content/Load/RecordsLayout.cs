@@ -2,6 +2,10 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 /// <summary>
 /// The records dialog: a title, the bests' table (head row, then a row per stage) and the latest battles' table,
 /// each with its column places, a line for an empty history and the words for the endings.

@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
+
 /// <summary>The records dialog: the bests' table, the latest battles' table, the empty line and a close cross.</summary>
 public sealed class RecordsTemplate : DialogTemplate<DialogRecords, RecordsLayout>
 {

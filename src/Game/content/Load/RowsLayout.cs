@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// Rows of a dialog, one label each down the left: <c>labels</c> (unless the rows are listed otherwise), <c>firstRowY</c>, <c>rowSpacing</c>, <c>labelX</c>,
 /// <c>labelFontSize</c>.

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
+
 /// <summary>
 /// The settings dialog: a title, one row per entry of <c>rows</c> (label and control), the button to the key bindings,
 /// the quit button, and a close button in the corner. A row names a <see cref="SettingValues"/> key; without <c>names</c> it is an on/off

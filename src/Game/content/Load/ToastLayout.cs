@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>The message box of the toast, <see cref="Y"/> above the screen's middle.</summary>
 public sealed record ToastLayout(float Y, Vector2 Size, float FontSize, Color BoxColor)
 {

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
 
 /// <summary>The buy-energy dialog: a panel with a title, the energy icon, a line of help, two offers and a close cross.</summary>
 public sealed class BuyEnergyTemplate : DialogTemplate<DialogBuyEnergy>

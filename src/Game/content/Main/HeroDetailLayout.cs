@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// Where the hero detail dialog's parts sit, read from the "heroDetail" part of content/dialogs.json. Positions are
 /// about the panel's middle, a statistic row's parts about the row's middle and the upgrade button's parts about

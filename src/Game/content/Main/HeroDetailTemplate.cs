@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The hero detail dialog: the hero's name, tile, figure and rarity, its skill text, three statistic rows and the

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Home;
 
 /// <summary>A hero's tile, as on the upgrade page's row of heroes and in the hero detail dialog.</summary>
 public static class HeroTile

@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Content.Data;
+
 /// <summary>Sizes, positions and texts of the home page and the offline-profit dialog, read from content/home.json.</summary>
 public sealed record HomeLayout(
     float TopHeight,

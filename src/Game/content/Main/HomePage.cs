@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The home page's content, built into the page rectangle the main screen gives it: the upper half with the

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The main menu scene: over the menu's sky, the pager with the shop, home and upgrade pages, the currency bar at

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Home;
 
 /// <summary>The currency bar along the top: energy with its countdown, gold and gems, each in a pill with a "+".</summary>
 internal static class MainSceneBalance

@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
+
 /// <summary>
 /// The swipe surface over the whole screen, the row it moves, and one page container per name, each a screen wide
 /// and as high as the screen, in the given order; each page is clipped to itself, so only pages in view are drawn.

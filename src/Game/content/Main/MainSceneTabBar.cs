@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The tab bar along the bottom: a tab for the shop, home and heroes pages with the focus marker under the focused

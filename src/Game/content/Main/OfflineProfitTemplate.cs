@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The offline-profit dialog: a title ribbon, the gold in the box, two offers side by side (an advert for ×4, gems

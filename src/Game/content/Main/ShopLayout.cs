@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// Where the shop page's parts sit, read from content/shop.json; heights are measured down from the page's top edge,
 /// the parts of a card about the card's middle.

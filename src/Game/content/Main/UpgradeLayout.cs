@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// Where the upgrade page's parts sit, read from content/upgrade.json. Heights above the tiles are measured down
 /// from the page's top edge (negative), the tiles' height up from its bottom edge, so the page fits any height.

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
 
 /// <summary>
 /// The upgrade page of the main screen, built into the page rectangle the scene gives it: the hero's name on a

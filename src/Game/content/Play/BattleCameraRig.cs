@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Battle;
 
 /// <summary>
 /// Assembles the battle's camera rig: the root with <see cref="CameraController"/>, a shaker child that carries the

@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// The dialogs that end or interrupt a battle (pause, second chance; the defeat dialog borrows the buttons): a panel
 /// with a title and a column of buttons; the second chance, on a taller panel, adds its countdown ring, the revive

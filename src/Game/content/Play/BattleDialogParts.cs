@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Ui;
 
 /// <summary>What the battle's dialogs are made of: a titled panel and wide labelled buttons stacked down it.</summary>
 internal static class BattleDialogParts

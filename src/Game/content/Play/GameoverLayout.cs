@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
+
 /// <summary>
 /// The defeat dialog: a title, a line under it, then the lost battle's figures as rows of a label on the left and
 /// its value on the right (stage, time, kills, the gold that was not kept, in that order), and the OK button.

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
 
 /// <summary>The defeat dialog: a title, a line of text, the lost battle's figures and the OK button.</summary>
 public sealed class GameoverTemplate : DialogTemplate<DialogGameover, GameoverLayout>

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The battle's heads-up display on its own screen canvas: gold at the top left, the stage and its progress bar in

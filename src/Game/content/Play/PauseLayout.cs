@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>What the pause dialog adds to the battle dialogs' look: the way to the settings and the question asked before leaving.</summary>
 public sealed record PauseLayout(LabelLayout Settings, string SettingsLabel, string LeaveQuestion)
 {

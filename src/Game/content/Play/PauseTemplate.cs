@@ -1,7 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
 
 /// <summary>The pause dialog: continue on top, home below, and the settings under them.</summary>
 public sealed class PauseTemplate : DialogTemplate<DialogPause, PauseLayout>

@@ -2,6 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+
 /// <summary>
 /// The battle scene: the battle camera rig with the hero's movement area under it, the battle's stage controller
 /// looking through the camera and moving the hero through that area, the battle's effects and its HUD.

@@ -3,6 +3,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+
 /// <summary>
 /// The hero's movement object for the battle scene: the movement controller on a trigger that takes the presses
 /// starting a drag, on the touch layer so it never pairs with bodies. Put it under the camera rig so the area moves

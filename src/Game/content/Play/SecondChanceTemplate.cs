@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The second-chance dialog: a countdown ring with the seconds inside, the revive button with its advert badge, the

@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// The victory dialog: a title, the row of stage markers (plain and highlighted size and colour), and the reward panel
 /// that opens to <see cref="HReward1"/> for the gold and the triple-reward button, then to <see cref="HReward2"/> for

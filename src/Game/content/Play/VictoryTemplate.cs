@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Ui;
 
 /// <summary>
 /// The victory dialog: a row of four stage markers laid out side by side, so that their sizes moving reads as the

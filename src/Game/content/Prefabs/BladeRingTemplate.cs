@@ -1,8 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// Builds a hero's ring of blades under a hero template: the turning holder, the weapon of type

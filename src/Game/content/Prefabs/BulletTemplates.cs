@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// The projectile templates the weapons fire: straight bullets for the heroes and the enemies, the Archer's homing

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// The ways an enemy's gun can attack, by the name a gun's "attack" gives in weapons.json: each adds its shooting

@@ -2,6 +2,9 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// The ways an enemy can move, by the name an enemy's "kind" gives in enemies.json: each reads the numbers it needs
 /// from the enemy's row and adds its class to the enemy's root. A new kind is its class and one line here.

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// Builds the hero templates, in hero-index order, from their rigs and their rows in heroes.json: the

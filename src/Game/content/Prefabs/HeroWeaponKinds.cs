@@ -2,6 +2,11 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// The weapon classes a row of the hero table may name, each with how it is built onto a hero template and the
 /// skill tables it reads: a new weapon class is its class and one line here.

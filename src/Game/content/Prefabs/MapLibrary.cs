@@ -2,6 +2,10 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+
 /// <summary>
 /// The battle's templates made from content: every enemy, every authored map in stage order, and the generated
 /// map that draws an environment of the authored maps and enemies of the random pool. The maps are handed to the

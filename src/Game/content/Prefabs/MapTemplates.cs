@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Makes map templates from map files: the environment (tiled ground, solid obstacles tagged as blocks, the gate,

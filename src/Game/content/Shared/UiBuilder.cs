@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Home;
+
 /// <summary>
 /// Small steps for building interface templates in code: rectangles, images from the baked art (a plain colour
 /// while the art is not there), texts, and buttons, which always get the game's press feel.

@@ -1,7 +1,9 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The interface's colours, read from content/palette.json: one name per meaning, shared by the menus, the dialogs

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Home;
 
 /// <summary>The interface's recurring pieces in the palette's colours: title ribbons, coloured buttons and close crosses.</summary>
 public static class UiParts

@@ -1,7 +1,8 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Art.Rigs;
+
+using Zandrivel.Game.Art;
 
 /// <summary>The art baked once and every rig registered, for tests that only read them.</summary>
 public sealed class RigFixture : IDisposable

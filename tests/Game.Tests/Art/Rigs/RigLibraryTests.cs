@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Tests.Art.Rigs;
+
+using Zandrivel.Game.Art;
 
 public class RigLibraryTests(RigFixture rigs) : IClassFixture<RigFixture>
 {

@@ -1,8 +1,10 @@
 using System.Reflection;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art.Sound;
 
 namespace Zandrivel.Game.Tests.Art.Sound;
+
+using Zandrivel.Game.Art.Sound;
+using Zandrivel.Game.Core;
 
 public class SoundLibraryTests
 {

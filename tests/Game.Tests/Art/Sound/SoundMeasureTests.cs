@@ -1,6 +1,6 @@
-using Zandrivel.Game.Art.Sound;
-
 namespace Zandrivel.Game.Tests.Art.Sound;
+
+using Zandrivel.Game.Art.Sound;
 
 public class SoundMeasureTests
 {

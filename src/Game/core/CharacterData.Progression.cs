@@ -1,6 +1,6 @@
-using Zandrivel.Game.Content;
+namespace Zandrivel.Game.Core;
 
-namespace Zandrivel.Game;
+using Zandrivel.Game.Content.Data;
 
 // The progression rules of a hero: card needs for skill ranks, weapon prices and the stage that unlocks it.
 public partial class CharacterData
