@@ -6,7 +6,7 @@ namespace Zandrivel.Bench;
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Effects;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Weapons;
 
 /// <summary>

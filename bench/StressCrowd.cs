@@ -5,6 +5,7 @@ namespace Zandrivel.Bench;
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The stress bench's walkers, brought in as a wave brings its enemies: each made ahead, switched off with its path

@@ -10,6 +10,7 @@ using Zandrivel.Dev.Sample;
 namespace Zandrivel.Desktop;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Battle;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;

@@ -4,6 +4,7 @@ namespace Zandrivel.Game.Autoplay;
 
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Weapons;
 
 /// <summary>

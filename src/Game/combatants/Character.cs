@@ -2,6 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Combatants;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Weapons;
 
 /// <summary>

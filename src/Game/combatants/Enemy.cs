@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Combatants;
 
 using Zandrivel.Game.Battle;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;

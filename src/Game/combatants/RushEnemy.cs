@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Combatants;
 
+using Zandrivel.Game.Content.Data;
+
 /// <summary>An enemy that cruises and every few seconds bursts forward at five times its speed, slowing back down.</summary>
 public class RushEnemy : Enemy
 {

@@ -15,12 +15,14 @@ public sealed class GameControls
     /// <summary>How far the stick must lean to count as a step in a menu.</summary>
     public const float StickStep = 0.6f;
 
+    private static readonly PerHost<GameControls> OfHost = new(() => new GameControls());
+
     private long _stickFrame = -1;
     private Vector2 _stickStep;
     private bool _stickOut;
 
     /// <summary>The controls of this host.</summary>
-    public static GameControls Current => GameSingletons.Current.GameControls;
+    public static GameControls Current => OfHost.Current;
 
     /// <summary>While true (a key is being chosen for a binding), nothing reads the actions.</summary>
     public bool Capturing { get; set; }

@@ -3,10 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Core;
 
-using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Controls;
 using Zandrivel.Game.Effects;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Services;
 using Zandrivel.Game.Ui;
 
@@ -40,9 +37,6 @@ internal sealed class GameSingletons
     /// <summary><see cref="Zandrivel.Game.Core.RunHistory.Instance"/>: the finished battles, read from the data folder on first use.</summary>
     public RunHistory RunHistory => _runHistory ??= new RunHistory();
 
-    /// <summary><see cref="Zandrivel.Game.Controls.GameControls.Current"/>: nothing pressed yet, nothing being captured.</summary>
-    public GameControls GameControls { get; } = new();
-
     /// <summary><see cref="Zandrivel.Game.Core.DataManager.Instance"/>: the run's ledger state, made on first use.</summary>
     public DataManager DataManager => _dataManager ??= new DataManager();
 
@@ -63,15 +57,6 @@ internal sealed class GameSingletons
     /// <summary><see cref="Toast.LastText"/>: no message yet.</summary>
     public string? LastToast { get; set; }
 
-    /// <summary><see cref="HeroTable.Current"/>: none until the game boots with its content.</summary>
-    public HeroTable? Heroes { get; set; }
-
-    /// <summary><see cref="MapRotation.Current"/>: none until the game boots with its content.</summary>
-    public MapRotation? Maps { get; set; }
-
     /// <summary><see cref="CanvasHelper"/>'s view of the screen: no helpers, nothing recorded.</summary>
     public CanvasHelper.ScreenWatch ScreenWatch { get; } = new();
-
-    /// <summary><see cref="DravoPool"/>'s pools, one per template: none.</summary>
-    public Dictionary<GameObject, DravoPool.Pool> Pools { get; } = new(ReferenceEqualityComparer.Instance);
 }

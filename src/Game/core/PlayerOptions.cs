@@ -2,8 +2,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Core;
 
-using Zandrivel.Game.Controls;
-
 /// <summary>
 /// The player's key bindings and comfort options, kept under preference keys of their own beside the save, so the
 /// save's stored form stays what older builds read. Read on first use; every change is written at once.

@@ -2,8 +2,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Core;
 
-using Zandrivel.Game.Home;
-
 /// <summary>
 /// The save store: the live record tree, loaded from the host's preferences on first use, repaired where it holds
 /// what the game cannot use, and written back on <see cref="SaveData"/> and after each frame in which progress was

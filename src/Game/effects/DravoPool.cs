@@ -2,8 +2,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Effects;
 
-using Zandrivel.Game.Core;
-
 /// <summary>
 /// The recycler of objects made at a high rate (bullets, blood drops, trail pieces): one pool per template, made on
 /// first use and kept for the life of the host. Spawn and despawn allocate nothing once a pool has warmed up.
@@ -13,7 +11,10 @@ public static partial class DravoPool
     /// <summary>The starting capacity of the stack of a pool that <see cref="Spawn"/> creates.</summary>
     public const int DEFAULT_POOL_SIZE = 3;
 
-    private static Dictionary<GameObject, Pool> pools => GameSingletons.Current.Pools;
+    private static readonly PerHost<Dictionary<GameObject, Pool>> OfHost = new(() => new(ReferenceEqualityComparer.Instance));
+
+    /// <summary>The running host's pools, one per template.</summary>
+    internal static Dictionary<GameObject, Pool> pools => OfHost.Current;
 
     private static void Init(GameObject template, int quantity)
     {

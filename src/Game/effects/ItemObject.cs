@@ -5,6 +5,7 @@ namespace Zandrivel.Game.Effects;
 
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Weapons;
 

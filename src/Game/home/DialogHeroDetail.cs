@@ -2,6 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Home;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Ui;
 

@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Home;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 
 /// <summary>

@@ -1,6 +1,7 @@
 namespace Zandrivel.Game.Home;
 
 using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// What the hero detail dialog shows of each hero's skill at a rank: its rarity and the statistic rows its row of the

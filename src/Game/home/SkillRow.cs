@@ -1,5 +1,8 @@
 namespace Zandrivel.Game.Home;
 
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
+
 /// <summary>One statistic row of the hero detail dialog: what it is, its label and its shown value.</summary>
 public readonly record struct SkillRow(SkillStat Stat, string Value)
 {

@@ -3,7 +3,6 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Services;
 
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 /// <summary>What the screens ask for adverts: refuses a rewarded video with a toast when none is ready.</summary>

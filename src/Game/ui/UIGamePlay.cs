@@ -9,7 +9,6 @@ using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 
 /// <summary>
 /// The battle's heads-up display: stage number, the battle's gold, the progress of the kills, the aura and shield

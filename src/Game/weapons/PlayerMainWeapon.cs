@@ -2,6 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Weapons;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 
 /// <summary>The hero's main weapon, with a holder that turns faster during an aura and stops while the hero is down.</summary>

@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Weapons;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 
 /// <summary>

@@ -1,6 +1,7 @@
 namespace Zandrivel.Game.Weapons;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 
 /// <summary>

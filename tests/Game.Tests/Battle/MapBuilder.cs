@@ -5,6 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 
 /// <summary>Maps put together by hand in a battle: an environment with box blocks, and waves of plain enemies.</summary>

@@ -4,7 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Tests.Battle;
 
 using Zandrivel.Game.Battle;
-using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;
 

@@ -5,6 +5,7 @@ namespace Zandrivel.Game.Tests.Battle;
 
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 public class RandomMapControllerTests : IDisposable
 {

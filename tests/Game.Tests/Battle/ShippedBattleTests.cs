@@ -5,6 +5,7 @@ using Zandrivel.Game.Tests.Fixture;
 namespace Zandrivel.Game.Tests.Battle;
 
 using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;
 

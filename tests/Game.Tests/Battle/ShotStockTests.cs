@@ -10,7 +10,7 @@ using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Core;
+using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;
 
 /// <summary>The enemies' shots made ahead for a map: enough that guns firing without pause never need another copy.</summary>
@@ -45,7 +45,7 @@ public class ShotStockTests(RigFixture rigs) : IClassFixture<RigFixture>
         var map = MapOf(rig, id, count);
         var template = Assert.Single(ShotStock.Needs(map, level)).Key;
         ShotStock.Fill(map, level, rig.Battle.Transform);
-        var pool = GameSingletons.Current.Pools[template];
+        var pool = DravoPool.pools[template];
         var stocked = pool.Copies;
         Assert.True(stocked > 0);
 
@@ -139,7 +139,7 @@ public class ShotStockTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.Single(needs);
 
         ShotStock.Fill(map, 0, rig.Battle.Transform);
-        Assert.Equal(12, GameSingletons.Current.Pools[shot].Copies);
+        Assert.Equal(12, DravoPool.pools[shot].Copies);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
-using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 public class CharacterTests
 {

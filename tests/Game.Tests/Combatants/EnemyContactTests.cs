@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Tests.Combatants;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 public class EnemyContactTests : IDisposable
 {

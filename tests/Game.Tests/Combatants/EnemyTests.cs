@@ -5,6 +5,7 @@ using Zandrivel.Game.Tests.Battle;
 namespace Zandrivel.Game.Tests.Combatants;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;
 

@@ -5,6 +5,7 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Combatants;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 
 /// <summary>

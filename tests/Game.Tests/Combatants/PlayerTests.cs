@@ -349,7 +349,7 @@ public class PlayerTests
         trail.Life = 0.5f;
         const float frame = 1f / 16f;
         arena.Host.Step(frame);
-        var pool = GameSingletons.Current.Pools[piece];
+        var pool = DravoPool.pools[piece];
         // as many as can be alive at once, and two more
         Assert.Equal(6, pool.Copies);
         List<SpriteRenderer> Pieces() => arena.Host.FindObjectsOfType<SpriteRenderer>()

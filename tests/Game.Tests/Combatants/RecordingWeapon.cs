@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;
 

@@ -5,8 +5,8 @@ using Xunit.Abstractions;
 namespace Zandrivel.Game.Tests.Content;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>A boss reads as a boss: measured from the painted pictures at their shipped scales, it is far wider than any hero.</summary>
 public class BossSizeTests(ITestOutputHelper output)

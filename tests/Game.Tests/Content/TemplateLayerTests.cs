@@ -7,6 +7,7 @@ namespace Zandrivel.Game.Tests.Content;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Weapons;
 

@@ -2,7 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Controls;
 
-using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
 
 public class KeyBindingsTests
 {

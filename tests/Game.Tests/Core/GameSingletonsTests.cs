@@ -1,3 +1,4 @@
+using System.Reflection;
 using Zandrivel.Engine;
 using Zandrivel.Game.Tests.Home;
 
@@ -7,11 +8,13 @@ using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 public class GameSingletonsTests
 {
+    /// <summary>A hero table read apart from the one the game uses, to tell whether a host was given it.</summary>
+    private static readonly HeroTable OtherHeroes = ContentManifest.Open(GameContent.DefaultFolder).Read("heroes", HeroTable.Read);
+
     /// <summary>For each singleton: a change made on one host, and how its façade reads on a host that has none.</summary>
     private static readonly Dictionary<string, (Action Mark, Func<bool> IsFresh)> Cases = new()
     {
@@ -38,12 +41,12 @@ public class GameSingletonsTests
         [nameof(GameSingletons.LastToast)] = (
             () => Toast.ShowMessage("hello"),
             () => Toast.LastText == null),
-        [nameof(GameSingletons.Heroes)] = (
-            () => HeroTable.Use(TestContent.Shipped.Heroes),
-            () => GameSingletons.Current.Heroes == null),
-        [nameof(GameSingletons.Maps)] = (
-            () => MapRotation.Use(TestContent.Shipped.Maps.Rotation),
-            () => GameSingletons.Current.Maps == null),
+        ["HeroTable.OfHost"] = (
+            () => HeroTable.Use(OtherHeroes),
+            () => HeroTable.Current != OtherHeroes),
+        ["MapRotation.OfHost"] = (
+            () => MapRotation.Use(TestContent.Shipped.Maps.Rotation with { Bonus = -7 }),
+            () => MapRotation.Current.Bonus != -7),
         [nameof(GameSingletons.ScreenWatch)] = (
             () => GameSingletons.Current.ScreenWatch.Helpers.Add(Inert<CanvasHelper>()),
             () => CanvasHelper.helpers.Count == 0),
@@ -53,12 +56,12 @@ public class GameSingletonsTests
         [nameof(GameSingletons.RunHistory)] = (
             () => RunHistory.Instance.Add(new RunRecord(0, 0, RunResult.Defeat, 1f, 0, 0, default)),
             () => RunHistory.Instance.Runs.Count == 0),
-        [nameof(GameSingletons.GameControls)] = (
+        ["GameControls.OfHost"] = (
             () => GameControls.Current.Capturing = true,
             () => !GameControls.Current.Capturing),
-        [nameof(GameSingletons.Pools)] = (
+        ["DravoPool.OfHost"] = (
             () => DravoPool.Preload(new GameObject("Template"), null, 1),
-            () => GameSingletons.Current.Pools.Count == 0),
+            () => DravoPool.pools.Count == 0),
     };
 
     public static TheoryData<string> Singletons => new(Cases.Keys);
@@ -82,9 +85,17 @@ public class GameSingletonsTests
     [Fact]
     public void Every_singleton_has_a_freshness_case()
     {
-        var listed = typeof(GameSingletons).GetProperties().Where(p => !p.GetMethod!.IsStatic).Select(p => p.Name);
+        var listed = typeof(GameSingletons).GetProperties().Where(p => !p.GetMethod!.IsStatic).Select(p => p.Name)
+            .Concat(PerHostFields());
         Assert.Equal(listed.Order(), Cases.Keys.Order());
     }
+
+    /// <summary>The game's own per-host values, kept by the folders that own them rather than in the set.</summary>
+    private static IEnumerable<string> PerHostFields() =>
+        from type in typeof(GameSingletons).Assembly.GetTypes()
+        from field in type.GetFields(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly)
+        where field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(PerHost<>)
+        select $"{type.Name}.{field.Name}";
 
     /// <summary>A service published through its setter on <see cref="GameController"/>.</summary>
     private static (Action, Func<bool>) Published<T>(Action<T> publish, Func<T?> read) where T : Behaviour, new() =>

@@ -4,7 +4,6 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Core;
 
-using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
 
 public class PlayerOptionsTests

@@ -5,7 +5,6 @@ namespace Zandrivel.Game.Tests.Core;
 
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 
 public class PreferenceTests
 {

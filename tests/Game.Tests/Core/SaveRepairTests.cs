@@ -6,7 +6,6 @@ namespace Zandrivel.Game.Tests.Core;
 
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 /// <summary>

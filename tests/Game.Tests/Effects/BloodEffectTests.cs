@@ -4,7 +4,6 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Tests.Effects;
 
 using Zandrivel.Game.Art.Sound;
-using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
 
 public class BloodEffectTests
@@ -141,7 +140,7 @@ public class BloodEffectTests
     {
         using var rig = new EffectRig();
         rig.Step();
-        var pools = GameSingletons.Current.Pools;
+        var pools = DravoPool.pools;
         var waiting = pools[rig.Effect.BloodPefab!].InactiveCount;
         Assert.Equal(IngameEffect.MaxLiveDrops, waiting);
         Assert.Equal(IngameEffect.MaxLiveNumbers, pools[rig.Effect.TextBlood!].InactiveCount);
@@ -163,7 +162,7 @@ public class BloodEffectTests
         var enemy = rig.Enemy(Vector2.Zero);
         rig.Effect.StartBloodEffect(enemy, Vector3.UnitX, 1f, true, true);
         var flying = Flying(enemy.Transform.Parent!);
-        var pools = GameSingletons.Current.Pools;
+        var pools = DravoPool.pools;
         var templates = new[] { rig.Effect.BloodPefab!, rig.Effect.TextBlood!, rig.Effect.SwordHitPrefab!, rig.Effect.GoldPrefab! };
 
         GameObject.Destroy(rig.Effect.GameObject);

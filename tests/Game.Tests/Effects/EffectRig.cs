@@ -7,6 +7,7 @@ namespace Zandrivel.Game.Tests.Effects;
 
 using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;

@@ -2,6 +2,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 
 public class EffectTemplateTests

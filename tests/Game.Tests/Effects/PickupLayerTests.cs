@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Effects;
 
 public class PickupLayerTests
 {

@@ -5,7 +5,7 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Content;
-using Zandrivel.Game.Home;
+using Zandrivel.Game.Core;
 
 public class CanvasHelperTests
 {

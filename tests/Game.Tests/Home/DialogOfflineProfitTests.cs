@@ -4,7 +4,6 @@ namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 public class DialogOfflineProfitTests

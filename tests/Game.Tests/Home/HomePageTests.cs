@@ -2,7 +2,6 @@ using System.Reflection;
 
 namespace Zandrivel.Game.Tests.Home;
 
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
 

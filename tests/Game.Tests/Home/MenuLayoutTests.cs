@@ -1,6 +1,5 @@
 namespace Zandrivel.Game.Tests.Home;
 
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 
 public class MenuLayoutTests

@@ -1,6 +1,6 @@
 namespace Zandrivel.Game.Tests.Home;
 
-using Zandrivel.Game.Home;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Weapons;
 
 /// <summary>

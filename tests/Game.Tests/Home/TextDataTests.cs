@@ -1,7 +1,6 @@
 namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 
 public class TextDataTests
 {

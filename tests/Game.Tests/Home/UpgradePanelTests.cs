@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;

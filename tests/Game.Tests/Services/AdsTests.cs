@@ -8,7 +8,6 @@ namespace Zandrivel.Game.Tests.Services;
 
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Services;
 using Zandrivel.Game.Ui;
 

@@ -5,6 +5,7 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Ui;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Ui;
 

@@ -1,6 +1,5 @@
 namespace Zandrivel.Game.Tests.Ui;
 
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 
 public class HudLayoutTests

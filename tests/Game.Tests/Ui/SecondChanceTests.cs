@@ -6,7 +6,6 @@ namespace Zandrivel.Game.Tests.Ui;
 
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 public class SecondChanceTests

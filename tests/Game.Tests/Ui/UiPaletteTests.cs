@@ -1,7 +1,6 @@
 namespace Zandrivel.Game.Tests.Ui;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 
 public class UiPaletteTests

@@ -5,7 +5,6 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Ui;
 
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 public class VictoryTests

@@ -6,6 +6,7 @@ namespace Zandrivel.Game.Tests.Weapons;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;
 

@@ -7,7 +7,6 @@ namespace Zandrivel.Game.Tests.Weapons;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Weapons;
 
 public class WeaponContentTests

@@ -1,7 +1,5 @@
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>
 /// An enemy gun of weapons.json: its key, its values, how it attacks (one of <see cref="EnemyAttacks.All"/>) and
 /// the directions of its muzzles, in degrees off the enemy's heading.

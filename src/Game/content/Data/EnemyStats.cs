@@ -5,8 +5,6 @@ namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Art.Sound;
-using Zandrivel.Game.Combatants;
-using Zandrivel.Game.Effects;
 
 /// <summary>One enemy of content/enemies.json: its look, its statistics and how it moves.</summary>
 public sealed record EnemyStats(

@@ -3,8 +3,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Core;
-
 /// <summary>
 /// The heroes of content/heroes.json, one row a hero in hero-index order. The names the game fixes
 /// (<see cref="TextData.CHAR_NAME"/>, <see cref="TextData.CHAR_SKILL"/>, <see cref="MyConst.MAX_CHARACTER"/>, the
@@ -12,6 +10,8 @@ using Zandrivel.Game.Core;
 /// </summary>
 public sealed class HeroTable : IReadOnlyList<HeroDefinition>
 {
+    private static readonly PerHost<HeroTable> OfHost = new();
+
     private static readonly Lazy<HeroTable> ShippedTable =
         new(() => ContentManifest.Open(GameContent.DefaultFolder).Read("heroes", Read));
 
@@ -34,13 +34,12 @@ public sealed class HeroTable : IReadOnlyList<HeroDefinition>
     /// The heroes of the running host's content, as <see cref="GameBoot"/> gave them to it; the table shipped beside
     /// the program where no host runs or none was given (a test's bare host, the command line).
     /// </summary>
-    public static HeroTable Current => Host.HasCurrent && GameSingletons.Current.Heroes is { } heroes ? heroes : ShippedTable.Value;
+    public static HeroTable Current => OfHost.Find() ?? ShippedTable.Value;
 
     /// <summary>Makes <paramref name="heroes"/> the table of the running host.</summary>
     public static void Use(HeroTable heroes)
     {
-        ArgumentNullException.ThrowIfNull(heroes);
-        GameSingletons.Current.Heroes = heroes;
+        OfHost.Set(heroes);
     }
 
     public static HeroTable Read(ContentReader file)

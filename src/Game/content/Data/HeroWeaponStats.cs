@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Home;
-using Zandrivel.Game.Weapons;
-
 /// <summary>
 /// One hero's weapons as authored: the blade ring, the main weapon, the skill weapon where the hero has one, and the
 /// skill's values for each rank, in the tables its row of the hero table names, which its weapons take.

@@ -2,8 +2,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Core;
-
 /// <summary>
 /// Which authored maps the stages past them play, by index in the map list: the pool random stages draw from, the
 /// map held back from the first cycle of draws, and the bonus map. Read from content/maps/random-stages.json,
@@ -14,16 +12,17 @@ public sealed record MapRotation(IReadOnlyList<int> Pool, int HeldBack, int Bonu
 {
     private const string Field = "randomStages";
 
+    private static readonly PerHost<MapRotation> OfHost = new();
+
     private static readonly Lazy<MapRotation> ShippedRotation = new(() => Open(ContentManifest.Open(GameContent.DefaultFolder)));
 
     /// <summary>The rotation of the running host's content; the one shipped beside the program where none was given.</summary>
-    public static MapRotation Current => Host.HasCurrent && GameSingletons.Current.Maps is { } maps ? maps : ShippedRotation.Value;
+    public static MapRotation Current => OfHost.Find() ?? ShippedRotation.Value;
 
     /// <summary>Makes <paramref name="rotation"/> the rotation of the running host.</summary>
     public static void Use(MapRotation rotation)
     {
-        ArgumentNullException.ThrowIfNull(rotation);
-        GameSingletons.Current.Maps = rotation;
+        OfHost.Set(rotation);
     }
 
     /// <summary>Reads the rotation file the manifest names, against the map files it lists.</summary>

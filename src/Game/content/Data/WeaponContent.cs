@@ -1,7 +1,6 @@
 namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Combatants;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Weapons;
 
 /// <summary>

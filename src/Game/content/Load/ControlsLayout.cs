@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// The key bindings dialog: a title, a row per action (its name and a key button per slot), a status line, the pad's

@@ -5,7 +5,7 @@ namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Controls;
+using Zandrivel.Game.Core;
 using Zandrivel.Game.Home;
 
 /// <summary>The key bindings dialog: a row per action with its two key buttons, the status line, the pad hint and the defaults.</summary>

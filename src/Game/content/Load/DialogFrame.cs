@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Ui;
 
 /// <summary>The parts every dialog template starts with: a full-screen root and its backdrop, and a plain or titled panel.</summary>

@@ -6,7 +6,7 @@ namespace Zandrivel.Game.Content;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Controls;
-using Zandrivel.Game.Home;
+using Zandrivel.Game.Core;
 using Zandrivel.Game.Ui;
 
 /// <summary>

@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
 
 /// <summary>A hero's tile, as on the upgrade page's row of heroes and in the hero detail dialog.</summary>

@@ -5,6 +5,7 @@ namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 using Zandrivel.Game.Home;
 
 /// <summary>

@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
 
 /// <summary>The currency bar along the top: energy with its countdown, gold and gems, each in a pill with a "+".</summary>

@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Ui;
 
 /// <summary>What the battle's dialogs are made of: a titled panel and wide labelled buttons stacked down it.</summary>

@@ -4,7 +4,8 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Home;
+using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 using Zandrivel.Game.Ui;
 
 /// <summary>

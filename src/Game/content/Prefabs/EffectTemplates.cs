@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
 using Zandrivel.Game.Weapons;

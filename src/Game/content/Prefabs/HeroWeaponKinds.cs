@@ -4,7 +4,6 @@ namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Autoplay;
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Weapons;
 
 /// <summary>

@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
 
 /// <summary>

@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
 
 /// <summary>The interface's recurring pieces in the palette's colours: title ribbons, coloured buttons and close crosses.</summary>

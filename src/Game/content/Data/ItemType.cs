@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Effects;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>The kinds of pickup; <see cref="RANDOM"/> only as an enemy's drop setting, <see cref="NON"/> for no drop.</summary>
 public enum ItemType

@@ -1,8 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
-
-using Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Where the shop page's parts sit, read from content/shop.json; heights are measured down from the page's top edge,

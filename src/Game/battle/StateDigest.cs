@@ -3,9 +3,10 @@ using System.Security.Cryptography;
 using System.Text;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Core;
+namespace Zandrivel.Game.Battle;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// A fingerprint of where a run stands: the save as it would be written, and, during a battle, the battle's

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zandrivel.Game.Home;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>Numbers as the hero screens show them: plain decimals to a float's seven digits, without exponent.</summary>
 public static class PlainNumber

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Home;
+namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Weapons;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
-
-using Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>The look of the main menu and of its buy-energy dialog, read from content/main.json.</summary>
 public sealed record MainSceneLayout(BalanceLayout Balance, TabBarLayout TabBar, WarningLayout Warning, BuyEnergyLayout BuyEnergy)

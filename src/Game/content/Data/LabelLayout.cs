@@ -1,8 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
-
-using Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>A text's place, box and font size: <c>{ "position": [x, y], "size": [w, h], "fontSize": n }</c>.</summary>
 public sealed record LabelLayout(Vector2 Position, Vector2 Size, float FontSize)

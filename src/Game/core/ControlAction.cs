@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Controls;
+namespace Zandrivel.Game.Core;
 
 /// <summary>What the player's keys and pad buttons ask for.</summary>
 public enum ControlAction

@@ -1,8 +1,6 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
-
-using Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The look of the dialogs, read from content/dialogs.json: the layer's drawing order, the backdrop's dimming, the

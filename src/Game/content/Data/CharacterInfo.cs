@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Combatants;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>The base statistics of one character, set on its object in the scene.</summary>
 public class CharacterInfo

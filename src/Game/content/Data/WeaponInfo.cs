@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Weapons;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>A weapon's values at level 0 and what each level adds; set on the weapon by its author.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Combatants;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>What kind of enemy: bosses take hits differently, gold carriers never hurt the hero.</summary>
 public enum EnemyType

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Home;
-
-using Zandrivel.Game.Core;
+namespace Zandrivel.Game.Core;
 
 /// <summary>
 /// One per canvas: fits its <see cref="SafeAreaTransform"/> to the screen's safe area and, through the first helper

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Home;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>The per-rank tables of the heroes' skill weapons, one entry per rank.</summary>
 public enum SkillTable

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Art.Sound;
-using Zandrivel.Game.Content.Data;
 
 /// <summary>Sizes, positions and texts of the home page and the offline-profit dialog, read from content/home.json.</summary>
 public sealed record HomeLayout(

@@ -1,8 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
-
-using Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The dialogs that end or interrupt a battle (pause, second chance; the defeat dialog borrows the buttons): a panel

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Home;
+namespace Zandrivel.Game.Core;
 
 using Zandrivel.Game.Content.Data;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Ui;
 
 /// <summary>

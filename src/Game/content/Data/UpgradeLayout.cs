@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Autoplay;
-using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Where the upgrade page's parts sit, read from content/upgrade.json. Heights above the tiles are measured down

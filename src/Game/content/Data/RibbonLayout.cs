@@ -1,8 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
-
-using Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>A title ribbon: its size, and the size and font size of the label in its middle.</summary>
 public sealed record RibbonLayout(Vector2 Size, Vector2 LabelSize, float FontSize)

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Home;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>The base values and per-level steps of one weapon that the hero screens show.</summary>
 public sealed record WeaponStats(

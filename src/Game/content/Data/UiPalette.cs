@@ -1,9 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The interface's colours, read from content/palette.json: one name per meaning, shared by the menus, the dialogs

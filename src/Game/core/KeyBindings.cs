@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Controls;
+namespace Zandrivel.Game.Core;
 
 /// <summary>The answer to a rebind.</summary>
 public enum RebindResult
