@@ -6,7 +6,8 @@ namespace Zandrivel.Engine;
 /// The game's screen inside the window. The game is portrait: a window wider than 3:4 (a tablet) shows the screen
 /// centred with bars at the sides, one taller than 9:21 gets bars above and below; anything between is used whole,
 /// as a phone or tablet of that shape would be.
-/// A <see cref="Shake"/> moves the screen off that place for a moment.
+/// A <see cref="Shake"/> moves the picture off that place for a moment; the screen's place itself stays, and nothing
+/// is drawn outside it, so a shake never uncovers the window behind.
 /// Screen coordinates are pixels of that screen with the origin at the bottom left, y up.
 /// </summary>
 public sealed class Display
@@ -20,8 +21,10 @@ public sealed class Display
 
     internal Display(IRenderBackend backend) => _backend = backend;
 
-    /// <summary>The screen's rectangle in window pixels (origin top left).</summary>
+    /// <summary>The screen's rectangle in window pixels (origin top left), moved by this frame's shake.</summary>
     public Rect Viewport { get; private set; }
+    /// <summary>Where the screen stands in the window, shake or no shake: drawing is kept inside it.</summary>
+    public Rect Placement { get; private set; }
     public int Width => (int)MathF.Round(Viewport.Width);
     public int Height => (int)MathF.Round(Viewport.Height);
     public float Aspect => Viewport.Height <= 0 ? DesignWidth / DesignHeight : Viewport.Width / Viewport.Height;
@@ -48,6 +51,7 @@ public sealed class Display
     {
         var fit = Fit(_backend.WindowWidth, _backend.WindowHeight);
         var offset = Shake.Offset;
+        Placement = fit;
         Viewport = new Rect(fit.X + offset.X, fit.Y + offset.Y, fit.Width, fit.Height);
     }
 

@@ -26,8 +26,12 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
     public IReadOnlyList<DrawnItem> LastFrame => _lastFrame;
     public IReadOnlyList<DrawnItem> DrawnQuads => _lastFrame.Where(d => d.Kind == DrawnKind.Quad).ToList();
     public IReadOnlyList<DrawnItem> DrawnTexts => _lastFrame.Where(d => d.Kind == DrawnKind.Text).ToList();
+    /// <summary>The clips set in the last finished frame in the order set (null: lifted), while <see cref="Records"/> is on.</summary>
+    public IReadOnlyList<Rect?> LastFrameClips => _lastClips;
     private List<DrawnItem> _frame = new();
     private List<DrawnItem> _lastFrame = new();
+    private List<Rect?> _clips = new();
+    private List<Rect?> _lastClips = new();
 
     /// <summary>The window rectangle covered by the quads of the last frame drawn in <paramref name="color"/>.</summary>
     public Rect BoundsOf(Color color)
@@ -70,9 +74,15 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
         QuadsThisFrame = 0;
         _lastTexture = -1;
         _frame.Clear();
+        _clips.Clear();
     }
 
-    public void SetClip(Rect? windowRect) { _drawCalls++; _lastTexture = -1; }
+    public void SetClip(Rect? windowRect)
+    {
+        _drawCalls++;
+        _lastTexture = -1;
+        if (Records) _clips.Add(windowRect);
+    }
 
     public void DrawQuad(Texture texture, in Quad quad, Material material)
     {
@@ -118,6 +128,8 @@ public sealed class HeadlessRenderBackend(int windowWidth = 720, int windowHeigh
         LastFrameQuads = QuadsThisFrame;
         if (!Records) return;
         (_lastFrame, _frame) = (_frame, _lastFrame);
+        (_lastClips, _clips) = (_clips, _lastClips);
         _frame.Clear();
+        _clips.Clear();
     }
 }

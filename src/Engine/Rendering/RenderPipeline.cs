@@ -73,8 +73,10 @@ public sealed class RenderPipeline
         display.Refresh();
         backend.BeginFrame(LetterboxColor);
         var vp = display.Viewport;
-        backend.FillRect(vp, camera?.BackgroundColor ?? Color.Black);
-        backend.SetClip(vp);
+        // A shaken picture is still clipped to the screen's own place; the world past the view's edge (the ground
+        // runs on beyond it) fills the strip the shake opens, never the window's bars.
+        backend.FillRect(display.Placement, camera?.BackgroundColor ?? Color.Black);
+        backend.SetClip(display.Placement);
         Context.Camera = camera;
         if (camera != null)
         {

@@ -8,12 +8,13 @@ public class ScreenShakeHapticsTests
 {
     private const float FrameSeconds = 1f / 60f;
 
-    /// <summary>A world sprite, an interface image and the screen's own fill, drawn once still as the baseline.</summary>
+    /// <summary>A world sprite and an interface image over the screen's own fill, drawn once still as the baseline.</summary>
     private sealed class Rig : IDisposable
     {
         public readonly HeadlessRenderBackend Backend = new() { Records = true };
         public readonly SdkFolder Folder;
         public readonly Vector2[] Still;
+        public readonly Rect StillFill;
 
         public Rig()
         {
@@ -32,17 +33,26 @@ public class ScreenShakeHapticsTests
             Host.Time.TimeScale = 0f;
             Host.Step();
             Still = Corners();
-            Assert.Equal(3, Still.Length);
+            Assert.Equal(2, Still.Length);
+            StillFill = Fill();
         }
 
         public Host Host => Folder.Host;
 
-        /// <summary>The top-left corner of everything drawn in the last frame.</summary>
-        public Vector2[] Corners() => Backend.LastFrame.Select(d => d.TopLeft).ToArray();
+        /// <summary>The top-left corner of every picture drawn in the last frame.</summary>
+        public Vector2[] Corners() => Backend.LastFrame.Where(d => d.Kind != DrawnKind.Rect).Select(d => d.TopLeft).ToArray();
 
-        /// <summary>How far this frame's drawing lies from the still one; everything must have moved together.</summary>
+        /// <summary>The screen's own fill in the last frame.</summary>
+        public Rect Fill() => Assert.Single(Backend.LastFrame, d => d.Kind == DrawnKind.Rect).Bounds;
+
+        /// <summary>
+        /// How far this frame's pictures lie from the still ones; they must all have moved together, while the screen's
+        /// fill and the clip stay where the screen stands.
+        /// </summary>
         public Vector2 Offset()
         {
+            Assert.Equal(StillFill, Fill());
+            Assert.All(Backend.LastFrameClips.Where(c => c != null), c => Assert.Equal(StillFill, c));
             var frame = Corners();
             Assert.Equal(Still.Length, frame.Length);
             var offset = frame[0] - Still[0];
@@ -112,5 +122,36 @@ public class ScreenShakeHapticsTests
 
         Assert.InRange(LastMovingSecond(offsets) + FrameSeconds, heavyAlone * 0.5f, heavyAlone + FrameSeconds);
         Assert.True(Largest(offsets) > ScreenShakeHaptics.Pulse(null).Strength);
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void A_shake_never_uncovers_the_window_behind_the_screen(int windowWidth, int windowHeight)
+    {
+        var backend = new HeadlessRenderBackend(windowWidth, windowHeight) { Records = true };
+        using var folder = new SdkFolder(render: backend);
+        var texture = folder.Host.Backend.CreateTexture(4, 4, new byte[64], "ground");
+        new GameObject("Camera").AddComponent<Camera>();
+        // ground reaching well past the view on every side, as a battle's does
+        var ground = new GameObject("Ground");
+        ground.Transform.LocalScale = new Vector3(1000, 1000, 1);
+        ground.AddComponent<SpriteRenderer>().Sprite = new Sprite(texture, new Rect(0, 0, 4, 4), new Vector2(0.5f));
+        var placement = Display.Fit(windowWidth, windowHeight);
+
+        Sdks.Haptics.Impact(HapticImpact.Heavy);
+        var moved = false;
+        for (var t = 0f; t < 0.3f; t += FrameSeconds)
+        {
+            folder.Host.Step(FrameSeconds);
+            var fill = Assert.Single(backend.LastFrame, d => d.Kind == DrawnKind.Rect).Bounds;
+            var drawn = Assert.Single(backend.LastFrame, d => d.Kind == DrawnKind.Quad).Bounds;
+            Assert.Equal(placement, fill);
+            Assert.Equal(placement, backend.LastFrameClips[0]);
+            Assert.True(drawn.XMin <= placement.XMin && drawn.YMin <= placement.YMin && drawn.XMax >= placement.XMax && drawn.YMax >= placement.YMax,
+                $"the ground {drawn} leaves part of the screen {placement} bare");
+            moved |= folder.Host.Display.Viewport != placement;
+        }
+        Assert.True(moved, "the screen never shook");
     }
 }
