@@ -19,6 +19,9 @@ public static class ArenaPainter
         _ => throw new ArgumentOutOfRangeException(nameof(t), t, null),
     };
 
+    /// <summary>The floor's own colour, under its specks and details.</summary>
+    public static SKColor GroundColor(ArenaTheme theme) => ThemeOf(theme).Ground;
+
     public static IEnumerable<Picture> Pictures()
     {
         foreach (var theme in Enum.GetValues<ArenaTheme>())

@@ -10,13 +10,14 @@ public static class EffectPainter
 {
     public static IEnumerable<Picture> Pictures()
     {
-        yield return Picture.Centred(SpritePaths.Effects.BulletHero, 38, 64, HeroBullet, scale: 1.3f) with { Shadow = false };
-        yield return Picture.Centred(SpritePaths.Effects.BulletArrow, 22, 64, Arrow);
-        yield return Picture.Centred(SpritePaths.Effects.BulletMagic, 44, 44, c => Orb(c, Palette.Purple, Palette.Pink)) with { Shadow = false };
-        yield return Picture.Centred(SpritePaths.Effects.BulletEnemy, 64, 64, EnemyBullet) with { Shadow = false };
+        // what flies over the floor is rimmed, so it stands out from every floor
+        yield return Picture.Centred(SpritePaths.Effects.BulletHero, 38, 64, HeroBullet, scale: 1.3f).Rimmed();
+        yield return Picture.Centred(SpritePaths.Effects.BulletArrow, 22, 64, Arrow).Rimmed();
+        yield return Picture.Centred(SpritePaths.Effects.BulletMagic, 44, 44, c => Orb(c, Palette.Purple, Palette.Pink)).Rimmed();
+        yield return Picture.Centred(SpritePaths.Effects.BulletEnemy, 64, 64, EnemyBullet).Rimmed();
         // drawn as large as the usual enemy shot
-        yield return Picture.Centred(SpritePaths.Effects.BulletEnemySafe, 64, 64, EnemyBulletSafe, scale: 1.6f);
-        yield return Picture.Centred(SpritePaths.Effects.Bomb, 64, 70, Bomb);
+        yield return Picture.Centred(SpritePaths.Effects.BulletEnemySafe, 64, 64, EnemyBulletSafe, scale: 1.6f).Rimmed();
+        yield return Picture.Centred(SpritePaths.Effects.Bomb, 64, 70, Bomb).Rimmed();
         for (var f = 0; f < SpritePaths.Effects.ExplosionFrames; f++)
         {
             var t = (f + 1f) / SpritePaths.Effects.ExplosionFrames;

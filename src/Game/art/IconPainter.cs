@@ -10,6 +10,8 @@ public static class IconPainter
     public static IEnumerable<Picture> Pictures()
     {
         yield return Icon(SpritePaths.Icons.Coin, Coin);
+        // the coin a fallen enemy sends flying over the floor, rimmed like everything else there
+        yield return Icon(SpritePaths.Effects.Coin, Coin).Rimmed();
         yield return Icon(SpritePaths.Icons.Gem, Gem);
         yield return Icon(SpritePaths.Icons.Energy, Energy);
         yield return Icon(SpritePaths.Icons.Padlock, Padlock);

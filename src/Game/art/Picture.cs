@@ -16,6 +16,37 @@ public sealed record Picture(string Path, int Width, int Height, Action<SKCanvas
     public float PixelsPerUnit { get; init; } = Style.PixelsPerUnit;
     /// <summary>Soft drop shadow under the whole picture; off for glows, tiles and backdrops.</summary>
     public bool Shadow { get; init; } = true;
+    /// <summary>
+    /// Width in pixels of a dark rim round the whole shape, itself ringed by a pale halo, so the shape stands out
+    /// from pale and dark floors alike; 0 for none. A rimmed picture has no drop shadow.
+    /// </summary>
+    public float Rim { get; init; }
+
+    /// <summary>How much wider the pale halo reaches than the dark rim, as a share of the rim.</summary>
+    public const float HaloShare = 1f;
+
+    /// <summary>
+    /// This picture with a rim of <paramref name="width"/> pixels, its canvas grown on every side to hold the rim and
+    /// halo, its pivot kept on the same point of the drawing.
+    /// </summary>
+    public Picture Rimmed(float width = Style.BattleRim)
+    {
+        var pad = (int)MathF.Ceiling(width * (1f + HaloShare));
+        var draw = Draw;
+        return this with
+        {
+            Width = Width + 2 * pad,
+            Height = Height + 2 * pad,
+            Draw = c =>
+            {
+                c.Translate(pad, pad);
+                draw(c);
+            },
+            Pivot = new Vector2((Pivot.X * Width + pad) / (Width + 2 * pad), (Pivot.Y * Height + pad) / (Height + 2 * pad)),
+            Rim = width,
+            Shadow = false,
+        };
+    }
 
     /// <summary>
     /// A picture drawn around an anchor at pixel (<paramref name="originX"/>, <paramref name="originY"/>) from the top

@@ -12,7 +12,14 @@ public static class PictureRenderer
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            if (picture.Shadow)
+            if (picture.Rim > 0)
+            {
+                using var layer = new SKPaint { ImageFilter = Rim(picture.Rim) };
+                canvas.SaveLayer(layer);
+                picture.Draw(canvas);
+                canvas.Restore();
+            }
+            else if (picture.Shadow)
             {
                 using var layer = new SKPaint
                 {
@@ -39,6 +46,19 @@ public static class PictureRenderer
         }
         BleedColour(pixels, w, h);
         return pixels;
+    }
+
+    /// <summary>The pale halo, then the dark rim, then the picture itself, each a grown copy of the shape below the next.</summary>
+    private static SKImageFilter Rim(float width)
+    {
+        static SKImageFilter Grown(float by, SKColor color) =>
+            SKImageFilter.CreateColorFilter(SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn), SKImageFilter.CreateDilate(by, by));
+        return SKImageFilter.CreateMerge(
+        [
+            Grown(width * (1f + Picture.HaloShare), Palette.WithAlpha(Palette.Cream, 0.9f)),
+            Grown(width, Palette.Outline),
+            null!,
+        ]);
     }
 
     /// <summary>

@@ -54,6 +54,7 @@ public static class SpritePaths
         public const string Sparkle = Root + "/Effects/Sparkle";
         public const string TrailDot = Root + "/Effects/TrailDot";
         public const string Shine = Root + "/Effects/Shine";
+        public const string Coin = Root + "/Effects/Coin";
     }
 
     public static class Pickups

@@ -11,6 +11,8 @@ public static class Style
     public const float PixelsPerUnit = 100f;
     public const float OutlineWidth = 3f;
     public const float ShadowOffset = 3f;
+    /// <summary>The rim of what moves over the floor (<see cref="Picture.Rimmed"/>): about two window pixels at 540 × 960.</summary>
+    public const float BattleRim = 5f;
     public const float ShadowBlur = 2.2f;
 
     /// <summary>A filled, shaded, outlined shape: the look of every solid thing in the game.</summary>

@@ -1,4 +1,5 @@
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Battle;
 
@@ -13,4 +14,6 @@ public sealed class MapEnvironment : Behaviour
     public Transform? BeginPlayerPosition;
     /// <summary>The opening camera sweep passes these, in order, on its way to the gate.</summary>
     public Transform[] MidTransforms = [];
+    /// <summary>The floor it is painted on.</summary>
+    public ArenaTheme Theme;
 }

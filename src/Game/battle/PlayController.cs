@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Battle;
 
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
@@ -114,6 +115,7 @@ public class PlayController : StageController
             CurrentMap.StartGame();
             if (CurrentMap.MapEnvironment is { } environment)
             {
+                if (IngameEffect.IsLive()) IngameEffect.NumberInk = DamageInk.For(environment.Theme);
                 if (environment.BeginPlayerPosition is { } begin) Player?.StartGame(begin.Position);
                 if (environment.VictoryGate is { } gate) CameraController?.MoveCameraToGate(gate.Transform, environment.MidTransforms);
             }

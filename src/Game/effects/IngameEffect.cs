@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Effects;
 
@@ -59,6 +60,8 @@ public sealed class IngameEffect : BaseController
     public GameObject? StunPrefab;
     /// <summary>The damage number, a world-space text.</summary>
     public GameObject? TextBlood;
+    /// <summary>The damage numbers' colours, chosen by the battle for its floor.</summary>
+    public DamageInk NumberInk = DamageInk.OnDark;
     public GameObject? PoisonPrefab;
 
     /// <summary>Sword flashes shown at once at most; a crowd's further hits flash none until some have gone.</summary>
@@ -336,6 +339,11 @@ public sealed class IngameEffect : BaseController
         if (_shownNumbers.Count >= MaxLiveNumbers) return;
         var text = DravoPool.Spawn(TextBlood!, Transform);
         var number = Timed<DamageNumber>(text);
+        if (text.GetComponent<WorldText>() is { } ink)
+        {
+            ink.Color = NumberInk.Fill;
+            ink.Outline = NumberInk.Outline;
+        }
         var h = enemy.Collider2D is { } body ? body.Bounds.Height / 2f : DefaultHalfHeight;
         var random = Host.Random;
         var x = e.X + random.Range(-0.25f, 0.25f);

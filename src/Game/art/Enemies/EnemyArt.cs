@@ -15,7 +15,8 @@ public sealed record EnemyArt(
 
     public string RigPath => RigPaths.ForSprite(SpritePath);
 
-    public Picture Picture() => Anchor is { } at
+    /// <summary>The enemy's picture, rimmed so that it stands out from every floor.</summary>
+    public Picture Picture() => (Anchor is { } at
         ? Art.Picture.Anchored(SpritePath, Width, Height, at.X, at.Y, Paint)
-        : Art.Picture.Centred(SpritePath, Width, Height, Paint);
+        : Art.Picture.Centred(SpritePath, Width, Height, Paint)).Rimmed();
 }

@@ -29,10 +29,10 @@ public static class EffectTemplates
     private const float StunTurn = 180f;
     private const float PoisonPulse = 0.3f;
     private const float PoisonAlpha = 0.4f;
-    private static readonly Vector2 CoinSize = new(48f, 48f);
-    private static readonly Color DamageColor = new(1f, 0.92f, 0.3f, 1f);
-    /// <summary>The dark ring round damage numbers that keeps them readable on the pale floors.</summary>
-    private static readonly Color DamageOutline = new(0.25f, 0.08f, 0.05f, 1f);
+    /// <summary>A flying coin's size in canvas units, its rim included (the coin itself is about 47 across).</summary>
+    public static readonly Vector2 CoinSize = new(60f, 60f);
+    /// <summary>The coin's colour where its picture is missing.</summary>
+    private static readonly Color CoinFallback = new(1f, 0.92f, 0.3f, 1f);
     private const float DamageSize = 0.5f;
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 
@@ -98,8 +98,9 @@ public static class EffectTemplates
     {
         var template = GameObject.CreateTemplate("TextBlood");
         var text = template.AddComponent<WorldText>();
-        text.Color = DamageColor;
-        text.Outline = DamageOutline;
+        // the battle recolours its numbers for its floor (DamageInk)
+        text.Color = DamageInk.OnDark.Fill;
+        text.Outline = DamageInk.OnDark.Outline;
         text.FontSize = DamageSize;
         text.SortingOrder = TextOrder;
         return template;
@@ -110,7 +111,7 @@ public static class EffectTemplates
         var template = GameObject.CreateTemplate("Gold");
         var rt = template.AddComponent<RectTransform>();
         rt.SizeDelta = CoinSize;
-        var image = UiBuilder.Image(rt, SpritePaths.Icons.Coin, DamageColor);
+        var image = UiBuilder.Image(rt, SpritePaths.Effects.Coin, CoinFallback);
         image.RaycastTarget = false;
         template.AddComponent<CoinFlight>();
         return template;

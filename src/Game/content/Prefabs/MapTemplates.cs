@@ -43,6 +43,7 @@ public static class MapTemplates
         ArgumentNullException.ThrowIfNull(resources);
         var root = parent == null ? GameObject.CreateTemplate(map.Name + " Environment") : new GameObject("Environment", parent);
         var environment = root.AddComponent<MapEnvironment>();
+        environment.Theme = map.Theme;
         AddGround(map, resources, root.Transform);
         foreach (var obstacle in map.Obstacles) AddObstacle(map.Theme, obstacle, resources, root.Transform);
 
