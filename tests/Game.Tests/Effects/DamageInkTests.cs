@@ -1,5 +1,7 @@
 using Zandrivel.Engine;
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Core;
 using Zandrivel.Game.Tests.Content;
 
 namespace Zandrivel.Game.Tests.Effects;
