@@ -16,6 +16,7 @@ public sealed class CameraController : Behaviour
     private const float SweepPause = 0.5f;
     private const float GateUpLead = 7.9f;
     private const float GateDownLead = 5.4f;
+    private const float GateSideInset = 1f;
 
     /// <summary>Half the visible width kept on tall screens, in world units.</summary>
     public float HalfWidth = 6.4f;
@@ -107,20 +108,22 @@ public sealed class CameraController : Behaviour
         return Transform.TweenMove(pos, seconds).SetEase(Ease.Linear);
     }
 
-    /// <summary>Where the rig must stand to show a gate, by the side of the arena the gate faces.</summary>
+    /// <summary>
+    /// Where the rig must stand to show a gate, by the side of the arena the gate faces: a gate's arch points into
+    /// the arena, so one turned 90° stands by the right edge and one turned 270° by the left, a unit inside the
+    /// width every screen sees; the rest is the same on every screen shape.
+    /// </summary>
     private Vector3 GateView(Transform gate)
     {
         var target = gate.Position;
         // a hair of tolerance keeps 89.99998° from reading as 89
         var angle = (int)(gate.EulerAngles.Z + 0.001f) % 360;
-        var camera = ViewCamera;
-        var halfWidth = camera != null ? camera.OrthographicSize * camera.Aspect : HalfWidth;
         return angle switch
         {
             0 => target + new Vector3(0f, GateUpLead, 0f),
             180 => target - new Vector3(0f, GateDownLead, 0f),
-            90 => target + new Vector3(halfWidth - 1f, 0f, 0f),
-            270 => target - new Vector3(halfWidth + 1f, 0f, 0f),
+            90 => target - new Vector3(HalfWidth - GateSideInset, 0f, 0f),
+            270 => target + new Vector3(HalfWidth - GateSideInset, 0f, 0f),
             _ => target,
         };
     }

@@ -148,6 +148,7 @@ public class CameraControllerTests
     }
 
     [Theory]
+    // a gate's arch points into the arena: turned 90° it stands by the right edge, turned 270° by the left
     [InlineData(90f, 1f)]
     [InlineData(270f, -1f)]
     public void SideGatesLeaveTheGateJustInsideTheView(float gateAngle, float side)
@@ -163,19 +164,21 @@ public class CameraControllerTests
 
         var camera = host.Cameras.Main!;
         var halfWidth = camera.OrthographicSize * camera.Aspect;
-        Assert.Equal(side * (halfWidth - side), rig.Transform.Position.X, 3);
+        var gateInView = -rig.Transform.Position.X;
+        Assert.Equal(side * (halfWidth - 1f), gateInView, 3);
         Assert.Equal(0f, rig.Transform.Position.Y, 3);
     }
 
     [Theory]
-    // a tall screen and a 9:16 one both see 6.4 units either side; a 3:4 one keeps the authored height and sees 8.533
-    [InlineData(1080, 2340, 90f, 5.4f)]
-    [InlineData(1080, 2340, 270f, -7.4f)]
-    [InlineData(540, 960, 90f, 5.4f)]
-    [InlineData(540, 960, 270f, -7.4f)]
-    [InlineData(750, 1000, 90f, 7.533f)]
-    [InlineData(750, 1000, 270f, -9.533f)]
-    public void ASideGatesSweepEndsWhereTheScreensWidthPutsIt(int width, int height, float gateAngle, float x)
+    // a tall screen, a 9:16 one and a 3:4 one (which sees 8.533 either side) all rest where the design screen does,
+    // so a side gate's arena lies where the map put it on every screen
+    [InlineData(1080, 2340, 90f, -5.4f)]
+    [InlineData(1080, 2340, 270f, 5.4f)]
+    [InlineData(540, 960, 90f, -5.4f)]
+    [InlineData(540, 960, 270f, 5.4f)]
+    [InlineData(750, 1000, 90f, -5.4f)]
+    [InlineData(750, 1000, 270f, 5.4f)]
+    public void ASideGatesSweepEndsAtTheSameRestOnEveryScreenShape(int width, int height, float gateAngle, float x)
     {
         using var host = HostWithWindow(width, height);
         var rig = BattleCameraRig.Build();
@@ -189,6 +192,8 @@ public class CameraControllerTests
 
         Assert.Equal(x, rig.Transform.Position.X, 3);
         Assert.Equal(6f, rig.Transform.Position.Y, 3);
+        var camera = host.Cameras.Main!;
+        Assert.True(MathF.Abs(x) < camera.OrthographicSize * camera.Aspect, "the gate is outside the view");
     }
 
     [Fact]

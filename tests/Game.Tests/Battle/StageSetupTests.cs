@@ -33,7 +33,8 @@ public class StageSetupTests(RigFixture rigs) : IClassFixture<RigFixture>
     // an authored stage keeps its map's level (-1 here); a generated one gets its index plus ten per twenty stages
     [InlineData(0, 0, -1)]
     [InlineData(7, 3, -1)]
-    [InlineData(24, 4, 34)]
+    [InlineData(49, 2, -1)]
+    [InlineData(54, 4, 74)]
     public void The_battle_makes_the_chosen_hero_places_the_stage_s_map_and_names_the_stage(int stage, int hero, int level)
     {
         if (level < 0) level = Maps.Maps[stage].Level;

@@ -12,8 +12,8 @@ public sealed class GameContentTests : IDisposable
     public void The_shipped_content_holds_every_map_in_manifest_order()
     {
         var content = TestContent.Shipped;
-        Assert.Equal(20, content.Maps.Maps.Count);
-        Assert.Equal(Enumerable.Range(0, 20).Select(i => $"maps/map{i:00}.json"), content.Maps.Maps.Select(m => m.File));
+        Assert.Equal(50, content.Maps.Maps.Count);
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => $"maps/map{i:00}.json"), content.Maps.Maps.Select(m => m.File));
         Assert.Equal(5, content.Heroes.Count);
         Assert.NotEmpty(content.Maps.RandomEnemies);
     }
@@ -54,7 +54,7 @@ public sealed class GameContentTests : IDisposable
     {
         var folder = CopyOfShipped();
         File.WriteAllText(Path.Combine(folder, "maps", "map99.json"), "not even JSON");
-        Assert.Equal(20, GameContent.Load(folder).Maps.Maps.Count);
+        Assert.Equal(50, GameContent.Load(folder).Maps.Maps.Count);
     }
 
     private string CopyOfShipped()
