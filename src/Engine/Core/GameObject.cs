@@ -132,7 +132,7 @@ public sealed class GameObject
         if (component is Rigidbody2D body && FirstBody == null)
         {
             FirstBody = body;
-            Transform.AnnounceHierarchy();
+            Host.Physics.BodiesMayChange(Transform);
         }
     }
 
@@ -144,7 +144,7 @@ public sealed class GameObject
         FirstBody = null;
         foreach (var c in _components)
             if (c is Rigidbody2D body) { FirstBody = body; break; }
-        Transform.AnnounceHierarchy();
+        Host.Physics.BodiesMayChange(Transform);
     }
 
     /// <summary>The first body among the components, kept so colliders find theirs without searching every step.</summary>

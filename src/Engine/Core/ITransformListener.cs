@@ -3,8 +3,7 @@ namespace Zandrivel.Engine;
 /// <summary>
 /// A component that follows its object's placement, as a collider keeps its place in the physics grid. The transform
 /// tells it of the first move after its placement was last read (a burst of moves in one frame is told once), of a
-/// parent's move, and of a change of the object's layer; and, apart, of a change above it in the hierarchy: the
-/// object or one above it given another parent, or a body joining or leaving there. The listener decides what to do.
+/// parent's move, and of a change of the object's layer; the listener decides what to do.
 /// </summary>
 internal interface ITransformListener
 {
@@ -12,7 +11,4 @@ internal interface ITransformListener
     ITransformListener? NextListener { get; set; }
 
     void TransformChanged();
-
-    /// <summary>The object or one above it changed parent, or a body joined or left on one of them.</summary>
-    void HierarchyChanged();
 }

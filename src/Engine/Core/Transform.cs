@@ -195,7 +195,7 @@ public sealed class Transform : Component
         }
         else if (!GameObject.IsTemplate) world.AddRoot(GameObject);
         GameObject.RefreshClock();
-        AnnounceHierarchy();
+        GameObject.Host.Physics.BodiesMayChange(this);
     }
 
     public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : GameObject.Host.World.RootIndex(GameObject);
@@ -232,35 +232,16 @@ public sealed class Transform : Component
     {
         listener.NextListener = Listeners;
         Listeners = listener;
-        GameObject.Host.World.TransformListeners++;
     }
 
     /// <summary>Keeps the others in their order, so they are told as before.</summary>
     internal void RemoveListener(ITransformListener listener)
     {
-        var found = Listeners == listener;
-        if (found) Listeners = listener.NextListener;
+        if (Listeners == listener) Listeners = listener.NextListener;
         else
             for (var l = Listeners; l != null; l = l.NextListener)
-                if (l.NextListener == listener) { l.NextListener = listener.NextListener; found = true; break; }
+                if (l.NextListener == listener) { l.NextListener = listener.NextListener; break; }
         listener.NextListener = null;
-        if (found) GameObject.Host.World.TransformListeners--;
-    }
-
-    /// <summary>
-    /// Tells the listeners of this transform and of every one below it that the hierarchy above them changed: this
-    /// object took another parent, or a body joined or left on it. Nothing to walk while no transform has listeners.
-    /// </summary>
-    internal void AnnounceHierarchy()
-    {
-        if (GameObject.Host.World.TransformListeners > 0) TellHierarchy();
-    }
-
-    private void TellHierarchy()
-    {
-        for (var l = Listeners; l != null; l = l.NextListener) l.HierarchyChanged();
-        if (_hasChildren)
-            foreach (var c in _children) c.TellHierarchy();
     }
 
     /// <summary>Tells the listeners, newest first, that the placement or the object's layer changed.</summary>

@@ -9,9 +9,6 @@ public sealed class World
     private readonly List<GameObject?> _roots = new();
     private int _holes;
 
-    /// <summary>How many components listen to a transform (<see cref="ITransformListener"/>) in this world.</summary>
-    internal int TransformListeners { get; set; }
-
     public IReadOnlyList<GameObject> Roots
     {
         get

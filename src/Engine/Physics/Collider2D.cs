@@ -74,9 +74,6 @@ public abstract class Collider2D : Behaviour, ITransformListener
     /// <summary>Moved, or its layer changed: its place in the grid is checked at the next refresh.</summary>
     void ITransformListener.TransformChanged() => Host.Physics.Refile(this);
 
-    /// <summary>A parent or a body above changed: the collider looks for its body again before the next step.</summary>
-    void ITransformListener.HierarchyChanged() => Host.Physics.QueueAttach(this);
-
     /// <summary>A size or offset changed: the shape is rebuilt on next use.</summary>
     private protected void ShapeChanged()
     {

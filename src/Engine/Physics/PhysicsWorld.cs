@@ -21,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> _found = new();
     private readonly List<Collider2D> _toRefile = new();
     private readonly List<Collider2D> _toAttach = new();
+    private readonly List<Transform> _walk = new();
     private readonly List<Collider2D> _solids = new();
     private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts;
@@ -124,7 +125,7 @@ public sealed class PhysicsWorld
         if (b.WorldIndex >= 0) return;
         b.WorldIndex = _bodies.Count;
         _bodies.Add(b);
-        b.Transform.AnnounceHierarchy();
+        BodiesMayChange(b.Transform);
     }
 
     internal void Remove(Rigidbody2D b)
@@ -138,11 +139,29 @@ public sealed class PhysicsWorld
         b.WorldIndex = -1;
         foreach (var c in b.Colliders) c.Body = null;
         b.Colliders.Clear();
-        b.Transform.AnnounceHierarchy();
+        BodiesMayChange(b.Transform);
     }
 
-    /// <summary>The collider looks for its body again before the next step.</summary>
-    internal void QueueAttach(Collider2D c)
+    /// <summary>
+    /// A body joined or left, or the hierarchy changed, at <paramref name="top"/>: the colliders under it look for
+    /// their body again before the next step.
+    /// </summary>
+    internal void BodiesMayChange(Transform top)
+    {
+        if (_colliders.Count == 0) return;
+        _walk.Clear();
+        _walk.Add(top);
+        while (_walk.Count > 0)
+        {
+            var t = _walk[^1];
+            _walk.RemoveAt(_walk.Count - 1);
+            for (var l = t.Listeners; l != null; l = l.NextListener)
+                if (l is Collider2D c) QueueAttach(c);
+            _walk.AddRange(t.ChildList);
+        }
+    }
+
+    private void QueueAttach(Collider2D c)
     {
         if (c.BodyQueued) return;
         c.BodyQueued = true;

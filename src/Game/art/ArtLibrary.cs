@@ -27,6 +27,7 @@ public sealed class ArtLibrary
         .. HeroPainter.Pictures(),
         .. EnemyPainter.Pictures(),
         .. EffectPainter.Pictures(),
+        .. ThreatPainter.Pictures(),
         .. PickupPainter.Pictures(),
         .. IconPainter.Pictures(),
         .. ArenaPainter.Pictures(),

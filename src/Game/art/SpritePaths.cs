@@ -1,5 +1,10 @@
 namespace Zandrivel.Game.Art;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Effects;
+using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// Resource paths of every baked sprite. Game code names sprites through these, never through literal strings.
 /// Scheme: Sprites/{Group}/{Name}[/{Variant}].
@@ -50,6 +55,22 @@ public static class SpritePaths
         public const string TrailDot = Root + "/Effects/TrailDot";
         public const string Shine = Root + "/Effects/Shine";
         public const string Coin = Root + "/Effects/Coin";
+    }
+
+    /// <summary>What shows an enemy's threat before it hurts (see <see cref="ThreatPainter"/>).</summary>
+    public static class Threats
+    {
+        public const string DashLine = Root + "/Threats/DashLine";
+        public const string Ring = Root + "/Threats/Ring";
+        public const string Disc = Root + "/Threats/Disc";
+        public const string Shell = Root + "/Threats/Shell";
+        public const string SummonCircle = Root + "/Threats/SummonCircle";
+        public const string Beam = Root + "/Threats/Beam";
+        public const string Mound = Root + "/Threats/Mound";
+        public const string Shield = Root + "/Threats/Shield";
+        public const string Arrow = Root + "/Threats/Arrow";
+        public const string AimLine = Root + "/Threats/AimLine";
+        public const string Elite = Root + "/Threats/Elite";
     }
 
     public static class Pickups

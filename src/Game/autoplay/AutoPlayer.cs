@@ -110,7 +110,7 @@ public sealed class AutoPlayer : BaseController
     }
 
     /// <summary>
-    /// The weakest enemy in view that is not being left alone. A prey chased for <see cref="StallSeconds"/> while no
+    /// The weakest enemy in view and within reach (not under ground) that is not being left alone. A prey chased for <see cref="StallSeconds"/> while no
     /// enemy lost a hit point is left alone for <see cref="LeaveSeconds"/>.
     /// </summary>
     private Enemy? Prey(PlayController battle)
@@ -131,7 +131,7 @@ public sealed class AutoPlayer : BaseController
         Enemy? best = null;
         foreach (var enemy in battle.Enemies)
         {
-            if (!enemy || enemy.IsDead || !enemy.IsInsideCamera()) continue;
+            if (!enemy || !enemy.Targetable || !enemy.IsInsideCamera()) continue;
             if (_leftAlone.TryGetValue(enemy, out var until) && until > now) continue;
             if (best == null || enemy.CurrentHearth < best.CurrentHearth) best = enemy;
         }

@@ -96,6 +96,17 @@ public class EnemyWave : BaseController
     /// <summary>Waits the wave's delay (and for a boss wave an empty arena), then brings its enemies in at the given level.</summary>
     public void StartWave(int level) => StartRoutine(Spawn(level));
 
+    /// <summary>
+    /// A foe one of the wave's enemies brought into the fight (a split, a called one): the wave is clear only once it
+    /// has fallen too, and the map counts it.
+    /// </summary>
+    public void Adopt(Enemy enemy)
+    {
+        _enemies.Add(enemy);
+        NumEnemy += 1;
+        PlayController?.CurrentMap?.CountArrival(this);
+    }
+
     /// <summary>True once none of the wave's enemies is left alive; enemies not spawned yet still count.</summary>
     public bool IsClearWave()
     {
@@ -111,7 +122,8 @@ public class EnemyWave : BaseController
             while (PlayController is { EnemyInMap: > 0 }) yield return BossPoll;
         // a boss is announced whichever wave brings it, not only the last one
         if (HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
-        for (var i = 0; i < _enemies.Count; i++)
+        // foes brought in by the ones spawning now join the list as they come, already in the fight
+        for (var i = 0; i < _followers.Length; i++)
         {
             var enemy = _enemies[i];
             if (!enemy) continue;

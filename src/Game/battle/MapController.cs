@@ -43,6 +43,14 @@ public class MapController : BaseController
         return end;
     }
 
+    /// <summary>Counts a foe that joined <paramref name="wave"/> during the fight.</summary>
+    public void CountArrival(EnemyWave wave)
+    {
+        ArgumentNullException.ThrowIfNull(wave);
+        NumEnemy += 1;
+        if (wave.IsLastWave) NumEnemyLastWave += 1;
+    }
+
     /// <summary>True when no obstacle contains the point.</summary>
     public bool CheckAvailabePoint(Vector2 point)
     {

@@ -277,8 +277,9 @@ public class PlayController : StageController
     }
 
     /// <summary>
-    /// The enemy inside the arena with the fewest hit points, the earliest among equals; with
-    /// <paramref name="isRandom"/>, any one inside the arena. None when no enemy is inside.
+    /// The enemy within reach inside the arena with the fewest hit points, the earliest among equals; with
+    /// <paramref name="isRandom"/>, any one within reach inside the arena. None when no enemy qualifies; an enemy under
+    /// ground is never one.
     /// </summary>
     public Character? FindWeakEnemy(bool isRandom)
     {
@@ -286,19 +287,21 @@ public class PlayController : StageController
         if (isRandom)
         {
             var pick = _listEnemy[Host.Random.Range(0, _listEnemy.Count)];
-            if (pick.IsInsideCamera()) return pick;
-            var inside = _listEnemy.FindAll(static enemy => enemy.IsInsideCamera());
+            if (InReach(pick)) return pick;
+            var inside = _listEnemy.FindAll(InReach);
             if (inside.Count > 0) return inside[Host.Random.Range(0, inside.Count)];
         }
 
         var best = _listEnemy[0];
         foreach (var enemy in _listEnemy)
         {
-            if (!best.IsInsideCamera()) best = enemy;
-            else if (enemy.CurrentHearth < best.CurrentHearth && enemy.IsInsideCamera()) best = enemy;
+            if (!InReach(best)) best = enemy;
+            else if (enemy.CurrentHearth < best.CurrentHearth && InReach(enemy)) best = enemy;
         }
-        return best.IsInsideCamera() ? best : null;
+        return InReach(best) ? best : null;
     }
+
+    private static readonly Predicate<Enemy> InReach = static enemy => enemy.Targetable && enemy.IsInsideCamera();
 
     /// <summary>Every enemy at most <paramref name="distance"/> from <paramref name="position"/>, in arrival order.</summary>
     public List<Character> FindNearEnemy(Vector2 position, float distance)

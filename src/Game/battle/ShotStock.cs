@@ -38,7 +38,7 @@ public static class ShotStock
     {
         var perVolley = shooting.Guns.Length * Math.Max(0, weapon.BulletAmountAt(level));
         if (perVolley == 0) return 0;
-        var latest = shooting.DelayGun * Math.Max(0, shooting.Guns.Length - 1) + (shooting.IsRandomDelay ? CharacterShooting.MAX_RANDOM_DELAY : 0f);
+        var latest = shooting.LastShotDelay(weapon.BulletAmountAt(level));
         var period = weapon.FireRateAt(level);
         var volleys = (int)MathF.Ceiling((life + latest) / MathF.Max(period, 1f / 60f)) + 1;
         return perVolley * volleys;

@@ -48,6 +48,8 @@ public class Enemy : Character, ITimedDeath
     private float _timeSlow;
     private float _scaleSpeed = 1f;
     public EnemyType EnemyType;
+    /// <summary>A stronger, marked one of its kind, placed so by its map.</summary>
+    public bool Elite;
     /// <summary>The name the HUD shows over a boss's bar.</summary>
     public string Title = "";
     /// <summary>Colour of the blood this enemy sheds.</summary>
@@ -75,6 +77,18 @@ public class Enemy : Character, ITimedDeath
 
     /// <summary>An enemy that never moves: it is never pushed back.</summary>
     public bool StaticEnemy => CharacterInfo.Speed == 0f && CharacterInfo.Acceleration == 0f;
+
+    /// <summary>While true hits do not push the enemy off its course (a dash along the line it showed).</summary>
+    protected virtual bool HoldsCourse => false;
+
+    /// <summary>
+    /// Out of reach (under ground): its collider stays off, nothing aims at it and it does not count time outside
+    /// the arena. Only the enemy itself hides and comes back.
+    /// </summary>
+    public bool Hidden { get; private set; }
+
+    /// <summary>Whether a weapon or a player may pick this enemy as its target now.</summary>
+    public bool Targetable => !Hidden && !IsDead;
 
     /// <summary>Standing enemies and bosses appear inside the arena: they grow in from nothing when they join.</summary>
     public bool PopsIn => StaticEnemy || EnemyType == EnemyType.BOSS;
@@ -153,6 +167,30 @@ public class Enemy : Character, ITimedDeath
         ResetSpeed();
     }
 
+    /// <summary>The enemies in the fight, in arrival order; none without a battle.</summary>
+    protected IReadOnlyList<Enemy> Fellows => PlayController?.Enemies ?? [];
+
+    /// <summary>True when no obstacle of the battle's map covers <paramref name="point"/>.</summary>
+    protected bool IsFree(Vector2 point) => BattleMap is not { } map || map.CheckAvailabePoint(point);
+
+    /// <summary>
+    /// Brings <paramref name="newcomer"/>, a foe this enemy made, into the fight: the battle counts it and this enemy's
+    /// wave is cleared only once it has fallen too.
+    /// </summary>
+    public void Enlist(Enemy newcomer)
+    {
+        ArgumentNullException.ThrowIfNull(newcomer);
+        PlayController?.AddEnemy(newcomer);
+        GetComponentInParent<EnemyWave>()?.Adopt(newcomer);
+    }
+
+    /// <summary>Gives back <paramref name="hp"/> hit points, never above full; nothing for the dead.</summary>
+    public void Restore(float hp)
+    {
+        if (IsDead || hp <= 0f) return;
+        CurrentHearth = MathF.Min(MaxHearth, CurrentHearth + hp);
+    }
+
     public void ResetSpeed()
     {
         _moveSpeed = CharacterInfo.Speed;
@@ -196,8 +234,16 @@ public class Enemy : Character, ITimedDeath
         TakeHp(_dps / 5f, null, true);
     }
 
+    /// <summary>Goes out of reach (<paramref name="hidden"/>) or comes back; the collider follows once the enemy has joined.</summary>
+    protected void SetHidden(bool hidden)
+    {
+        Hidden = hidden;
+        if (hidden && _collider2D.IsLive()) _collider2D.Enabled = false;
+    }
+
     private void JoinOrLeave()
     {
+        if (Hidden) return;
         if (_collider2D.IsLive() && _joinMap && !_collider2D.Enabled)
         {
             if (_poppingIn) return;
@@ -248,12 +294,12 @@ public class Enemy : Character, ITimedDeath
     public override void TakeHp(float damage, GameObject? cause, bool textEff)
     {
         base.TakeHp(damage, cause, textEff);
-        if (cause.IsLive() && GetComponent<FollowThePath>() == null && !StaticEnemy) KnockBack(cause);
+        if (cause.IsLive() && GetComponent<FollowThePath>() == null && !StaticEnemy && !HoldsCourse) KnockBack(cause);
         if (cause.IsLive() && _joinMap && EnemyType != EnemyType.BOSS)
         {
             PunchScale();
             // a bullet's hit on an enemy in the arena always shows its number
-            if (cause.GetComponent<Bullet>() != null) textEff = true;
+            if (cause.GetComponent<IProjectile>() != null) textEff = true;
         }
         Effects?.StartBloodEffect(this, HitPoint(cause), damage, textEff || EnemyType == EnemyType.BOSS, swordEff: cause != null);
     }

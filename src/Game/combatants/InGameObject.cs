@@ -52,5 +52,10 @@ public class InGameObject : BaseController
     }
 
     /// <summary>The arena of the current battle, or none when there is no battle to ask.</summary>
-    private Rect? ArenaRect() => PlayController?.ArenaRect;
+    protected Rect? ArenaRect() => PlayController?.ArenaRect;
+
+    /// <summary><paramref name="point"/> moved inside the arena, <paramref name="margin"/> in from its edges; as it is without a battle.</summary>
+    protected Vector2 IntoArena(Vector2 point, float margin = 0f) => ArenaRect() is { } arena
+        ? new Vector2(Math.Clamp(point.X, arena.X + margin, arena.X + arena.Width - margin), Math.Clamp(point.Y, arena.Y + margin, arena.Y + arena.Height - margin))
+        : point;
 }

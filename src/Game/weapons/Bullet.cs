@@ -12,7 +12,7 @@ using Zandrivel.Game.Effects;
 /// its target side it touches and ends on contact or at the end of its lifetime. Bullets come from the pool, so
 /// <see cref="SetInfo"/> resets everything a shot changes.
 /// </summary>
-public class Bullet : IDamageable
+public class Bullet : IDamageable, IProjectile
 {
     public SpriteRenderer? SpriteRenderer;
     /// <summary>The weapon that fired it, set when it is fired.</summary>

@@ -9,7 +9,7 @@ using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
 
 /// <summary>
-/// Fires a weapon on its timer: a warning during the last half second, then at each volley every gun fires the
+/// Fires a weapon on its timer: a warning during the last moments (half a second unless set), then at each volley every gun fires the
 /// weapon's projectile count, each shot delayed by the gun's index and a little random time. Shots waiting for their
 /// delay are kept in a reused list, so firing allocates nothing once warmed up.
 /// </summary>
@@ -43,6 +43,8 @@ public class CharacterShooting : BaseController
     [Optional] public GameObject? EffectBeforeShoot;
     /// <summary>The muzzles: where projectiles start and which way they head.</summary>
     public Transform[] Guns = [];
+    /// <summary>Seconds before each volley through which the warning shows.</summary>
+    public float WarningTime = WARNING_TIME;
     /// <summary>Extra delay per gun index within a volley.</summary>
     public float DelayGun;
     public bool IsRandomDelay = true;
@@ -66,7 +68,7 @@ public class CharacterShooting : BaseController
         var now = Time.Time;
         if (WeaponParent.IsLive() && WeaponParent.Character is { IsShoot: true })
         {
-            if (_nextFire - WARNING_TIME <= now)
+            if (_nextFire - WarningTime <= now)
             {
                 if (EffectBeforeShoot.IsLive()) EffectBeforeShoot.SetActive(true);
                 OnPrepare();
@@ -105,6 +107,10 @@ public class CharacterShooting : BaseController
             _MakeAShot(gun, DelayGun * indexGun + r);
         }
     }
+
+    /// <summary>The longest delay after a volley's start at which one of its <paramref name="shots"/> shots a gun leaves.</summary>
+    public virtual float LastShotDelay(int shots) =>
+        DelayGun * Math.Max(0, Guns.Length - 1) + (IsRandomDelay ? MAX_RANDOM_DELAY : 0f);
 
     /// <summary>One projectile from <paramref name="gun"/> after <paramref name="timeDelay"/> seconds of game time.</summary>
     public virtual void _MakeAShot(Transform gun, float timeDelay) => _pending.Add(new PendingShot(gun, Time.Time + timeDelay));
@@ -148,6 +154,11 @@ public class CharacterShooting : BaseController
         bullet.SetInfo(WeaponParent);
         return bullet;
     }
+
+    /// <summary><paramref name="point"/> moved inside the battle's arena; as it is without a battle.</summary>
+    protected Vector2 IntoArena(Vector2 point) => PlayController?.ArenaRect is { } arena
+        ? new Vector2(Math.Clamp(point.X, arena.X, arena.X + arena.Width), Math.Clamp(point.Y, arena.Y, arena.Y + arena.Height))
+        : point;
 
     /// <summary>A random enemy inside the arena, or the weakest one; none when no enemy qualifies.</summary>
     public Character? FindWeakEnemy(bool isRandom) => PlayController?.FindWeakEnemy(isRandom);

@@ -8,7 +8,6 @@ public class TransformListenerTests
     {
         public ITransformListener? NextListener { get; set; }
         public void TransformChanged() => heard.Add(name);
-        public void HierarchyChanged() => heard.Add(name + " above");
     }
 
     private static List<ITransformListener> Chain(Transform t)
@@ -75,43 +74,6 @@ public class TransformListenerTests
             case "child stops listening, then moves": child.RemoveListener(rig.ChildEar); child.LocalPosition = new Vector3(1, 0, 0); break;
         }
         Assert.Equal(heard, rig.Heard);
-    }
-
-    public static TheoryData<string, string[]> HierarchyChanges => new()
-    {
-        { "child takes another parent", ["child above"] },
-        { "parent takes another parent", ["parent above", "child above"] },
-        { "a body joins the parent", ["parent above", "child above"] },
-        { "the parent's body leaves", ["parent above", "child above"] },
-        { "a body joins the child", ["child above"] },
-        { "the child stops listening, then takes another parent", [] },
-    };
-
-    [Theory]
-    [MemberData(nameof(HierarchyChanges))]
-    public void A_transform_tells_its_listeners_and_those_below_of_a_change_above_them(string change, string[] heard)
-    {
-        using var rig = new Rig();
-        var elsewhere = new GameObject("Elsewhere").Transform;
-        switch (change)
-        {
-            case "child takes another parent": rig.Child.SetParent(elsewhere); break;
-            case "parent takes another parent": rig.Parent.SetParent(elsewhere); break;
-            case "a body joins the parent": rig.Parent.GameObject.AddComponent<Rigidbody2D>(); break;
-            case "the parent's body leaves":
-                var body = rig.Parent.GameObject.AddComponent<Rigidbody2D>();
-                rig.Heard.Clear();
-                GameObject.Destroy(body);
-                rig.Host.Step();
-                break;
-            case "a body joins the child": rig.Child.GameObject.AddComponent<Rigidbody2D>(); break;
-            case "the child stops listening, then takes another parent":
-                rig.Child.RemoveListener(rig.ChildEar);
-                rig.Child.SetParent(elsewhere);
-                break;
-        }
-        // a body is announced as it is added and again as it joins the world; once is what counts
-        Assert.Equal(heard, rig.Heard.Where(h => h.EndsWith(" above", StringComparison.Ordinal)).Distinct());
     }
 
     [Fact]

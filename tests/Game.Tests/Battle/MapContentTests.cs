@@ -184,7 +184,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         { Enemy("\"drop\": \"GEM\""), "field \"enemies.bug.drop\" must be one of BLADE, SHIELD, AURA, CHAR_CARD, RANDOM, NON" },
         { Enemy("\"kind\": \"Rusher\""), "field \"enemies.bug.timeRush\" is missing" },
         { Enemy("\"blood\": \"red\""), "field \"enemies.bug.blood\" must be a colour" },
-        { Enemy("\"gun\": \"laser\""), "field \"enemies.bug.gun\" must name an enemy weapon (shot, spread, boss, hands)" },
+        { Enemy("\"gun\": \"laser\""), $"field \"enemies.bug.gun\" must name an enemy weapon ({string.Join(", ", TestContent.Shipped.Weapons.Enemies.Keys)})" },
     };
 
     [Theory]

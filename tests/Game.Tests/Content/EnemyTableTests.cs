@@ -21,11 +21,15 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
     {
         var enemies = Shipped.Enemies.All;
         Assert.Equal(EnemyPainter.Arts.Select(a => a.Name).Order(), enemies.Select(e => e.Art.Name).Distinct().Order());
-        Assert.Equal(Shipped.Weapons.Enemies.Keys.Order(), enemies.Select(e => e.Gun?.Key).OfType<string>().Distinct().Order());
+        // the elites' gun is carried by every elite
+        var carried = enemies.Select(e => e.Gun?.Key).Append(Shipped.Enemies.Elite?.Gun.Key).OfType<string>().Distinct();
+        Assert.Equal(Shipped.Weapons.Enemies.Keys.Order(), carried.Order());
         Assert.Equal(EnemyAttacks.All.Keys.Order(), Shipped.Weapons.Enemies.Values.Select(g => g.Attack).Distinct().Order());
         Assert.Equal(EnemyMoves.All.Keys.Order(), enemies.Select(e => e.Kind).Distinct().Order());
+        // an enemy is fought when a map places it or an enemy placed brings it along
         var placed = Shipped.Maps.Maps.SelectMany(m => m.Waves).SelectMany(w => w.Enemies).Concat(Shipped.Maps.RandomEnemies).Select(p => p.Id).ToHashSet();
-        Assert.All(enemies, e => Assert.Contains(e.Id, placed));
+        var broughtIn = enemies.Where(e => placed.Contains(e.Id)).Select(e => e.Called?.Id).OfType<string>();
+        Assert.All(enemies, e => Assert.Contains(e.Id, placed.Concat(broughtIn)));
     }
 
     [Fact]
@@ -51,7 +55,7 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
         {
             // hands are swung, not fired: the body stays still
             var fires = stats.Gun is { } gun && gun.Attack != "hands";
-            var expected = fires ? RigAnimations.Shoot : stats.Kind == "Rusher" ? RigAnimations.Rush : null;
+            var expected = fires ? RigAnimations.Shoot : stats.Kind is "Rusher" or "Charger" ? RigAnimations.Rush : null;
             Assert.True(expected == stats.Art.OneShot, $"{stats.Id} plays {expected ?? "no one-shot"} but its picture {stats.Art.Name} has {stats.Art.OneShot ?? "none"}");
         }
     }
@@ -86,7 +90,7 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
         { "enemies.json", "enemies.slime.art", "\"Walker/Nothing\"", $"enemies.json: field \"enemies.slime.art\" must name an enemy picture ({string.Join(", ", EnemyPainter.Arts.Select(a => a.Name))}), not \"Walker/Nothing\"" },
         { "enemies.json", "enemies.bat.kind", "\"Nothing\"", $"enemies.json: field \"enemies.bat.kind\" must be one of {string.Join(", ", EnemyMoves.All.Keys)}, not \"Nothing\"" },
         { "enemies.json", "enemies.rusher.timeRush", "0", "enemies.json: field \"enemies.rusher.timeRush\" must be at least 0.05, not 0" },
-        { "enemies.json", "enemies.turret.gun", "\"laser\"", "enemies.json: field \"enemies.turret.gun\" must name an enemy weapon (shot, spread, boss, hands), not \"laser\"" },
+        { "enemies.json", "enemies.turret.gun", "\"laser\"", $"enemies.json: field \"enemies.turret.gun\" must name an enemy weapon ({string.Join(", ", Shipped.Weapons.Enemies.Keys)}), not \"laser\"" },
         { "weapons.json", "enemies.boss.attack", "\"nothing\"", $"weapons.json: field \"enemies.boss.attack\" must name one of {string.Join(", ", EnemyAttacks.All.Keys)}, not \"nothing\"" },
         { "weapons.json", "enemies.spread.muzzles", "[]", "weapons.json: field \"enemies.spread.muzzles\" must be a list of at least 1 numbers from -180 to 180" },
         { "weapons.json", "enemies.hands.muzzles", "[-90, 270]", "weapons.json: field \"enemies.hands.muzzles\" must be a list of at least 1 numbers from -180 to 180" },

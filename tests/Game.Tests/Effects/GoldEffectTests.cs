@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
+using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Effects;
 
 public class GoldEffectTests

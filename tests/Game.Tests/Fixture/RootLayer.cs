@@ -5,6 +5,8 @@ using Zandrivel.Engine.Sdk.Analytics;
 
 namespace Zandrivel.Game.Tests.Fixture;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;

@@ -2,6 +2,7 @@ namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
+using Zandrivel.Game.Weapons;
 
 public class HeroSkillSheetTests
 {

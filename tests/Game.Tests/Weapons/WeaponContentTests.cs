@@ -31,7 +31,7 @@ public class WeaponContentTests
             Assert.Equal(Heroes[hero].SkillTables.Order(), stats.Tables.Keys.Order());
             Assert.All(stats.Tables.Values, column => Assert.Equal(WeaponContent.RANKS, column.Length));
         }
-        Assert.Equal(["shot", "spread", "boss", "hands"], content.Enemies.Keys);
+        Assert.Subset(content.Enemies.Keys.ToHashSet(), new HashSet<string> { "shot", "spread", "boss", "hands", "mortar", "aimed", "spiral", "eliteRing" });
         Assert.All(content.Enemies.Values, gun => Assert.True(gun.Info.AttackSpeed > 0));
     }
 

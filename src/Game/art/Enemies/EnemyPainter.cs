@@ -25,6 +25,15 @@ public static class EnemyPainter
         new("GoldCarrier", 96, 100, GoldCarrier, EnemyRig.Motion.Walk),
         // the hand swings about its wrist
         new(HandArt, 100, 150, Hand, EnemyRig.Motion.Sway, Anchor: (50, 140)),
+        new("Walker/Splitter", 96, 92, Splitter, EnemyRig.Motion.Walk),
+        new("Charger", 100, 112, Charger, EnemyRig.Motion.Walk, Rush),
+        new("Mortar", 104, 104, Mortar, EnemyRig.Motion.Throb, Shoot),
+        new("Shieldbearer", 96, 100, Shieldbearer, EnemyRig.Motion.Walk),
+        new("Summoner", 100, 116, Summoner, EnemyRig.Motion.Hover),
+        new("Healer", 92, 100, Healer, EnemyRig.Motion.Hover),
+        new("Swarm/Core", 96, 96, SwarmCore, EnemyRig.Motion.Throb),
+        new("Flyer/Mote", 64, 48, Mote, EnemyRig.Motion.Flap),
+        new("Burrower", 100, 104, Burrower, EnemyRig.Motion.Walk),
         new("Boss/Golem", 260, 240, Golem, EnemyRig.Motion.Walk, Shoot),
         new("Boss/Dragon", 320, 280, Dragon, EnemyRig.Motion.Flap, Shoot),
         new("Boss/Lich", 240, 260, Lich, EnemyRig.Motion.Hover, Shoot),
@@ -141,6 +150,127 @@ public static class EnemyPainter
         c.RotateDegrees(-40);
         Style.Paint(c, Shapes.RoundRect(-7, -28, 7, 6, 7), skin);
         c.Restore();
+    }
+
+    // a jelly with a seam down its middle, where it comes apart
+    private static void Splitter(SKCanvas c)
+    {
+        var jelly = new SKColor(0x4F, 0xC8, 0xD8);
+        Style.Paint(c, Shapes.Blob(new(0, -40), new(36, -30), new(44, 20), new(20, 40), new(-20, 40), new(-44, 20), new(-36, -30)), jelly);
+        using (var seam = Shapes.Line(new(0, -38), new(-5, -16), new(4, 6), new(-3, 26), new(0, 38))) Style.Stroke(c, seam, Palette.Darken(jelly, 0.45f), 4f);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Detail(c, Shapes.Circle(s * 20, -6, 6), Palette.Lighten(jelly, 0.5f));
+            Style.Eyes(c, s * 18, 12, 0, 9);
+        }
+    }
+
+    // a horned beetle, low and heavy, built to run
+    private static void Charger(SKCanvas c)
+    {
+        var shell = new SKColor(0xC0, 0x3A, 0x2E);
+        foreach (var s in new[] { -1f, 1f })
+            foreach (var y in new[] { -6f, 14f, 32f })
+                using (var leg = Shapes.Line(new(s * 26, y), new(s * 44, y + 8))) Style.Stroke(c, leg, Palette.Outline, 5f);
+        Style.Paint(c, Shapes.Ellipse(0, 14, 34, 40), shell);
+        using (var split = Shapes.Line(new(0, -18), new(0, 52))) Style.Stroke(c, split, Palette.Darken(shell, 0.5f), 3f);
+        Style.Paint(c, Shapes.Ellipse(0, -28, 22, 16), Palette.Charcoal);
+        Style.Paint(c, Shapes.Polygon(new(-6, -36), new(0, -56), new(6, -36)), Palette.Cream, gloss: false, outline: 2f);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 12, -34), new(s * 22, -50), new(s * 18, -30)), Palette.Cream, gloss: false, outline: 2f);
+        Style.Eyes(c, 0, -28, 10, 7);
+    }
+
+    // a squat stone crab with a short, wide barrel pointing up
+    private static void Mortar(SKCanvas c)
+    {
+        var stone = new SKColor(0x7D, 0x8A, 0x6A);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Ellipse(s * 34, 22, 14, 18), Palette.Darken(stone, 0.25f));
+        Style.Paint(c, Shapes.Blob(new(0, -20), new(42, -8), new(40, 36), new(0, 44), new(-40, 36), new(-42, -8)), stone);
+        Style.Paint(c, Shapes.Circle(0, -10, 22), Palette.Charcoal);
+        Style.Flat(c, Shapes.Circle(0, -10, 13), new SKColor(0x1A, 0x14, 0x20));
+        Style.Glow(c, new SKPoint(0, -10), 9, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.7f));
+        Style.Eyes(c, 0, 24, 14, 8);
+    }
+
+    // an armoured soldier; the shield is held out ahead of it, turning with its heading
+    private static void Shieldbearer(SKCanvas c)
+    {
+        var armour = new SKColor(0x7A, 0x86, 0xA8);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Circle(s * 32, 6, 12), Palette.Darken(armour, 0.2f));
+        Style.Paint(c, Shapes.Blob(new(0, -34), new(34, -20), new(34, 34), new(0, 44), new(-34, 34), new(-34, -20)), armour);
+        Style.Paint(c, Shapes.RoundRect(-20, -34, 20, 0, 10), Palette.DarkSteel);
+        Style.Flat(c, Shapes.RoundRect(-14, -22, 14, -14, 3), Palette.Eye);
+        Style.Glow(c, new SKPoint(-6, -18), 4, Palette.Yellow, Palette.WithAlpha(Palette.Orange, 0.7f));
+        Style.Glow(c, new SKPoint(6, -18), 4, Palette.Yellow, Palette.WithAlpha(Palette.Orange, 0.7f));
+        Style.Paint(c, Shapes.Polygon(new(-4, -34), new(0, -48), new(4, -34)), Palette.Red, gloss: false, outline: 2f);
+    }
+
+    // a hooded caster with a glowing staff
+    private static void Summoner(SKCanvas c)
+    {
+        var robe = new SKColor(0x6A, 0x3C, 0xA8);
+        using (var staff = Shapes.Line(new(34, -44), new(30, 46))) Style.Stroke(c, staff, Palette.Wood, 6f);
+        Style.Glow(c, new SKPoint(34, -46), 14, SKColors.White, Palette.WithAlpha(Palette.Magenta, 0.85f));
+        Style.Paint(c, Shapes.Blob(new(0, -40), new(30, -20), new(36, 50), new(0, 42), new(-36, 50), new(-30, -20)), robe);
+        Style.Paint(c, Shapes.Blob(new(0, -48), new(22, -34), new(18, -6), new(0, 0), new(-18, -6), new(-22, -34)), Palette.Darken(robe, 0.3f));
+        Style.Flat(c, Shapes.Ellipse(0, -22, 13, 11), new SKColor(0x1A, 0x10, 0x28));
+        foreach (var s in new[] { -1f, 1f })
+            Style.Glow(c, new SKPoint(s * 5, -23), 4, SKColors.White, Palette.WithAlpha(Palette.Magenta, 0.9f));
+    }
+
+    // a leafy sprite holding a glowing bud
+    private static void Healer(SKCanvas c)
+    {
+        var leaf = new SKColor(0x6F, 0xCF, 0x6A);
+        Style.Glow(c, new SKPoint(0, 6), 46, Palette.WithAlpha(Palette.Green, 0.35f), Palette.WithAlpha(Palette.Green, 0.1f));
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Blob(new(s * 10, -10), new(s * 44, -30), new(s * 40, 6)), Palette.Darken(leaf, 0.2f));
+        Style.Paint(c, Shapes.Blob(new(0, -30), new(26, -12), new(22, 36), new(0, 44), new(-22, 36), new(-26, -12)), Palette.Cream);
+        Style.Paint(c, Shapes.Blob(new(0, -46), new(16, -30), new(0, -22), new(-16, -30)), leaf);
+        Style.Eyes(c, 0, -6, 9, 8);
+        Style.Paint(c, Shapes.Circle(0, 22, 11), Palette.Green);
+        Style.Flat(c, Shapes.RoundRect(-2.5f, 15, 2.5f, 29, 1.5f), SKColors.White);
+        Style.Flat(c, Shapes.RoundRect(-7, 19.5f, 7, 24.5f, 1.5f), SKColors.White);
+    }
+
+    // a pulsing hive that its flyers circle
+    private static void SwarmCore(SKCanvas c)
+    {
+        var wax = new SKColor(0xE8, 0xA8, 0x2E);
+        Style.Paint(c, Shapes.Blob(new(0, -42), new(36, -24), new(40, 20), new(0, 42), new(-40, 20), new(-36, -24)), wax);
+        foreach (var y in new[] { -20f, 0f, 20f })
+            using (var band = Shapes.Line(new(-32, y), new(32, y))) Style.Stroke(c, band, Palette.Darken(wax, 0.35f), 3f);
+        Style.Flat(c, Shapes.Ellipse(0, 6, 12, 9), new SKColor(0x2A, 0x18, 0x10));
+        Style.Eyes(c, 0, -10, 12, 8);
+    }
+
+    // a small striped flyer
+    private static void Mote(SKCanvas c)
+    {
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Ellipse(s * 18, -8, 14, 9), Palette.WithAlpha(Palette.Ice, 0.85f), gloss: false, outline: 2f);
+        Style.Paint(c, Shapes.Ellipse(0, 2, 13, 16), Palette.Yellow);
+        using (var stripe = Shapes.Line(new(-12, 6), new(12, 6))) Style.Stroke(c, stripe, Palette.Outline, 4f);
+        Style.Eyes(c, 0, -6, 5, 5);
+    }
+
+    // a mole with broad digging claws
+    private static void Burrower(SKCanvas c)
+    {
+        var fur = new SKColor(0x6B, 0x4A, 0x3A);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Ellipse(s * 36, -14, 14, 12), Palette.Pink);
+            foreach (var k in new[] { -8f, 0f, 8f })
+                Style.Paint(c, Shapes.Polygon(new(s * 36 + k - 3, -24), new(s * 36 + k, -36), new(s * 36 + k + 3, -24)), Palette.Cream, gloss: false, outline: 1.5f);
+        }
+        Style.Paint(c, Shapes.Ellipse(0, 10, 36, 40), fur);
+        Style.Paint(c, Shapes.Ellipse(0, -24, 18, 14), Palette.Lighten(fur, 0.15f));
+        Style.Paint(c, Shapes.Ellipse(0, -36, 8, 6), Palette.Pink, gloss: false, outline: 2f);
+        Style.Eyes(c, 0, -20, 9, 5);
     }
 
     private static void Golem(SKCanvas c)

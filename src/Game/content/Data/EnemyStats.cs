@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 
 /// <summary>One enemy of content/enemies.json: its look, its statistics and how it moves.</summary>
 public sealed record EnemyStats(
@@ -22,6 +23,12 @@ public sealed record EnemyStats(
     EnemySwing? Swing,
     EnemyGun? Gun = null)
 {
+    /// <summary>The foe this one brings into the fight (splits into, calls, is circled by), once the catalog has found it.</summary>
+    public EnemyStats? Called { get; init; }
+
+    /// <summary>The id of the foe its kind brings along, as its row names it; none for kinds that bring none.</summary>
+    public string? Calls => Move.Calls;
+
     /// <summary>
     /// Reads the entry named <paramref name="id"/>; the art must be one of the painted enemies, the kind one of the
     /// ways to move, and a gun is looked up by its key in <paramref name="weapons"/>.

@@ -1,5 +1,8 @@
 namespace Zandrivel.Game.Content.Data;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// The weapon values of every hero and of the enemies' guns, read from content/weapons.json. Each hero has a blade
 /// ring, a main weapon, an optional skill weapon and one row of skill values per rank. The hero screens read it as

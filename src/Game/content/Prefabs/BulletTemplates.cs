@@ -39,6 +39,40 @@ public static class BulletTemplates
         return template;
     }
 
+    /// <summary>
+    /// A mortar's shell: it stands where it lands, its ring and filling disc on the ground there, the shell arcing
+    /// over above the hero; no collider, as it hurts only when it lands. Ring and disc are a unit wide until sized.
+    /// </summary>
+    public static GameObject Shell()
+    {
+        var template = GameObject.CreateTemplate("Shell");
+        template.Layer = GameLayers.EnemyBullet;
+        var shell = template.AddComponent<Shell>();
+        shell.TimeAlive = shell.Flight + 1f;
+        shell.Ring = Disc(template, "Ring", SpritePaths.Threats.Ring, EnemyMarks.GroundOrder);
+        shell.Fill = Disc(template, "Fill", SpritePaths.Threats.Disc, EnemyMarks.GroundOrder + 1);
+        var ball = new GameObject("Ball", template.Transform);
+        var picture = ball.AddComponent<SpriteRenderer>();
+        picture.Sprite = Load(SpritePaths.Threats.Shell);
+        picture.SortingOrder = EnemyShotOrder;
+        shell.SpriteRenderer = picture;
+        shell.Ball = ball.Transform;
+        shell.BulletExplo = Explosion();
+        return template;
+    }
+
+    /// <summary>A round picture below <paramref name="parent"/>, drawn a unit wide at scale 1.</summary>
+    private static Transform Disc(GameObject parent, string name, string sprite, int order)
+    {
+        var disc = new GameObject(name, parent.Transform);
+        var renderer = disc.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Load(sprite);
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = Vector2.One;
+        renderer.SortingOrder = order;
+        return disc.Transform;
+    }
+
     public static GameObject MagicBullet() => Straight("Magic bullet", SpritePaths.Effects.BulletMagic, GameLayers.PlayerBullet);
 
     /// <summary>A shot that curves in on the weakest enemy inside the arena: the heroes' main weapons fire these.</summary>

@@ -87,6 +87,9 @@ public static class EnemyTemplates
         }
         if (stats.HpBar) enemy.EnemyHpBar = AddHpBar(root, stats, resources);
         if (stats.Gun is { } gun) enemy.Weapons.Add(AddGun(root, enemy, stats, gun, resources));
+        // the foe it brings along is a template of its own, made with it
+        if (stats.Called is { } called) root.AddComponent<EnemyBrood>().Template = Build(called, resources);
+        stats.Move.Dress?.Invoke(enemy, stats, resources);
         return root;
     }
 
@@ -94,8 +97,12 @@ public static class EnemyTemplates
     /// The gun: muzzles on the rim of the body, fanned about its heading, each dressed and fired as the gun's attack
     /// does. Whatever the attack, a red glow under the body warns of each volley.
     /// </summary>
-    private static Weapon AddGun(GameObject root, Enemy enemy, EnemyStats stats, EnemyGun gun, ResourceStore resources)
+    public static Weapon AddGun(GameObject root, Enemy enemy, EnemyStats stats, EnemyGun gun, ResourceStore resources)
     {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(enemy);
+        ArgumentNullException.ThrowIfNull(stats);
+        ArgumentNullException.ThrowIfNull(gun);
         var holder = new GameObject("Gun", root.Transform);
         var weapon = holder.AddComponent<Weapon>();
         weapon.WeaponInfo = gun.Info;
@@ -113,6 +120,7 @@ public static class EnemyTemplates
             return muzzle;
         }).ToArray();
         shooting.EffectBeforeShoot = AddWarning(holder, stats, resources);
+        attack.Finish?.Invoke(shooting, gun, resources);
         weapon.CharacterShooting = [shooting];
         return weapon;
     }
@@ -131,7 +139,7 @@ public static class EnemyTemplates
         return glow;
     }
 
-    private static EnemyHPBar AddHpBar(GameObject root, EnemyStats stats, ResourceStore resources)
+    public static EnemyHPBar AddHpBar(GameObject root, EnemyStats stats, ResourceStore resources)
     {
         var bar = new GameObject("HpBar", root.Transform);
         bar.Transform.LocalPosition = stats.HpBarOffset;

@@ -126,13 +126,14 @@ public static class MapTemplates
         foreach (var placement in definition.Enemies) Place(placement, enemies, resources, waveObject.Transform);
     }
 
-    /// <summary>An enemy at its place below <paramref name="parent"/>, switched off until its wave spawns.</summary>
+    /// <summary>An enemy at its place below <paramref name="parent"/> (an elite if placed so), switched off until its wave spawns.</summary>
     public static GameObject Place(EnemyPlacement placement, EnemyCatalog enemies, ResourceStore resources, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(placement);
         ArgumentNullException.ThrowIfNull(enemies);
         if (!enemies.TryGet(placement.Id, out var stats)) throw new ArgumentException($"no enemy '{placement.Id}'", nameof(placement));
         var enemy = EnemyTemplates.Build(stats, resources, parent);
+        if (placement.Elite && enemies.Elite is { } elite) EliteTemplates.Apply(enemy, stats, elite, resources);
         enemy.Transform.LocalPosition = At(placement.Position);
         enemy.Transform.LocalEulerAngles = new Vector3(0, 0, placement.Rotation);
         enemy.SetActive(false);
