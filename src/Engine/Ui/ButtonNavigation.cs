@@ -71,18 +71,57 @@ public static class ButtonNavigation
         return best;
     }
 
-    /// <summary>The button that reading order puts first: the top row, then the leftmost.</summary>
+    /// <summary>The button that reading order puts first: the leftmost of the top row (see <see cref="SortInReadingOrder"/>).</summary>
     public static Button? First(IReadOnlyList<Button> buttons)
     {
         ArgumentNullException.ThrowIfNull(buttons);
-        Button? best = null;
-        var bestAt = Vector2.Zero;
+        Button? top = null;
         foreach (var b in buttons)
+            if (top == null || Top(b) > Top(top)) top = b;
+        if (top == null) return null;
+        var first = top;
+        foreach (var b in buttons)
+            if (SameRow(top, b) && Centre(b).X < Centre(first).X) first = b;
+        return first;
+    }
+
+    /// <summary>
+    /// Sorts <paramref name="buttons"/> into reading order: rows from the top, each from the left. Buttons whose
+    /// rectangles share most of their height stand in one row, though their centres differ a little.
+    /// </summary>
+    public static void SortInReadingOrder(List<Button> buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        buttons.Sort(static (a, b) => Top(b).CompareTo(Top(a)));
+        var start = 0;
+        while (start < buttons.Count)
         {
-            var at = Centre(b);
-            if (best == null || at.Y > bestAt.Y + 1f || (MathF.Abs(at.Y - bestAt.Y) <= 1f && at.X < bestAt.X)) { best = b; bestAt = at; }
+            var end = start + 1;
+            while (end < buttons.Count && SameRow(buttons[start], buttons[end])) end++;
+            buttons.Sort(start, end - start, LeftToRight);
+            start = end;
         }
-        return best;
+    }
+
+    /// <summary>Whether two buttons share at least half the height of the lower of them.</summary>
+    private static bool SameRow(Button a, Button b)
+    {
+        var (aTop, aBottom) = Span(a);
+        var (bTop, bBottom) = Span(b);
+        return MathF.Min(aTop, bTop) - MathF.Max(aBottom, bBottom) >= 0.5f * MathF.Min(aTop - aBottom, bTop - bBottom);
+    }
+
+    private static readonly Comparer<Button> LeftToRight = Comparer<Button>.Create(static (a, b) => Centre(a).X.CompareTo(Centre(b).X));
+
+    private static float Top(Button button) => Span(button).Top;
+
+    /// <summary>The top and bottom of the button's rectangle in world space (its centre twice without one).</summary>
+    private static (float Top, float Bottom) Span(Button button)
+    {
+        if (button.GetComponent<RectTransform>() is not { } rt) return (button.Transform.Position.Y, button.Transform.Position.Y);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        return (MathF.Max(corners[0].Y, corners[2].Y), MathF.Min(corners[0].Y, corners[2].Y));
     }
 
     private static bool OnItsCanvas(Button button)

@@ -13,7 +13,8 @@ using Zandrivel.Game.Ui;
 /// nearest button that way, Tab to the next one (Shift+Tab the one before), confirm presses the focused button. The
 /// focus lives on an advert covering the dialogs, else in the topmost open dialog, or on the stage's screens when none
 /// is open; in a running battle with no dialog the moves belong to the hero. A frame is drawn round the focused button once a key or a pad button has been
-/// pressed, and goes when the pointer is pressed.
+/// pressed, and goes when the pointer is pressed. Tab goes in reading order (rows from the top, each from the left).
+/// When a dialog opens, the button that had the focus is remembered; when the dialog closes, the focus goes back to it.
 /// </summary>
 public class MenuFocus : BaseController
 {
@@ -25,6 +26,12 @@ public class MenuFocus : BaseController
 
     // what Reachable answers, filled anew every frame
     private readonly List<Button> _reachable = [];
+    private readonly List<Button> _inReadingOrder = [];
+    // where the focus was in each place still open beneath the current one: the stage's screens (null) or a dialog
+    private readonly Dictionary<GameObject, Button> _openers = [];
+    private Button? _stageOpener;
+    private GameObject? _place;
+    private GameObject? _placeNow;
 
     private Button? _focused;
     private bool _showing;
@@ -41,6 +48,7 @@ public class MenuFocus : BaseController
         if (input.PointerPressedThisFrame) _showing = false;
 
         var buttons = Reachable();
+        if (_placeNow != _place) MovePlace(buttons);
         if (_focused != null && !buttons.Contains(_focused)) _focused = null;
         var wasShowing = _showing && _focused != null;
         // Any key or pad button brings the focus out, so a dialog opened from the keys has it at once.
@@ -84,11 +92,35 @@ public class MenuFocus : BaseController
         button.Press();
     }
 
-    private static Button Cycle(List<Button> buttons, Button from, int by)
+    private Button Cycle(List<Button> buttons, Button from, int by)
     {
-        var i = buttons.IndexOf(from);
-        return buttons[((i + by) % buttons.Count + buttons.Count) % buttons.Count];
+        _inReadingOrder.Clear();
+        _inReadingOrder.AddRange(buttons);
+        ButtonNavigation.SortInReadingOrder(_inReadingOrder);
+        var i = _inReadingOrder.IndexOf(from);
+        return _inReadingOrder[((i + by) % _inReadingOrder.Count + _inReadingOrder.Count) % _inReadingOrder.Count];
     }
+
+    /// <summary>
+    /// The focus moved to another place (a dialog opened or closed): the focus of a place left open beneath is kept
+    /// for when it is uncovered; a place uncovered again gets back the button it had, the one that opened what covered it.
+    /// </summary>
+    private void MovePlace(List<Button> buttons)
+    {
+        if (_focused != null && StillOpen(_place))
+        {
+            if (_place == null) _stageOpener = _focused;
+            else _openers[_place] = _focused;
+        }
+        Button? back;
+        if (_placeNow == null) { back = _stageOpener; _stageOpener = null; }
+        else if (_openers.Remove(_placeNow, out var kept)) back = kept;
+        else back = null;
+        _place = _placeNow;
+        _focused = back != null && buttons.Contains(back) ? back : null;
+    }
+
+    private static bool StillOpen(GameObject? place) => place == null || (place.IsAlive && place.ActiveInHierarchy);
 
     /// <summary>
     /// The buttons the focus may go to: those of a canvas over the dialogs (an advert), else those of the topmost
@@ -97,6 +129,7 @@ public class MenuFocus : BaseController
     private List<Button> Reachable()
     {
         _reachable.Clear();
+        _placeNow = null;
         var dialogs = GameController.DialogManager;
         if (dialogs?.CoveringCanvas() is { } cover) return Gather(cover.GameObject);
         var layer = dialogs?.ParentDialog;
@@ -123,6 +156,7 @@ public class MenuFocus : BaseController
 
     private List<Button> Gather(GameObject root)
     {
+        _placeNow = root;
         ButtonNavigation.Reachable(root, _reachable);
         return _reachable;
     }

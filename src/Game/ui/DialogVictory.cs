@@ -159,6 +159,11 @@ public class DialogVictory : Popup
 
     public void OnClickCollect() => GotoMainWithGold(1);
 
+    /// <summary>Once COLLECT shows, Esc does what it does; before, Esc leaves the dialog as it is.</summary>
+    public override bool ClosesOnEscape => ButtonCollect is { IsInteractable: true } collect && collect.GameObject.ActiveInHierarchy;
+
+    public override void OnEscape() => OnClickCollect();
+
     /// <summary>Credits what a multiplier adds to the gold already paid, closes, and flies the coins on the main screen.</summary>
     private void GotoMainWithGold(int multiplier)
     {

@@ -111,6 +111,38 @@ public class VictoryTests
     }
 
     [Theory]
+    // the first victory never shows COLLECT: Esc leaves the free triple on offer
+    [InlineData(true, 6f, false)]
+    // a later one, before COLLECT has come in and after
+    [InlineData(false, 2f, false)]
+    [InlineData(false, 6f, true)]
+    public void Esc_on_the_victory_dialog_does_what_collect_does_once_collect_shows(bool first, float after, bool collects)
+    {
+        using var rig = new BattleFromMenuLayer();
+        rig.Tutorial.FirstX3Coin = first;
+        rig.Player.Gold = 100;
+        var d = Win(rig, 30);
+        rig.Seconds(after);
+        Assert.Equal(collects, BattleFromMenuLayer.Shown(d.ButtonCollect));
+
+        rig.Press(Key.Escape);
+
+        if (collects)
+        {
+            rig.Host.FinishSwitch();
+            Assert.Equal("Main", rig.Host.Scenes.ActiveScene);
+            Assert.Null(rig.Adverts.Showing);
+        }
+        else
+        {
+            Assert.True(d.GameObject.ActiveSelf);
+            Assert.Equal(first, rig.Tutorial.FirstX3Coin);
+        }
+        // COLLECT pays the battle's gold once, no more
+        Assert.Equal(130, rig.Player.Gold);
+    }
+
+    [Theory]
     [InlineData(57)]
     [InlineData(0)]
     public void The_battles_gold_is_paid_as_the_dialog_opens_and_its_coins_fly_on_the_main_screen(int battleGold)
