@@ -24,6 +24,8 @@ public sealed class CoinFlight : Behaviour
     private bool _flying;
 
     public bool IsFlying => _flying;
+    /// <summary>Still where it scattered to, before it heads for the counter.</summary>
+    public bool IsWaiting => _flying && _elapsed < _scatterTime + PauseTime;
 
     /// <summary>Called once the coin has settled, just before it goes back; cleared by each <see cref="Fly"/>.</summary>
     public Action? Landed { get; set; }

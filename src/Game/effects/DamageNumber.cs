@@ -78,6 +78,15 @@ public sealed class DamageNumber : Behaviour
         Transform.LocalPosition = local with { Y = local.Y + amount };
     }
 
+    /// <summary>Brings the number down by <paramref name="amount"/>, pushes and rise together: only to keep it under a ceiling.</summary>
+    public void Lower(float amount)
+    {
+        if (amount <= 0f) return;
+        Lift -= amount;
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = local with { Y = local.Y - amount };
+    }
+
     protected override void Update()
     {
         if (!_showing) return;

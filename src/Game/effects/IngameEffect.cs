@@ -372,17 +372,22 @@ public sealed class IngameEffect : BaseController
 
     /// <summary>
     /// After every frame, once the numbers have risen and the enemies moved: a number that overlaps another is pushed
-    /// above it (the higher of the two goes up), and one over the hit-point label of an enemy with a number is pushed
-    /// above that label. Pushes only go up, so a crowd settles over a few frames without shaking.
+    /// above it (the higher of the two goes up), one over the hit-point label of an enemy with a number is pushed
+    /// above that label, and one over a coin waiting to fly is pushed above the coin. Pushes only go up, so a crowd
+    /// settles over a few frames without shaking; last, no number rises into the HUD's band at the top.
     /// </summary>
     protected override void LateUpdate()
     {
         ForgetGoneNumbers();
         var count = _shownNumbers.Count;
+        GatherWaitingCoins();
+        var ceiling = PlayController?.ArenaRect is { } arena ? arena.YMax : float.PositiveInfinity;
         for (var i = 0; i < count; i++)
         {
             var number = _shownNumbers[i];
             if (number.GetComponent<WorldText>() is not { } text) continue;
+            foreach (var coin in _waitingCoins)
+                if (Overlap(text, coin)) number.Raise(coin.YMax + NumberGap - Bottom(text));
             for (var j = 0; j < count; j++)
             {
                 if (_shownNumbers[j].Target is not { } target || HitPointLabel(target) is not { } label) continue;
@@ -396,6 +401,28 @@ public sealed class IngameEffect : BaseController
                 upperNumber.Raise(Top(lower) + NumberGap - Bottom(upper));
             }
         }
+        for (var i = 0; i < count; i++)
+            if (_shownNumbers[i].GetComponent<WorldText>() is { } text)
+                _shownNumbers[i].Lower(Top(text) - ceiling);
+    }
+
+    // the world rectangles of the coins that wait to fly, gathered anew every frame
+    private readonly List<Rect> _waitingCoins = [];
+
+    private void GatherWaitingCoins()
+    {
+        _waitingCoins.Clear();
+        if (GoldIcon is not { } icon) return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var t = icon.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var coin = t.GetChild(i);
+            if (coin.GetComponent<CoinFlight>() is not { IsWaiting: true } || coin.GetComponent<RectTransform>() is not { } rt) continue;
+            rt.GetWorldCorners(corners);
+            _waitingCoins.Add(Rect.MinMax(MathF.Min(corners[0].X, corners[2].X), MathF.Min(corners[0].Y, corners[2].Y),
+                MathF.Max(corners[0].X, corners[2].X), MathF.Max(corners[0].Y, corners[2].Y)));
+        }
     }
 
     /// <summary>The hit-point number shown over <paramref name="enemy"/>, when it has one showing.</summary>
@@ -406,6 +433,14 @@ public sealed class IngameEffect : BaseController
     private static float LineHeight(WorldText text) => text.FontSize * MathF.Abs(text.Transform.LossyScale.Y);
     private static float Top(WorldText text) => text.Transform.Position.Y + LineHeight(text) / 2f;
     private static float Bottom(WorldText text) => text.Transform.Position.Y - LineHeight(text) / 2f;
+
+    private static bool Overlap(WorldText text, Rect box)
+    {
+        var p = text.Transform.Position;
+        var halfWidth = text.Text.Length * LineHeight(text) * DigitWidth / 2f;
+        var halfHeight = LineHeight(text) / 2f;
+        return p.X + halfWidth > box.XMin && p.X - halfWidth < box.XMax && p.Y + halfHeight > box.YMin && p.Y - halfHeight < box.YMax;
+    }
 
     private static bool Overlap(WorldText a, WorldText b)
     {

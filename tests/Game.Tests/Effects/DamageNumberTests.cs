@@ -181,6 +181,59 @@ public class DamageNumberTests
         }
     }
 
+    [Theory]
+    // one enemy right under the arena's top edge, and a row of them whose numbers push each other up
+    [InlineData(1, 9.9f)]
+    [InlineData(6, 9.2f)]
+    public void No_number_rises_into_the_huds_band_above_the_arena(int enemies, float y)
+    {
+        using var rig = new EffectRig();
+        var top = rig.Battle.ArenaRect!.Value.YMax;
+        var row = Enumerable.Range(0, enemies).Select(i => rig.Enemy(new Vector2(i * 0.2f, y), bodyHeight: 0.8f)).ToList();
+        rig.Step();
+        foreach (var enemy in row) rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 9f, true, false);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            rig.Step();
+            foreach (var number in rig.Effect.GetComponentsInChildren<WorldText>().Where(t => t.GameObject.ActiveInHierarchy))
+                Assert.True(Top(number) <= top + 1e-3f, $"frame {frame}: a number reaches {Top(number)}, above the arena's top {top}");
+        }
+    }
+
+    [Fact]
+    public void A_number_keeps_off_the_coins_waiting_to_fly_to_the_counter()
+    {
+        using var rig = new EffectRig();
+        var icon = rig.Effect.GoldIcon;
+        Assert.NotNull(icon);
+        var enemy = rig.Enemy(new Vector2(0f, -0.8f), bodyHeight: 0.8f);
+        rig.Step();
+        rig.Effect.StartGoldEffect(Vector2.Zero, icon, 6, null);
+        rig.Seconds(0.1f);
+        rig.Effect.StartBloodEffect(enemy, Vector3.UnitY, 9f, true, false);
+
+        var number = Assert.Single(rig.Effect.GetComponentsInChildren<WorldText>());
+        var checkedFrames = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            rig.Step();
+            var waiting = icon.GameObject.GetComponentsInChildren<CoinFlight>().Where(c => c.IsWaiting).ToList();
+            if (waiting.Count == 0 || !number.GameObject.ActiveInHierarchy) break;
+            checkedFrames++;
+            foreach (var coin in waiting)
+                Assert.False(Overlapping(number, Box(coin)), $"frame {frame}: the number at {number.Transform.Position} covers a coin");
+        }
+        Assert.True(checkedFrames > 3, "the coins left before the number could be checked against them");
+    }
+
+    private static Rect Box(Component element)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        element.GetComponent<RectTransform>()!.GetWorldCorners(c);
+        return Rect.MinMax(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
     /// <summary>A hit-point bar over <paramref name="enemy"/> as the enemy templates build it, its number showing <paramref name="text"/>.</summary>
     private static WorldText HitPointLabel(Enemy enemy, float barHeight, float size, string text)
     {
@@ -205,5 +258,12 @@ public class DamageNumberTests
         var dx = MathF.Abs(a.Transform.Position.X - b.Transform.Position.X);
         var dy = MathF.Abs(a.Transform.Position.Y - b.Transform.Position.Y);
         return dx < (a.Text.Length * Height(a) + b.Text.Length * Height(b)) * 0.25f && dy < (Height(a) + Height(b)) / 2f - 1e-4f;
+    }
+
+    private static bool Overlapping(WorldText a, Rect box)
+    {
+        var p = a.Transform.Position;
+        var halfWidth = a.Text.Length * Height(a) * 0.25f;
+        return p.X + halfWidth > box.XMin && p.X - halfWidth < box.XMax && Top(a) - 1e-4f > box.YMin && Bottom(a) + 1e-4f < box.YMax;
     }
 }
