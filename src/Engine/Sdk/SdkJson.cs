@@ -15,6 +15,7 @@ namespace Zandrivel.Engine.Sdk;
 [JsonSerializable(typeof(AppEventLine))]
 [JsonSerializable(typeof(AnalyticsLine))]
 [JsonSerializable(typeof(AdvertSettings))]
+[JsonSerializable(typeof(RewardedCap.Record))]
 [JsonSerializable(typeof(LocalNotifications.Schedule))]
 [JsonSerializable(typeof(Dictionary<string, JsonElement>))]
 // the usual values of event parameters

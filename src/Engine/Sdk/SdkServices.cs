@@ -28,7 +28,7 @@ public sealed class SdkServices(Host host)
 
     public IAdvertNetwork Adverts
     {
-        get => _adverts ??= new LocalAdvertNetwork(Store, MainThread, host.Random);
+        get => _adverts ??= new LocalAdvertNetwork(Store, MainThread, host.Random, host.Clock);
         set => _adverts = value ?? throw new ArgumentNullException(nameof(value));
     }
 

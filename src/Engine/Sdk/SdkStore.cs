@@ -38,6 +38,7 @@ public sealed class SdkStore
             new AppEventLine(now, "", null, parameters),
             new SocialSettings(),
             new AdvertSettings(),
+            new RewardedCap.Record { Shows = [now] },
             new LocalNotifications.Schedule
             {
                 Channels = [new NotificationChannel("", "", "", NotificationImportance.Default)],

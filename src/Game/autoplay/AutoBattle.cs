@@ -22,6 +22,8 @@ public sealed class AutoBattle : IDisposable
 
     /// <summary>Enough for the victory routine, the dialog's animation and the switch back to the menu.</summary>
     private const double EndingSeconds = 30;
+    /// <summary>A dialog's pop-in, with some to spare.</summary>
+    private const double PopInSeconds = 0.4;
 
     private readonly bool _ownsGame;
     private readonly int _goldBefore;
@@ -151,7 +153,9 @@ public sealed class AutoBattle : IDisposable
     private void TakeSecondChance(bool takeAdverts)
     {
         if (GameController.DialogManager?.DialogSecondChance is not { GameObject.ActiveInHierarchy: true, ButtonAds: { GameObject.ActiveInHierarchy: true } revive }
-            || Adverts.Showing != null || !(takeAdverts || Preference.Instance.DataGame.TutorialInfo.FirstSecondChance)) return;
+            || Adverts.Showing != null) return;
+        var free = Preference.Instance.DataGame.TutorialInfo.FirstSecondChance;
+        if (!free && !(takeAdverts && GameController.AdsController?.IsReady() == true)) return;
         Click(revive);
         Adverts.WatchToTheEnd(Game);
     }
@@ -163,14 +167,17 @@ public sealed class AutoBattle : IDisposable
     public bool LeaveResult(bool takeAdverts = false)
     {
         var dialogs = GameController.DialogManager;
+        var tripled = Preference.Instance.DataGame.TutorialInfo.FirstX3Coin || (takeAdverts && Result == BattleResult.Win && Adverts.VideoReady(Game));
         Button? answer() => Result switch
         {
-            BattleResult.Win when takeAdverts || Preference.Instance.DataGame.TutorialInfo.FirstX3Coin => dialogs?.DialogVictory?.ButtonWatchAd,
+            BattleResult.Win when tripled => dialogs?.DialogVictory?.ButtonWatchAd,
             BattleResult.Win => dialogs?.DialogVictory?.ButtonCollect,
             BattleResult.Lose => dialogs?.DialogGameover?.ButtonOke,
             _ => null,
         };
         if (Result == null || !RunUntil(() => answer() is { GameObject.ActiveInHierarchy: true }, Game.Frames(EndingSeconds))) return false;
+        // the dialog pops in, growing its buttons out from under the pointer: a player waits for it to stand still
+        Game.Wait(PopInSeconds);
         Payout = Player.Gold - _goldBefore;
         Click(answer()!);
         if (!RunUntil(() => Game.AtHome || Adverts.Showing != null, Game.Frames(EndingSeconds))) return false;

@@ -16,8 +16,6 @@ public sealed class MenuHand(AutoGame game)
     private const double SettleSeconds = 1.0;
     /// <summary>Long enough for a hero tile's unlock to play out.</summary>
     private const double UnlockSeconds = 2.5;
-    /// <summary>Longest wait for a rewarded advert to load.</summary>
-    private const double AdvertLoadSeconds = 10;
 
     private static MainController Menu => GameController.ScreenManager?.MainController ?? throw new InvalidOperationException("the main menu is not open");
     private static DialogManager Dialogs => GameController.DialogManager ?? throw new InvalidOperationException("the game has no dialogs");
@@ -60,8 +58,7 @@ public sealed class MenuHand(AutoGame game)
         if (game.Player.NumFreeGold <= 0) return;
         OpenTab(shop.GameObject);
         // the next advert loads once the last has closed
-        while (game.Player.NumFreeGold > 0 && game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds))
-               && shop.ButtonFreeGold is { } free)
+        while (game.Player.NumFreeGold > 0 && Adverts.VideoReady(game) && shop.ButtonFreeGold is { } free)
         {
             var left = game.Player.NumFreeGold;
             game.Click(free);
@@ -82,7 +79,7 @@ public sealed class MenuHand(AutoGame game)
         game.Click(home.ButtonPlay ?? throw new InvalidOperationException("the menu has no Play button"));
         game.Wait(SettleSeconds);
         if (Dialogs.DialogBuyEnergy is not { GameObject.ActiveInHierarchy: true } dialog) return false;
-        if (game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds)) && dialog.ButtonAds is { } advert)
+        if (Adverts.VideoReady(game) && dialog.ButtonAds is { } advert)
         {
             game.Click(advert);
             Adverts.WatchToTheEnd(game);
@@ -126,7 +123,7 @@ public sealed class MenuHand(AutoGame game)
         game.Wait(SettleSeconds);
         if (Dialogs.DialogOfflineProfit is { GameObject.ActiveInHierarchy: true } dialog)
         {
-            var advert = takeAdverts && game.RunUntil(() => GameController.AdsController?.IsReady() == true, game.Frames(AdvertLoadSeconds));
+            var advert = takeAdverts && Adverts.VideoReady(game);
             var answer = advert ? dialog.ButtonAds : dialog.ButtonCollect;
             game.Click(answer ?? throw new InvalidOperationException("the offline-gold dialog has no button"));
             Adverts.WatchToTheEnd(game);

@@ -8,6 +8,8 @@ public static class TextData
     public const string STAGE = "Stage {0}";
     public const string LEVEL = "[Lv.{0}]";
     public const string NO_VIDEO_AVAI = "No video available!";
+    /// <summary>When the network's hourly limit of videos is reached: the wait, as a countdown.</summary>
+    public const string NEXT_VIDEO = "Next video in {0}";
 
     public static readonly string NAMEWEAPON = "{0}";
     public static readonly string COMING_SOON = "Coming soon!";

@@ -17,6 +17,10 @@ public class DialogBuyEnergy : Popup
     public Button? ButtonClose;
     public Button? ButtonAds;
     public Button? ButtonGem;
+    /// <summary>The line under the advert offer: <see cref="AdsCaption"/>, or the wait while the hour's videos are used up.</summary>
+    public Text? TextAdsCaption;
+    public string AdsCaption = "";
+    private long _waitShown = -1;
 
     public override bool ClosesOnEscape => true;
 
@@ -27,6 +31,17 @@ public class DialogBuyEnergy : Popup
         ButtonClose?.OnClick.AddListener(Hide);
         ButtonAds?.OnClick.AddListener(OnClickAds);
         ButtonGem?.OnClick.AddListener(OnClickGem);
+    }
+
+    /// <summary>While it is open, the advert offer's line says how long the next video is held back, if it is.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (TextAdsCaption == null) return;
+        var seconds = AdsController.WaitSeconds(GameController.AdsController?.NextVideoIn() ?? TimeSpan.Zero);
+        if (seconds == _waitShown) return;
+        _waitShown = seconds;
+        TextAdsCaption.Content = seconds > 0 ? AdsController.WaitText(seconds) : AdsCaption;
     }
 
     /// <summary>Asks for a rewarded advert; when it pays, 20 energy. Without an advert the dialog stays open.</summary>

@@ -1,4 +1,6 @@
 using Zandrivel.Engine;
+using Zandrivel.Engine.Sdk;
+using Zandrivel.Engine.Sdk.Adverts;
 
 namespace Zandrivel.Game.Services;
 
@@ -15,7 +17,7 @@ public class AdsController : Behaviour
     {
         if (!IsReady())
         {
-            Toast.ShowMessage(TextData.NO_VIDEO_AVAI);
+            Toast.ShowMessage(NextVideoText() is { } wait ? TextData.NO_VIDEO_AVAI + " " + wait : TextData.NO_VIDEO_AVAI);
             return;
         }
         AdmobModule!.ShowReward(callback);
@@ -26,4 +28,17 @@ public class AdsController : Behaviour
     public void ShowInterstitial(Action? callback) => AdmobModule?.ShowInterstitial(null);
 
     public bool IsReady() => AdmobModule != null && AdmobModule.IsRewardReady();
+
+    /// <summary>While no video is ready because the network's hourly limit is reached: how long until the next one can load.</summary>
+    public TimeSpan NextVideoIn() =>
+        !IsReady() && Sdks.Adverts is LocalAdvertNetwork local ? local.RewardedCap.Wait() : TimeSpan.Zero;
+
+    /// <summary>"Next video in 12:05" while the hourly limit holds the next video back; none otherwise.</summary>
+    public string? NextVideoText() => WaitSeconds(NextVideoIn()) is var seconds and > 0 ? WaitText(seconds) : null;
+
+    /// <summary>A wait in whole seconds, rounded up.</summary>
+    public static long WaitSeconds(TimeSpan wait) => wait > TimeSpan.Zero ? (long)Math.Ceiling(wait.TotalSeconds) : 0;
+
+    public static string WaitText(long seconds) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, TextData.NEXT_VIDEO, FormatUtil.FormatTime(seconds, false));
 }

@@ -16,6 +16,7 @@ public class AdvertNetworkTests
         var written = System.Text.Json.JsonDocument.Parse(File.ReadAllText(folder.File(AdvertSettings.FileName))).RootElement;
         Assert.Equal(2f, written.GetProperty("loadDelay").GetSingle());
         Assert.Equal(1f, written.GetProperty("fillRate").GetSingle());
+        Assert.Equal(AdvertSettings.DefaultRewardedPerHour, written.GetProperty("rewardedPerHour").GetInt32());
     }
 
     [Theory]
@@ -24,6 +25,7 @@ public class AdvertNetworkTests
     [InlineData("""{ "loadDelay": -1 }""")]
     [InlineData("""{ "fillRate": 1.5 }""")]
     [InlineData("""{ "videoLength": "long" }""")]
+    [InlineData("""{ "rewardedPerHour": -1 }""")]
     public void A_bad_settings_file_gives_the_defaults_and_one_log_line(string text)
     {
         using var folder = new SdkFolder();

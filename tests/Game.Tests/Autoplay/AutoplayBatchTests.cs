@@ -60,11 +60,20 @@ public class AutoplayBatchTests
     }
 
     [Fact]
-    public void A_lost_battle_pays_nothing_and_names_what_felled_the_hero()
+    public void A_lost_battle_pays_nothing_names_what_felled_the_hero_and_is_left_for_the_menu()
     {
         // stage 20 at no level: the unupgraded warrior rarely lives through it
-        var lost = Enumerable.Range(0, 12).Select(run => AutoBattle.Run(TestContent.Shipped, BattleSetup.For(3, 20, 0, run, DriverKind.Hunt)))
-            .First(o => o.Result == BattleResult.Lose);
+        BattleOutcome? found = null;
+        for (var run = 0; run < 12 && found == null; run++)
+        {
+            using var battle = new AutoBattle(TestContent.Shipped, BattleSetup.For(3, 20, 0, run, DriverKind.Hunt));
+            var outcome = battle.Play();
+            if (outcome.Result != BattleResult.Lose) continue;
+            // the defeat dialog's OK was pressed once it had popped in
+            Assert.True(battle.Game.AtHome, "a lost battle stayed on its defeat dialog");
+            found = outcome;
+        }
+        var lost = found ?? throw new InvalidOperationException("no battle was lost");
 
         Assert.Equal(0, lost.Gold);
         Assert.Equal(0, lost.Credited);

@@ -1,3 +1,5 @@
+using Zandrivel.Engine.Sdk.Adverts;
+
 namespace Zandrivel.Game.Tests.Autoplay;
 
 using Zandrivel.Game.Autoplay;
@@ -110,19 +112,25 @@ public class CampaignPlayerTests
         Assert.Equal(Math.Max(energy, Zandrivel.Game.Home.Home.EnergyPerBattle), save.Energy);
     }
 
-    [Fact]
-    public void A_player_who_takes_adverts_watches_one_for_energy_instead_of_waiting()
+    [Theory]
+    // videos already watched this hour, seconds waited, energy after
+    [InlineData(0, 0, 4 + DialogBuyEnergy.ADS_ENERGY)]
+    [InlineData(5, 0, 4 + DialogBuyEnergy.ADS_ENERGY)]
+    [InlineData(6, MainController.ENERGY_SECONDS, Game.Home.EnergyPerBattle)]
+    public void A_player_who_takes_adverts_watches_one_for_energy_instead_of_waiting_while_the_hours_videos_last(int watched, int waited, int energy)
     {
         using var campaign = new CampaignPlayer(TestContent.Shipped, new CampaignSetup { Policy = SpendPolicy.None, Adverts = true }, player: 0);
         var save = campaign.Game.Player;
+        var network = (LocalAdvertNetwork)campaign.Game.Host.Sdks.Adverts;
+        for (var i = 0; i < watched; i++) network.RewardedCap.Count();
         save.Energy = 4;
         save.TimeEnergy = SaveDateTime.ToBinary(campaign.Game.Clock.Now);
         var start = campaign.Game.Clock.Now;
 
-        Assert.Equal(0, campaign.WaitForEnergy());
+        Assert.Equal(waited, campaign.WaitForEnergy());
 
-        Assert.Equal(4 + DialogBuyEnergy.ADS_ENERGY, save.Energy);
-        Assert.Equal(start, campaign.Game.Clock.Now);
+        Assert.Equal(energy, save.Energy);
+        Assert.Equal(TimeSpan.FromSeconds(waited), campaign.Game.Clock.Now - start);
         Assert.False(GameController.DialogManager!.DialogBuyEnergy!.GameObject.ActiveInHierarchy);
     }
 

@@ -86,6 +86,41 @@ public class DialogBuyEnergyTests
     }
 
     [Fact]
+    public void When_the_hours_videos_are_used_up_the_offer_says_when_the_next_comes_and_comes_back_with_it()
+    {
+        using var f = new MenuLayer();
+        f.SetEnergy(3, 0);
+        var ads = GameController.AdsController!;
+        Assert.True(f.Host.StepUntil(ads.IsReady, 600, MenuLayer.Frame));
+        var dialog = Open(f);
+        var caption = dialog.TextAdsCaption!;
+        Assert.Equal(dialog.AdsCaption, caption.Content);
+        dialog.OnClickAds();
+        Assert.True(f.Host.StepUntil(() => f.Player.Energy == 23, 1200, MenuLayer.Frame));
+        f.Adverts.Showing?.Close();
+        // five more videos in the same hour, watched elsewhere in the game
+        for (var i = 0; i < 5; i++) f.Adverts.RewardedCap.Count();
+        f.Clock.Advance(TimeSpan.FromMinutes(10));
+
+        dialog = Open(f);
+        f.Host.StepSeconds(3f, MenuLayer.Frame);
+        Assert.False(ads.IsReady());
+        Assert.Equal(string.Format(TextData.NEXT_VIDEO, "50:00"), caption.Content);
+        var energy = f.Player.Energy;
+        f.Click(dialog.ButtonAds!);
+        Assert.Equal(TextData.NO_VIDEO_AVAI + " " + string.Format(TextData.NEXT_VIDEO, "50:00"), Toast.LastText);
+        f.Host.StepSeconds(6f, MenuLayer.Frame);
+        Assert.Equal(energy, f.Player.Energy);
+
+        f.Clock.Advance(TimeSpan.FromMinutes(50));
+        Assert.True(f.Host.StepUntil(ads.IsReady, 600, MenuLayer.Frame));
+        Assert.Equal(dialog.AdsCaption, caption.Content);
+        energy = f.Player.Energy;
+        dialog.OnClickAds();
+        Assert.True(f.Host.StepUntil(() => f.Player.Energy >= energy + 20, 1200, MenuLayer.Frame));
+    }
+
+    [Fact]
     public void The_close_cross_and_escape_hide_it()
     {
         using var f = new MenuLayer();

@@ -11,8 +11,13 @@ public sealed class AdvertSettings
     public float VideoLength { get; set; } = 5f;
     /// <summary>Share of load requests that get an advert, 0 to 1.</summary>
     public float FillRate { get; set; } = 1f;
+    /// <summary>Rewarded videos filled in any hour, as a network's frequency cap; 0 for no cap.</summary>
+    public int RewardedPerHour { get; set; } = DefaultRewardedPerHour;
 
-    public bool IsValid => float.IsFinite(LoadDelay) && LoadDelay >= 0 && float.IsFinite(VideoLength) && VideoLength >= 0 && FillRate is >= 0 and <= 1;
+    public const int DefaultRewardedPerHour = 6;
+
+    public bool IsValid => float.IsFinite(LoadDelay) && LoadDelay >= 0 && float.IsFinite(VideoLength) && VideoLength >= 0 && FillRate is >= 0 and <= 1
+        && RewardedPerHour >= 0;
 
     /// <summary>The file's settings; the defaults when it is missing (and then written), unreadable or out of range.</summary>
     public static AdvertSettings Load(SdkStore store)
@@ -26,7 +31,7 @@ public sealed class AdvertSettings
         }
         if (read == null) return new AdvertSettings();
         if (read.IsValid) return read;
-        store.Log.Warning($"{FileName}: values out of range (load delay and video length 0 or more, fill rate 0 to 1); using defaults");
+        store.Log.Warning($"{FileName}: values out of range (load delay and video length 0 or more, fill rate 0 to 1, rewarded per hour 0 or more); using defaults");
         return new AdvertSettings();
     }
 }

@@ -1,8 +1,9 @@
 namespace Zandrivel.Engine.Sdk.Adverts;
 
 /// <summary>
-/// What both kinds of local advert share: a load that ends after the network's delay, loaded or failed by its fill
-/// rate, and a show on the network's presenter that ends when the viewer closes it.
+/// What both kinds of local advert share: a load that ends after the network's delay (once the network's hourly cap
+/// has room), loaded or failed by its fill rate, and a show on the network's presenter that ends when the viewer
+/// closes it.
 /// </summary>
 public abstract class LocalAdvert
 {
@@ -58,6 +59,12 @@ public abstract class LocalAdvert
     internal void TickLoad(float delta)
     {
         if (_state != State.Loading) return;
+        // a load that finds the hour full waits for room, and then takes its whole delay
+        if (!Network.HasRoomFor(Kind))
+        {
+            _loadLeft = Network.Settings.LoadDelay;
+            return;
+        }
         _loadLeft -= delta;
         if (_loadLeft > 0) return;
         if (Network.Fills())

@@ -3,6 +3,8 @@ namespace Zandrivel.Engine.Sdk.Adverts;
 /// <summary>
 /// An advertising network on this machine. Settings come from ads.json in the data folder; adverts load after the
 /// delay, count down on real time and are drawn by <see cref="Presenter"/>. One advert is on screen at a time.
+/// Rewarded videos are capped at the settings' number an hour: a load asked for while the hour is full waits until
+/// it has room, then takes its delay.
 /// </summary>
 public sealed class LocalAdvertNetwork : IAdvertNetwork
 {
@@ -13,13 +15,17 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
     private AdvertSettings? _settings;
     private LocalAdvert? _showing;
 
-    public LocalAdvertNetwork(SdkStore store, MainThreadQueue mainThread, RandomSource random)
+    public LocalAdvertNetwork(SdkStore store, MainThreadQueue mainThread, RandomSource random, IClock clock)
     {
         _store = store;
         _random = random;
         _rewardedVideo = new LocalRewardedVideo(this);
+        RewardedCap = new RewardedCap(store, clock, () => Settings.RewardedPerHour);
         mainThread.AddTicker(Tick);
     }
+
+    /// <summary>The rewarded videos of the last hour, against the hour's limit.</summary>
+    public RewardedCap RewardedCap { get; }
 
     public string? AppId { get; private set; }
     /// <summary>Read from ads.json on first use.</summary>
@@ -44,9 +50,13 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
 
     internal bool Fills() => Settings.FillRate >= 1f || _random.Value < Settings.FillRate;
 
+    /// <summary>A load of this kind may end now: interstitials always, rewarded videos while the hour has room.</summary>
+    internal bool HasRoomFor(AdvertKind kind) => kind != AdvertKind.RewardedVideo || RewardedCap.HasRoom;
+
     internal bool TryOpen(LocalAdvert advert, float length)
     {
         if (Showing != null) return false;
+        if (advert.Kind == AdvertKind.RewardedVideo) RewardedCap.Count();
         _showing = advert;
         Showing = new AdvertShow(advert.Kind, length, CloseShow);
         Presenter.Open(Showing);

@@ -29,8 +29,10 @@ public sealed class BuyEnergyTemplate : DialogTemplate<DialogBuyEnergy>
         message.Wrap = true;
 
         var half = look.ButtonSpacing / 2;
-        dialog.ButtonAds = Offer(panel.Transform, "ButtonAds", new Vector2(-half, look.ButtonY), ButtonColor.Green, SpritePaths.Icons.Advert, look.AdsText, look.AdsCaption, look, palette);
-        dialog.ButtonGem = Offer(panel.Transform, "ButtonGem", new Vector2(half, look.ButtonY), ButtonColor.Blue, SpritePaths.Icons.Gem, look.GemText, look.GemCaption, look, palette);
+        dialog.ButtonAds = Offer(panel.Transform, "ButtonAds", new Vector2(-half, look.ButtonY), ButtonColor.Green, SpritePaths.Icons.Advert, look.AdsText, look.AdsCaption, look, palette, out var adsCaption);
+        dialog.TextAdsCaption = adsCaption;
+        dialog.AdsCaption = look.AdsCaption;
+        dialog.ButtonGem = Offer(panel.Transform, "ButtonGem", new Vector2(half, look.ButtonY), ButtonColor.Blue, SpritePaths.Icons.Gem, look.GemText, look.GemCaption, look, palette, out _);
 
         dialog.ButtonClose = UiParts.CloseCross(panel.Transform, look.CloseSize, look.CloseInset, palette);
         return dialog.GameObject;
@@ -38,7 +40,7 @@ public sealed class BuyEnergyTemplate : DialogTemplate<DialogBuyEnergy>
 
     /// <summary>A coloured button with an icon and the energy it gives, and a caption below saying what it costs.</summary>
     private static Button Offer(Transform panel, string name, Vector2 position, ButtonColor color, string iconPath, string text, string caption,
-        BuyEnergyLayout look, UiPalette palette)
+        BuyEnergyLayout look, UiPalette palette, out Text captionText)
     {
         var rt = UiBuilder.Centred(name, panel, position, look.ButtonSize);
         var button = UiParts.ColouredButton(rt, color, palette);
@@ -50,7 +52,7 @@ public sealed class BuyEnergyTemplate : DialogTemplate<DialogBuyEnergy>
         UiBuilder.Text(UiBuilder.Centred("Text", rt.Transform, new Vector2(look.ButtonSize.X * 0.14f, 4), new Vector2(look.ButtonSize.X * 0.6f, look.ButtonSize.Y)),
             text, look.ButtonFontSize, palette.Light);
 
-        UiBuilder.Text(UiBuilder.Centred("Caption", panel, position + new Vector2(0, look.CaptionY), new Vector2(look.ButtonSize.X * 1.2f, look.CaptionFontSize * 1.5f)),
+        captionText = UiBuilder.Text(UiBuilder.Centred("Caption", panel, position + new Vector2(0, look.CaptionY), new Vector2(look.ButtonSize.X * 1.2f, look.CaptionFontSize * 1.5f)),
             caption, look.CaptionFontSize, palette.Ink);
         return button;
     }
