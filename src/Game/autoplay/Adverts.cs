@@ -3,6 +3,8 @@ using Zandrivel.Engine.Sdk.Adverts;
 
 namespace Zandrivel.Game.Autoplay;
 
+using Zandrivel.Game.Core;
+
 /// <summary>The adverts a simulated player meets: watched until their close button shows, then closed.</summary>
 public static class Adverts
 {

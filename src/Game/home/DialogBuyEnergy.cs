@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Home;
 
 using Zandrivel.Game.Core;
+using Zandrivel.Game.Services;
 using Zandrivel.Game.Ui;
 
 /// <summary>Refills energy: 20 for watching a rewarded advert, 60 for 20 gems. Each lands with a flight of energy icons.</summary>

@@ -116,7 +116,7 @@ public class CampaignPlayerTests
     // videos already watched this hour, seconds waited, energy after
     [InlineData(0, 0, 4 + DialogBuyEnergy.ADS_ENERGY)]
     [InlineData(5, 0, 4 + DialogBuyEnergy.ADS_ENERGY)]
-    [InlineData(6, MainController.ENERGY_SECONDS, Game.Home.EnergyPerBattle)]
+    [InlineData(6, MainController.ENERGY_SECONDS, Zandrivel.Game.Home.Home.EnergyPerBattle)]
     public void A_player_who_takes_adverts_watches_one_for_energy_instead_of_waiting_while_the_hours_videos_last(int watched, int waited, int energy)
     {
         using var campaign = new CampaignPlayer(TestContent.Shipped, new CampaignSetup { Policy = SpendPolicy.None, Adverts = true }, player: 0);
