@@ -16,7 +16,7 @@ public class ShootingTests : IDisposable
     private sealed record Rig(TestCharacter Owner, Weapon Weapon, CharacterShooting Shooting, GameObject Template);
 
     private Rig Shooter<T>(int guns, int amount, float period, float delayShooting = 0f, float delayGun = 0f,
-        bool randomDelay = false, GameObject? template = null, Vector2? at = null) where T : CharacterShooting, new()
+        bool randomDelay = false, GameObject? template = null, Vector2? at = null, Vector3[]? gunPlaces = null) where T : CharacterShooting, new()
     {
         var owner = _rig.Hero(at ?? new Vector2(0, -5));
         var weapon = WeaponArena.Weapon<Weapon>(owner, WeaponArena.Info(speed: 1f, amount: amount, period: period));
@@ -29,7 +29,7 @@ public class ShootingTests : IDisposable
         shooting.DelayGun = delayGun;
         shooting.IsRandomDelay = randomDelay;
         shooting.Guns = Enumerable.Range(0, guns)
-            .Select(i => new GameObject($"Gun {i}", shooting.Transform) { Transform = { LocalPosition = new Vector3(i, 0, 0) } }.Transform)
+            .Select(i => new GameObject($"Gun {i}", shooting.Transform) { Transform = { LocalPosition = gunPlaces?[i] ?? new Vector3(i, 0, 0) } }.Transform)
             .ToArray();
         holder.SetActive(true);
         weapon.CharacterShooting = [shooting];
@@ -333,6 +333,116 @@ public class ShootingTests : IDisposable
         Assert.Equal(rest, hands.Select(h => h.Position).ToArray());
         Assert.Equal(1, ((HandShooting)rig.Shooting).IndexShoot);
         Assert.Empty(Flying());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_shot_wears_the_weapons_own_picture_when_it_has_one_and_the_templates_otherwise(bool own)
+    {
+        var picture = new Sprite(new Texture(1, 8, 8, "template shot"), new Rect(0, 0, 8, 8), new Vector2(0.5f));
+        var weapons = new Sprite(new Texture(2, 8, 8, "weapon's shot"), new Rect(0, 0, 8, 8), new Vector2(0.5f));
+        var template = WeaponArena.BulletTemplate<Bullet>(b => b.SpriteRenderer!.Sprite = picture);
+        var rig = Shooter<CharacterShooting>(guns: 2, amount: 2, period: 10f, template: template);
+        if (own) rig.Shooting.BulletSprite = weapons;
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Host.Step(WeaponArena.Frame);
+
+        var shots = Flying();
+        Assert.Equal(4, shots.Count);
+        Assert.All(shots, b => Assert.Same(own ? weapons : picture, b.SpriteRenderer!.Sprite));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_due_from_a_gun_that_is_gone_is_dropped_and_the_other_guns_still_fire(bool bombs)
+    {
+        var template = bombs ? WeaponArena.BulletTemplate<Boom>(b => b.TimeAlive = 10f) : null;
+        var rig = bombs
+            ? Shooter<BoomShooting>(guns: 2, amount: 1, period: 10f, delayGun: 0.5f, template: template)
+            : Shooter<CharacterShooting>(guns: 2, amount: 1, period: 10f, delayGun: 0.5f);
+        rig.Weapon.SetupWeapon(0);
+        _rig.Host.Step(WeaponArena.Frame);
+        // the second gun's shot waits half a second; the gun goes meanwhile
+        GameObject.Destroy(rig.Shooting.Guns[1].GameObject);
+
+        _rig.Run(1f);
+
+        var shot = Assert.Single(_rig.Battle.GetComponentsInChildren<Bullet>());
+        Assert.Equal(rig.Shooting.Guns[0].Position.X, shot.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_bomb_drops_at_its_gun_at_the_bars_size_grows_to_full_and_slides_to_the_shooter()
+    {
+        var rig = Shooter<BoomShooting>(guns: 1, amount: 1, period: 10f, template: WeaponArena.BulletTemplate<Boom>(b => b.TimeAlive = 10f));
+        rig.Weapon.WeaponInfo.BulletSpeed = rig.Weapon.WeaponInfo.MaxBulletSpeed = 0f;
+        var boom = (BoomShooting)rig.Shooting;
+        boom.Guns[0].LocalPosition = new Vector3(2f, 1f, 0f);
+        var bar = new GameObject("Bar", boom.Transform).AddComponent<SpriteRenderer>();
+        bar.Transform.LocalScale = new Vector3(0.3f);
+        boom.BoomSprite = bar;
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Host.Step(WeaponArena.Frame);
+        var bomb = Assert.Single(_rig.Battle.GetComponentsInChildren<Boom>());
+        var gun = boom.Guns[0].Position;
+        // it leaves from the gun, two units right and one up of the shooter, a third of its size
+        Assert.InRange(Vector3.Distance(bomb.Transform.Position, gun), 0f, 0.3f);
+        Assert.InRange(bomb.Transform.LocalScale.X, 0.29f, 0.5f);
+
+        _rig.Run(0.2f);
+        Assert.InRange(Vector3.Distance(bomb.Transform.Position, boom.Transform.Position), 0.1f, 2f);
+        _rig.Run(0.25f);
+        Assert.Equal(boom.Transform.Position.X, bomb.Transform.Position.X, 3);
+        Assert.Equal(boom.Transform.Position.Y, bomb.Transform.Position.Y, 3);
+        Assert.Equal(1f, bomb.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_bomber_without_a_charge_bar_still_drops_its_bombs_every_period()
+    {
+        var rig = Shooter<BoomShooting>(guns: 1, amount: 1, period: 1f, template: WeaponArena.BulletTemplate<Boom>(b => b.TimeAlive = 10f));
+        rig.Weapon.WeaponInfo.BulletSpeed = rig.Weapon.WeaponInfo.MaxBulletSpeed = 0f;
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Run(2.5f);
+
+        Assert.Equal(3, _rig.Battle.GetComponentsInChildren<Boom>().Count);
+        Assert.Equal(3, rig.Owner.Starts);
+    }
+
+    [Fact]
+    public void A_hand_comes_back_to_its_own_rest_place_turned_down_again_and_its_owner_and_warning_hear_of_each_swing()
+    {
+        var hero = new GameObject("Hero").AddComponent<HeroMarker>();
+        hero.Transform.Position = new Vector3(8, 6, 0);
+        // the hand rests beside the body, not at its middle
+        var rig = Shooter<HandShooting>(guns: 1, amount: 1, period: 10f, delayShooting: 1f, at: new Vector2(0, 5),
+            gunPlaces: [new Vector3(2f, 1f, 0f)]);
+        var hand = rig.Shooting.Guns[0];
+        var warning = new GameObject("Warning");
+        rig.Shooting.EffectBeforeShoot = warning;
+        var swings = 0;
+        rig.Shooting.ShootCallBack = () => swings++;
+        rig.Weapon.SetupWeapon(0);
+
+        _rig.Run(0.7f);
+        Assert.True(warning.ActiveSelf);
+        _rig.Run(0.4f);
+        Assert.Equal(1, swings);
+        Assert.Equal(1, rig.Owner.Starts);
+        Assert.False(warning.ActiveSelf);
+        // at (2, 6) facing the hero straight to its right
+        _rig.Run(0.5f);
+        Assert.Equal(0f, Mathf.DeltaAngle(270f, hand.LocalEulerAngles.Z), 1);
+
+        _rig.Run(2.5f);
+        Assert.Equal(2f, hand.LocalPosition.X, 3);
+        Assert.Equal(1f, hand.LocalPosition.Y, 3);
+        Assert.Equal(0f, Mathf.DeltaAngle(180f, hand.LocalEulerAngles.Z), 1);
     }
 
     private sealed class HeroMarker : Behaviour, IHomingTarget;
