@@ -27,10 +27,11 @@ public class BladeStockTests
     /// Two blade pickups a while apart, the second while the first new blade still swells, after the blades scattered
     /// and came back; the stock, when made, right after set-up.
     /// </summary>
-    private static Ring Play(int stocked)
+    private static Ring Play(int stocked, float heroScale)
     {
         using var rig = new WeaponArena();
         var hero = rig.Hero(Vector2.Zero);
+        hero.Transform.LocalScale = new Vector3(heroScale);
         var ring = BladeRingTemplate.Build<PlayerSecondaryWeapon>(hero.Transform, PaladinLook.Key, 6, new WeaponInfo { BulletSpeed = 90f });
         ring.SetupWeapon(0);
         var shelfParent = new GameObject("Stock").Transform;
@@ -57,13 +58,17 @@ public class BladeStockTests
     }
 
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(3, 1)]
-    [InlineData(1, 0)]
-    public void Pickups_take_stocked_blades_that_stand_move_and_reach_as_fresh_copies_would(int stocked, int left)
+    [InlineData(2, 0, 1f)]
+    [InlineData(3, 1, 1f)]
+    [InlineData(1, 0, 1f)]
+    // a hero drawn larger than its shelf: a stocked blade takes the ring's scale, as one copied into it does
+    [InlineData(2, 0, 1.3f)]
+    // more blades stocked than the ring has
+    [InlineData(9, 7, 1f)]
+    public void Pickups_take_stocked_blades_that_stand_move_and_reach_as_fresh_copies_would(int stocked, int left, float heroScale)
     {
-        var fresh = Play(0);
-        var fromStock = Play(stocked);
+        var fresh = Play(0, heroScale);
+        var fromStock = Play(stocked, heroScale);
 
         Assert.Equal(8, fromStock.Alive.Count);
         Assert.Equal(left, fromStock.Shelved);

@@ -323,6 +323,102 @@ public class BladeTests : IDisposable
     }
 
     [Fact]
+    public void A_woken_ring_copied_holds_each_of_its_own_blades_once()
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(3);
+
+        var copy = GameObject.Instantiate(ring.GameObject).GetComponent<PlayerSecondaryWeapon>()!;
+
+        Assert.Equal(3, copy.ListBlades.Count);
+        Assert.Equal(3, copy.ListBlades.Distinct().Count());
+        Assert.All(copy.ListBlades, b => Assert.Same(copy.Transform, b.Transform.Parent));
+    }
+
+    [Fact]
+    public void A_new_blade_turns_upright_from_the_pickups_angle_by_the_time_the_pulse_peaks()
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(6);
+        ring.SetupWeapon(0);
+        _rig.Run(1f);
+        var pickup = new GameObject("Blade pickup").AddComponent<ItemObject>();
+        pickup.Transform.EulerAngles = new Vector3(0, 0, 120);
+
+        ring.AddBlade(pickup);
+        _rig.Run(0.4f);
+
+        Assert.All(ring.ListBlades, b => Assert.Equal(0f, Mathf.DeltaAngle(0f, b.SpriteBlade!.Transform.LocalEulerAngles.Z), 1));
+    }
+
+    [Fact]
+    public void Stocking_twice_keeps_one_shelf_and_every_blade_stocked()
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(2);
+        var parent = new GameObject("Stock").Transform;
+
+        ring.StockBlades(2, parent);
+        ring.StockBlades(1, parent);
+
+        var shelf = Assert.Single(parent.Children);
+        Assert.Equal(3, shelf.ChildCount);
+    }
+
+    [Fact]
+    public void Stocking_needs_a_place_for_the_shelf()
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(2);
+
+        Assert.Equal("parent", Assert.Throws<ArgumentNullException>(() => ring.StockBlades(1, null!)).ParamName);
+    }
+
+    [Fact]
+    public void A_pickup_after_the_stock_was_lost_makes_a_fresh_copy()
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(2);
+        ring.SetupWeapon(0);
+        var parent = new GameObject("Stock").Transform;
+        ring.StockBlades(2, parent);
+        GameObject.Destroy(parent.GameObject);
+        _rig.Step();
+
+        ring.AddBlade(new GameObject("Blade pickup").AddComponent<ItemObject>());
+        _rig.Run(1f);
+
+        Assert.Equal(3, ring.ListBlades.Count);
+        Assert.All(ring.ListBlades, b => Assert.True(b));
+        AssertLaidOut(ring, 1.05f, 120);
+    }
+
+    [Fact]
+    public void A_downed_heros_blades_scatter_to_both_sides_and_turn_every_which_way()
+    {
+        var ring = Ring<PlayerSecondaryWeapon>(12);
+        ring.SetupWeapon(0);
+        _rig.Run(1f);
+
+        ring.OnDead();
+        _rig.Run(0.6f);
+
+        var sprites = ring.ListBlades.Select(b => b.SpriteBlade!.Transform).ToList();
+        Assert.Contains(sprites, s => s.LocalPosition.X < -0.05f);
+        Assert.Contains(sprites, s => s.LocalPosition.X > 0.05f);
+        Assert.True(sprites.Select(s => MathF.Round(s.LocalEulerAngles.Z)).Distinct().Count() > 3, "the scattered blades kept their angle");
+    }
+
+    [Fact]
+    public void A_blade_with_no_weapon_above_it_cuts_for_nothing()
+    {
+        var go = new GameObject("Loose blade");
+        var blade = go.AddComponent<Blade>();
+        blade.InGameTarget = InGameType.ENEMY;
+        var enemy = _rig.Enemy(new Vector2(5, 5));
+
+        blade.OnDealDamage(enemy);
+
+        Assert.Equal([0f], enemy.Hits);
+        Assert.Equal(100f, enemy.CurrentHearth);
+    }
+
+    [Fact]
     public void Ordinary_blades_never_stun()
     {
         var ring = Ring<PlayerSecondaryWeapon>(1);
