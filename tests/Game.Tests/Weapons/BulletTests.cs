@@ -74,16 +74,19 @@ public class BulletTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void A_bullet_with_a_trail_on_itself_or_a_child_is_destroyed_instead_of_pooled(bool trail, bool onChild)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    // a trail switched off for the moment still drags when the bullet is fired again
+    [InlineData(true, true, true)]
+    public void A_bullet_with_a_trail_on_itself_or_a_child_is_destroyed_instead_of_pooled(bool trail, bool onChild, bool trailOff)
     {
         var template = WeaponArena.BulletTemplate<Bullet>(b =>
         {
             if (!trail) return;
             var holder = onChild ? new GameObject("Trail", b.Transform) : b.GameObject;
             holder.AddComponent<PlayerTrail>();
+            if (trailOff) holder.SetActive(false);
         });
         var weapon = WeaponArena.Weapon<Weapon>(null, WeaponArena.Info(speed: 0f));
         var bullet = Fire<Bullet>(template, weapon, Vector2.Zero);

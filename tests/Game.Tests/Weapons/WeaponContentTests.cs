@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zandrivel.Engine;
 using Zandrivel.Game.Tests.Core;
+using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
@@ -83,6 +84,40 @@ public class WeaponContentTests
             PaladinWeapon x => [(x.Duration, content.Heroes[id].Table(SkillTable.Duration)), (x.CountDown, content.Heroes[id].Table(SkillTable.CountDown))],
             _ => [],
         };
+    }
+
+    [Fact]
+    public void The_archers_arrows_of_one_volley_leave_a_moment_apart_not_all_in_one_frame()
+    {
+        var archer = Enumerable.Range(0, 5).First(i => Heroes[i].SkillWeapon == nameof(ArcherWeapon));
+        using var run = new AutoBattle(TestContent.Shipped, new BattleSetup(Stage: 1, archer, DriverKind.Hunt, Seed: 1),
+            HostLayer.Frame, throwHookExceptions: true);
+        var skill = run.Battle.Player!.Weapons.OfType<ArcherWeapon>().Single();
+        Assert.True(skill.GetBulletAmount() > 1, "the archer's volley has a single arrow");
+        var volleys = 0;
+        foreach (var shooting in skill.CharacterShooting) shooting.ShootCallBack += () => volleys++;
+
+        // the frames the arrows of each volley left in, as their ages tell, over the longest delay an arrow waits; the
+        // first volleys find no enemy in the arena yet and leave none. Two arrows' random delays can fall in one
+        // frame, so three volleys are looked at
+        var spreads = new List<int>();
+        for (var tries = 0; tries < 30 && spreads.Count < 3; tries++)
+        {
+            var before = volleys;
+            Assert.True(run.Host.StepUntil(() => volleys > before, 60 * 50, HostLayer.Frame), "the archer's skill stopped firing");
+            var left = new HashSet<int>();
+            for (var t = 0f; t < CharacterShooting.MAX_RANDOM_DELAY + 0.1f; t += HostLayer.Frame)
+            {
+                foreach (var arrow in run.Host.FindObjectsOfType<Bullet>())
+                    if (arrow.WeaponParrent == skill && !arrow.IsDestroy)
+                        left.Add((int)MathF.Round((run.Host.Time.Time - arrow.TimeLife) / HostLayer.Frame));
+                run.Host.Step(HostLayer.Frame);
+            }
+            if (left.Count > 0) spreads.Add(left.Count);
+        }
+
+        Assert.Equal(3, spreads.Count);
+        Assert.Contains(spreads, n => n > 1);
     }
 
     public static TheoryData<string, string, string> BadFiles => new()
