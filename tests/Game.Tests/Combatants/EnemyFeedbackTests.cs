@@ -97,5 +97,45 @@ public class EnemyFeedbackTests
         rig.Seconds(2f);
         Assert.Equal(byHit ? 10 : 0, rig.Battle.GoldDropInMap);
         Assert.Equal(byHit ? "10" : "0", rig.Battle.UiGamePlay!.TextCoin!.Content);
+        Assert.Equal(byHit ? 1 : 0, rig.Played(DATA_RESOURCES.AUDIO.EFFECT_MONSTER_DEAD));
+    }
+
+    [Theory]
+    // a blade's cut on an enemy in the arena: the blood, no number
+    [InlineData(false, false)]
+    // a poison tick: its number, though nothing touched the enemy
+    [InlineData(true, true)]
+    public void A_cut_shows_no_number_and_a_poison_tick_shows_one(bool poison, bool number)
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero, bodyHeight: 0.8f);
+        enemy.CurrentHearth = enemy.MaxHearth = 100f;
+        rig.Seconds(0.2f);
+        Assert.True(enemy.JoinMap);
+
+        if (poison) enemy.OnPoison(0.3f, 10f, 0f);
+        else enemy.OnHit(3f, new GameObject("Blade"));
+        rig.Seconds(0.25f);
+
+        Assert.True(enemy.CurrentHearth < 100f);
+        Assert.Equal(number, rig.Effect.GetComponentsInChildren<WorldText>().Count > 0);
+    }
+
+    [Fact]
+    public void A_stun_or_poison_reaching_an_enemy_in_the_frame_it_dies_puts_no_marker_on_it()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(Vector2.Zero);
+        enemy.CurrentHearth = enemy.MaxHearth = 10f;
+        // a mage's bolt that kills poisons after its hit, a bomb stuns after its blast
+        enemy.TakeHp(10f, null, false);
+
+        enemy.OnStun(1f);
+        enemy.OnPoison(2f, 10f, 50f);
+
+        Assert.True(enemy.IsDead);
+        Assert.False(enemy.IsStun);
+        Assert.False(enemy.IsPoison);
+        Assert.Empty(enemy.Transform.Children);
     }
 }

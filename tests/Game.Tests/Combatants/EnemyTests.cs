@@ -183,15 +183,19 @@ public class EnemyTests : IDisposable
         Assert.Equal(y + 0.275f, enemy.Transform.Position.Y, 3);
     }
 
-    [Fact]
-    public void APushIntoABlockSlowsInsteadAndStartsTheCooldown()
+    [Theory]
+    // the push would end with the enemy's middle in the block
+    [InlineData(3f)]
+    // it would end with its middle just clear of the block and its body in it
+    [InlineData(2f)]
+    public void APushIntoABlockSlowsInsteadAndStartsTheCooldown(float causeAbove)
     {
         var map = MapBuilder.Map(new Rect(-1f, -1.5f, 2f, 1f));
         map.StartWithAnEmptyWave();
         var enemy = Spawn(Vector2.Zero, speed: 0.001f);
         Join(enemy);
         var y = enemy.Transform.Position.Y;
-        enemy.TakeHp(1f, Cause(new Vector2(0f, y + 3f)), false);
+        enemy.TakeHp(1f, Cause(new Vector2(0f, y + causeAbove)), false);
         Seconds(0.25f);
         Assert.Equal(y, enemy.Transform.Position.Y, 2);
         Assert.Equal(0.4f, enemy.ScaleSpeed);

@@ -18,7 +18,8 @@ using Zandrivel.Game.Weapons;
 /// </summary>
 internal sealed class EffectRig : BattleLayer
 {
-    public EffectRig() : base(sounds: [.. BattleSounds, DATA_RESOURCES.AUDIO.EFFECT_BONUS]) => Effect = Battle.IngameEffect!;
+    public EffectRig() : base(sounds: [.. BattleSounds, DATA_RESOURCES.AUDIO.EFFECT_BONUS, DATA_RESOURCES.AUDIO.EFFECT_MONSTER_DEAD]) =>
+        Effect = Battle.IngameEffect!;
 
     public IngameEffect Effect { get; }
     public int BonusSounds => Played(DATA_RESOURCES.AUDIO.EFFECT_BONUS);
