@@ -41,6 +41,32 @@ public class EnemyHPBarTests : IDisposable
         Assert.Equal(0.12f, bar.SPProgress.Size.Y);
     }
 
+    [Theory]
+    // a part gone: the parts left still show
+    [InlineData("Text", 40f, 0.4f)]
+    [InlineData("Fill", 40f, 0.8f)]
+    [InlineData("Background", 40f, 0.8f)]
+    // no most hit points to measure by: the fill stays as it was
+    [InlineData("", 0f, 0.8f)]
+    public void ABarMissingAPartOrAMostShowsWhatItCan(string gone, float max, float width)
+    {
+        var bar = Bar(new GameObject("Enemy").Transform);
+        var fill = bar.SPProgress!;
+        var text = bar.TextHP!;
+        switch (gone)
+        {
+            case "Text": GameObject.Destroy(text.GameObject); break;
+            case "Fill": GameObject.Destroy(fill.GameObject); break;
+            case "Background": bar.SPBackground = null; break;
+        }
+        _host.Step(HostLayer.Frame);
+
+        bar.SetHP(20f, max);
+
+        Assert.Equal(width, fill.Size.X, 0.0001f);
+        Assert.Equal(gone == "Text" ? "" : "20", text.Text);
+    }
+
     [Fact]
     public void TheBarStaysUprightAboveTheEnemyWhileItTurns()
     {
