@@ -5,6 +5,7 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Weapons;
 
+using Zandrivel.Game.Autoplay;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
