@@ -373,4 +373,34 @@ public class PlayerTests
         Assert.InRange(Pieces().Count(p => p.GameObject.ActiveInHierarchy), 4, 5);
         Assert.Equal(6, pool.Copies);
     }
+
+    [Theory]
+    // switched off and on again a frame later: the next piece drops at once, not a spacing after the last
+    [InlineData(true, 2)]
+    // switched on again while on: the spacing goes on, no piece comes early
+    [InlineData(false, 1)]
+    public void A_trail_switched_on_drops_a_piece_at_once_but_switching_it_on_again_while_on_changes_nothing(bool offBetween, int pieces)
+    {
+        using var arena = new HeroArena();
+        var piece = GameObject.CreateTemplate("Streak");
+        piece.AddComponent<SpriteRenderer>();
+        var trail = new GameObject("Trail").AddComponent<PlayerTrail>();
+        trail.Piece = piece;
+        trail.Spacing = 0.25f;
+        trail.Life = 1f;
+        const float frame = 1f / 16f;
+
+        trail.Emitting = true;
+        arena.Host.Step(frame);
+        if (offBetween)
+        {
+            trail.Emitting = false;
+            arena.Host.Step(frame);
+        }
+        trail.Emitting = true;
+        arena.Host.Step(frame);
+
+        Assert.Equal(pieces, arena.Host.FindObjectsOfType<SpriteRenderer>()
+            .Count(r => r.GameObject.Name.StartsWith("Streak", StringComparison.Ordinal) && r.GameObject.ActiveInHierarchy));
+    }
 }
