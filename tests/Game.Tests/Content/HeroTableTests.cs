@@ -103,6 +103,12 @@ public class HeroTableTests
         { "heroes.WARRIOR.sheet", "[{ \"stat\": \"NumArrow\", \"value\": \"arrows\" }]", "field \"heroes.WARRIOR.sheet[0].value\" needs a skill weapon; the hero has none" },
         { "heroes.BOOMER.sheet", "[{ \"stat\": \"CoolDown\" }]", "field \"heroes.BOOMER.sheet[0].table\" or \"value\" must be given, one of the two" },
         { "heroes.MAGE.sheet", "[]", "field \"heroes.MAGE.sheet\" must hold at least 1 entry" },
+        { "heroes.MAGE.weapons.main.damage", "remove", "field \"heroes.MAGE.weapons.main.damage\" is missing" },
+        { "heroes.ARCHER.weapons.main.maxBulletSpeed", "1", "field \"heroes.ARCHER.weapons.main.maxBulletSpeed\" must be at least" },
+        { "heroes.WARRIOR.weapons.ranks.2.chance", "140", "field \"heroes.WARRIOR.weapons.ranks.2.chance\" must be from 0 to 100" },
+        { "heroes.PALADIN.weapons.ranks.4", "remove", "field \"heroes.PALADIN.weapons.ranks.4\" is missing" },
+        { "heroes.BOOMER.weapons.skill", "remove", "field \"heroes.BOOMER.weapons.skill\" is missing" },
+        { "heroes.WARRIOR.weapons", "remove", "field \"heroes.WARRIOR.weapons\" is missing" },
         { "heroes", "{}", "field \"heroes\" must hold at least one hero" },
     };
 

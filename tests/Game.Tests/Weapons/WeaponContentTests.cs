@@ -123,11 +123,6 @@ public class WeaponContentTests
 
     public static TheoryData<string, string, string> BadFiles => new()
     {
-        { "heroes.MAGE.main.damage", "remove", "field \"heroes.MAGE.main.damage\" is missing" },
-        { "heroes.ARCHER.main.maxBulletSpeed", "1", "field \"heroes.ARCHER.main.maxBulletSpeed\" must be at least" },
-        { "heroes.WARRIOR.ranks.2.chance", "140", "field \"heroes.WARRIOR.ranks.2.chance\" must be from 0 to 100" },
-        { "heroes.PALADIN.ranks.4", "remove", "field \"heroes.PALADIN.ranks.4\" is missing" },
-        { "heroes.BOOMER.skill", "remove", "field \"heroes.BOOMER.skill\" is missing" },
         { "enemies.boss.minAttackPeriod", "0", "field \"enemies.boss.minAttackPeriod\" must be at least 0.05" },
         { "enemies.shot.bulletAmount", "1.5", "field \"enemies.shot.bulletAmount\" must be a whole number" },
     };

@@ -5,9 +5,9 @@ using Zandrivel.Game.Autoplay;
 using Zandrivel.Game.Home;
 
 /// <summary>
-/// One hero of content/heroes.json: its key in weapons.json, the name and skill text the menus show, the look it
-/// wears, its rarity, the stages that unlock it, its numbers, the weapon classes it fights with, the per-rank
-/// tables of its skill and the rows the hero detail shows of them.
+/// One hero of content/heroes.json: its key, the name and skill text the menus show, the look it wears, its rarity,
+/// the stages that unlock it, its numbers, the weapon classes it fights with, the per-rank tables of its skill, the
+/// rows the hero detail shows of them, and its weapons' values.
 /// </summary>
 public sealed record HeroDefinition(
     string Key,
@@ -20,9 +20,11 @@ public sealed record HeroDefinition(
     string MainWeapon,
     string? SkillWeapon,
     IReadOnlyList<SkillTable> SkillTables,
-    IReadOnlyList<SkillSheetRow> Sheet)
+    IReadOnlyList<SkillSheetRow> Sheet,
+    HeroWeaponStats Weapons)
 {
-    internal static HeroDefinition Read(string key, ContentReader r)
+    /// <summary>Reads the row of hero <paramref name="index"/>, in the table's order.</summary>
+    internal static HeroDefinition Read(string key, int index, ContentReader r)
     {
         var art = r.Text("art");
         if (HeroLooks.Find(art) == null)
@@ -47,7 +49,8 @@ public sealed record HeroDefinition(
             main,
             skill,
             tables,
-            sheet);
+            sheet,
+            HeroWeaponStats.Read(r.Object("weapons"), index, skill != null, tables));
     }
 
     private static string Kind<T>(ContentReader r, string field, IReadOnlyDictionary<string, T> kinds)

@@ -46,7 +46,7 @@ public sealed class HeroTable : IReadOnlyList<HeroDefinition>
     {
         var entries = file.Entries("heroes");
         if (entries.Count == 0) throw file.Problem("heroes", "must hold at least one hero");
-        return new HeroTable(entries.Select(e => HeroDefinition.Read(e.Name, e.Reader)).ToList());
+        return new HeroTable(entries.Select((e, i) => HeroDefinition.Read(e.Name, i, e.Reader)).ToList());
     }
 
     /// <summary>An enumeration's name as content writes it: damageBuff for DamageBuff.</summary>

@@ -11,13 +11,13 @@ public sealed record HeroWeaponStats(int Hero, WeaponInfo Blades, WeaponInfo Mai
     /// <summary>A copy of the column <paramref name="table"/>, one entry per rank; empty when the hero has no such column.</summary>
     public float[] Table(SkillTable table) => Tables.TryGetValue(table, out var column) ? (float[])column.Clone() : [];
 
-    internal static HeroWeaponStats Read(ContentReader r, int hero, HeroDefinition definition)
+    /// <summary>Reads a hero row's weapons: a skill weapon's values where it has one, the tables <paramref name="names"/> at every rank.</summary>
+    internal static HeroWeaponStats Read(ContentReader r, int hero, bool hasSkillWeapon, IReadOnlyList<SkillTable> names)
     {
         var blades = WeaponContent.ReadInfo(r.Object("blades"));
         var main = WeaponContent.ReadInfo(r.Object("main"));
-        var skill = definition.SkillWeapon != null ? WeaponContent.ReadInfo(r.Object("skill")) : null;
+        var skill = hasSkillWeapon ? WeaponContent.ReadInfo(r.Object("skill")) : null;
         var ranks = r.Object("ranks");
-        var names = definition.SkillTables;
         var tables = new Dictionary<SkillTable, float[]>();
         foreach (var name in names) tables[name] = new float[WeaponContent.RANKS];
         for (var rank = 0; rank < WeaponContent.RANKS; rank++)

@@ -4,9 +4,9 @@ using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Weapons;
 
 /// <summary>
-/// The weapon values of every hero and of the enemies' guns, read from content/weapons.json. Each hero has a blade
-/// ring, a main weapon, an optional skill weapon and one row of skill values per rank. The hero screens read it as
-/// the heroes' arsenal.
+/// The weapon values of every hero, from its row of content/heroes.json, and of the enemies' guns, read from
+/// content/weapons.json. Each hero has a blade ring, a main weapon, an optional skill weapon and one row of skill
+/// values per rank. The hero screens read it as the heroes' arsenal.
 /// </summary>
 public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadOnlyDictionary<string, EnemyGun> Enemies)
     : IHeroArsenal
@@ -35,13 +35,11 @@ public sealed record WeaponContent(IReadOnlyList<HeroWeaponStats> Heroes, IReadO
     public IReadOnlyList<float>? Table(int heroId, SkillTable table) =>
         heroId >= 0 && heroId < Heroes.Count && Heroes[heroId].Tables.TryGetValue(table, out var column) ? column : null;
 
-    /// <summary>Reads the weapon file: the weapons of every hero of <paramref name="heroTable"/>, under its key, and the enemies' guns.</summary>
+    /// <summary>Reads the weapon file, the enemies' guns, beside the weapons of every hero of <paramref name="heroTable"/>.</summary>
     public static WeaponContent Read(ContentReader r, HeroTable heroTable)
     {
         ArgumentNullException.ThrowIfNull(heroTable);
-        var heroes = r.Object("heroes");
-        var list = new List<HeroWeaponStats>(heroTable.Count);
-        for (var i = 0; i < heroTable.Count; i++) list.Add(HeroWeaponStats.Read(heroes.Object(heroTable[i].Key), i, heroTable[i]));
+        var list = heroTable.Select(h => h.Weapons).ToList();
         var guns = new Dictionary<string, EnemyGun>(StringComparer.Ordinal);
         foreach (var (key, gun) in r.Entries("enemies")) guns[key] = EnemyGun.Read(key, gun);
         return new WeaponContent(list, guns);
