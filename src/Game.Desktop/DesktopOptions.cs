@@ -3,8 +3,6 @@ using Zandrivel.Engine.Sdk.Adverts;
 
 namespace Zandrivel.Desktop;
 
-using Zandrivel.Game.Autoplay;
-
 /// <summary>What the command line asked for.</summary>
 internal sealed record DesktopOptions
 {

@@ -1,10 +1,5 @@
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Combatants;
-using Zandrivel.Game.Effects;
-using Zandrivel.Game.Home;
-using Zandrivel.Game.Weapons;
-
 /// <summary>
 /// Resource paths of every baked sprite. Game code names sprites through these, never through literal strings.
 /// Scheme: Sprites/{Group}/{Name}[/{Variant}].

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
+using Zandrivel.Game.Weapons;
+
 /// <summary>
 /// The pictures that show where an enemy's attack will land before it does: the dash line, the shell's ring and its
 /// filling disc, the summoning circle, the mound, the marks of a pattern's muzzles and of its aim; and what an enemy

@@ -2,7 +2,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Autoplay;
 
-using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;

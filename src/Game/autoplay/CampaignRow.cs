@@ -1,7 +1,5 @@
 namespace Zandrivel.Game.Autoplay;
 
-using Zandrivel.Game.Combatants;
-
 /// <summary>
 /// One battle of a simulated player's campaign: who played it and when, the balances just before Play and once the
 /// coins of its result had landed, and the battle itself. Seconds: <see cref="WaitedSeconds"/> spent waiting for

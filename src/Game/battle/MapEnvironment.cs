@@ -1,7 +1,8 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Art;
 
 /// <summary>
 /// The scenery of a map: its obstacles live below this object, and it names where the hero starts, the gate it

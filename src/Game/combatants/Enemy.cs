@@ -7,7 +7,6 @@ using Zandrivel.Game.Battle;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
-using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// A foe of the hero. It walks forward along its own up axis while something else steers it, joins the arena once

@@ -3,7 +3,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Combatants;
 
-
 /// <summary>
 /// The foes an enemy brings into the fight (its splits, the ones it calls, its orbiting flyers): copies of one
 /// template, placed beside their owner in its wave, set up at the owner's level and registered with the battle, so

@@ -3,7 +3,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Combatants;
 
-
 /// <summary>
 /// An enemy behind a shield held out along its heading: shots that reach it from within the shield's arc are
 /// stopped (the shield jolts; no damage, no poison), shots from the sides and behind and every blade cut as usual.

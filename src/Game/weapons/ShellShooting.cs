@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Weapons;
 
+using Zandrivel.Game.Autoplay;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;

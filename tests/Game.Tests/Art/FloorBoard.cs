@@ -1,8 +1,9 @@
 using SkiaSharp;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 
 namespace Zandrivel.Game.Tests.Art;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
 
 /// <summary>
 /// Paints a patch of a floor as the battle shows it on a 540 × 960 window (the ground tile repeated at its on-screen

@@ -2,11 +2,12 @@ using System.Text;
 using SkiaSharp;
 using Xunit.Abstractions;
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Content;
 
 namespace Zandrivel.Game.Tests.Art;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Content;
 
 /// <summary>
 /// Everything that fights or flies over the floor stands out from every floor: each kind of enemy in the content, the

@@ -4,7 +4,6 @@ using Zandrivel.Game.Tests.Effects;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
-using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;

@@ -6,7 +6,6 @@ namespace Zandrivel.Game.Tests.Controls;
 using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Home;
-using Zandrivel.Game.Ui;
 
 /// <summary>Tab reads the screen as a page is read, and a closed dialog hands the focus back to the button that opened it.</summary>
 public class FocusOrderTests

@@ -1,10 +1,10 @@
 using Zandrivel.Engine;
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Autoplay;
-using Zandrivel.Game.Core;
 using Zandrivel.Game.Tests.Content;
 
 namespace Zandrivel.Game.Tests.Effects;
+
+using Zandrivel.Game.Art;
+using Zandrivel.Game.Autoplay;
 
 /// <summary>A battle writes its damage numbers in the colours chosen for its floor.</summary>
 public class DamageInkTests

@@ -3,7 +3,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Effects;
 
-using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Effects;
 
 public class GoldEffectTests

@@ -5,8 +5,6 @@ using Zandrivel.Engine.Sdk.Analytics;
 
 namespace Zandrivel.Game.Tests.Fixture;
 
-using Zandrivel.Game.Autoplay;
-using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;

@@ -2,7 +2,6 @@ namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
-using Zandrivel.Game.Weapons;
 
 public class HeroSkillSheetTests
 {

@@ -1,7 +1,6 @@
 namespace Zandrivel.Game.Tests.Home;
 
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Weapons;
 
 /// <summary>
 /// Hero weapons with round numbers, the same for every hero, so shown values can be worked out by hand; or, without

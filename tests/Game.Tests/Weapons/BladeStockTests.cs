@@ -4,7 +4,6 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Tests.Weapons;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;

@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>The Archer: green with a leather strap and a feathered hood, a bow and leaf blades.</summary>
 public sealed class ArcherLook() : HeroLook(Key, Palette.Green, Palette.Leather, Palette.Wood, HeroStroke.Draw)
 {

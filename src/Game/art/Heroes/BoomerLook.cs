@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>The Boomer: orange with a bomb vest and goggles, a rocket tube and saw blades.</summary>
 public sealed class BoomerLook() : HeroLook(Key, Palette.Orange, Palette.Charcoal, Palette.Yellow, HeroStroke.Throw)
 {

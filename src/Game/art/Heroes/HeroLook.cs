@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>
 /// What sets one hero's art apart: its colours, the pieces drawn over the shared body, head and arms, its weapon,
 /// its blade and how its rig attacks. <see cref="HeroPainter"/> draws the parts every hero shares around these.

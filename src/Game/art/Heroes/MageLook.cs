@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>The Mage: a purple robe with a starred hat, a staff with a teal orb and glowing violet blades.</summary>
 public sealed class MageLook() : HeroLook(Key, Palette.Purple, new SKColor(0x4A, 0x2E, 0x7A), Palette.Gold, HeroStroke.Thrust)
 {

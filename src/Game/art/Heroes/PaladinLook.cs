@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>The Paladin: cream and gold with a winged helm, a hammer and golden blades.</summary>
 public sealed class PaladinLook() : HeroLook(Key, Palette.Cream, Palette.Blue, Palette.Gold, HeroStroke.Swing)
 {

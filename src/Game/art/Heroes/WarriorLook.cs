@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Zandrivel.Game.Art;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>The Warrior: red with a steel breastplate and helm, a broad sword and steel blades.</summary>
 public sealed class WarriorLook() : HeroLook(Key, Palette.Red, Palette.Navy, Palette.Steel, HeroStroke.Swing)
 {

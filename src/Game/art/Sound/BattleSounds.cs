@@ -1,7 +1,5 @@
 namespace Zandrivel.Game.Art.Sound;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>Sounds of the fight: the hero's flights, weapons, hits, pickups and the boss warning.</summary>
 public static class BattleSounds
 {

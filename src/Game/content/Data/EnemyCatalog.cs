@@ -1,7 +1,5 @@
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Combatants;
-
 /// <summary>Every enemy of content/enemies.json, by its id, and what makes one of them an elite.</summary>
 public sealed class EnemyCatalog
 {

@@ -1,5 +1,7 @@
 namespace Zandrivel.Game.Content.Data;
 
+using Zandrivel.Game.Autoplay;
+
 /// <summary>
 /// An enemy gun of weapons.json: its key, its values, how it attacks (one of <see cref="EnemyAttacks.All"/>) and
 /// the directions of its muzzles, in degrees off the enemy's heading. Patterns and shells read a few numbers more,

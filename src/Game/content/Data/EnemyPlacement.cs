@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Combatants;
-
 /// <summary>
 /// One enemy of a wave: which one, where it waits, the z angle it faces (0 up, 180 down), and whether it comes as
 /// an elite (see <see cref="EliteRule"/>).

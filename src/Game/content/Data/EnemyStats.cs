@@ -4,7 +4,6 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Art.Sound;
 
 /// <summary>One enemy of content/enemies.json: its look, its statistics and how it moves.</summary>
 public sealed record EnemyStats(

@@ -1,8 +1,5 @@
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Art;
-using Zandrivel.Game.Home;
-
 /// <summary>
 /// Everything authored in the content folder, read and checked in full once at start-up. Builders take the parts
 /// they need from it; nothing reads a content file later. Immutable, so one instance may serve many hosts.

@@ -1,7 +1,6 @@
 namespace Zandrivel.Game.Content.Data;
 
 using Zandrivel.Game.Art;
-using Zandrivel.Game.Autoplay;
 using Zandrivel.Game.Home;
 
 /// <summary>

@@ -3,8 +3,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Art.Sound;
-
 /// <summary>Sizes, positions and texts of the home page and the offline-profit dialog, read from content/home.json.</summary>
 public sealed record HomeLayout(
     float TopHeight,

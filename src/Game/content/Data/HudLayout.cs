@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Ui;
-
 /// <summary>
 /// The battle HUD's places and sizes, read from content/hud.json: margins from the top and the sides, the band at the
 /// top that the HUD covers, the gold box, the stage label and its bar, the pause button, the pickup timers, and the

@@ -1,7 +1,5 @@
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Weapons;
-
 /// <summary>What the hero screens read of the heroes' weapons, as the hero templates carry them.</summary>
 public interface IHeroArsenal
 {

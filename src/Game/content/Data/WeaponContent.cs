@@ -1,8 +1,5 @@
 namespace Zandrivel.Game.Content.Data;
 
-using Zandrivel.Game.Combatants;
-using Zandrivel.Game.Weapons;
-
 /// <summary>
 /// The weapon values of every hero, from its row of content/heroes.json, and of the enemies' guns, read from
 /// content/weapons.json. Each hero has a blade ring, a main weapon, an optional skill weapon and one row of skill

@@ -4,6 +4,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Effects;

@@ -2,7 +2,6 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
-using Zandrivel.Game.Autoplay;
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Weapons;
 
