@@ -1,4 +1,4 @@
 namespace Zandrivel.Game.Art;
 
 /// <summary>The looks an arena can have.</summary>
-public enum ArenaTheme { Forest, Desert, Ice, Lava }
+public enum ArenaTheme { Forest, Desert, Ice, Lava, Swamp, Crypt }

@@ -139,7 +139,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     public static TheoryData<string, string> BrokenMaps => new()
     {
         { """{ "theme": "Forest" }""", "field \"name\" is missing" },
-        { Map(theme: "\"Swamp\""), "field \"theme\" must be one of Forest, Desert, Ice, Lava" },
+        { Map(theme: "\"Marsh\""), "field \"theme\" must be one of Forest, Desert, Ice, Lava, Swamp, Crypt" },
         { Map(waves: "[]"), "field \"waves\" must hold at least 1 entry" },
         { Map(waves: """[{ "time": 1, "loop": true, "boss": false, "enemies": [{ "id": "dragonfly", "position": [0, 0], "rotation": 0 }] }]"""),
             "field \"waves[0].enemies[0].id\" names no enemy of enemies.json" },
@@ -155,7 +155,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
             "field \"waves[0].path[1]\" must lie within x from -25 to 25" },
         { Map(obstacles: """[{ "piece": "Rock", "position": [0, -70], "size": [1, 1] }]"""), "field \"obstacles[0].position\" must lie within" },
         { Map(obstacles: """[{ "piece": "Wall", "position": [0, 10], "size": [1, 400] }]"""), "field \"obstacles[0].size\" must be a width and a height of at most 12" },
-        { Map(obstacles: """[{ "piece": "Ground", "position": [0, 0], "size": [1, 1] }]"""), "field \"obstacles[0].piece\" must be Rock, Tree or Wall" },
+        { Map(obstacles: """[{ "piece": "Ground", "position": [0, 0], "size": [1, 1] }]"""), "field \"obstacles[0].piece\" must be an obstacle (Rock, Tree, Wall or Pillar)" },
         { Map(obstacles: """[{ "piece": "Rock", "position": [0, 0], "size": [0, 1] }]"""), "field \"obstacles[0].size\" must be a width and a height above 0" },
         { Map(waves: """[{ "time": 1, "loop": "yes", "boss": false, "enemies": [{ "id": "slime", "position": [0, 0], "rotation": 0 }] }]"""),
             "field \"waves[0].loop\" must be true or false" },
