@@ -27,8 +27,10 @@ public static class ArenaPainter
         c.Clear(look.Ground);
         // A fixed seed per theme keeps the tile the same on every start.
         var random = new Random(1000 + (int)theme);
+        // the slabs of a crypt vary enough by themselves
+        var specks = theme == ArenaTheme.Crypt ? 0 : 34;
         if (theme == ArenaTheme.Crypt) Flagstones(c, look, random);
-        for (var i = 0; i < 34; i++)
+        for (var i = 0; i < specks; i++)
         {
             float x = random.Next(Tile), y = random.Next(Tile), r = 4 + random.Next(14);
             var light = random.Next(3) == 0;
@@ -100,19 +102,14 @@ public static class ArenaPainter
         }
     }
 
-    /// <summary>Still water, a tuft of reeds or a lily pad.</summary>
+    /// <summary>A clump of moss, a tuft of reeds or a lily pad.</summary>
     private static void SwampDetail(SKCanvas c, ArenaLook look, float x, float y, int kind)
     {
         switch (kind)
         {
             case 0:
-                Style.Detail(c, Shapes.Ellipse(x, y, 20, 11), Palette.Darken(look.Ground, 0.45f));
-                using (var shine = new SKPath())
-                {
-                    shine.MoveTo(x - 10, y - 4);
-                    shine.QuadTo(x - 2, y - 7, x + 6, y - 5);
-                    Style.Stroke(c, shine, Palette.WithAlpha(Palette.Lighten(look.Ground, 0.4f), 0.6f), 2);
-                }
+                foreach (var (dx, dy, r) in new[] { (-5f, 1f, 5f), (2f, -2f, 6f), (7f, 2f, 4f) })
+                    Style.Detail(c, Shapes.Circle(x + dx, y + dy, r), Palette.Mix(look.Foliage, look.Ground, 0.35f));
                 break;
             case 1:
                 foreach (var (dx, lean) in new[] { (-4f, -3f), (0f, 1f), (4f, 4f) })

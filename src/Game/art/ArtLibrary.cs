@@ -31,6 +31,7 @@ public sealed class ArtLibrary
         .. PickupPainter.Pictures(),
         .. IconPainter.Pictures(),
         .. ArenaPainter.Pictures(),
+        .. HazardPainter.Pictures(),
         .. InterfacePainter.Pictures(),
     ];
 

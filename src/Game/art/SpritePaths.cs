@@ -68,6 +68,15 @@ public static class SpritePaths
         public const string Elite = Root + "/Threats/Elite";
     }
 
+    /// <summary>The ground hazards a map can lay, the same in every arena look.</summary>
+    public static class Hazards
+    {
+        public const string Bog = Root + "/Hazards/Bog";
+        public const string Plate = Root + "/Hazards/Plate";
+        public const string PlateGlow = Root + "/Hazards/PlateGlow";
+        public const string Spikes = Root + "/Hazards/Spikes";
+    }
+
     public static class Pickups
     {
         public const string Blade = Root + "/Pickups/Blade";

@@ -11,7 +11,7 @@ using Zandrivel.Game.Core;
 /// Plays the hero like a person would, through the mouse of a <see cref="ManualInputBackend"/>: it presses on the
 /// arena once the battle plays and then drags, steering away from enemies and enemy shots near the hero, drifting
 /// between random spots of the lower arena when nothing is close, or chasing the weakest enemy when it hunts. A
-/// hunter walks round the map's obstacles, and when nothing has been hurt for a while it leaves its prey alone for
+/// hunter walks round the map's obstacles and hazards, and when nothing has been hurt for a while it leaves its prey alone for
 /// some seconds and chases another, as a person stuck against a wall would. It acts on the pointer for the next frame.
 /// </summary>
 public sealed class AutoPlayer : BaseController
@@ -31,10 +31,12 @@ public sealed class AutoPlayer : BaseController
     public float LeaveSeconds = 8f;
     /// <summary>How far the hero's body reaches from its middle, for walking round obstacles.</summary>
     public float Girth = 0.45f;
+    /// <summary>How far beyond its body the hero keeps from ground about to hurt.</summary>
+    public float HazardRoom = 0.4f;
 
     // the hero's own colliders and its blades are near it too
     private readonly List<Collider2D> _near = new(64);
-    private readonly List<Rect> _blocks = new(8);
+    private readonly List<Rect> _blocks = new(16);
     private readonly Dictionary<Enemy, float> _leftAlone = new();
     private Vector2 _spot;
     private float _wanderTime;
@@ -91,6 +93,9 @@ public sealed class AutoPlayer : BaseController
             away += push * (1f - distance / DodgeRadius);
         }
         _near.Clear();
+        if (PlayController?.CurrentMap is { } map)
+            foreach (var hazard in map.Hazards)
+                if (hazard && hazard.Threatens) away += OffHazard(here, hazard.Area);
         if (away.LengthSquared() > 1e-6f) return away.Length() > 1f ? Vector2.Normalize(away) : away;
         if (Hunt && PlayController is { } battle && Prey(battle) is { } prey)
         {
@@ -138,13 +143,36 @@ public sealed class AutoPlayer : BaseController
         return _prey = best;
     }
 
-    /// <summary>Where to head for on the way to <paramref name="goal"/>: round the map's obstacles, within the arena.</summary>
+    /// <summary>
+    /// A full push out of <paramref name="area"/> by its nearest side when the hero's body is on it or within
+    /// <see cref="HazardRoom"/> of it; nothing farther away.
+    /// </summary>
+    private Vector2 OffHazard(Vector2 here, Rect area)
+    {
+        var room = Girth + HazardRoom;
+        if (here.X < area.XMin - room || here.X > area.XMax + room || here.Y < area.YMin - room || here.Y > area.YMax + room) return Vector2.Zero;
+        ReadOnlySpan<(float Gap, Vector2 Way)> sides =
+        [
+            (here.X - area.XMin, -Vector2.UnitX), (area.XMax - here.X, Vector2.UnitX),
+            (here.Y - area.YMin, -Vector2.UnitY), (area.YMax - here.Y, Vector2.UnitY),
+        ];
+        var best = sides[0];
+        foreach (var side in sides)
+            if (side.Gap < best.Gap) best = side;
+        return best.Way;
+    }
+
+    /// <summary>Where to head for on the way to <paramref name="goal"/>: round the map's obstacles and hazards, within the arena.</summary>
     private Vector2 Route(PlayController battle, Vector2 here, Vector2 goal, Rect rect)
     {
         _blocks.Clear();
         if (battle.CurrentMap is { } map)
+        {
             foreach (var block in map.Blocks)
                 if (block && block.Enabled && block.GameObject.ActiveInHierarchy) _blocks.Add(block.Bounds);
+            foreach (var hazard in map.Hazards)
+                if (hazard) _blocks.Add(hazard.Area);
+        }
         return Detour.Next(here, goal, _blocks, Girth, rect);
     }
 

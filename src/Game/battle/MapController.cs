@@ -15,6 +15,8 @@ public class MapController : BaseController
     private const float ProbeMargin = 0.1f;
 
     public List<Collider2D> Blocks = [];
+    /// <summary>The patches of dangerous ground, gathered with the obstacles.</summary>
+    public List<GroundHazard> Hazards = [];
     public int MapLevel;
     /// <summary>The scenery; a random map picks its own when it starts.</summary>
     [Optional] public MapEnvironment? MapEnvironment;
@@ -80,12 +82,13 @@ public class MapController : BaseController
         return true;
     }
 
-    /// <summary>The obstacles: every enabled collider on an active object at or below the environment.</summary>
+    /// <summary>The obstacles (every enabled collider on an active object at or below the environment) and the hazards.</summary>
     protected void GatherBlocks()
     {
         Blocks = MapEnvironment.IsLive()
             ? MapEnvironment.GetComponentsInChildren<Collider2D>().Where(c => c.Enabled).ToList()
             : [];
+        Hazards = MapEnvironment.IsLive() ? MapEnvironment.GetComponentsInChildren<GroundHazard>() : [];
     }
 
     /// <summary>Gathers the scene's waves, counts their enemies, starts each with the map's level and marks the last.</summary>

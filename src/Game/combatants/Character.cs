@@ -24,6 +24,22 @@ public class Character : InGameObject
     /// <summary>The character's weapons; for the hero their order is the slot order.</summary>
     public List<Weapon> Weapons = new();
 
+    /// <summary>Seconds one hold of the ground lasts; a bog renews it every physics step while the character stays in.</summary>
+    public const float WadeHold = 0.1f;
+
+    private float _wadeShare = 1f;
+    private float _wadeUntil = float.NegativeInfinity;
+
+    /// <summary>Held back by the ground at game time <paramref name="now"/>: keeps <paramref name="share"/> of its speed for a moment.</summary>
+    public void Wade(float share, float now)
+    {
+        _wadeShare = now < _wadeUntil ? MathF.Min(_wadeShare, share) : share;
+        _wadeUntil = now + WadeHold;
+    }
+
+    /// <summary>The share of its speed the ground leaves the character at game time <paramref name="now"/>: 1 on firm ground.</summary>
+    public float GroundShare(float now) => now < _wadeUntil ? _wadeShare : 1f;
+
     /// <summary>Hits on a dead character are ignored.</summary>
     public override void OnHit(float damage, GameObject? cause)
     {

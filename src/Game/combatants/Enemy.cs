@@ -219,6 +219,7 @@ public class Enemy : Character, ITimedDeath
         _moveSpeed += _moveAccel * dt;
         var step = _moveSpeed * _scaleSpeed * dt;
         if (_isPoison) step = step * (100f - _slowRate) / 100f;
+        step *= GroundShare(Time.Time);
         Transform.Position += Vector3.Transform(new Vector3(0, step, 0), Transform.Rotation);
     }
 

@@ -117,9 +117,19 @@ public class PlayerMoving : BaseController, IPointerDownHandler, IDragHandler, I
         var position = hero.Transform.Position;
         _destination = Target(hero, position).ToVector2();
         var next = Vector2.Lerp(position.ToVector2(), _destination, MathF.Min(1f, FollowRate * Time.FixedDeltaTime));
+        var ground = hero.GroundShare(Time.Time);
+        if (ground < 1f) next = Limit(position.ToVector2(), next, ground * KeySpeed * Time.FixedDeltaTime);
         if (hero.Body.IsLive()) hero.Body.MovePosition(next);
         else hero.Transform.Position = new Vector3(next, position.Z);
         Face(hero);
+    }
+
+    /// <summary><paramref name="to"/>, or the point <paramref name="most"/> units from <paramref name="from"/> on the way there.</summary>
+    private static Vector2 Limit(Vector2 from, Vector2 to, float most)
+    {
+        var step = to - from;
+        var length = step.Length();
+        return length <= most ? to : from + step * (most / length);
     }
 
     private Vector3 Target(Player hero, Vector3 position)

@@ -111,7 +111,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     {
         using var host = TestHosts.Create();
         var map = Maps.Maps[index];
-        var environment = MapTemplates.BuildEnvironment(map, rigs.Resources);
+        var environment = MapTemplates.BuildEnvironment(map, Maps.Hazards, rigs.Resources);
         var ground = environment.GetComponentsInChildren<SpriteRenderer>().Single(r => r.GameObject.Name == "Ground");
         var centre = ground.Transform.Position.ToVector2();
         var half = ground.Size / 2;
@@ -157,6 +157,10 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         { Map(obstacles: """[{ "piece": "Wall", "position": [0, 10], "size": [1, 400] }]"""), "field \"obstacles[0].size\" must be a width and a height of at most 12" },
         { Map(obstacles: """[{ "piece": "Ground", "position": [0, 0], "size": [1, 1] }]"""), "field \"obstacles[0].piece\" must be an obstacle (Rock, Tree, Wall or Pillar)" },
         { Map(obstacles: """[{ "piece": "Rock", "position": [0, 0], "size": [0, 1] }]"""), "field \"obstacles[0].size\" must be a width and a height above 0" },
+        { Map(hazards: """[{ "kind": "Quicksand", "position": [0, 10], "size": [2, 2] }]"""), "field \"hazards[0].kind\" must be one of Bog, Spikes" },
+        { Map(hazards: """[{ "kind": "Spikes", "position": [0, 10], "size": [1.5, 1] }]"""), "field \"hazards[0].size\" must be whole plates of 1 for Spikes, not [1.5, 1]" },
+        { Map(hazards: """[{ "kind": "Bog", "position": [0, 10], "size": [2, 2], "delay": 1 }]"""), "field \"hazards[0].delay\" is for Spikes only" },
+        { Map(hazards: """[{ "kind": "Bog", "position": [90, 10], "size": [2, 2] }]"""), "field \"hazards[0].position\" must lie within" },
         { Map(waves: """[{ "time": 1, "loop": "yes", "boss": false, "enemies": [{ "id": "slime", "position": [0, 0], "rotation": 0 }] }]"""),
             "field \"waves[0].loop\" must be true or false" },
         { Map(waves: """[{ "time": 1, "loop": true, "boss": false, "path": [[0, "up"]], "enemies": [{ "id": "slime", "position": [0, 0], "rotation": 0 }] }]"""),
@@ -214,9 +218,9 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.NotNull(boss.EnemyHpBar);
     }
 
-    private static string Map(string theme = "\"Forest\"", string obstacles = "[]", string? waves = null) => $$"""
+    private static string Map(string theme = "\"Forest\"", string obstacles = "[]", string? waves = null, string hazards = "[]") => $$"""
         { "name": "Test", "theme": {{theme}}, "level": 0, "start": [0, 0], "gate": { "position": [0, 0], "rotation": 0 },
-          "sweep": [], "obstacles": {{obstacles}},
+          "sweep": [], "obstacles": {{obstacles}}, "hazards": {{hazards}},
           "waves": {{waves ?? """[{ "time": 1, "loop": true, "boss": false, "enemies": [{ "id": "slime", "position": [0, 0], "rotation": 0 }] }]"""}} }
         """;
 

@@ -41,6 +41,7 @@ public sealed record GameContent(
             new MapCatalog(
                 manifest.ReadEach("maps", (file, r) => MapDefinition.Read(file, r, enemies)),
                 manifest.Read("randomEnemies", r => MapCatalog.ReadRandomEnemies(r, enemies)),
-                MapRotation.Open(manifest)));
+                MapRotation.Open(manifest),
+                manifest.Read("hazards", HazardTable.Read)));
     }
 }

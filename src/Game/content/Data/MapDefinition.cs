@@ -7,8 +7,8 @@ using Zandrivel.Game.Art;
 using Zandrivel.Game.Core;
 
 /// <summary>
-/// One map file of content/maps: its look, the hero's start, the victory gate, the camera's sweep, its obstacles
-/// and its waves. Positions are world units; the arena the camera settles on lies above the gate.
+/// One map file of content/maps: its look, the hero's start, the victory gate, the camera's sweep, its obstacles,
+/// its ground hazards and its waves. Positions are world units; the arena the camera settles on lies above the gate.
 /// </summary>
 public sealed record MapDefinition(
     string File,
@@ -20,6 +20,7 @@ public sealed record MapDefinition(
     float GateRotation,
     IReadOnlyList<Vector2> Sweep,
     IReadOnlyList<ObstacleDefinition> Obstacles,
+    IReadOnlyList<HazardDefinition> Hazards,
     IReadOnlyList<WaveDefinition> Waves)
 {
     /// <summary>
@@ -52,6 +53,7 @@ public sealed record MapDefinition(
             gate.Number("rotation", 0, 359),
             r.Points("sweep", Area),
             r.Objects("obstacles").Select(ObstacleDefinition.Read).ToList(),
+            r.Has("hazards") ? r.Objects("hazards").Select(HazardDefinition.Read).ToList() : [],
             r.Objects("waves", 1).Select(w => WaveDefinition.Read(w, enemies)).ToList());
     }
 }

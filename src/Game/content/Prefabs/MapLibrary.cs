@@ -36,11 +36,11 @@ public sealed class MapLibrary
         ArgumentNullException.ThrowIfNull(maps);
         ArgumentNullException.ThrowIfNull(resources);
         var enemyTemplates = enemies.All.ToDictionary(e => e.Id, e => EnemyTemplates.Build(e, resources), StringComparer.Ordinal);
-        var gameMaps = maps.Maps.Select(m => MapTemplates.Build(m, enemies, resources)).ToList();
+        var gameMaps = maps.Maps.Select(m => MapTemplates.Build(m, enemies, maps.Hazards, resources)).ToList();
 
         var random = GameObject.CreateTemplate("Random Map");
         var controller = random.AddComponent<RandomMapController>();
-        controller.ListEnvironment = maps.Maps.Select(m => MapTemplates.BuildEnvironment(m, resources).GameObject).ToArray();
+        controller.ListEnvironment = maps.Maps.Select(m => MapTemplates.BuildEnvironment(m, maps.Hazards, resources).GameObject).ToArray();
         controller.ListEnemy = maps.RandomEnemies.Select(p => MapTemplates.Place(p, enemies, resources, null)).ToArray();
         return new MapLibrary(gameMaps, random, enemyTemplates);
     }

@@ -8,13 +8,14 @@ using Zandrivel.Game.Battle;
 using Zandrivel.Game.Content.Data;
 
 /// <summary>
-/// Makes map templates from map files: the environment (tiled ground, solid obstacles tagged as blocks, the gate,
-/// the start and sweep points) and one object per wave with its path points and its enemies.
+/// Makes map templates from map files: the environment (tiled ground, solid obstacles tagged as blocks, the ground
+/// hazards, the gate, the start and sweep points) and one object per wave with its path points and its enemies.
 /// </summary>
 public static class MapTemplates
 {
     public const string BlockTag = BattleCameraRig.BlockTag;
     public const int GroundOrder = -100;
+    public const int HazardOrder = -90;
     public const int ObstacleOrder = 0;
     public const int GateOrder = 5;
     /// <summary>How far the ground reaches beyond the points of the map, so the camera never sees past it.</summary>
@@ -23,7 +24,7 @@ public static class MapTemplates
     private const float GroundWidth = 18f;
     private const float Overhang = 1.15f;
 
-    public static GameObject Build(MapDefinition map, EnemyCatalog enemies, ResourceStore resources)
+    public static GameObject Build(MapDefinition map, EnemyCatalog enemies, HazardTable hazards, ResourceStore resources)
     {
         ArgumentNullException.ThrowIfNull(map);
         ArgumentNullException.ThrowIfNull(enemies);
@@ -31,21 +32,23 @@ public static class MapTemplates
         var root = GameObject.CreateTemplate(map.Name);
         var controller = root.AddComponent<MapController>();
         controller.MapLevel = map.Level;
-        controller.MapEnvironment = BuildEnvironment(map, resources, root.Transform);
+        controller.MapEnvironment = BuildEnvironment(map, hazards, resources, root.Transform);
         for (var i = 0; i < map.Waves.Count; i++) BuildWave(map.Waves[i], i, enemies, resources, root.Transform);
         return root;
     }
 
     /// <summary>The scenery of a map, below <paramref name="parent"/> or as a template of its own.</summary>
-    public static MapEnvironment BuildEnvironment(MapDefinition map, ResourceStore resources, Transform? parent = null)
+    public static MapEnvironment BuildEnvironment(MapDefinition map, HazardTable hazards, ResourceStore resources, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(hazards);
         ArgumentNullException.ThrowIfNull(resources);
         var root = parent == null ? GameObject.CreateTemplate(map.Name + " Environment") : new GameObject("Environment", parent);
         var environment = root.AddComponent<MapEnvironment>();
         environment.Theme = map.Theme;
         AddGround(map, resources, root.Transform);
         foreach (var obstacle in map.Obstacles) AddObstacle(map.Theme, obstacle, resources, root.Transform);
+        foreach (var hazard in map.Hazards) AddHazard(hazard, hazards, resources, root.Transform);
 
         var start = new GameObject("Start", root.Transform);
         start.Transform.LocalPosition = At(map.Start);
@@ -107,6 +110,52 @@ public static class MapTemplates
         look.SortingOrder = ObstacleOrder;
         if (sprite != null)
             art.Transform.LocalScale = new Vector3(obstacle.Size.X * Overhang / sprite.Size.X, obstacle.Size.Y * Overhang / sprite.Size.Y, 1);
+    }
+
+    private static void AddHazard(HazardDefinition definition, HazardTable numbers, ResourceStore resources, Transform parent)
+    {
+        var patch = new GameObject(definition.Kind.ToString(), parent);
+        patch.Transform.LocalPosition = At(definition.Position);
+        switch (definition.Kind)
+        {
+            case HazardKind.Bog:
+                var bog = patch.AddComponent<BogPool>();
+                bog.Size = definition.Size;
+                bog.SpeedShare = numbers.BogSpeedShare;
+                // the mud spills a little past the ground that slows, as a rock's shadow does past its block
+                var mud = Look(patch.Transform, "Mud", resources.Load<Sprite>(SpritePaths.Hazards.Bog), HazardOrder);
+                if (mud.Sprite is { } sprite)
+                    mud.Transform.LocalScale = new Vector3(definition.Size.X * Overhang / sprite.Size.X, definition.Size.Y * Overhang / sprite.Size.Y, 1);
+                break;
+            case HazardKind.Spikes:
+                var plate = patch.AddComponent<SpikePlate>();
+                plate.Size = definition.Size;
+                (plate.Cycle, plate.Warning, plate.Raised, plate.DamageShare) = (numbers.SpikeCycle, numbers.SpikeWarning, numbers.SpikeRaised, numbers.SpikeDamageShare);
+                plate.Delay = definition.Delay;
+                Tiles(Look(patch.Transform, "Plate", resources.Load<Sprite>(SpritePaths.Hazards.Plate), HazardOrder), definition.Size);
+                plate.Glow = Tiles(Look(patch.Transform, "Glow", resources.Load<Sprite>(SpritePaths.Hazards.PlateGlow), HazardOrder + 1), definition.Size);
+                var spikes = Look(patch.Transform, "Spikes", resources.Load<Sprite>(SpritePaths.Hazards.Spikes), HazardOrder + 2);
+                Tiles(spikes, definition.Size);
+                plate.Spikes = spikes.GameObject;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(definition), definition.Kind, "no such hazard");
+        }
+    }
+
+    private static SpriteRenderer Look(Transform parent, string name, Sprite? sprite, int order)
+    {
+        var look = new GameObject(name, parent).AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.SortingOrder = order;
+        return look;
+    }
+
+    private static SpriteRenderer Tiles(SpriteRenderer look, Vector2 size)
+    {
+        look.DrawMode = SpriteDrawMode.Tiled;
+        look.Size = size;
+        return look;
     }
 
     private static void BuildWave(WaveDefinition definition, int index, EnemyCatalog enemies, ResourceStore resources, Transform map)
