@@ -1,6 +1,8 @@
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// Deep mud: the hero and the ground enemies wading in it keep <see cref="SpeedShare"/> of their speed. Flyers and

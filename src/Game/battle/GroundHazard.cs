@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// A patch of dangerous ground of a map, a rectangle of <see cref="Size"/> centred on its object. It has no collider:

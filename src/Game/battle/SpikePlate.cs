@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Battle;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// Plates whose spikes rise once every <see cref="Cycle"/> seconds of the battle: at rest, then glowing for

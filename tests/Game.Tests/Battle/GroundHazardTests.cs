@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zandrivel.Engine;
-using Zandrivel.Game.Content;
 using Zandrivel.Game.Tests.Combatants;
 
 namespace Zandrivel.Game.Tests.Battle;
+
+using Zandrivel.Game.Battle;
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>Bog pools and spike plates as a map lays them: who they touch, when, and by how much.</summary>
 public class GroundHazardTests

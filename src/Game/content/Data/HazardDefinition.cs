@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// A patch of dangerous ground of a map: its kind, the rectangle it covers (centred on its position) and, for spike

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The numbers of the ground hazards, content/hazards.json. A bog keeps <see cref="BogSpeedShare"/> of the speed of
