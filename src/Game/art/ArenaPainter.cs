@@ -87,11 +87,7 @@ public static class ArenaPainter
                 Style.Detail(c, Shapes.Star(x, y, 5, 1.5f, 4), Palette.WithAlpha(SKColors.White, 0.9f));
                 break;
             case ArenaTheme.Lava:
-                using (var crack = Shapes.Line(new(x - 14, y - 4), new(x - 4, y + 2), new(x + 4, y - 3), new(x + 14, y + 4)))
-                {
-                    Style.Stroke(c, crack, Palette.WithAlpha(Palette.Lava, 0.5f), 7);
-                    Style.Stroke(c, crack, Palette.Yellow, 2);
-                }
+                LavaDetail(c, look, x, y, kind);
                 break;
             case ArenaTheme.Swamp:
                 SwampDetail(c, look, x, y, kind);
@@ -100,6 +96,23 @@ public static class ArenaPainter
                 CryptDetail(c, look, x, y, kind);
                 break;
         }
+    }
+
+    /// <summary>A molten crack, or a pool of it under a dark crust.</summary>
+    private static void LavaDetail(SKCanvas c, ArenaLook look, float x, float y, int kind)
+    {
+        if (kind == 0)
+        {
+            Style.Glow(c, new SKPoint(x, y), 22, Palette.WithAlpha(Palette.Magma, 0.9f), Palette.WithAlpha(Palette.Magma, 0.35f));
+            Style.Detail(c, Shapes.Blob(new(x - 12, y - 2), new(x - 4, y - 9), new(x + 9, y - 6), new(x + 13, y + 3), new(x + 2, y + 9), new(x - 9, y + 7)), Palette.Magma);
+            Style.Detail(c, Shapes.Ellipse(x - 1, y, 5, 3), Palette.MagmaCore);
+            using var crust = Shapes.Blob(new(x - 12, y - 2), new(x - 4, y - 9), new(x + 9, y - 6), new(x + 13, y + 3), new(x + 2, y + 9), new(x - 9, y + 7));
+            Style.Stroke(c, crust, Palette.Darken(look.Speck, 0.3f), 2.5f);
+            return;
+        }
+        using var crack = Shapes.Line(new(x - 14, y - 4), new(x - 4, y + 2), new(x + 4, y - 3), new(x + 14, y + 4));
+        Style.Stroke(c, crack, Palette.WithAlpha(Palette.Magma, 0.45f), 7);
+        Style.Stroke(c, crack, Palette.Magma, 2.5f);
     }
 
     /// <summary>A clump of moss, a tuft of reeds or a lily pad.</summary>

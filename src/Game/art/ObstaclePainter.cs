@@ -30,7 +30,7 @@ internal static class ObstaclePainter
         Style.Detail(c, Shapes.Polygon(new(6, -4), new(34, -10), new(40, 24), new(10, 30)), Palette.WithAlpha(Palette.Darken(look.Rock, 0.4f), 0.35f));
         if (theme == ArenaTheme.Lava)
             using (var seam = Shapes.Line(new(-24, 14), new(-8, 2), new(2, 18)))
-                Style.Stroke(c, seam, Palette.Lava, 3);
+                Style.Stroke(c, seam, Palette.Magma, 3);
         if (theme == ArenaTheme.Swamp)
             Style.Paint(c, Shapes.Blob(new(-34, -22), new(6, -40), new(36, -16), new(20, -8), new(-4, -18), new(-30, -6)), look.Foliage, gloss: false, outline: 2f);
     }
@@ -87,7 +87,7 @@ internal static class ObstaclePainter
                 using (var twig = Shapes.Line(new(-4, -14), new(8, -46)))
                     Style.Paint(c, Shapes.Thick(twig, 7), look.Foliage, gloss: false);
                 foreach (var (x, y) in new[] { (-24f, -44f), (34f, -50f), (8f, -46f) })
-                    Style.Glow(c, new SKPoint(x, y), 8, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.8f));
+                    Style.Glow(c, new SKPoint(x, y), 8, Palette.MagmaCore, Palette.WithAlpha(Palette.Magma, 0.8f));
                 break;
             case ArenaTheme.Swamp:
                 SwampTree(c, look);
@@ -140,7 +140,7 @@ internal static class ObstaclePainter
     private static void Wall(SKCanvas c, ArenaTheme theme, ArenaLook look)
     {
         using (var block = Shapes.RoundRect(3, 3, 125, 66, 10)) Style.Shape(c, block, look.Wall);
-        var seam = theme == ArenaTheme.Lava ? Palette.Lava : Palette.WithAlpha(Palette.Darken(look.Wall, 0.45f), 0.6f);
+        var seam = theme == ArenaTheme.Lava ? Palette.Magma : Palette.WithAlpha(Palette.Darken(look.Wall, 0.45f), 0.6f);
         using (var bricks = new SKPath())
         {
             if (theme == ArenaTheme.Swamp)
@@ -188,7 +188,7 @@ internal static class ObstaclePainter
         {
             case ArenaTheme.Lava:
                 using (var seam = Shapes.Line(new(-18, -20), new(-6, 2), new(-14, 22)))
-                    Style.Stroke(c, seam, Palette.Lava, 3);
+                    Style.Stroke(c, seam, Palette.Magma, 3);
                 break;
             case ArenaTheme.Forest or ArenaTheme.Swamp:
                 using (var ivy = Shapes.Line(new(-24, -30), new(-8, -14), new(-20, 4), new(-4, 22), new(-16, 38)))

@@ -37,6 +37,9 @@ public static class Palette
 
     public static readonly SKColor Poison = new(0x8C, 0xE0, 0x3A);
     public static readonly SKColor Lava = new(0xFF, 0x6A, 0x1A);
+    /// <summary>The lava floor's molten red, apart in hue from the orange and yellow of shots, coins and numbers.</summary>
+    public static readonly SKColor Magma = new(0xE8, 0x1C, 0x24);
+    public static readonly SKColor MagmaCore = new(0xFF, 0x8A, 0x80);
     public static readonly SKColor Ice = new(0xB8, 0xE8, 0xFF);
 
     public static SKColor Button(ButtonColor color) => color switch

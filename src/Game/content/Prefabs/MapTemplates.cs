@@ -23,6 +23,9 @@ public static class MapTemplates
     /// <summary>The ground's width about a view that stays in the middle; sideways sweeps widen it.</summary>
     private const float GroundWidth = 18f;
     private const float Overhang = 1.15f;
+    /// <summary>The wall picture's own width and height in world units: the stones of a long wall keep near them.</summary>
+    private const float WallStoneLength = 1.28f;
+    private const float WallStoneHeight = 0.72f;
 
     public static GameObject Build(MapDefinition map, EnemyCatalog enemies, HazardTable hazards, ResourceStore resources)
     {
@@ -95,11 +98,13 @@ public static class MapTemplates
         var sprite = resources.Load<Sprite>(SpritePaths.Arena(theme, obstacle.Piece));
         if (obstacle.Piece == ArenaPiece.Wall)
         {
-            var wall = block.AddComponent<SpriteRenderer>();
-            wall.Sprite = sprite;
-            wall.DrawMode = SpriteDrawMode.Sliced;
-            wall.Size = obstacle.Size;
-            wall.SortingOrder = ObstacleOrder;
+            foreach (var (offset, size) in WallStones(obstacle.Size))
+            {
+                var stone = Look(block.Transform, "Stone", sprite, ObstacleOrder);
+                stone.Transform.LocalPosition = new Vector3(offset, 0);
+                stone.DrawMode = SpriteDrawMode.Sliced;
+                stone.Size = size;
+            }
             return;
         }
         // Rocks and trees are drawn a little larger than their block, so the shadow and crown overhang it; the
@@ -110,6 +115,24 @@ public static class MapTemplates
         look.SortingOrder = ObstacleOrder;
         if (sprite != null)
             art.Transform.LocalScale = new Vector3(obstacle.Size.X * Overhang / sprite.Size.X, obstacle.Size.Y * Overhang / sprite.Size.Y, 1);
+    }
+
+    /// <summary>
+    /// The stones a wall of <paramref name="size"/> is laid from, each an offset from its middle and a size: one run
+    /// of blocks along its long side, each about as long as the wall picture is wide (or, across a standing wall, as
+    /// it is tall), so a long wall repeats its bricks instead of stretching them.
+    /// </summary>
+    public static IEnumerable<(Vector2 Offset, Vector2 Size)> WallStones(Vector2 size)
+    {
+        var lying = size.X >= size.Y;
+        var length = lying ? size.X : size.Y;
+        var stones = Math.Max(1, (int)MathF.Round(length / (lying ? WallStoneLength : WallStoneHeight)));
+        var step = length / stones;
+        for (var i = 0; i < stones; i++)
+        {
+            var along = -length / 2 + step * (i + 0.5f);
+            yield return lying ? (new Vector2(along, 0), new Vector2(step, size.Y)) : (new Vector2(0, along), new Vector2(size.X, step));
+        }
     }
 
     private static void AddHazard(HazardDefinition definition, HazardTable numbers, ResourceStore resources, Transform parent)
