@@ -9,7 +9,7 @@ public static class ArenaPainter
     private const int Slab = 64;
 
     /// <summary>The floor's own colour, under its specks and details.</summary>
-    public static SKColor GroundColor(ArenaTheme theme) => ThemeOf(theme).Ground;
+    public static SKColor GroundColor(ArenaTheme theme) => ArenaLook.Of(theme).Ground;
 
     public static IEnumerable<Picture> Pictures()
     {

@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 namespace Zandrivel.Game.Battle;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// Deep mud: the hero and the ground enemies wading in it keep <see cref="SpeedShare"/> of their speed. Flyers and
