@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zandrivel.Engine;
+using Zandrivel.Game.Tests.Battle;
 using Zandrivel.Game.Tests.Combatants;
 
 namespace Zandrivel.Game.Tests.Autoplay;
@@ -80,5 +81,46 @@ public class AutoPlayerTests
         arena.Step(2);
         Assert.False(arena.Input.IsMouseDown);
         Assert.False(arena.Moving.IsDrag);
+    }
+
+    [Fact]
+    public void A_wandering_driver_steps_off_a_plate_once_it_glows_and_is_never_hurt_by_it()
+    {
+        using var arena = new HeroArena();
+        var plate = (SpikePlate)GroundHazardTests.Lay(arena, """[{ "kind": "Spikes", "position": [0, -6], "size": [2, 2] }]""").Single();
+        arena.Place(new Vector2(0f, -6f));
+        var full = arena.Hero.CurrentHearth;
+        Drive(arena);
+
+        // rest 2 s, glow 1 s, then the spikes stand for 1 s: twice over
+        for (var t = 0f; t < 8f; t += 0.02f)
+        {
+            arena.Host.Step(0.02f);
+            if (plate.PhaseAt(plate.Clock) == SpikePlate.Phase.Raised)
+                Assert.False(plate.Covers(arena.HeroAt), $"hero at {arena.HeroAt} on the raised spikes at {plate.Clock:F2} s");
+        }
+        Assert.Equal(full, arena.Hero.CurrentHearth);
+    }
+
+    [Fact]
+    public void A_hunting_driver_walks_round_a_bog_between_it_and_its_prey()
+    {
+        using var arena = new HeroArena();
+        var bog = GroundHazardTests.Lay(arena, """[{ "kind": "Bog", "position": [0, -1], "size": [5, 2] }]""").Single();
+        arena.Place(new Vector2(0f, -6f));
+        var prey = new GameObject("Prey").AddComponent<Enemy>();
+        prey.Transform.Position = new Vector3(0f, 4f, 0f);
+        prey.CurrentHearth = prey.MaxHearth = 5f;
+        arena.Battle.AddEnemy(prey);
+        var driver = Drive(arena);
+        driver.Hunt = true;
+        driver.DodgeRadius = 1f;
+
+        for (var t = 0f; t < 4f; t += 0.02f)
+        {
+            arena.Host.Step(0.02f);
+            Assert.False(bog.Covers(arena.HeroAt), $"hero in the bog at {arena.HeroAt}");
+        }
+        Assert.True(Vector2.Distance(arena.HeroAt, new Vector2(0f, 4f)) < 1.2f, $"hero at {arena.HeroAt}");
     }
 }

@@ -13,12 +13,12 @@ using Zandrivel.Game.Content.Data;
 public class GroundHazardTests
 {
     /// <summary>Rest 2 s, glow 1 s, spikes up 1 s; a tenth of the hero's hit points a rise; bogs keep 40 % of the speed.</summary>
-    private static readonly HazardTable Numbers = new(BogSpeedShare: 0.4f, SpikeCycle: 4f, SpikeWarning: 1f, SpikeRaised: 1f, SpikeDamageShare: 0.1f);
+    internal static readonly HazardTable Numbers = new(BogSpeedShare: 0.4f, SpikeCycle: 4f, SpikeWarning: 1f, SpikeRaised: 1f, SpikeDamageShare: 0.1f);
 
     private const float Step = 0.02f;
 
     /// <summary>The hazards of a map file holding only <paramref name="hazards"/>, laid in the battle as its map.</summary>
-    private static List<GroundHazard> Lay(BattleLayer rig, string hazards)
+    internal static List<GroundHazard> Lay(BattleLayer rig, string hazards)
     {
         var json = $$"""
             { "name": "Test", "theme": "Crypt", "level": 5, "start": [0, -8], "gate": { "position": [0, -9], "rotation": 0 },
