@@ -9,10 +9,11 @@ using Zandrivel.Game.Core;
 
 /// <summary>
 /// Plays the hero like a person would, through the mouse of a <see cref="ManualInputBackend"/>: it presses on the
-/// arena once the battle plays and then drags, steering away from enemies and enemy shots near the hero, drifting
-/// between random spots of the lower arena when nothing is close, or chasing the weakest enemy when it hunts. A
-/// hunter walks round the map's obstacles and hazards, and when nothing has been hurt for a while it leaves its prey alone for
-/// some seconds and chases another, as a person stuck against a wall would. It acts on the pointer for the next frame.
+/// arena once the battle plays and then drags, steering away from enemies and enemy shots near the hero and off
+/// ground about to hurt, drifting between random spots of the lower arena (none on a hazard) when nothing is close,
+/// or chasing the weakest enemy when it hunts. It goes round the map's obstacles and hazards, and a hunter that has
+/// hurt nothing for a while leaves its prey alone for some seconds and chases another, as a person stuck against a
+/// wall would. It acts on the pointer for the next frame.
 /// </summary>
 public sealed class AutoPlayer : BaseController
 {
@@ -35,6 +36,8 @@ public sealed class AutoPlayer : BaseController
     public float HazardRoom = 0.4f;
 
     // the hero's own colliders and its blades are near it too
+    private const int SpotTries = 8;
+
     private readonly List<Collider2D> _near = new(64);
     private readonly List<Rect> _blocks = new(16);
     private readonly Dictionary<Enemy, float> _leftAlone = new();
@@ -108,9 +111,14 @@ public sealed class AutoPlayer : BaseController
         {
             _wanderTime = WanderInterval;
             var random = Host.Random;
-            _spot = new Vector2(random.Range(rect.X, rect.X + rect.Width), random.Range(rect.Y, rect.Y + rect.Height * 0.5f));
+            // a spot on dangerous or slow ground is drawn again, a few times at most
+            for (var tries = 0; tries < SpotTries; tries++)
+            {
+                _spot = new Vector2(random.Range(rect.X, rect.X + rect.Width), random.Range(rect.Y, rect.Y + rect.Height * 0.5f));
+                if (!OnHazard(_spot)) break;
+            }
         }
-        var to = _spot - here;
+        var to = (PlayController is { } wandering ? Route(wandering, here, _spot, rect) : _spot) - here;
         return to.Length() > 1f ? Vector2.Normalize(to) : to;
     }
 
@@ -141,6 +149,14 @@ public sealed class AutoPlayer : BaseController
             if (best == null || enemy.CurrentHearth < best.CurrentHearth) best = enemy;
         }
         return _prey = best;
+    }
+
+    private bool OnHazard(Vector2 point)
+    {
+        if (PlayController?.CurrentMap is not { } map) return false;
+        foreach (var hazard in map.Hazards)
+            if (hazard && hazard.Covers(point)) return true;
+        return false;
     }
 
     /// <summary>

@@ -103,7 +103,7 @@ public class AutoPlayerTests
     }
 
     [Fact]
-    public void A_hunting_driver_walks_round_a_bog_between_it_and_its_prey()
+    public void A_hunting_driver_walks_round_a_bog_between_it_and_its_prey_and_wanders_round_it_after()
     {
         using var arena = new HeroArena();
         var bog = GroundHazardTests.Lay(arena, """[{ "kind": "Bog", "position": [0, -1], "size": [5, 2] }]""").Single();
@@ -116,11 +116,18 @@ public class AutoPlayerTests
         driver.Hunt = true;
         driver.DodgeRadius = 1f;
 
-        for (var t = 0f; t < 4f; t += 0.02f)
+        for (var t = 0f; t < 2f; t += 0.02f)
         {
             arena.Host.Step(0.02f);
             Assert.False(bog.Covers(arena.HeroAt), $"hero in the bog at {arena.HeroAt}");
         }
         Assert.True(Vector2.Distance(arena.HeroAt, new Vector2(0f, 4f)) < 1.2f, $"hero at {arena.HeroAt}");
+
+        // the unhurt prey is given up after a while, and the hero wanders the lower arena, past the bog
+        for (var t = 0f; t < 12f; t += 0.02f)
+        {
+            arena.Host.Step(0.02f);
+            Assert.False(bog.Covers(arena.HeroAt), $"hero in the bog at {arena.HeroAt} at {t:F2} s of wandering");
+        }
     }
 }
