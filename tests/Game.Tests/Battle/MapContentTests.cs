@@ -54,6 +54,35 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
         }
     }
 
+    /// <summary>The view the battle camera settles on over the maps' gates.</summary>
+    private static readonly Rect SettledView = new(-6.4f, 8.6f, 12.8f, 22.8f);
+
+    [Fact]
+    public void EveryHazardKindIsLaidFirstAfterStageTwentyInViewAndClearOfTheStartTheGateAndTheObstacles()
+    {
+        var laid = Maps.Maps.Select((map, i) => (Map: map, Stage: i + 1)).Where(m => m.Map.Hazards.Count > 0).ToList();
+        foreach (var kind in Enum.GetValues<HazardKind>())
+        {
+            var first = laid.FirstOrDefault(m => m.Map.Hazards.Any(h => h.Kind == kind));
+            Assert.True(first.Map != null, $"no stage lays {kind}");
+            Assert.True(first.Stage > 20, $"{kind} first comes on stage {first.Stage}");
+        }
+        foreach (var (map, _) in laid)
+        foreach (var hazard in map.Hazards)
+        {
+            var area = new Rect(hazard.Position.X - hazard.Size.X / 2, hazard.Position.Y - hazard.Size.Y / 2, hazard.Size.X, hazard.Size.Y);
+            Assert.True(area.XMin >= SettledView.XMin && area.XMax <= SettledView.XMax && area.YMin >= SettledView.YMin && area.YMax <= SettledView.YMax,
+                $"{map.File}: the {hazard.Kind} at {hazard.Position} reaches out of view");
+            // the hero lands and leaves with room to spare: its body is about a unit across
+            var room = Rect.MinMax(area.XMin - 0.6f, area.YMin - 0.6f, area.XMax + 0.6f, area.YMax + 0.6f);
+            Assert.False(room.Contains(map.Start), $"{map.File}: the {hazard.Kind} at {hazard.Position} is under the hero's start");
+            Assert.False(room.Contains(map.Gate), $"{map.File}: the {hazard.Kind} at {hazard.Position} is under the gate");
+            foreach (var o in map.Obstacles)
+                Assert.False(area.Overlaps(new Rect(o.Position.X - o.Size.X / 2, o.Position.Y - o.Size.Y / 2, o.Size.X, o.Size.Y)),
+                    $"{map.File}: the {hazard.Kind} at {hazard.Position} lies under the {o.Piece} at {o.Position}");
+        }
+    }
+
     [Fact]
     public void NoPathWalkInOrWaitingEnemyRunsIntoAnObstacle()
     {
@@ -82,8 +111,7 @@ public class MapContentTests(RigFixture rigs) : IClassFixture<RigFixture>
     public void EveryMapCanBeWonByKillingWhatComesBossesIncluded(int index)
     {
         using var rig = new BattleLayer();
-        // the view the battle camera settles on over the maps' gates
-        rig.SetArena(new Rect(-6.4f, 8.6f, 12.8f, 22.8f));
+        rig.SetArena(SettledView);
         foreach (var path in rigs.Resources.Paths.Where(p => p.StartsWith(RigPaths.Root, StringComparison.Ordinal)))
             rig.Host.Resources.Register(path, rigs.Resources.Load<SkeletonData>(path)!);
         var map = rig.Host.Instantiate(MapLibrary.Build(Enemies, Maps, rig.Host.Resources).GameMaps[index]).GetComponent<MapController>()!;
