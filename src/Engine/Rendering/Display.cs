@@ -23,6 +23,8 @@ public sealed class Display
 
     /// <summary>The screen's rectangle in window pixels (origin top left), moved by this frame's shake.</summary>
     public Rect Viewport { get; private set; }
+    /// <summary>The whole window, bars and all, in window pixels.</summary>
+    public Rect Window => new(0, 0, _backend.WindowWidth, _backend.WindowHeight);
     /// <summary>Where the screen stands in the window, shake or no shake: drawing is kept inside it.</summary>
     public Rect Placement { get; private set; }
     public int Width => (int)MathF.Round(Viewport.Width);

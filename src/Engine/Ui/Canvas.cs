@@ -23,6 +23,11 @@ public sealed class Canvas : Behaviour
     public CanvasRenderMode RenderMode = CanvasRenderMode.ScreenSpaceCamera;
     /// <summary>The camera to stand in front of; the main camera when unset.</summary>
     public Camera? WorldCamera;
+    /// <summary>
+    /// Covers the whole window, the bars beside or above the screen included, at the screen's scale; drawn outside
+    /// the screen too. For what is shown in the bars; such a canvas is not pointed at.
+    /// </summary>
+    public bool CoversWindow;
 
     internal long Sequence;
 
@@ -51,9 +56,10 @@ public sealed class Canvas : Behaviour
     /// <summary>Takes in the screen's current size and the camera's place; runs before every drawing and hit test.</summary>
     public void Refresh()
     {
-        var vp = Host.Display.Viewport;
+        var screen = Host.Display.Viewport;
+        var vp = CoversWindow ? Host.Display.Window : screen;
         var scaler = GetComponent<CanvasScaler>();
-        var s = scaler != null && scaler.Enabled ? scaler.ScaleFactorFor(vp.Width, vp.Height) : 1f;
+        var s = scaler != null && scaler.Enabled ? scaler.ScaleFactorFor(screen.Width, screen.Height) : 1f;
         if (!(s > 0)) s = 1f;
         ScaleFactor = s;
         Size = new Vector2(vp.Width / s, vp.Height / s);
@@ -92,7 +98,7 @@ public sealed class Canvas : Behaviour
     /// <summary>A point in screen pixels (origin bottom left) in the canvas's own units (origin at its centre).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
-        var vp = Host.Display.Viewport;
+        var vp = CoversWindow ? Host.Display.Window : Host.Display.Viewport;
         return new Vector2((screen.X - vp.Width / 2) / ScaleFactor, (screen.Y - vp.Height / 2) / ScaleFactor);
     }
 }

@@ -91,7 +91,7 @@ public sealed class UiSystem : IDrawPass
         var list = Ordered();
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (!list[i].IsActiveAndEnabled) continue;
+            if (!list[i].IsActiveAndEnabled || list[i].CoversWindow) continue;
             if (_traversal.Raycast(list[i], window, display.Viewport) is { } hit) return hit;
         }
         return null;

@@ -21,6 +21,14 @@ internal sealed class UiTraversal
     public void Draw(Canvas canvas, RenderContext context)
     {
         _drawing = true;
+        if (canvas.CoversWindow)
+        {
+            _viewport = context.Display.Window;
+            context.Backend.SetClip(_viewport);
+            Walk(canvas);
+            context.Backend.SetClip(context.Display.Placement);
+            return;
+        }
         _viewport = context.Display.Viewport;
         Walk(canvas);
     }

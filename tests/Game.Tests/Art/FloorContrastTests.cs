@@ -42,6 +42,7 @@ public class FloorContrastTests(ITestOutputHelper output)
         yield return Shot("bomb", SpritePaths.Effects.Bomb);
         yield return Shot("enemy shot", SpritePaths.Effects.BulletEnemy);
         yield return Shot("enemy shot (colour-safe)", SpritePaths.Effects.BulletEnemySafe);
+        yield return Shot("mortar shell", SpritePaths.Threats.Shell);
         yield return new Thing("coin", Pictures[SpritePaths.Effects.Coin], EffectTemplates.CoinSize.X * FloorBoard.CanvasScale, SKColors.White);
     }
 

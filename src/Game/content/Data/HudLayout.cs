@@ -4,8 +4,8 @@ namespace Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// The battle HUD's places and sizes, read from content/hud.json: margins from the top and the sides, the band at the
-/// top that the HUD covers, the gold box, the stage label and its bar, the pause button, the pickup timers, and the
-/// three messages in the middle of the screen.
+/// top that the HUD covers, the gold box, the stage label and its bar, the pause button, the pickup timers, the
+/// three messages in the middle of the screen, and the panels beside the screen in wide windows.
 /// </summary>
 public sealed record HudLayout(
     float TopMargin,
@@ -20,8 +20,16 @@ public sealed record HudLayout(
     HudLayout.BossBarBox BossBar,
     LabelLayout MoveHint,
     LabelLayout VictoryBanner,
-    string VictoryText)
+    string VictoryText,
+    HudLayout.SidePanelBox SidePanels)
 {
+    /// <summary>
+    /// The panels in the bars of a window wider than the screen: shown when a bar has <c>minRoom</c>, each at most
+    /// <c>maxWidth</c> wide with <c>margin</c> to its bar's edges, rows of <c>rowHeight</c>, the labels of the figures.
+    /// </summary>
+    public sealed record SidePanelBox(float MinRoom, float MaxWidth, float Margin, float RowHeight, float FontSize, float TitleSize,
+        string Waves, string Kills, string Time, string Gold);
+
     /// <summary>The gold box: its size, the count's font and inset from the box's sides, and the coin left of the count.</summary>
     public sealed record GoldBox(Vector2 Size, float FontSize, float TextInset, float IconX, Vector2 IconSize);
 
@@ -40,6 +48,7 @@ public sealed record HudLayout(
         var stage = r.Object("stage");
         var timers = r.Object("timers");
         var bossBar = r.Object("bossBar");
+        var side = r.Object("sidePanels");
         return new(
             r.Number("topMargin", min: 0),
             r.Number("sideMargin", min: 0),
@@ -53,6 +62,9 @@ public sealed record HudLayout(
             new BossBarBox(bossBar.Number("y", min: 0), bossBar.Size("size"), bossBar.Number("fontSize", min: 1)),
             LabelLayout.Read(r.Object("moveHint")),
             LabelLayout.Read(r.Object("victoryBanner")),
-            r.Text("victoryText"));
+            r.Text("victoryText"),
+            new SidePanelBox(side.Number("minRoom", min: 0), side.Number("maxWidth", min: 1), side.Number("margin", min: 0),
+                side.Number("rowHeight", min: 1), side.Number("fontSize", min: 1), side.Number("titleSize", min: 1),
+                side.Text("waves"), side.Text("kills"), side.Text("time"), side.Text("gold")));
     }
 }

@@ -8,7 +8,8 @@ using Zandrivel.Game.Core;
 
 /// <summary>
 /// The battle scene: the battle camera rig with the hero's movement area under it, the battle's stage controller
-/// looking through the camera and moving the hero through that area, the battle's effects and its HUD.
+/// looking through the camera and moving the hero through that area, the battle's effects, its HUD and, for wide
+/// windows, the panels beside the screen.
 /// </summary>
 public static class PlayScene
 {
@@ -23,5 +24,6 @@ public static class PlayScene
         battle.IngameEffect = EffectTemplates.Build(host.Resources);
         battle.PlayerMoving = PlayerMovingRig.Build(content.Hud, camera.Transform);
         battle.UiGamePlay = HudTemplate.Build(content.Hud, content.Palette);
+        SidePanelsTemplate.Build(battle.UiGamePlay, content.Hud, content.Palette);
     }
 }
