@@ -20,8 +20,8 @@ internal static class FolderLayers
         ("battle", "Zandrivel.Game.Battle"),
         ("ui", "Zandrivel.Game.Ui"),
         ("home", "Zandrivel.Game.Home"),
-        ("autoplay", "Zandrivel.Game.Autoplay"),
         ("content", "Zandrivel.Game.Content"),
+        ("autoplay", "Zandrivel.Game.Autoplay"),
     ];
 
     /// <summary>Folders drawn at one height: either may use the other.</summary>
@@ -85,7 +85,6 @@ internal static class FolderLayers
     /// <summary>Uses of a folder above that are still to be cut: a type, then the folder it reaches up to.</summary>
     public static readonly HashSet<string> StillToCut =
     [
-        "Autoplay.AutoGame -> Content",
         "Battle.EnemyWave -> Ui",
         "Battle.PlayController -> Ui",
         "Combatants.Character -> Weapons",
@@ -101,9 +100,6 @@ internal static class FolderLayers
         "Content.Data.EnemyGun -> Content",
         "Content.Data.EnemyStats -> Content",
         "Content.Data.HeroDefinition -> Content",
-        "Controls.MenuFocus -> Battle",
-        "Controls.MenuFocus -> Home",
-        "Controls.MenuFocus -> Ui",
         "Core.BaseController -> Services",
         "Core.GameController -> Home",
         "Core.GameController -> Ui",

@@ -3,7 +3,6 @@ using Zandrivel.Game.Tests.Fixture;
 
 namespace Zandrivel.Game.Tests.Controls;
 
-using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Home;
 

@@ -6,7 +6,6 @@ using Zandrivel.Game.Tests.Fixture;
 namespace Zandrivel.Game.Tests.Controls;
 
 using Zandrivel.Game.Battle;
-using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
 using Zandrivel.Game.Home;
 

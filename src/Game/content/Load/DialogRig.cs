@@ -5,8 +5,8 @@ namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Content.Data;
-using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
+using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 /// <summary>

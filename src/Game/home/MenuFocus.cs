@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game.Controls;
+namespace Zandrivel.Game.Home;
 
 using Zandrivel.Game.Battle;
+using Zandrivel.Game.Controls;
 using Zandrivel.Game.Core;
-using Zandrivel.Game.Home;
 using Zandrivel.Game.Ui;
 
 /// <summary>
