@@ -14,18 +14,18 @@ public abstract partial class BaseController
         Count(from, to, text, time, timeDelay, value => Number(value, pre));
 
     /// <summary>
-    /// <see cref="TweenNumber"/> with the coin sound ticking along, at most once per tenth of a second of game time,
-    /// so it is silent while the game's time stands still.
+    /// <see cref="TweenNumber"/> with the coin sound ticking along (<paramref name="tick"/> plays it), at most once per
+    /// tenth of a second of game time, so it is silent while the game's time stands still.
     /// </summary>
-    public static Tweener<int> TweenCoin(int from, int to, Text text, float time, string pre, float timeDelay)
+    public static Tweener<int> TweenCoin(int from, int to, Text text, float time, string pre, float timeDelay, Action tick)
     {
+        ArgumentNullException.ThrowIfNull(tick);
         var host = Host.Current;
         var ticker = new CoinSoundTicker();
         return Count(from, to, text, time, timeDelay, value => Number(value, pre))
             .OnUpdate(() =>
             {
-                if (ticker.Advance(host.Time.FrameDelta))
-                    GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS);
+                if (ticker.Advance(host.Time.FrameDelta)) tick();
             });
     }
 

@@ -130,7 +130,7 @@ public class DialogVictory : Popup
             TextGold.Content = "";
             TextGold.GameObject.SetActive(true);
             TextGold.Transform.TweenScale(1.3f, 0.25f);
-            TweenCoin(0, _gold, TextGold, 1f, "", 0f);
+            TweenCoin(0, _gold, TextGold, 1f, "", 0f, () => GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS));
         }
         yield return Wait.Seconds(1f);
 

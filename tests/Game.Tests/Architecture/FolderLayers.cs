@@ -100,7 +100,6 @@ internal static class FolderLayers
         "Content.Data.EnemyGun -> Content",
         "Content.Data.EnemyStats -> Content",
         "Content.Data.HeroDefinition -> Content",
-        "Core.BaseController -> Services",
         "Core.GameController -> Home",
         "Core.GameController -> Ui",
         "Core.GameSingletons -> Effects",

@@ -26,7 +26,7 @@ public class CounterTests
         counter switch
         {
             nameof(BaseController.TweenNumber) => BaseController.TweenNumber(from, to, text, time, suffix, delay),
-            nameof(BaseController.TweenCoin) => BaseController.TweenCoin(from, to, text, time, suffix, delay),
+            nameof(BaseController.TweenCoin) => BaseController.TweenCoin(from, to, text, time, suffix, delay, () => { }),
             _ => BaseController.TweenTime(from, to, text, time, delay),
         };
 
@@ -96,7 +96,7 @@ public class CounterTests
         host.Time.TimeScale = timeScale;
         var text = NewText();
 
-        BaseController.TweenCoin(0, 500, text, 1f, "", 0f);
+        BaseController.TweenCoin(0, 500, text, 1f, "", 0f, () => GameController.AudioController?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS));
         // 1/20 s frames reach each tenth of a second exactly (see the table below)
         host.StepSeconds(1.5f, 0.05f);
 

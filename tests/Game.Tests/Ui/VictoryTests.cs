@@ -142,6 +142,19 @@ public class VictoryTests
         Assert.Equal(130, rig.Player.Gold);
     }
 
+    [Fact]
+    public void The_gold_counts_up_with_the_coin_sound_ticking()
+    {
+        using var rig = new BattleFromMenuLayer();
+        HostLayer.RegisterSounds(rig.Host, 441, DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS);
+        var d = Win(rig, 300);
+        rig.Seconds(3f);
+
+        Assert.Equal("300", d.TextGold!.Content);
+        // the count runs a second: a tick each tenth of it at most
+        Assert.InRange(rig.Sound.History.Count(p => p.Clip == DATA_RESOURCES.AUDIO.EFFECT_COIN_BONUS), 5, 10);
+    }
+
     [Theory]
     [InlineData(57)]
     [InlineData(0)]
