@@ -6,11 +6,17 @@ namespace Zandrivel.Game.Art;
 /// <summary>The solid pieces of an arena in one theme's look: rock, tree, wall and pillar.</summary>
 internal static class ObstaclePainter
 {
+    /// <summary>A wall block's sides in pixels, and the corners kept whole when it is stretched.</summary>
+    public const int WallLong = 128;
+    public const int WallShort = 72;
+    private const int WallBorder = 24;
+
     public static IEnumerable<Picture> Pictures(ArenaTheme t, ArenaLook look)
     {
         yield return Picture.Centred(SpritePaths.Arena(t, ArenaPiece.Rock), 100, 88, c => Rock(c, t, look));
         yield return Picture.Centred(SpritePaths.Arena(t, ArenaPiece.Tree), 124, 136, c => Tree(c, t, look));
-        yield return new Picture(SpritePaths.Arena(t, ArenaPiece.Wall), 128, 72, c => Wall(c, t, look)) { Border = new Vector4(24) };
+        yield return new Picture(SpritePaths.Arena(t, ArenaPiece.Wall), WallLong, WallShort, c => Wall(c, t, look, standing: false)) { Border = new Vector4(WallBorder) };
+        yield return new Picture(SpritePaths.StandingWall(t), WallShort, WallLong, c => Wall(c, t, look, standing: true)) { Border = new Vector4(WallBorder) };
         yield return Picture.Centred(SpritePaths.Arena(t, ArenaPiece.Pillar), 88, 112, c => Pillar(c, t, look));
     }
 
@@ -137,23 +143,30 @@ internal static class ObstaclePainter
         Style.Paint(c, Shapes.Blob(new(-18, -8), new(-10, -30), new(0, -52), new(10, -30), new(18, -8)), new SKColor(0x8C, 0xD0, 0xFF), gloss: false, outline: 2f);
     }
 
-    private static void Wall(SKCanvas c, ArenaTheme theme, ArenaLook look)
+    /// <summary>
+    /// A block of the wall, lying (wider than tall, its cap of grass, snow or moss along the top) or standing (taller
+    /// than wide, its bricks turned with it); long walls are laid from several.
+    /// </summary>
+    private static void Wall(SKCanvas c, ArenaTheme theme, ArenaLook look, bool standing)
     {
-        using (var block = Shapes.RoundRect(3, 3, 125, 66, 10)) Style.Shape(c, block, look.Wall);
+        float w = standing ? WallShort : WallLong, h = standing ? WallLong : WallShort;
+        // the house gloss is a band across the top, which a narrow standing block would show as a blot
+        using (var block = Shapes.RoundRect(3, 3, w - 3, h - 6, 10)) Style.Shape(c, block, look.Wall, gloss: !standing);
         var seam = theme == ArenaTheme.Lava ? Palette.Magma : Palette.WithAlpha(Palette.Darken(look.Wall, 0.45f), 0.6f);
         using (var bricks = new SKPath())
         {
             if (theme == ArenaTheme.Swamp)
             {
-                // logs laid along the wall, their rings at the ends
-                foreach (var y in new[] { 24f, 44f }) { bricks.MoveTo(10, y); bricks.LineTo(118, y); }
-                foreach (var y in new[] { 14f, 34f, 55f }) bricks.AddCircle(12, y, 4);
+                // logs laid along the wall, their rings at one end
+                foreach (var across in new[] { 24f, 44f }) Seam(bricks, standing, across, 10, (standing ? h : w) - 10);
+                foreach (var across in new[] { 14f, 34f, 55f }) bricks.AddCircle(standing ? across : 12, standing ? 12 : across, 4);
             }
             else
             {
-                bricks.MoveTo(8, 34); bricks.LineTo(120, 34);
-                foreach (var x in new[] { 44f, 84f }) { bricks.MoveTo(x, 8); bricks.LineTo(x, 34); }
-                foreach (var x in new[] { 24f, 64f, 104f }) { bricks.MoveTo(x, 34); bricks.LineTo(x, 62); }
+                // a running bond: a seam down the middle of the run, and the joints of each course half a brick apart
+                Seam(bricks, standing, 34, 8, (standing ? h : w) - 8);
+                foreach (var along in new[] { 44f, 84f }) Seam(bricks, !standing, along, 8, 34);
+                foreach (var along in new[] { 24f, 64f, 104f }) Seam(bricks, !standing, along, 34, 62);
             }
             Style.Stroke(c, bricks, seam, 2.5f);
         }
@@ -164,8 +177,15 @@ internal static class ObstaclePainter
             ArenaTheme.Swamp => look.Foliage,
             _ => SKColor.Empty,
         };
-        if (cap != SKColor.Empty)
+        if (cap != SKColor.Empty && !standing)
             Style.Paint(c, Shapes.Blob(new(6, 4), new(122, 4), new(122, 14), new(90, 18), new(60, 12), new(30, 18), new(6, 14)), cap, outline: 2f);
+    }
+
+    /// <summary>A straight seam <paramref name="across"/> pixels into the block, from <paramref name="from"/> to <paramref name="to"/> along it; along the block's x unless <paramref name="down"/>.</summary>
+    private static void Seam(SKPath path, bool down, float across, float from, float to)
+    {
+        path.MoveTo(down ? across : from, down ? from : across);
+        path.LineTo(down ? across : to, down ? to : across);
     }
 
     /// <summary>A round column: foot, shaft and head, in the stone (or ice, or wood) of the theme.</summary>

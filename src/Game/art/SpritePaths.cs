@@ -18,6 +18,9 @@ public static class SpritePaths
 
     public static string Arena(ArenaTheme theme, ArenaPiece piece) => $"{Root}/Arena/{theme}/{piece}";
 
+    /// <summary>The wall block of <paramref name="theme"/> turned upright, for walls taller than wide.</summary>
+    public static string StandingWall(ArenaTheme theme) => $"{Root}/Arena/{theme}/StandingWall";
+
     public static string Tab(TabIcon icon) => $"{Root}/Ui/Tab/Icon/{icon}";
 
     public static string Explosion(int frame) => $"{Effects.ExplosionFolder}/{frame}";

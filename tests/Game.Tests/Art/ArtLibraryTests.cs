@@ -15,7 +15,7 @@ public class ArtLibraryTests
             .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !f.Name.EndsWith("Folder", StringComparison.Ordinal))
             .Select(f => (string)f.GetRawConstantValue()!);
         var heroes = HeroLooks.All.Select(l => l.Name).SelectMany(h => Enum.GetValues<HeroPart>().Select(p => SpritePaths.Hero(h, p)));
-        var arenas = Enum.GetValues<ArenaTheme>().SelectMany(t => Enum.GetValues<ArenaPiece>().Select(p => SpritePaths.Arena(t, p)));
+        var arenas = Enum.GetValues<ArenaTheme>().SelectMany(t => Enum.GetValues<ArenaPiece>().Select(p => SpritePaths.Arena(t, p)).Append(SpritePaths.StandingWall(t)));
         var buttons = Enum.GetValues<ButtonColor>().Select(SpritePaths.Button);
         var tabs = Enum.GetValues<TabIcon>().Select(SpritePaths.Tab);
         var explosion = Enumerable.Range(0, SpritePaths.Effects.ExplosionFrames).Select(SpritePaths.Explosion);

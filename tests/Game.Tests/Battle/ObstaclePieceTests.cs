@@ -21,8 +21,8 @@ public class ObstaclePieceTests(RigFixture rigs) : IClassFixture<RigFixture>
         foreach (var theme in Enum.GetValues<ArenaTheme>())
         foreach (var piece in Solid)
             data.Add(theme, piece, piece == ArenaPiece.Wall ? 6f : 0.8f, piece == ArenaPiece.Wall ? 0.5f : 1f);
-        // a standing wall, the other way round
-        data.Add(ArenaTheme.Crypt, ArenaPiece.Wall, 0.6f, 5f);
+        // standing walls, the other way round
+        foreach (var theme in Enum.GetValues<ArenaTheme>()) data.Add(theme, ArenaPiece.Wall, 0.6f, 5f);
         return data;
     }
 
@@ -44,7 +44,8 @@ public class ObstaclePieceTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.Equal(MapTemplates.BlockTag, block.GameObject.Tag);
         var looks = block.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         Assert.NotEmpty(looks);
-        Assert.All(looks, l => Assert.Equal(SpritePaths.Arena(theme, piece), l.Sprite?.Name));
+        var picture = piece == ArenaPiece.Wall && height > width ? SpritePaths.StandingWall(theme) : SpritePaths.Arena(theme, piece);
+        Assert.All(looks, l => Assert.Equal(picture, l.Sprite?.Name));
         // what is drawn covers the whole block: no bare ground inside a wall
         var drawn = looks.Select(WorldBounds).Aggregate((a, b) => Rect.MinMax(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
         var solid = new Rect(1 - width / 2, 2 - height / 2, width, height);
@@ -65,7 +66,8 @@ public class ObstaclePieceTests(RigFixture rigs) : IClassFixture<RigFixture>
         { 2.4f, 0.6f, 2 },
         { 6f, 0.5f, 5 },
         { 12f, 0.4f, 9 },
-        { 0.6f, 4f, 6 },
+        { 0.6f, 4f, 3 },
+        { 0.6f, 6f, 5 },
         { 0.5f, 0.5f, 1 },
     };
 

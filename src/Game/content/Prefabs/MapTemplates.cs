@@ -23,9 +23,8 @@ public static class MapTemplates
     /// <summary>The ground's width about a view that stays in the middle; sideways sweeps widen it.</summary>
     private const float GroundWidth = 18f;
     private const float Overhang = 1.15f;
-    /// <summary>The wall picture's own width and height in world units: the stones of a long wall keep near them.</summary>
+    /// <summary>The wall picture's long side in world units: the stones of a long wall keep near it.</summary>
     private const float WallStoneLength = 1.28f;
-    private const float WallStoneHeight = 0.72f;
 
     public static GameObject Build(MapDefinition map, EnemyCatalog enemies, HazardTable hazards, ResourceStore resources)
     {
@@ -98,6 +97,7 @@ public static class MapTemplates
         var sprite = resources.Load<Sprite>(SpritePaths.Arena(theme, obstacle.Piece));
         if (obstacle.Piece == ArenaPiece.Wall)
         {
+            if (obstacle.Size.Y > obstacle.Size.X) sprite = resources.Load<Sprite>(SpritePaths.StandingWall(theme));
             foreach (var (offset, size) in WallStones(obstacle.Size))
             {
                 var stone = Look(block.Transform, "Stone", sprite, ObstacleOrder);
@@ -119,14 +119,14 @@ public static class MapTemplates
 
     /// <summary>
     /// The stones a wall of <paramref name="size"/> is laid from, each an offset from its middle and a size: one run
-    /// of blocks along its long side, each about as long as the wall picture is wide (or, across a standing wall, as
-    /// it is tall), so a long wall repeats its bricks instead of stretching them.
+    /// of blocks along its long side, each about as long as the wall picture's long side (the lying picture for a wall
+    /// wider than tall, the standing one else), so a long wall repeats its bricks instead of stretching them.
     /// </summary>
     public static IEnumerable<(Vector2 Offset, Vector2 Size)> WallStones(Vector2 size)
     {
         var lying = size.X >= size.Y;
         var length = lying ? size.X : size.Y;
-        var stones = Math.Max(1, (int)MathF.Round(length / (lying ? WallStoneLength : WallStoneHeight)));
+        var stones = Math.Max(1, (int)MathF.Round(length / WallStoneLength));
         var step = length / stones;
         for (var i = 0; i < stones; i++)
         {
