@@ -40,6 +40,34 @@ public static class EffectPainter
         yield return Picture.Centred(SpritePaths.Effects.Sparkle, 48, 48, Sparkle) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.TrailDot, 32, 32, c => Style.Glow(c, new SKPoint(0, 0), 15, SKColors.White, Palette.WithAlpha(SKColors.White, 0.5f))) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Shine, 60, 140, Shine) with { Shadow = false };
+        // ground marks, white to be tinted: a disc and a ring one unit across, a strip sliced to any size from its foot
+        yield return Picture.Centred(SpritePaths.Effects.MarkDisc, MarkPixels, MarkPixels, c => MarkRound(c, 0f)) with { Shadow = false, PixelsPerUnit = MarkPixels };
+        yield return Picture.Centred(SpritePaths.Effects.MarkRing, MarkPixels, MarkPixels, c => MarkRound(c, RingHole)) with { Shadow = false, PixelsPerUnit = MarkPixels };
+        yield return Picture.Anchored(SpritePaths.Effects.MarkStrip, 32, 32, 16, 32, MarkStrip) with { Shadow = false, Border = new Vector4(8), PixelsPerUnit = MarkPixels };
+    }
+
+    private const int MarkPixels = 128;
+    /// <summary>The ring's hole, as a share of its outer radius (the ring mark's shape uses the same).</summary>
+    public const float RingHole = 0.7f;
+    private static readonly SKColor MarkWash = Palette.WithAlpha(SKColors.White, 0.35f);
+
+    private static void MarkRound(SKCanvas c, float hole)
+    {
+        const float r = MarkPixels / 2f - 4f;
+        using var shape = new SKPath { FillType = SKPathFillType.EvenOdd };
+        shape.AddCircle(0, 0, r);
+        if (hole > 0) shape.AddCircle(0, 0, r * hole);
+        using var wash = new SKPaint { Color = MarkWash, IsAntialias = true };
+        c.DrawPath(shape, wash);
+        Style.Stroke(c, shape, SKColors.White, 6f);
+    }
+
+    private static void MarkStrip(SKCanvas c)
+    {
+        using var wash = new SKPaint { Color = MarkWash, IsAntialias = true };
+        c.DrawRect(-14, -30, 28, 28, wash);
+        using var rim = Shapes.RoundRect(-13, -29, 13, -3, 4);
+        Style.Stroke(c, rim, SKColors.White, 5f);
     }
 
     private static void HeroBullet(SKCanvas c)

@@ -53,6 +53,9 @@ public static class SpritePaths
         public const string TrailDot = Root + "/Effects/TrailDot";
         public const string Shine = Root + "/Effects/Shine";
         public const string Coin = Root + "/Effects/Coin";
+        public const string MarkDisc = Root + "/Effects/Mark/Disc";
+        public const string MarkRing = Root + "/Effects/Mark/Ring";
+        public const string MarkStrip = Root + "/Effects/Mark/Strip";
     }
 
     /// <summary>What shows an enemy's threat before it hurts (see <see cref="ThreatPainter"/>).</summary>

@@ -73,6 +73,8 @@ public class Enemy : Character, ITimedDeath
     private bool _poppingIn;
     // An enemy on the edge of the hero's circle slips in and out every few frames; one touch counts per cooldown.
     private float _nextContact;
+    // game time until which the enemy stands, as a boss winding up a blow
+    private float _holdUntil;
 
     /// <summary>An enemy that never moves: it is never pushed back.</summary>
     public bool StaticEnemy => CharacterInfo.Speed == 0f && CharacterInfo.Acceleration == 0f;
@@ -190,6 +192,9 @@ public class Enemy : Character, ITimedDeath
         CurrentHearth = MathF.Min(MaxHearth, CurrentHearth + hp);
     }
 
+    /// <summary>The enemy stands for the next <paramref name="seconds"/> (or longer, if already told so).</summary>
+    public void HoldStill(float seconds) => _holdUntil = MathF.Max(_holdUntil, Time.Time + seconds);
+
     public void ResetSpeed()
     {
         _moveSpeed = CharacterInfo.Speed;
@@ -205,7 +210,7 @@ public class Enemy : Character, ITimedDeath
             _timeStun -= Time.DeltaTime;
             if (_timeStun <= 0f) _isStun = false;
         }
-        else Move();
+        else if (Time.Time >= _holdUntil) Move();
         TickPoison();
         if (_timeForce > 0f) _timeForce -= Time.DeltaTime;
         if (_timeSlow > 0f) _timeSlow -= Time.DeltaTime;

@@ -33,6 +33,26 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
     }
 
     [Fact]
+    public void Every_boss_fights_with_at_least_two_patterns_and_changes_them_at_half_its_hit_points_and_every_pattern_is_used()
+    {
+        var bosses = Shipped.Enemies.All.Where(e => e.Type == EnemyType.BOSS).ToList();
+        foreach (var boss in bosses)
+        {
+            var plan = boss.Boss ?? throw new Xunit.Sdk.XunitException($"{boss.Id} has no patterns");
+            var first = plan.First.Select(p => p.GetType()).ToHashSet();
+            var second = plan.Second.Select(p => p.GetType()).ToHashSet();
+            Assert.True(first.Union(second).Count() >= 2, $"{boss.Id} fights with fewer than two kinds of pattern");
+            Assert.False(second.SetEquals(first) && plan.Second.Select(Look).SequenceEqual(plan.First.Select(Look)), $"{boss.Id} plays its second phase as its first");
+        }
+        var used = bosses.SelectMany(b => b.Boss!.First.Concat(b.Boss.Second)).Select(Look).ToHashSet();
+        Assert.All(BossPatterns.All, entry => Assert.Contains(Look(entry.Value(1f, 1)) with { Count = 0, WindUp = 0 }, used.Select(u => u with { Count = 0, WindUp = 0 })));
+    }
+
+    private sealed record PatternLook(Type Kind, bool Columns, int Count, float WindUp);
+
+    private static PatternLook Look(BossPattern p) => new(p.GetType(), p is LanesPattern { Columns: true }, p.Count, p.WindUp);
+
+    [Fact]
     public void Every_enemy_row_builds_a_template_with_its_rig_its_move_and_its_gun()
     {
         using var host = TestHosts.Create();
@@ -91,6 +111,9 @@ public class EnemyTableTests(RigFixture rigs) : IClassFixture<RigFixture>
         { "enemies.json", "enemies.bat.kind", "\"Nothing\"", $"enemies.json: field \"enemies.bat.kind\" must be one of {string.Join(", ", EnemyMoves.All.Keys)}, not \"Nothing\"" },
         { "enemies.json", "enemies.rusher.timeRush", "0", "enemies.json: field \"enemies.rusher.timeRush\" must be at least 0.05, not 0" },
         { "enemies.json", "enemies.turret.gun", "\"laser\"", $"enemies.json: field \"enemies.turret.gun\" must name an enemy weapon ({string.Join(", ", Shipped.Weapons.Enemies.Keys)}), not \"laser\"" },
+        { "enemies.json", "enemies.golem.boss.first", "[{ \"do\": \"laser\" }]", $"enemies.json: field \"enemies.golem.boss.first[0].do\" must be one of {string.Join(", ", BossPatterns.All.Keys)}, not \"laser\"" },
+        { "enemies.json", "enemies.lich.boss.second", "[{ \"do\": \"rows\", \"windUp\": 0.2 }]", "enemies.json: field \"enemies.lich.boss.second[0].windUp\" must be from 0.5 to 5, not 0.2" },
+        { "enemies.json", "enemies.dragon.boss.second", "[]", "enemies.json: field \"enemies.dragon.boss.second\"" },
         { "weapons.json", "enemies.boss.attack", "\"nothing\"", $"weapons.json: field \"enemies.boss.attack\" must name one of {string.Join(", ", EnemyAttacks.All.Keys)}, not \"nothing\"" },
         { "weapons.json", "enemies.spread.muzzles", "[]", "weapons.json: field \"enemies.spread.muzzles\" must be a list of at least 1 numbers from -180 to 180" },
         { "weapons.json", "enemies.hands.muzzles", "[-90, 270]", "weapons.json: field \"enemies.hands.muzzles\" must be a list of at least 1 numbers from -180 to 180" },

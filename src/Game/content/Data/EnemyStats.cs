@@ -20,7 +20,8 @@ public sealed record EnemyStats(
     bool HpBar,
     float? Homing,
     EnemySwing? Swing,
-    EnemyGun? Gun = null)
+    EnemyGun? Gun = null,
+    BossPlan? Boss = null)
 {
     /// <summary>The foe this one brings into the fight (splits into, calls, is circled by), once the catalog has found it.</summary>
     public EnemyStats? Called { get; init; }
@@ -64,7 +65,8 @@ public sealed record EnemyStats(
             r.Flag("hpBar"),
             r.Has("homing") ? r.Number("homing", 0.1f) : null,
             r.Has("swing") ? EnemySwing.Read(r.Object("swing")) : null,
-            r.Has("gun") ? ReadGun(r, weapons) : null);
+            r.Has("gun") ? ReadGun(r, weapons) : null,
+            r.Has("boss") ? BossPlan.Read(r.Object("boss")) : null);
     }
 
     private static EnemyGun ReadGun(ContentReader r, WeaponContent weapons)

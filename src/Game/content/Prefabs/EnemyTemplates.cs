@@ -90,6 +90,7 @@ public static class EnemyTemplates
         // the foe it brings along is a template of its own, made with it
         if (stats.Called is { } called) root.AddComponent<EnemyBrood>().Template = Build(called, resources);
         stats.Move.Dress?.Invoke(enemy, stats, resources);
+        if (stats.Boss is { } plan) BossTemplates.AddBrain(root, stats, plan, resources);
         return root;
     }
 
