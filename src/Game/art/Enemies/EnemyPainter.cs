@@ -37,6 +37,7 @@ public static class EnemyPainter
         new("Boss/Golem", 260, 240, Golem, EnemyRig.Motion.Walk, Shoot),
         new("Boss/Dragon", 320, 280, Dragon, EnemyRig.Motion.Flap, Shoot),
         new("Boss/Lich", 240, 260, Lich, EnemyRig.Motion.Hover, Shoot),
+        new("Boss/Yeti", 300, 260, Yeti, EnemyRig.Motion.Walk, Shoot),
     ];
 
     /// <summary>The hand, which the hands attack also holds out beside its owner.</summary>
@@ -318,5 +319,26 @@ public static class EnemyPainter
             Style.Glow(c, new SKPoint(s * 15, -48), 12, Palette.White, Palette.WithAlpha(Palette.Poison, 0.9f));
         Style.Paint(c, Shapes.Polygon(new(-36, -78), new(-30, -110), new(-16, -88), new(0, -120), new(16, -88), new(30, -110), new(36, -78)), Palette.Gold);
         Style.Paint(c, Shapes.Polygon(new(0, -104), new(6, -96), new(0, -88), new(-6, -96)), Palette.Poison, outline: 1.5f);
+    }
+
+    private static void Yeti(SKCanvas c)
+    {
+        var fur = Palette.Lighten(Palette.Ice, 0.55f);
+        var shade = Palette.Darken(Palette.Ice, 0.1f);
+        // arms reaching forward on both sides, fists of ice-blue skin
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Blob(new(s * 70, -40), new(s * 128, -30), new(s * 136, 30), new(s * 104, 56), new(s * 76, 20)), shade);
+            Style.Paint(c, Shapes.Circle(s * 118, -52, 24), new SKColor(0x7A, 0x9C, 0xC4));
+        }
+        Style.Paint(c, Shapes.Blob(new(0, -84), new(76, -64), new(96, 20), new(56, 100), new(0, 112), new(-56, 100), new(-96, 20), new(-76, -64)), fur);
+        foreach (var (x, y) in new[] { (-40f, 30f), (30f, 50f), (0f, 80f), (50f, -10f), (-56f, -20f) })
+            Style.Detail(c, Shapes.Polygon(new(x - 8, y), new(x, y + 14), new(x + 8, y)), shade);
+        // the face: a blue muzzle, small eyes under a heavy brow, two tusks
+        Style.Paint(c, Shapes.Ellipse(0, -66, 36, 30), new SKColor(0x7A, 0x9C, 0xC4));
+        Style.Paint(c, Shapes.RoundRect(-34, -84, 34, -70, 7), fur, gloss: false);
+        Style.Eyes(c, 0, -66, 13, 8);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 10, -50), new(s * 16, -30), new(s * 20, -50)), Palette.Cream, gloss: false, outline: 2f);
     }
 }
