@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>Beams burst out of the boss like the spokes of a wheel, the first one at the hero; step between them.</summary>
 public sealed class BeamsPattern(float windUp, int count) : BossPattern(windUp, count)

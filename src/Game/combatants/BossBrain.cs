@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// A boss's mind: once the boss stands in the arena it plays its patterns in turn, resting between them and holding

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>
 /// One of a boss's attacks: it lays its marks (each shown for <see cref="WindUp"/> seconds before it strikes) and

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>
 /// The boss lowers its head and charges: a strip as wide as its body from where it stands past the hero, then it

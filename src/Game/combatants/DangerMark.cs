@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
+
+using Zandrivel.Game.Core;
 
 /// <summary>
 /// A blow shown on the floor before it lands: the outline of its <see cref="Shape"/> at once, a fill that grows to

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>The three outlines a ground mark can have.</summary>
 public enum DangerKind { Disc, Strip, Ring }

@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>Marks fall one after another on the hero's heels, each where it stood when it was laid: keep moving.</summary>
 public sealed class HuntPattern(float windUp, int count) : BossPattern(windUp, count)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zandrivel.Engine;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>What a boss's pattern sees and does: where the boss and the hero stand, the arena, and the marks it lays.</summary>
 public interface IBossStage

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>
 /// Lanes across the whole arena, one through the hero and the rest evenly spaced from it: rows run side to side,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>Things fall from above: a disc where the hero stands and the others strewn over the arena.</summary>
 public sealed class RockfallPattern(float windUp, int count) : BossPattern(windUp, count)

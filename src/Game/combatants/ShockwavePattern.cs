@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>
 /// Rings roll out of the boss one after another, each twice as wide as the one before: stand in a gap between two

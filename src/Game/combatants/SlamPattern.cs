@@ -1,4 +1,4 @@
-namespace Zandrivel.Game;
+namespace Zandrivel.Game.Combatants;
 
 /// <summary>The boss pounds the floor around itself: one wide disc under it; outrun its edge.</summary>
 public sealed class SlamPattern(float windUp, int count) : BossPattern(windUp, count)

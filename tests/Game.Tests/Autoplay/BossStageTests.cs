@@ -2,6 +2,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Autoplay;
 
+using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Combatants;
+
 /// <summary>The driver, given generous levels, beats every boss of the authored stages, each announced as it came.</summary>
 public class BossStageTests
 {

@@ -7,6 +7,9 @@ using Zandrivel.Game.Tests.Core;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// Every shipped boss fought in an arena: its patterns come in turn, each blow shown on the floor before it lands
 /// and hurting the hero only where it was shown, and at half its hit points it turns to its second list.

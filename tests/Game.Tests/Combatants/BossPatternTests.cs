@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+
 /// <summary>Each pattern on a stage that only records: the marks it lays, where and when they strike.</summary>
 public class BossPatternTests
 {

@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Combatants;
+
 public class DangerShapeTests
 {
     private static readonly DangerShape Disc = DangerShape.Disc(new Vector2(1, 1), 2f);

@@ -1,4 +1,6 @@
-namespace Zandrivel.Game.Content;
+namespace Zandrivel.Game.Content.Data;
+
+using Zandrivel.Game.Combatants;
 
 /// <summary>
 /// How a boss fights, from the "boss" object of its row: the damage of its blows (plus so much a level), the rest

@@ -1,5 +1,8 @@
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// A boss's attacks, by the name a pattern's "do" gives in enemies.json: each makes its class from the wind-up and
 /// the count the entry gives. A new pattern is its class and one line here.

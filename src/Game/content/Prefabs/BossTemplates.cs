@@ -4,6 +4,9 @@ using Zandrivel.Game.Art;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
+
 /// <summary>
 /// What a boss's row adds to its template: the brain that plays its patterns, the three ground marks it lays (a
 /// disc, a ring and a strip, on the floor under everything that moves) and the glow of its second phase.
