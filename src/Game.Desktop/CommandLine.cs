@@ -50,6 +50,7 @@ internal static class CommandLine
         _ => Fail<AdvertKind>($"--show-advert needs rewarded or interstitial, got '{text}'"),
     });
 
+    private static readonly Option<bool> Drive = Flag("--drive", "the autoplay driver steers the hero in every battle, to watch it play in the window");
     private static readonly Option<bool> Autoplay = Flag("--autoplay", "play battles headless with the autoplay driver and write a balance report");
     private static readonly Option<(int, int)> Stages = Valued("--stages", "A-B", "stages to play, numbered from 1 (default 1-20)", ParseStages);
     private static readonly Option<int[]> Heroes = Valued("--heroes", "LIST", "all, or hero numbers from 0 such as 0,2,4 (default all)", ParseHeroes);
@@ -99,19 +100,19 @@ internal static class CommandLine
         AllowMultipleArgumentsPerToken = true,
     };
 
-    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, IconSize, WriteSounds, Font, ShowAdvert];
+    private static readonly Option[] General = [Help, DataDir, ContentDir, Window, Headless, ExitAfter, Screenshot, Script, Record, Replay, Stats, Seed, Sample, Gallery, WriteIcon, IconSize, WriteSounds, Font, ShowAdvert, Drive];
     private static readonly Option[] AutoplayOnly = [Heroes, Levels, Runs, Driver];
     private static readonly Option[] CampaignOnly = [Players, Policy, AdvertsTaken, HeroChosen, MaxBattles, MenuSeconds];
     /// <summary>What a balance run and a campaign both take.</summary>
     private static readonly Option[] RunOptions = [Stages, Jobs, Out, Shard];
     /// <summary>What a headless run or a merge cannot be combined with: it has no window, no data folder and no input of its own.</summary>
-    private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Stats, Sample, Gallery, ShowAdvert];
+    private static readonly Option[] NotWithAutoplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Replay, Stats, Sample, Gallery, ShowAdvert, Drive];
 
     /// <summary>What a replay takes from its recording, or cannot have: it runs headless, apart from the data folder.</summary>
-    private static readonly Option[] NotWithReplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Stats, Seed, Sample, Gallery, ShowAdvert];
+    private static readonly Option[] NotWithReplay = [DataDir, Window, ExitAfter, Screenshot, Script, Record, Stats, Seed, Sample, Gallery, ShowAdvert, Drive];
 
     /// <summary>What a recording cannot hold: it records the game from its start, and its replay runs nothing else.</summary>
-    private static readonly Option[] NotWithRecord = [Sample, Gallery, ShowAdvert];
+    private static readonly Option[] NotWithRecord = [Sample, Gallery, ShowAdvert, Drive];
 
     private static readonly Command Root = CreateRoot();
 
@@ -147,6 +148,7 @@ internal static class CommandLine
             IconSize = Given(parsed, IconSize) ? parsed.GetValue(IconSize) : GameIcon.Size,
             Font = parsed.GetValue(Font),
             ShowAdvert = Given(parsed, ShowAdvert) ? parsed.GetValue(ShowAdvert) : null,
+            Drive = parsed.GetValue(Drive),
         };
         if (parsed.GetValue(DataDir) is { } dir) options = options with { DataDir = dir, LogDir = dir, FormerDataDir = null };
         if (parsed.GetValue(Autoplay)) options = options with { Autoplay = AutoplayFrom(parsed) };

@@ -27,6 +27,8 @@ internal sealed record DesktopOptions
     public string? WriteSounds { get; init; }
     public int IconSize { get; init; } = Zandrivel.Game.Art.GameIcon.Size;
     public AdvertKind? ShowAdvert { get; init; }
+    /// <summary>The autoplay driver steers the hero in every battle.</summary>
+    public bool Drive { get; init; }
     /// <summary>The host's random seed; none: a new one every run.</summary>
     public int? Seed { get; init; }
     public string? Record { get; init; }

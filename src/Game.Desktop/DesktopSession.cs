@@ -155,6 +155,7 @@ internal sealed class DesktopSession : IDisposable
             else if (_options.Sample) _host.Scenes.LoadNow(SampleScene.Name);
             else GameBoot.Start(_host, _content, _paintedArt);
             if (_options.ShowAdvert is { } advert) AdvertPreview.Begin(advert);
+            if (_options.Drive) WatchedDriver.Begin(_input);
             Loop();
             Shutdown();
             // The game's last save failed: said, and not reported as a success.

@@ -116,11 +116,7 @@ public sealed class AutoBattle : IDisposable
         AutoGame.Require(RunUntil(() => GameController.ScreenManager?.PlayController is { GameStatus: GameStatus.PLAY } && !ScreenManager.IsLoadScreen, Game.Frames(AutoGame.OpeningSeconds)),
             "the Play button did not open a battle");
         Battle = GameController.ScreenManager!.PlayController!;
-        Driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();
-        Driver.Moving = Battle.PlayerMoving;
-        // the blades reach about 1.2 units out: the driver closes in on its prey and shies away only inside that
-        Driver.Hunt = true;
-        Driver.DodgeRadius = 1f;
+        Driver = AutoPlayer.Hunting(Battle);
         // an idle hero is one nobody touches: the weapons fire on their own and the hero stays where it landed
         Driver.Enabled = Setup.Driver == DriverKind.Hunt;
         Watch = new BattleWatch(Battle);

@@ -51,7 +51,23 @@ public sealed class AutoPlayer : BaseController
     /// <summary>Where the driver last asked the hero to go.</summary>
     public Vector2 Aim { get; private set; }
 
-    private ManualInputBackend Mouse => Host.Input.Backend as ManualInputBackend
+    /// <summary>A driver hunting through <paramref name="battle"/>, as the balance runs play, moving <paramref name="pointer"/>.</summary>
+    public static AutoPlayer Hunting(PlayController battle, ManualInputBackend? pointer = null)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        var driver = new GameObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>();
+        driver.Pointer = pointer;
+        driver.Moving = battle.PlayerMoving;
+        // the blades reach about 1.2 units out: the driver closes in on its prey and shies away only inside that
+        driver.Hunt = true;
+        driver.DodgeRadius = 1f;
+        return driver;
+    }
+
+    /// <summary>The pointer the driver moves; none: the host's own, which must then be a manual one.</summary>
+    [Optional] public ManualInputBackend? Pointer;
+
+    private ManualInputBackend Mouse => Pointer ?? Host.Input.Backend as ManualInputBackend
         ?? throw new InvalidOperationException("the driver needs the manual input backend");
 
     /// <summary>Every frame: sets the pointer that the next frame's input will read.</summary>

@@ -32,7 +32,7 @@ public class BossBrain : BaseController, IBossStage
     public GameObject? DiscMark;
     public GameObject? StripMark;
     public GameObject? RingMark;
-    public Color FirstTint = new(1f, 0.55f, 0.1f, 1f);
+    public Color FirstTint = new(1f, 0.4f, 0.05f, 1f);
     public Color SecondTint = new(1f, 0.1f, 0.4f, 1f);
     /// <summary>The body's colour in the second phase.</summary>
     public Color RageSkin = new(1f, 0.72f, 0.72f, 1f);

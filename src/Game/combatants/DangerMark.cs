@@ -15,8 +15,8 @@ public class DangerMark : BaseController
     /// <summary>Seconds the flash of the strike stays.</summary>
     public const float FLASH_TIME = 0.2f;
     /// <summary>How opaque the outline and the growing fill are, of the mark's tint.</summary>
-    public const float OUTLINE_ALPHA = 0.55f;
-    public const float FILL_ALPHA = 0.45f;
+    public const float OUTLINE_ALPHA = 0.85f;
+    public const float FILL_ALPHA = 0.5f;
 
     public SpriteRenderer? Outline;
     public SpriteRenderer? Fill;
