@@ -31,6 +31,8 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--replay missing-recording.txt", "missing-recording.txt")]
     [InlineData("--replay r.txt --seed 3", "--seed")]
     [InlineData("--record r.txt --gallery", "--gallery")]
+    [InlineData("--autoplay --drive", "--drive cannot be used with --autoplay")]
+    [InlineData("--record r.txt --drive", "--drive cannot be used with --record")]
     [InlineData("--autoplay --stats s.txt", "--stats")]
     [InlineData("--replay r.txt --stats s.txt", "--stats")]
     [InlineData("--stats", "--stats")]
