@@ -57,8 +57,8 @@ public class BossBrain : BaseController, IBossStage
 
     public Vector2 Boss => Transform.Position.ToVector2();
     public float BossRadius => _enemy?.Collider2D is CircleCollider2D c ? c.Radius : 1f;
-    public Vector2 Hero => PlayController?.Player is { } hero ? hero.Transform.Position.ToVector2() : Boss;
-    public Rect Arena => PlayController?.ArenaRect ?? new Rect(Boss.X - 6f, Boss.Y - 10f, 12f, 20f);
+    public Vector2 Hero => _enemy?.Hero is { } hero ? hero.Transform.Position.ToVector2() : Boss;
+    public Rect Arena => _enemy?.Arena ?? new Rect(Boss.X - 6f, Boss.Y - 10f, 12f, 20f);
     public RandomSource Random => Host.Random;
 
     protected override void Awake()
@@ -112,10 +112,11 @@ public class BossBrain : BaseController, IBossStage
     {
         var template = shape.Kind switch { DangerKind.Disc => DiscMark, DangerKind.Ring => RingMark, _ => StripMark };
         if (!template.IsLive()) return;
-        var mark = GameObject.Instantiate(template, PlayController?.Transform).GetComponent<DangerMark>();
+        // beside the boss, so they stay where they were laid as it moves
+        var mark = GameObject.Instantiate(template, Transform.Parent).GetComponent<DangerMark>();
         if (mark is null) return;
         var level = _enemy?.CharacterLevel ?? 0;
-        mark.Begin(shape, windUp, Damage + IncreaseDamage * level, GameObject, _second ? SecondTint : FirstTint);
+        mark.Begin(shape, windUp, Damage + IncreaseDamage * level, _enemy?.Hero, GameObject, _second ? SecondTint : FirstTint);
         _marks.Add(mark);
     }
 

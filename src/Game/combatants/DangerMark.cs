@@ -3,14 +3,12 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Combatants;
 
-using Zandrivel.Game.Core;
-
 /// <summary>
 /// A blow shown on the floor before it lands: the outline of its <see cref="Shape"/> at once, a fill that grows to
 /// the outline through the wind-up, then the strike, which hurts the hero only when it stands inside the shape, and a
 /// short flash before the mark goes.
 /// </summary>
-public class DangerMark : BaseController
+public class DangerMark : Behaviour
 {
     /// <summary>Seconds the flash of the strike stays.</summary>
     public const float FLASH_TIME = 0.2f;
@@ -27,6 +25,7 @@ public class DangerMark : BaseController
     private float _windUp;
     private float _damage;
     private GameObject? _source;
+    private Player? _hero;
     private Color _tint;
     private float _age;
     private bool _struck;
@@ -38,11 +37,11 @@ public class DangerMark : BaseController
 
     /// <summary>
     /// Lays the mark: <paramref name="shape"/> shown for <paramref name="windUp"/> seconds, then a blow of
-    /// <paramref name="damage"/> dealt as by <paramref name="source"/>.
+    /// <paramref name="damage"/> at <paramref name="hero"/>, dealt as by <paramref name="source"/>.
     /// </summary>
-    public void Begin(DangerShape shape, float windUp, float damage, GameObject? source, Color tint)
+    public void Begin(DangerShape shape, float windUp, float damage, Player? hero, GameObject? source, Color tint)
     {
-        (_shape, _windUp, _damage, _source, _tint) = (shape, MathF.Max(windUp, 0.05f), damage, source, tint);
+        (_shape, _windUp, _damage, _hero, _source, _tint) = (shape, MathF.Max(windUp, 0.05f), damage, hero, source, tint);
         _age = 0f;
         _struck = false;
         Transform.Position = new Vector3(shape.Origin, 0f);
@@ -85,8 +84,8 @@ public class DangerMark : BaseController
     private void Strike()
     {
         _struck = true;
-        if (PlayController?.Player is { IsDead: false } hero && _shape.Contains(hero.Transform.Position.ToVector2()))
-            hero.OnHit(_damage, _source.IsLive() ? _source : GameObject);
+        if (_hero.IsLive() && !_hero.IsDead && _shape.Contains(_hero.Transform.Position.ToVector2()))
+            _hero.OnHit(_damage, _source.IsLive() ? _source : GameObject);
         if (Fill.IsLive()) Fill.Color = new Color(1f, 1f, 0.9f, 0.8f);
         if (Outline.IsLive()) Outline.Color = _tint with { A = 0.9f };
     }

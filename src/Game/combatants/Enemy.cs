@@ -107,6 +107,12 @@ public class Enemy : Character, ITimedDeath
 
     private MapController? BattleMap => PlayController?.CurrentMap;
 
+    /// <summary>The hero of the battle this enemy fights in; none outside a battle.</summary>
+    public Player? Hero => PlayController?.Player;
+
+    /// <summary>The arena of this enemy's battle; none outside a battle.</summary>
+    public Rect? Arena => PlayController?.ArenaRect;
+
     public override void OnStun(float duration)
     {
         base.OnStun(duration);

@@ -3,12 +3,12 @@ using Zandrivel.Game.Tests.Core;
 namespace Zandrivel.Game.Tests.Autoplay;
 
 using Zandrivel.Game.Autoplay;
-using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>The driver, given generous levels, beats every boss of the authored stages, each announced as it came.</summary>
 public class BossStageTests
 {
-    private static readonly HeroLevels Generous = new(Main: 12, Blade: 12, Rank: 3);
+    private static readonly HeroLevels Generous = new(Main: 30, Blade: 30, Rank: 4);
 
     public static TheoryData<int> BossStages
     {

@@ -1,6 +1,7 @@
-namespace Zandrivel.Game.Content.Data;
+namespace Zandrivel.Game.Content;
 
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Content.Data;
 
 /// <summary>
 /// How a boss fights, from the "boss" object of its row: the damage of its blows (plus so much a level), the rest
