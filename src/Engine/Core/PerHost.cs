@@ -9,15 +9,16 @@ namespace Zandrivel.Engine;
 public sealed class PerHost<T> where T : class
 {
     private readonly ConditionalWeakTable<Host, T> _values = new();
-    private readonly Func<T>? _make;
+    // made once: a callback made at each call would cost an allocation each time the value is read
+    private readonly ConditionalWeakTable<Host, T>.CreateValueCallback _make;
 
     /// <param name="make">Makes the value a host is given the first time it asks for <see cref="Current"/>; none for a
     /// value that is only ever <see cref="Set"/>.</param>
-    public PerHost(Func<T>? make = null) => _make = make;
+    public PerHost(Func<T>? make = null) =>
+        _make = make != null ? _ => make() : _ => throw new InvalidOperationException($"no {typeof(T).Name} was set for this host");
 
     /// <summary>The running host's value, made now if it has none yet.</summary>
-    public T Current => _values.GetValue(Host.Current, _ => (_make ?? throw new InvalidOperationException(
-        $"no {typeof(T).Name} was set for this host"))());
+    public T Current => _values.GetValue(Host.Current, _make);
 
     /// <summary>The running host's value; null where no host runs or it was given none.</summary>
     public T? Find() => Host.HasCurrent && _values.TryGetValue(Host.Current, out var value) ? value : null;
