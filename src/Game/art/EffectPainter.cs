@@ -40,6 +40,7 @@ public static class EffectPainter
         yield return Picture.Centred(SpritePaths.Effects.Sparkle, 48, 48, Sparkle) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.TrailDot, 32, 32, c => Style.Glow(c, new SKPoint(0, 0), 15, SKColors.White, Palette.WithAlpha(SKColors.White, 0.5f))) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Shine, 60, 140, Shine) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Effects.EdgeArrow, 64, 64, EdgeArrow) with { Shadow = false };
         // ground marks, white to be tinted: a disc and a ring one unit across, a strip sliced to any size from its foot
         yield return Picture.Centred(SpritePaths.Effects.MarkDisc, MarkPixels, MarkPixels, c => MarkRound(c, 0f)) with { Shadow = false, PixelsPerUnit = MarkPixels };
         yield return Picture.Centred(SpritePaths.Effects.MarkRing, MarkPixels, MarkPixels, c => MarkRound(c, RingHole)) with { Shadow = false, PixelsPerUnit = MarkPixels };
@@ -234,6 +235,14 @@ public static class EffectPainter
             using var spark = Shapes.Star(80 * MathF.Cos(a), 80 * MathF.Sin(a), 9, 3, 4);
             Style.Flat(c, spark, SKColors.White);
         }
+    }
+
+    /// <summary>The arrow at the arena's edge that points at an enemy out of sight: a bright head on a stub, tip up.</summary>
+    private static void EdgeArrow(SKCanvas c)
+    {
+        Style.Glow(c, new SKPoint(0, -4), 28, Palette.WithAlpha(Palette.Yellow, 0.55f), Palette.WithAlpha(Palette.Orange, 0f));
+        Style.Paint(c, Shapes.Polygon(new(0, -27), new(22, 2), new(8, 2), new(8, 22), new(-8, 22), new(-8, 2), new(-22, 2)), Palette.Orange, outline: 3f);
+        Style.Detail(c, Shapes.Polygon(new(0, -19), new(10, -4), new(-10, -4)), Palette.Yellow);
     }
 
     private static void VictoryGate(SKCanvas c)

@@ -56,6 +56,7 @@ public static class SpritePaths
         public const string MarkDisc = Root + "/Effects/Mark/Disc";
         public const string MarkRing = Root + "/Effects/Mark/Ring";
         public const string MarkStrip = Root + "/Effects/Mark/Strip";
+        public const string EdgeArrow = Root + "/Effects/EdgeArrow";
     }
 
     /// <summary>What shows an enemy's threat before it hurts (see <see cref="ThreatPainter"/>).</summary>

@@ -25,9 +25,10 @@ public class EnemyWave : BaseController
     private List<Enemy> _enemies = [];
     // each enemy's path follower, none for those that steer themselves
     private FollowThePath?[] _followers = [];
-    // the waits of the spawn, made once: a wave delay given after the map was placed gets a wait of its own
     private static readonly WaitSeconds BossPoll = Wait.Seconds(BOSS_POLL_INTERVAL);
-    private WaitSeconds? _spawnWait;
+    private bool _started;
+    private bool _spawned;
+    private bool _calledEarly;
     /// <summary>Seconds after the battle start at which the wave appears.</summary>
     public float TimeSpawn;
     /// <summary>Walkers start the path over after its last point; otherwise they leave the battle there.</summary>
@@ -37,6 +38,9 @@ public class EnemyWave : BaseController
     public bool IsBossWave;
     /// <summary>The wave that appears last.</summary>
     public bool IsLastWave;
+
+    /// <summary>Started with the battle and still waiting for its time (or, a boss wave, for an empty arena).</summary>
+    public bool IsWaiting => _started && !_spawned;
 
     /// <summary>True when one of the wave's enemies is a boss.</summary>
     public bool HoldsBoss
@@ -67,7 +71,6 @@ public class EnemyWave : BaseController
         _pathPoints = [];
         if (WaveLine.IsLive())
             _pathPoints.AddRange(WaveLine.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(IsSwitchedOn));
-        _spawnWait = Wait.Seconds(TimeSpawn);
         _followers = new FollowThePath?[_enemies.Count];
         for (var i = 0; i < _enemies.Count; i++) _followers[i] = PrepareFollower(_enemies[i]);
     }
@@ -94,7 +97,14 @@ public class EnemyWave : BaseController
     }
 
     /// <summary>Waits the wave's delay (and for a boss wave an empty arena), then brings its enemies in at the given level.</summary>
-    public void StartWave(int level) => StartRoutine(Spawn(level));
+    public void StartWave(int level)
+    {
+        _started = true;
+        StartRoutine(Spawn(level));
+    }
+
+    /// <summary>Ends the wave's delay now: the arena has stood empty, so the fight goes on without a wait.</summary>
+    public void CallEarly() => _calledEarly = true;
 
     /// <summary>
     /// A foe one of the wave's enemies brought into the fight (a split, a called one): the wave is clear only once it
@@ -117,11 +127,13 @@ public class EnemyWave : BaseController
 
     private IEnumerator Spawn(int level)
     {
-        yield return _spawnWait is { } wait && wait.Seconds == TimeSpawn ? wait : Wait.Seconds(TimeSpawn);
+        // counted frame by frame, so that a call for the wave can cut the delay short
+        for (var waited = 0f; waited < TimeSpawn && !_calledEarly; waited += Time.DeltaTime) yield return null;
         if (IsBossWave)
             while (PlayController is { EnemyInMap: > 0 }) yield return BossPoll;
         // a boss is announced whichever wave brings it, not only the last one
         if (HoldsBoss) PlayController?.UiGamePlay?.ShowBossIncoming();
+        _spawned = true;
         // foes brought in by the ones spawning now join the list as they come, already in the fight
         for (var i = 0; i < _followers.Length; i++)
         {

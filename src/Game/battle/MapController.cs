@@ -6,13 +6,19 @@ namespace Zandrivel.Game.Battle;
 using Zandrivel.Game.Core;
 
 /// <summary>
-/// The map of a battle: its obstacles and its waves. Starts every wave, marks the last one, and answers whether the
-/// battle is won and whether a place is free of obstacles.
+/// The map of a battle: its obstacles and its waves. Starts every wave, marks the last one, calls the next wave in
+/// early when the arena has stood empty, and answers whether the battle is won and whether a place is free of
+/// obstacles.
 /// </summary>
 public class MapController : BaseController
 {
     /// <summary>Extra room kept around a box when probing for obstacles.</summary>
     private const float ProbeMargin = 0.1f;
+    /// <summary>
+    /// Seconds the arena may stand without a live enemy before the next wave is called in; with the second or so an
+    /// enemy takes to walk in from the edge, the arena is never empty for more than four.
+    /// </summary>
+    public const float EMPTY_ARENA_CALL = 2f;
 
     public List<Collider2D> Blocks = [];
     /// <summary>The patches of dangerous ground, gathered with the obstacles.</summary>
@@ -23,6 +29,8 @@ public class MapController : BaseController
     protected List<EnemyWave> EnemyWaves = [];
     public int NumEnemyLastWave;
     public int NumEnemy;
+    private float _emptyFor;
+    private bool _fightBegun;
 
     /// <summary>The waves gathered when the battle started, in the order they were started.</summary>
     public IReadOnlyList<EnemyWave> Waves => EnemyWaves;
@@ -35,6 +43,46 @@ public class MapController : BaseController
     {
         GatherBlocks();
         StartWaves();
+    }
+
+    /// <summary>
+    /// Every frame of a running battle: once the fight has begun, an arena empty for <see cref="EMPTY_ARENA_CALL"/>
+    /// calls the next waves in. The opening (the hero's landing and the camera's sweep) keeps the map's own times.
+    /// </summary>
+    protected override void Update()
+    {
+        if (PlayController is not { GameStatus: GameStatus.PLAY } battle || battle.EnemyInMap > 0)
+        {
+            _fightBegun |= PlayController is { EnemyInMap: > 0 };
+            _emptyFor = 0f;
+            return;
+        }
+        if (!_fightBegun) return;
+        _emptyFor += Time.DeltaTime;
+        if (_emptyFor < EMPTY_ARENA_CALL) return;
+        _emptyFor = 0f;
+        CallNextWaves();
+    }
+
+    /// <summary>True while a wave of the battle has still to come.</summary>
+    public bool AnyWaveWaiting
+    {
+        get
+        {
+            foreach (var wave in EnemyWaves)
+                if (wave.IsWaiting) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Calls in the waiting waves due soonest, all of those that share that time.</summary>
+    public void CallNextWaves()
+    {
+        var next = float.MaxValue;
+        foreach (var wave in EnemyWaves)
+            if (wave.IsWaiting) next = MathF.Min(next, wave.TimeSpawn);
+        foreach (var wave in EnemyWaves)
+            if (wave.IsWaiting && wave.TimeSpawn == next) wave.CallEarly();
     }
 
     /// <summary>True when every wave has spawned and lost all its enemies.</summary>

@@ -6,10 +6,14 @@ namespace Zandrivel.Game.Tests.Battle;
 
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Autoplay;
+using Zandrivel.Game.Battle;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
 
-/// <summary>What every shipped map promises a player: nothing fights or walks in under the HUD, and the fight starts at once.</summary>
+/// <summary>
+/// What every shipped map promises a player: nothing fights or walks in under the HUD, the fight starts at once, and
+/// however fast the player kills the arena never stands empty for long.
+/// </summary>
 public class MapPacingAndViewTests
 {
     private static readonly EnemyCatalog Enemies = TestContent.Shipped.Enemies;
@@ -87,5 +91,46 @@ public class MapPacingAndViewTests
         var joined = run.RunUntil(() => battle.CurrentMap!.Waves.SelectMany(w => w.Enemies).Any(e => e && !e.IsDead && e.JoinMap), frames);
 
         Assert.True(joined, $"{Maps.Maps[index].File}: no enemy had reached the arena {limit} s after the battle started");
+    }
+
+    /// <summary>The longest the arena may stand without an enemy in sight once the fight has begun.</summary>
+    private const float LongestEmptyArena = 4f;
+
+    /// <summary>What the player sees of the battle on the design screen: the camera's view below the HUD's band.</summary>
+    private static Rect PlayView(PlayController battle)
+    {
+        var centre = battle.CameraController!.Transform.Position;
+        var halfHeight = BattleCameraRig.AuthoredOrthographicSize;
+        var band = TestContent.Shipped.Hud.BandHeight / Display.DesignWidth * 2f * 6.4f;
+        return Rect.MinMax(centre.X - 6.4f, centre.Y - halfHeight, centre.X + 6.4f, centre.Y + halfHeight - band);
+    }
+
+    [Theory]
+    [MemberData(nameof(MapIndices))]
+    public void Against_a_hero_that_kills_each_enemy_as_it_arrives_the_arena_is_never_empty_for_more_than_four_seconds(int index)
+    {
+        using var run = new AutoBattle(TestContent.Shipped, new BattleSetup(Stage: index + 1, Hero: 0, DriverKind.Idle, Seed: 1), HostLayer.Frame,
+            throwHookExceptions: true);
+        run.Driver.Enabled = false;
+        var battle = run.Battle;
+        var map = battle.CurrentMap!;
+        float? lastSeen = null;
+        var longest = 0f;
+        var longestAt = 0f;
+
+        var won = run.RunUntil(() =>
+        {
+            var view = PlayView(battle);
+            if (battle.Enemies.Any(e => e && !e.IsDead && view.Contains(e.Transform.Position.ToVector2())))
+            {
+                if (lastSeen is { } seen && battle.BattleTime - seen > longest) (longest, longestAt) = (battle.BattleTime - seen, seen);
+                lastSeen = battle.BattleTime;
+            }
+            foreach (var enemy in battle.Enemies.Where(e => e && !e.IsDead && e.JoinMap).ToList()) enemy.OnHit(enemy.CurrentHearth, null);
+            return map.IsEndGame();
+        }, (int)(MapDefinition.MaxWaveTime / HostLayer.Frame));
+
+        Assert.True(won, $"{Maps.Maps[index].File}: the battle did not end; left: {string.Join(", ", battle.Enemies.Select(e => $"{e.Name} at {e.Transform.Position}"))}");
+        Assert.True(longest <= LongestEmptyArena, $"{Maps.Maps[index].File}: the arena stood empty for {longest:0.0} s from {longestAt:0.0} s");
     }
 }
