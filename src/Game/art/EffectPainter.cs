@@ -40,7 +40,7 @@ public static class EffectPainter
         yield return Picture.Centred(SpritePaths.Effects.Sparkle, 48, 48, Sparkle) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.TrailDot, 32, 32, c => Style.Glow(c, new SKPoint(0, 0), 15, SKColors.White, Palette.WithAlpha(SKColors.White, 0.5f))) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Effects.Shine, 60, 140, Shine) with { Shadow = false };
-        yield return Picture.Centred(SpritePaths.Effects.EdgeArrow, 64, 64, EdgeArrow) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Effects.EdgeArrow, 96, 96, EdgeArrow, scale: 1.5f) with { Shadow = false };
         // ground marks, white to be tinted: a disc and a ring one unit across, a strip sliced to any size from its foot
         yield return Picture.Centred(SpritePaths.Effects.MarkDisc, MarkPixels, MarkPixels, c => MarkRound(c, 0f)) with { Shadow = false, PixelsPerUnit = MarkPixels };
         yield return Picture.Centred(SpritePaths.Effects.MarkRing, MarkPixels, MarkPixels, c => MarkRound(c, RingHole)) with { Shadow = false, PixelsPerUnit = MarkPixels };

@@ -9,8 +9,9 @@ using Zandrivel.Game.Effects;
 
 /// <summary>
 /// Points at the enemies the player cannot see: while no live enemy is inside the arena, an arrow at the arena's
-/// edge points at each one outside it (the nearest first, as many as there are arrows), on the line from the
-/// arena's middle towards it. The arrows pulse so they catch the eye.
+/// edge points at each one outside it, on the line from the arena's middle towards it. Enemies whose arrows would
+/// overlap share one; the nearest enemies get theirs first, as many as there are arrows. The arrows pulse so they
+/// catch the eye.
 /// </summary>
 public sealed class EdgeArrows : BaseController
 {
@@ -18,10 +19,16 @@ public sealed class EdgeArrows : BaseController
     public const float EDGE_INSET = 0.45f;
     public const float PULSE_SPEED = 6f;
     public const float PULSE_SIZE = 0.12f;
+    /// <summary>Arrows closer than this would overlap: the farther enemy shares the nearer one's.</summary>
+    public const float SHARE_DISTANCE = 1.4f;
+    /// <summary>Enemies looked at for each arrow, nearest first, so that a crowd sharing one leaves arrows for others.</summary>
+    private const int CandidatesPerArrow = 4;
 
     /// <summary>The arrows, pointing up when not turned, switched off while unused.</summary>
     public SpriteRenderer[] Arrows = [];
     private Enemy[] _outside = [];
+    private Vector2[] _spots = [];
+    private float[] _angles = [];
     private float _pulse;
 
     /// <summary>The arrows in use this frame.</summary>
@@ -29,16 +36,17 @@ public sealed class EdgeArrows : BaseController
 
     protected override void Start()
     {
-        _outside = new Enemy[Arrows.Length];
+        _outside = new Enemy[Arrows.Length * CandidatesPerArrow];
+        _spots = new Vector2[Arrows.Length];
+        _angles = new float[Arrows.Length];
         foreach (var arrow in Arrows) arrow.GameObject.SetActive(false);
     }
 
     protected override void LateUpdate()
     {
         var count = 0;
-        var arena = PlayController?.ArenaRect;
-        if (PlayController is { GameStatus: GameStatus.PLAY } battle && arena is { } view && !AnyInside(battle.Enemies))
-            count = GatherOutside(battle.Enemies, view.Center);
+        if (PlayController is { GameStatus: GameStatus.PLAY, ArenaRect: { } arena } battle && !AnyInside(battle.Enemies))
+            count = PlaceArrows(arena, GatherOutside(battle.Enemies, arena.Center));
         _pulse += Time.DeltaTime * PULSE_SPEED;
         var scale = 1f + PULSE_SIZE * MathF.Sin(_pulse);
         for (var i = 0; i < Arrows.Length; i++)
@@ -47,12 +55,27 @@ public sealed class EdgeArrows : BaseController
             var used = i < count;
             if (arrow.GameObject.ActiveSelf != used) arrow.GameObject.SetActive(used);
             if (!used) continue;
-            var (at, angle) = Place(arena!.Value, _outside[i].Transform.Position.ToVector2());
-            arrow.Transform.Position = new Vector3(at, 0f);
-            arrow.Transform.Rotation = EulerMath.FromZ(angle);
+            arrow.Transform.Position = new Vector3(_spots[i], 0f);
+            arrow.Transform.Rotation = EulerMath.FromZ(_angles[i]);
             arrow.Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
         Shown = count;
+    }
+
+    // one spot for each gathered enemy, in order, unless an arrow already stands close to it
+    private int PlaceArrows(Rect arena, int candidates)
+    {
+        var count = 0;
+        for (var i = 0; i < candidates && count < _spots.Length; i++)
+        {
+            var (at, angle) = Place(arena, _outside[i].Transform.Position.ToVector2());
+            var shared = false;
+            for (var k = 0; k < count && !shared; k++) shared = Vector2.Distance(_spots[k], at) < SHARE_DISTANCE;
+            if (shared) continue;
+            (_spots[count], _angles[count]) = (at, angle);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>

@@ -75,13 +75,26 @@ public class EdgeArrowsTests : IDisposable
     [Fact]
     public void MoreEnemiesOutOfSightThanArrowsPointAtTheNearest()
     {
-        // one more far on the left than there are arrows, and one near on the right, registered last
-        for (var i = 0; i <= EdgeArrowsRig.ArrowCount; i++) _rig.Enemy($"Far {i}", new Vector2(-20f - i, 0f));
-        _rig.Enemy("Near", new Vector2(8f, 0f));
+        // two more than there are arrows, each in a direction of its own, farther and farther away
+        var count = EdgeArrowsRig.ArrowCount + 2;
+        var directions = Enumerable.Range(0, count).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToList();
+        for (var i = 0; i < count; i++) _rig.Enemy($"Out {i}", directions[i] * (25f + i));
         _rig.Step();
 
         Assert.Equal(EdgeArrowsRig.ArrowCount, Arrows.Shown);
-        Assert.Single(Arrows.Arrows, a => a.Transform.Position.X > 0f);
+        var tips = Arrows.Arrows.Where(a => a.GameObject.ActiveSelf).Select(a => Tip(a.Transform)).ToList();
+        for (var i = 0; i < count; i++)
+            Assert.Equal(i < EdgeArrowsRig.ArrowCount, tips.Any(t => Vector2.Dot(t, directions[i]) > 0.99f));
+    }
+
+    [Fact]
+    public void ACrowdOutOfSightOnOneSideSharesOneArrow()
+    {
+        for (var i = 0; i < 5; i++) _rig.Enemy($"Crowd {i}", new Vector2(9f + 0.3f * i, 1f + 0.2f * i));
+        _rig.Enemy("Alone", new Vector2(-9f, -3f));
+        _rig.Step();
+
+        Assert.Equal(2, Arrows.Shown);
     }
 
     [Fact]
