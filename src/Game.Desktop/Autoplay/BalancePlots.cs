@@ -16,15 +16,15 @@ internal static class BalancePlots
     {
         var stages = summary.Stages.Select(s => (double)s).ToArray();
         var levelled = bySetsOfLevels && summary.Levels.Count > 1;
-        // one line a hero, or with several sets of levels one line a set, the heroes together
+        // one line a hero in the hero's own colour, or with several sets of levels one line a set, the heroes together
         var groups = levelled
-            ? summary.Levels.Select(l => (Name: "levels " + l, Keep: (Func<BattleOutcome, bool>)(o => o.Levels == l))).ToList()
-            : summary.Heroes.Select(h => (Name: BalanceSummary.HeroName(h), Keep: (Func<BattleOutcome, bool>)(o => o.Hero == h))).ToList();
-        Series PerStage(string name, Func<BattleOutcome, bool> keep, Func<BalanceSummary.Cell, double> value) =>
-            new(name, stages, summary.Stages.Select(s => value(summary.Where(o => o.Stage == s && keep(o)))).ToArray());
+            ? summary.Levels.Select((l, i) => (Name: "levels " + l, Hue: i, Keep: (Func<BattleOutcome, bool>)(o => o.Levels == l))).ToList()
+            : summary.Heroes.Select(h => (Name: BalanceSummary.HeroName(h), Hue: h, Keep: (Func<BattleOutcome, bool>)(o => o.Hero == h))).ToList();
+        Series PerStage((string Name, int Hue, Func<BattleOutcome, bool> Keep) group, Func<BalanceSummary.Cell, double> value) =>
+            new(group.Name, stages, summary.Stages.Select(s => value(summary.Where(o => o.Stage == s && group.Keep(o)))).ToArray(), Hue: group.Hue);
 
         report.Chart("Win rate per stage", "Bars: the 95 % interval of each rate (Wilson). The battles behind each point are in the table below.",
-            Limits(Lines("Win rate per stage", "stage", "wins (%)", groups.Select(g => WinRates(summary, stages, g.Name, g.Keep)), font), 0, 100));
+            Limits(Lines("Win rate per stage", "stage", "wins (%)", groups.Select(g => WinRates(summary, stages, g.Name, g.Hue, g.Keep)), font), 0, 100));
         report.Table("Battles behind each point", "Wins out of battles played, per stage.",
             ["stage", .. groups.Select(g => g.Name)],
             summary.Stages.Select(s => (IReadOnlyList<string>)[Number(s), .. groups.Select(g => Count(summary.Where(o => o.Stage == s && g.Keep(o))))]));
@@ -41,7 +41,7 @@ internal static class BalancePlots
         }
 
         report.Chart("Damage taken per 10 s of battle", "Hit points the hero lost, over the game seconds of the battles, per stage.",
-            Lines("Damage taken per 10 s", "stage", "hit points", groups.Select(g => PerStage(g.Name, g.Keep,
+            Lines("Damage taken per 10 s", "stage", "hit points", groups.Select(g => PerStage(g,
                 c => c.Battles == 0 ? double.NaN : c.Outcomes.Sum(o => o.DamageTaken) / c.Outcomes.Sum(o => o.Seconds) * 10)), font));
 
         var blows = summary.Outcomes.Where(o => o.Result == BattleResult.Lose).GroupBy(o => o.KilledBy ?? "unknown")
@@ -51,14 +51,14 @@ internal static class BalancePlots
                 Bars("Killing blows", "lost battles", blows, font));
 
         report.Chart("Gold per battle", "Gold the battles paid, counted once the last coin had landed (a loss pays nothing), mean per battle.",
-            Lines("Gold per battle", "stage", "gold", groups.Select(g => PerStage(g.Name, g.Keep, c => c.Battles == 0 ? double.NaN : c.Outcomes.Average(o => o.Gold))), font));
+            Lines("Gold per battle", "stage", "gold", groups.Select(g => PerStage(g, c => c.Battles == 0 ? double.NaN : c.Outcomes.Average(o => o.Gold))), font));
         report.Chart("Gold per minute", "Gold paid over the game minutes the battles took.",
-            Lines("Gold per minute of battle", "stage", "gold", groups.Select(g => PerStage(g.Name, g.Keep,
+            Lines("Gold per minute of battle", "stage", "gold", groups.Select(g => PerStage(g,
                 c => c.Battles == 0 ? double.NaN : c.Outcomes.Sum(o => o.Gold) / c.Outcomes.Sum(o => o.Seconds) * 60)), font));
 
         if (summary.Outcomes.Any(o => o.BossSeconds != null))
             report.Chart("Boss time to kill", "Game seconds from the boss's arrival to its death, mean over the battles it died in.",
-                Lines("Boss time to kill", "stage", "seconds", groups.Select(g => PerStage(g.Name, g.Keep,
+                Lines("Boss time to kill", "stage", "seconds", groups.Select(g => PerStage(g,
                     c => c.Outcomes.Where(o => o.BossSeconds != null).Select(o => o.BossSeconds!.Value).DefaultIfEmpty(double.NaN).Average())), font));
 
         report.Chart("Losses and time-outs", "Battles lost (the hero fell) and battles still undecided at the time limit, per stage, all battles.",
@@ -68,14 +68,14 @@ internal static class BalancePlots
             ], font));
     }
 
-    private static Series WinRates(BalanceSummary summary, double[] stages, string name, Func<BattleOutcome, bool> keep)
+    private static Series WinRates(BalanceSummary summary, double[] stages, string name, int hue, Func<BattleOutcome, bool> keep)
     {
         var cells = summary.Stages.Select(s => summary.Where(o => o.Stage == s && keep(o))).ToArray();
         var rates = cells.Select(c => c.WinRate * 100).ToArray();
         var intervals = cells.Select(c => Stats.Interval95(c.Wins, c.Battles)).ToArray();
         return new Series(name, stages, rates,
             intervals.Select((i, k) => rates[k] - i.Low * 100).ToArray(),
-            intervals.Select((i, k) => i.High * 100 - rates[k]).ToArray());
+            intervals.Select((i, k) => i.High * 100 - rates[k]).ToArray(), hue);
     }
 
     private static ScottPlot.Plot Limits(ScottPlot.Plot plot, double low, double high)

@@ -4,12 +4,21 @@ namespace Zandrivel.Desktop.Autoplay;
 
 /// <summary>
 /// The kinds of chart the report draws, each a plot of its own with its legend outside the plotted area: lines over
-/// whole-numbered x with optional error bars, lines with a shaded band, and bars by category.
+/// whole-numbered x with optional error bars, lines with a shaded band, and bars by category. A line's colour is
+/// its <see cref="Series.Hue"/> in one fixed palette, so the same thing (a hero) has the same colour in every chart.
 /// </summary>
 internal static class Charts
 {
-    /// <summary>One line: its name, its points (NaN leaves a gap) and, if any, how far each point's interval reaches below and above.</summary>
-    public sealed record Series(string Name, double[] Xs, double[] Ys, double[]? Below = null, double[]? Above = null);
+    private static readonly IPalette Palette = new ScottPlot.Palettes.Category10();
+
+    /// <summary>
+    /// One line: its name, its points (NaN leaves a gap), if any how far each point's interval reaches below and
+    /// above, and its colour in the palette (by default its place among the chart's lines).
+    /// </summary>
+    public sealed record Series(string Name, double[] Xs, double[] Ys, double[]? Below = null, double[]? Above = null, int? Hue = null);
+
+    /// <summary>The colour of palette entry <paramref name="hue"/>.</summary>
+    public static Color Colour(int hue) => Palette.GetColor(hue);
 
     /// <summary>A line with the band between two others shaded under it (p10 to p90 round a median, or round a mean).</summary>
     public sealed record Band(string Name, double[] Xs, double[] Middle, double[] Low, double[] High, string Middling = "median");
@@ -17,9 +26,11 @@ internal static class Charts
     public static Plot Lines(string title, string xLabel, string yLabel, IEnumerable<Series> series, string? font)
     {
         var plot = Start(title, xLabel, yLabel, font);
+        var place = 0;
         foreach (var s in series)
         {
-            var colour = plot.Add.GetNextColor();
+            var colour = Colour(s.Hue ?? place);
+            place++;
             var line = plot.Add.Scatter(s.Xs, s.Ys, colour);
             line.LegendText = s.Name;
             line.LineWidth = 2;
@@ -36,9 +47,10 @@ internal static class Charts
     public static Plot Bands(string title, string xLabel, string yLabel, IEnumerable<Band> bands, string? font)
     {
         var plot = Start(title, xLabel, yLabel, font);
+        var place = 0;
         foreach (var b in bands)
         {
-            var colour = plot.Add.GetNextColor();
+            var colour = Colour(place++);
             var fill = plot.Add.FillY(b.Xs, b.Low, b.High);
             fill.FillStyle.Color = colour.WithAlpha(0.2);
             fill.LineStyle.Width = 0;
@@ -55,7 +67,7 @@ internal static class Charts
     public static Plot Bars(string title, string yLabel, IReadOnlyList<(string Label, double Value)> values, string? font)
     {
         var plot = Start(title, "", yLabel, font);
-        var bars = values.Select((v, i) => new Bar { Position = i, Value = v.Value, FillColor = plot.Add.GetNextColor() }).ToList();
+        var bars = values.Select((v, i) => new Bar { Position = i, Value = v.Value, FillColor = Colour(i) }).ToList();
         plot.Add.Bars(bars);
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(
             values.Select((v, i) => new Tick(i, v.Label)).ToArray());
