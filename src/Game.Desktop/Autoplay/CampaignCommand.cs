@@ -62,12 +62,12 @@ internal static class CampaignCommand
     {
         if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 140);
         var table = new Table().Border(TableBorder.Rounded).Title("per stage, over the players that cleared it");
-        foreach (var column in new[] { "stage", "cleared", "battles p10/med/p90", "attempts", "active min", "calendar min", "levels M/B/R", "gold unspent" })
+        foreach (var column in new[] { "stage", "cleared", "battles p10/med/p90", "attempts", "1st try %", "active min", "calendar min", "levels M/B/R", "gold unspent" })
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var s in stages)
             table.AddRow(s.Stage.ToString(CultureInfo.InvariantCulture), $"{s.Cleared}/{s.Players}",
                 $"{CampaignStage.Text(s.Battles.P10)}/{CampaignStage.Text(s.Battles.Median)}/{CampaignStage.Text(s.Battles.P90)}",
-                CampaignStage.Text(s.MeanAttempts), CampaignStage.Text(s.ActiveMinutes.Median), CampaignStage.Text(s.CalendarMinutes.Median),
+                CampaignStage.Text(s.MeanAttempts), CampaignStage.Text(Math.Round(s.FirstTryWins)), CampaignStage.Text(s.ActiveMinutes.Median), CampaignStage.Text(s.CalendarMinutes.Median),
                 $"{CampaignStage.Text(s.MainLevel)}/{CampaignStage.Text(s.BladeLevel)}/{CampaignStage.Text(s.Rank)}", CampaignStage.Text(s.GoldUnspent));
         AnsiConsole.Write(table);
     }

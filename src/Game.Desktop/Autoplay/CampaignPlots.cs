@@ -29,10 +29,10 @@ internal static class CampaignPlots
                 stages.Select(s => attempts.Where(a => a.Stage == s.Stage).Select(a => a.Count).DefaultIfEmpty(double.NaN).Average()).ToArray(),
                 stages.Select(s => AttemptsAt(s.Stage).P10).ToArray(), stages.Select(s => AttemptsAt(s.Stage).P90).ToArray(), "mean")], font));
 
-        report.Table("Per stage", "Over the players that cleared the stage: battles to its first clear (10th percentile, median, 90th), the mean attempts, active and calendar minutes to it (median), the median levels held and gold left unspent going into the clearing battle.",
-            ["stage", "cleared", "battles p10", "median", "p90", "attempts", "active min", "calendar min", "main", "blades", "rank", "gold unspent"],
+        report.Table("Per stage", "Over the players that cleared the stage: battles to its first clear (10th percentile, median, 90th), the mean attempts, the share of the players who played it that won at their first attempt, active and calendar minutes to it (median), the median levels held and gold left unspent going into the clearing battle.",
+            ["stage", "cleared", "battles p10", "median", "p90", "attempts", "1st try %", "active min", "calendar min", "main", "blades", "rank", "gold unspent"],
             stages.Select(s => (IReadOnlyList<string>)[
-                N(s.Stage), $"{N(s.Cleared)}/{N(s.Players)}", T(s.Battles.P10), T(s.Battles.Median), T(s.Battles.P90), T(s.MeanAttempts),
+                N(s.Stage), $"{N(s.Cleared)}/{N(s.Players)}", T(s.Battles.P10), T(s.Battles.Median), T(s.Battles.P90), T(s.MeanAttempts), T(Math.Round(s.FirstTryWins)),
                 T(s.ActiveMinutes.Median), T(s.CalendarMinutes.Median), T(s.MainLevel), T(s.BladeLevel), T(s.Rank), T(s.GoldUnspent)]));
     }
 

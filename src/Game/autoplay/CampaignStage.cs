@@ -6,7 +6,8 @@ namespace Zandrivel.Game.Autoplay;
 /// <summary>
 /// A campaign's figures per stage, over the players that cleared it: battles to its first clear (counted from the
 /// campaign's start), the attempts it took, the active and calendar minutes to reach it, the levels held at its
-/// first clear and the gold left unspent going into that battle.
+/// first clear and the gold left unspent going into that battle; and, over the players that played it, the share
+/// (%) that won it at their first attempt.
 /// </summary>
 public sealed record CampaignStage(
     int Stage,
@@ -14,6 +15,7 @@ public sealed record CampaignStage(
     int Players,
     Spread Battles,
     double MeanAttempts,
+    double FirstTryWins,
     Spread ActiveMinutes,
     Spread CalendarMinutes,
     double MainLevel,
@@ -35,9 +37,11 @@ public sealed record CampaignStage(
                 .Where(p => p.Clear != null).ToList();
             var firsts = clears.Select(c => c.Clear!).ToList();
             var attempts = clears.Select(c => (double)c.Rows.Count(r => r.Stage == stage && r.Battle <= c.Clear!.Battle)).ToList();
+            var firstTries = byPlayer.Select(p => p.FirstOrDefault(r => r.Stage == stage)).Where(r => r != null).ToList();
             return new CampaignStage(stage, clears.Count, players,
                 Spread.Of(firsts.Select(r => (double)r.Battle)),
                 attempts.DefaultIfEmpty(double.NaN).Average(),
+                firstTries.Count == 0 ? double.NaN : 100.0 * firstTries.Count(r => r!.Result == BattleResult.Win) / firstTries.Count,
                 Spread.Of(firsts.Select(r => r.ActiveSeconds / 60)),
                 Spread.Of(firsts.Select(r => r.ClockSeconds / 60)),
                 Stats.Percentile(firsts.Select(r => (double)r.Levels.Main), 50),
@@ -48,13 +52,13 @@ public sealed record CampaignStage(
     }
 
     public static readonly string Header =
-        "stage,cleared,players,battles_p10,battles_median,battles_p90,attempts_mean,active_minutes_p10,active_minutes_median,active_minutes_p90,"
+        "stage,cleared,players,battles_p10,battles_median,battles_p90,attempts_mean,first_try_wins_percent,active_minutes_p10,active_minutes_median,active_minutes_p90,"
         + "calendar_minutes_p10,calendar_minutes_median,calendar_minutes_p90,main_level_median,blade_level_median,rank_median,gold_unspent_median";
 
     public string Line() => string.Join(',', new[]
     {
         Stage.ToString(CultureInfo.InvariantCulture), Cleared.ToString(CultureInfo.InvariantCulture), Players.ToString(CultureInfo.InvariantCulture),
-        Text(Battles.P10), Text(Battles.Median), Text(Battles.P90), Text(MeanAttempts),
+        Text(Battles.P10), Text(Battles.Median), Text(Battles.P90), Text(MeanAttempts), Text(FirstTryWins),
         Text(ActiveMinutes.P10), Text(ActiveMinutes.Median), Text(ActiveMinutes.P90),
         Text(CalendarMinutes.P10), Text(CalendarMinutes.Median), Text(CalendarMinutes.P90),
         Text(MainLevel), Text(BladeLevel), Text(Rank), Text(GoldUnspent),

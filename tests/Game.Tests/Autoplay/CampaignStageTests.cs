@@ -29,6 +29,9 @@ public class CampaignStageTests
         Assert.Equal((3, 3), (one.Cleared, one.Players));
         Assert.Equal(new Spread(1, 1, 1.8), one.Battles);
         Assert.Equal(4.0 / 3, one.MeanAttempts, 9);
+        // the first tries count over everyone who played the stage, a timed-out one as not won
+        Assert.Equal(200.0 / 3, one.FirstTryWins, 9);
+        Assert.Equal(100.0 / 3, stages[1].FirstTryWins, 9);
         Assert.Equal((2, 3), (two.Cleared, two.Players));
         Assert.Equal(3, two.Battles.Median);
         Assert.Equal(1.5, two.MeanAttempts);
@@ -37,7 +40,8 @@ public class CampaignStageTests
         // a stage nobody reached has no figures, and its line says so with empty fields
         Assert.Equal(0, three.Cleared);
         Assert.True(double.IsNaN(three.Battles.Median));
-        Assert.Equal("3,0,3,,,,,,,,,,,,,,", three.Line());
+        Assert.True(double.IsNaN(three.FirstTryWins));
+        Assert.Equal("3,0,3,,,,,,,,,,,,,,,", three.Line());
         Assert.Equal(CampaignStage.Header.Count(c => c == ','), three.Line().Count(c => c == ','));
     }
 }
