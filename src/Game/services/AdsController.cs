@@ -17,7 +17,7 @@ public class AdsController : Behaviour
     {
         if (!IsReady())
         {
-            Toast.ShowMessage(NextVideoText() is { } wait ? TextData.NO_VIDEO_AVAI + " " + wait : TextData.NO_VIDEO_AVAI);
+            Toast.ShowMessage(NextVideoText() is { } wait ? TextData.NO_VIDEO_AVAI + "\n" + wait : TextData.NO_VIDEO_AVAI);
             return;
         }
         AdmobModule!.ShowReward(callback);

@@ -108,7 +108,7 @@ public class DialogBuyEnergyTests
         Assert.Equal(string.Format(TextData.NEXT_VIDEO, "50:00"), caption.Content);
         var energy = f.Player.Energy;
         f.Click(dialog.ButtonAds!);
-        Assert.Equal(TextData.NO_VIDEO_AVAI + " " + string.Format(TextData.NEXT_VIDEO, "50:00"), Toast.LastText);
+        Assert.Equal(TextData.NO_VIDEO_AVAI + "\n" + string.Format(TextData.NEXT_VIDEO, "50:00"), Toast.LastText);
         f.Host.StepSeconds(6f, MenuLayer.Frame);
         Assert.Equal(energy, f.Player.Energy);
 
