@@ -3,6 +3,8 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Content;
 
+using Zandrivel.Game.Art;
+
 using Zandrivel.Game.Content.Data;
 using Zandrivel.Game.Home;
 
@@ -62,13 +64,23 @@ public static class UiBuilder
     /// <summary>An invisible image over the whole rectangle, there only to catch the pointer.</summary>
     public static Image HitArea(RectTransform rt) => Fill(rt, Color.Clear);
 
-    /// <summary>A text that lets the pointer through to what lies below it.</summary>
+    /// <summary>Texts lighter than this get the dark ring.</summary>
+    private const float LightText = 0.5f;
+
+    /// <summary>The dark ring round light texts (the palette's ink), so they read on the bright buttons and ribbons too.</summary>
+    public static readonly Color LightTextRing = new(0x3B / 255f, 0x2A / 255f, 0x1A / 255f);
+
+    /// <summary>
+    /// A text that lets the pointer through to what lies below it. A light text is ringed in <see cref="LightTextRing"/>:
+    /// white on a green, orange or blue face does not read by itself.
+    /// </summary>
     public static Text Text(RectTransform rt, string content, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = rt.GameObject.AddComponent<Text>();
         text.Content = content;
         text.FontSize = fontSize;
         text.Color = color;
+        if (Contrast.Luminance(color) > LightText) text.Outline = LightTextRing;
         text.Alignment = alignment;
         text.RaycastTarget = false;
         return text;
