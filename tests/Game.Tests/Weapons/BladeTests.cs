@@ -405,6 +405,37 @@ public class BladeTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_of_blades_without_pictures_still_lays_out_scatters_comes_back_and_takes_a_pickup()
+    {
+        var hero = _rig.Hero(Vector2.Zero);
+        var holder = new GameObject("Ring", hero.Transform);
+        holder.SetActive(false);
+        var ring = holder.AddComponent<PlayerSecondaryWeapon>();
+        ring.WeaponInfo = new WeaponInfo { Damage = 10f, BulletSpeed = 100f };
+        ring.Character = hero;
+        for (var i = 0; i < 2; i++)
+        {
+            var box = new GameObject("Blade", holder.Transform).AddComponent<BoxCollider2D>();
+            box.IsTrigger = true;
+            box.GameObject.AddComponent<Blade>().InGameTarget = InGameType.ENEMY;
+        }
+        holder.SetActive(true);
+
+        ring.SetupWeapon(0);
+        ring.OnDead();
+        ring.OnResume();
+        ring.AddBlade(new GameObject("Blade pickup").AddComponent<ItemObject>());
+        _rig.Run(1f);
+
+        Assert.Equal(3, ring.ListBlades.Count);
+        Assert.All(ring.ListBlades, b =>
+        {
+            Assert.True(b.Alive);
+            Assert.Equal(1.05f, b.GetComponent<BoxCollider2D>()!.Offset.Y, 4);
+        });
+    }
+
+    [Fact]
     public void A_blade_with_no_weapon_above_it_cuts_for_nothing()
     {
         var go = new GameObject("Loose blade");

@@ -16,7 +16,7 @@ public class ShootingTests : IDisposable
     private sealed record Rig(TestCharacter Owner, Weapon Weapon, CharacterShooting Shooting, GameObject Template);
 
     private Rig Shooter<T>(int guns, int amount, float period, float delayShooting = 0f, float delayGun = 0f,
-        bool randomDelay = false, GameObject? template = null, Vector2? at = null, Vector3[]? gunPlaces = null) where T : CharacterShooting, new()
+        bool randomDelay = false, GameObject? template = null, Vector2? at = null, Vector3[]? gunPlaces = null, Action<T>? beforeWaking = null) where T : CharacterShooting, new()
     {
         var owner = _rig.Hero(at ?? new Vector2(0, -5));
         var weapon = WeaponArena.Weapon<Weapon>(owner, WeaponArena.Info(speed: 1f, amount: amount, period: period));
@@ -31,6 +31,7 @@ public class ShootingTests : IDisposable
         shooting.Guns = Enumerable.Range(0, guns)
             .Select(i => new GameObject($"Gun {i}", shooting.Transform) { Transform = { LocalPosition = gunPlaces?[i] ?? new Vector3(i, 0, 0) } }.Transform)
             .ToArray();
+        beforeWaking?.Invoke(shooting);
         holder.SetActive(true);
         weapon.CharacterShooting = [shooting];
         return new Rig(owner, weapon, shooting, shooting.BulletPrefab!);
@@ -443,6 +444,25 @@ public class ShootingTests : IDisposable
         Assert.Equal(2f, hand.LocalPosition.X, 3);
         Assert.Equal(1f, hand.LocalPosition.Y, 3);
         Assert.Equal(0f, Mathf.DeltaAngle(180f, hand.LocalEulerAngles.Z), 1);
+    }
+
+    [Fact]
+    public void Hands_with_an_empty_slot_swing_the_hands_they_have_in_turn()
+    {
+        var hero = new GameObject("Hero").AddComponent<HeroMarker>();
+        hero.Transform.Position = new Vector3(0, -2, 0);
+        // the first slot lost its hand before the controller woke
+        var rig = Shooter<HandShooting>(guns: 2, amount: 1, period: 2f, at: new Vector2(0, 5), beforeWaking: h => h.Guns[0] = null!);
+        var hands = (HandShooting)rig.Shooting;
+        var hand = hands.Guns[1];
+        rig.Weapon.SetupWeapon(0);
+
+        // the first volley falls to the empty slot, the second swings the hand down at the hero
+        _rig.Run(1.5f);
+        Assert.Equal(5f, hand.Position.Y, 3);
+        _rig.Run(2f);
+        Assert.True(hand.Position.Y < 1f, "the hand never swung");
+        Assert.Equal(0, hands.IndexShoot);
     }
 
     private sealed class HeroMarker : Behaviour, IHomingTarget;
