@@ -479,5 +479,65 @@ public class EnemyTests : IDisposable
         Seconds(3 * Frame);
         Assert.Equal("walk", look.CurrentAnimationName);
         Assert.False(look.AnimationState.GetCurrent(0)!.IsComplete);   // the walk starts again from its beginning
+        // and walks on, over and over, not held at the walk's end
+        Seconds(2.1f);
+        Assert.Equal("walk", look.CurrentAnimationName);
+        Assert.InRange(look.AnimationState.GetCurrent(0)!.AnimationTime, 0f, 0.45f);
+    }
+
+    /// <summary>A look for <paramref name="enemy"/> that walks and has a 0.3 s shot.</summary>
+    private static SkeletonAnimation WalkingLook(Enemy enemy)
+    {
+        var data = new SkeletonData("Rig");
+        data.AddBone("root");
+        data.AddAnimation("walk", 0.5f);
+        data.AddAnimation("shoot", 0.3f);
+        var look = new GameObject("Look", enemy.Transform).AddComponent<SkeletonAnimation>();
+        look.SkeletonData = data;
+        look.AnimationName = "walk";
+        look.Initialize(true);
+        enemy.NormalAnim = "walk";
+        return look;
+    }
+
+    [Fact]
+    public void The_shot_animation_plays_once_and_holds_until_the_normal_one_comes_back()
+    {
+        var enemy = Spawn(Vector2.Zero);
+        var look = WalkingLook(enemy);
+        enemy.ShootAnim = "shoot";
+
+        enemy.OnStartShoot();
+        Seconds(0.5f);
+
+        // past the shot's 0.3 s: it has played through once and holds its last pose, not started over
+        Assert.Equal("shoot", look.CurrentAnimationName);
+        Assert.Equal(0.3f, look.AnimationState.GetCurrent(0)!.AnimationTime, 3);
+    }
+
+    [Fact]
+    public void An_enemy_with_no_shot_animation_keeps_walking_when_it_shoots()
+    {
+        var enemy = Spawn(Vector2.Zero);
+        var look = WalkingLook(enemy);
+
+        enemy.OnStartShoot();
+        Seconds(0.2f);
+
+        Assert.Equal("walk", look.CurrentAnimationName);
+    }
+
+    [Fact]
+    public void A_rusher_plays_its_shot_animation_at_each_burst()
+    {
+        var rusher = Spawn<RushEnemy>(Vector2.Zero, speed: 1f);
+        var look = WalkingLook(rusher);
+        rusher.ShootAnim = "shoot";
+
+        // the first burst two seconds after set-up
+        Seconds(1.9f);
+        Assert.Equal("walk", look.CurrentAnimationName);
+        Seconds(0.2f);
+        Assert.Equal("shoot", look.CurrentAnimationName);
     }
 }

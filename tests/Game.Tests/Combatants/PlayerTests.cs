@@ -68,8 +68,15 @@ public class PlayerTests
         using var arena = new HeroArena();
         Battle.MapBuilder.Map().MapLevel = mapLevel;
         arena.Battle.GameStatus = GameStatus.PLAY;
-        arena.Hero.OnHit(30f, null);
+        var told = new List<(float, GameObject?)>();
+        arena.Hero.Hurt += (damage, cause) => told.Add((damage, cause));
+        var blade = new GameObject("Enemy blade");
+
+        arena.Hero.OnHit(30f, blade);
+
         Assert.Equal(left, arena.Hero.CurrentHearth);
+        // those watching the hero hear of the hits that count, with what dealt them
+        Assert.Equal(left < 100f ? [(30f, blade)] : [], told);
     }
 
     [Fact]
