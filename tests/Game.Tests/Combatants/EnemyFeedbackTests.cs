@@ -101,6 +101,39 @@ public class EnemyFeedbackTests
         Assert.Equal(byHit ? 1 : 0, rig.Played(DATA_RESOURCES.AUDIO.EFFECT_MONSTER_DEAD));
     }
 
+    [Fact]
+    public void A_kill_sends_one_to_four_coins_to_the_counter()
+    {
+        using var rig = new EffectRig();
+        var icon = rig.Effect.GoldIcon!;
+        var counts = new List<int>();
+        for (var i = 0; i < 20; i++)
+        {
+            var enemy = rig.Enemy(new Vector2(1f, 1f));
+            enemy.CharacterInfo = new CharacterInfo { GoldDrop = 1 };
+            enemy.OnDead(true);
+            counts.Add(icon.GetComponentsInChildren<CoinFlight>().Count);
+            rig.Seconds(1.5f);
+        }
+
+        Assert.All(counts, n => Assert.InRange(n, 1, 4));
+        Assert.Contains(counts, n => n >= 3);
+        Assert.Equal(20, rig.Battle.GoldDropInMap);
+    }
+
+    [Fact]
+    public void Without_the_battles_effects_a_kills_gold_is_credited_at_once()
+    {
+        using var rig = new EffectRig();
+        var enemy = rig.Enemy(new Vector2(1f, 1f));
+        enemy.CharacterInfo = new CharacterInfo { GoldDrop = 7 };
+        rig.Battle.IngameEffect = null;
+
+        enemy.OnDead(true);
+
+        Assert.Equal(7, rig.Battle.GoldDropInMap);
+    }
+
     [Theory]
     // a blade's cut on an enemy in the arena: the blood, no number
     [InlineData(false, false)]
