@@ -62,4 +62,37 @@ public class PlayerLookTests
         arena.Seconds(0.4f);
         Assert.NotEqual(RigAnimations.Attack, Playing(arena));
     }
+
+    [Fact]
+    public void After_a_swing_the_standing_pose_goes_on_looping()
+    {
+        using var arena = Rigged();
+        arena.Hero.OnStartShoot();
+
+        arena.Seconds(2f);
+
+        Assert.Equal(RigAnimations.Idle, Playing(arena));
+        // not held at the end of its 0.6 s
+        Assert.InRange(arena.Hero.SkeletonAvatar!.AnimationState.GetCurrent(0)!.AnimationTime, 0f, 0.55f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_swing_while_the_hero_flies_in_or_is_down(bool flying)
+    {
+        using var arena = Rigged();
+        if (flying)
+        {
+            arena.Hero.StartGame(new Vector3(0f, -8f, 0f));
+            arena.Step();
+        }
+        else arena.Hero.IsDead = true;
+        var before = Playing(arena);
+
+        arena.Hero.OnStartShoot();
+
+        Assert.Equal(before, Playing(arena));
+        Assert.NotEqual(RigAnimations.Attack, Playing(arena));
+    }
 }
