@@ -127,6 +127,50 @@ public class CameraControllerTests
         Assert.Equal(0.5f + 17.9f, sweep.Duration, 3);
     }
 
+    [Fact]
+    public void A_sweep_point_that_is_gone_is_passed_over()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        rig.SpeedMove = 1f;
+        var gone = Point(8, 8);
+        GameObject.Destroy(gone.GameObject);
+        host.Step(HostLayer.Frame);
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0, 20, 0);
+
+        var sweep = rig.MoveCameraToGate(gate.Transform, [Point(0, 5), gone, Point(0, 15)]);
+
+        // as if the points were (0, 5) and (0, 15) alone
+        Assert.Equal(0.5f + 5f + 10f + 12.9f, sweep.Duration, 3);
+    }
+
+    [Fact]
+    public void With_no_sweep_speed_the_view_is_at_the_gate_straight_after_the_pause()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+        rig.SpeedMove = 0f;
+        host.Step(HostLayer.Frame);
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0, 10, 0);
+
+        var sweep = rig.MoveCameraToGate(gate.Transform, [Point(0, 5)]);
+        host.StepSeconds(0.6f, HostLayer.Frame);
+
+        Assert.Equal(0.5f, sweep.Duration, 3);
+        Assert.Equal(17.9f, rig.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_sweep_needs_a_gate()
+    {
+        using var host = HostWithWindow(1080, 1920);
+        var rig = BattleCameraRig.Build();
+
+        Assert.Equal("gate", Assert.Throws<ArgumentNullException>(() => rig.MoveCameraToGate(null!, [])).ParamName);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 7.9f)]
     [InlineData(180f, 0f, -5.4f)]
