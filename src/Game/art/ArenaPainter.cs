@@ -7,6 +7,11 @@ public static class ArenaPainter
 {
     private const int Tile = 256;
     private const int Slab = 64;
+    /// <summary>How far a mark may spread from its point: copies that far past an edge are still drawn.</summary>
+    private const int Reach = 64;
+
+    /// <summary>The side of a theme's ground tile in pixels: lava's is larger, so its few bright marks do not line up in rows.</summary>
+    private static int TileOf(ArenaTheme theme) => theme == ArenaTheme.Lava ? 2 * Tile : Tile;
 
     /// <summary>The floor's own colour, under its specks and details.</summary>
     public static SKColor GroundColor(ArenaTheme theme) => ArenaLook.Of(theme).Ground;
@@ -17,57 +22,63 @@ public static class ArenaPainter
         {
             var t = theme;
             var look = ArenaLook.Of(t);
-            yield return new Picture(SpritePaths.Arena(t, ArenaPiece.Ground), Tile, Tile, c => Ground(c, t, look)) { Shadow = false };
+            var side = TileOf(t);
+            yield return new Picture(SpritePaths.Arena(t, ArenaPiece.Ground), side, side, c => Ground(c, t, look, side)) { Shadow = false };
             foreach (var obstacle in ObstaclePainter.Pictures(t, look)) yield return obstacle;
         }
     }
 
-    private static void Ground(SKCanvas c, ArenaTheme theme, ArenaLook look)
+    private static void Ground(SKCanvas c, ArenaTheme theme, ArenaLook look, int side)
     {
         c.Clear(look.Ground);
         // A fixed seed per theme keeps the tile the same on every start.
         var random = new Random(1000 + (int)theme);
+        // the marks keep the same density on a larger tile
+        var area = side / Tile * (side / Tile);
         // the slabs of a crypt vary enough by themselves
-        var specks = theme == ArenaTheme.Crypt ? 0 : 34;
-        if (theme == ArenaTheme.Crypt) Flagstones(c, look, random);
+        var specks = theme == ArenaTheme.Crypt ? 0 : 34 * area;
+        if (theme == ArenaTheme.Crypt) Flagstones(c, look, random, side);
         for (var i = 0; i < specks; i++)
         {
-            float x = random.Next(Tile), y = random.Next(Tile), r = 4 + random.Next(14);
+            float x = random.Next(side), y = random.Next(side), r = 4 + random.Next(14);
             var light = random.Next(3) == 0;
             var color = light ? Palette.Lighten(look.Ground, 0.25f) : look.Speck;
-            Wrapped(c, x, y, (dx, dy) => Style.Detail(c, Shapes.Ellipse(x + dx, y + dy, r, r * 0.6f), Palette.WithAlpha(color, 0.7f)));
+            Wrapped(c, side, x, y, (dx, dy) => Style.Detail(c, Shapes.Ellipse(x + dx, y + dy, r, r * 0.6f), Palette.WithAlpha(color, 0.7f)));
         }
-        for (var i = 0; i < 14; i++)
+        // lava shows fewer, longer marks: many small ones read as a pattern of dots, not as molten rock
+        var details = (theme == ArenaTheme.Lava ? 4 : 14) * area;
+        for (var i = 0; i < details; i++)
         {
-            float x = random.Next(Tile), y = random.Next(Tile);
-            var kind = i % 3;
-            Wrapped(c, x, y, (dx, dy) => Detail(c, theme, look, x + dx, y + dy, kind));
+            float x = random.Next(side), y = random.Next(side);
+            var index = i;
+            Wrapped(c, side, x, y, (dx, dy) => Detail(c, theme, look, x + dx, y + dy, index));
         }
     }
 
     /// <summary>Draws at the point and at its copies one tile away, so shapes that cross an edge continue opposite.</summary>
-    private static void Wrapped(SKCanvas c, float x, float y, Action<float, float> draw)
+    private static void Wrapped(SKCanvas c, int side, float x, float y, Action<float, float> draw)
     {
-        foreach (var dx in new[] { -Tile, 0, Tile })
-        foreach (var dy in new[] { -Tile, 0, Tile })
-            if (x + dx > -40 && x + dx < Tile + 40 && y + dy > -40 && y + dy < Tile + 40)
+        foreach (var dx in new[] { -side, 0, side })
+        foreach (var dy in new[] { -side, 0, side })
+            if (x + dx > -Reach && x + dx < side + Reach && y + dy > -Reach && y + dy < side + Reach)
                 draw(dx, dy);
     }
 
     /// <summary>Rows of square slabs laid half a slab apart, each a shade of its own, with dark joints between.</summary>
-    private static void Flagstones(SKCanvas c, ArenaLook look, Random random)
+    private static void Flagstones(SKCanvas c, ArenaLook look, Random random, int side)
     {
         c.Clear(Palette.Darken(look.Ground, 0.35f));
-        for (var row = 0; row < Tile / Slab; row++)
-        for (var col = 0; col < Tile / Slab; col++)
+        for (var row = 0; row < side / Slab; row++)
+        for (var col = 0; col < side / Slab; col++)
         {
             float x = col * Slab + row % 2 * (Slab / 2), y = row * Slab;
             var shade = Palette.Mix(look.Ground, random.Next(2) == 0 ? look.Speck : Palette.Lighten(look.Ground, 0.2f), random.Next(50) / 100f);
-            Wrapped(c, x, y, (dx, dy) => Style.Detail(c, Shapes.RoundRect(x + dx + 2, y + dy + 2, x + dx + Slab - 2, y + dy + Slab - 2, 5), shade));
+            Wrapped(c, side, x, y, (dx, dy) => Style.Detail(c, Shapes.RoundRect(x + dx + 2, y + dy + 2, x + dx + Slab - 2, y + dy + Slab - 2, 5), shade));
         }
     }
 
-    private static void Detail(SKCanvas c, ArenaTheme theme, ArenaLook look, float x, float y, int kind)
+    /// <summary>The <paramref name="index"/>-th detail of the tile: each theme turns the count into its own mix.</summary>
+    private static void Detail(SKCanvas c, ArenaTheme theme, ArenaLook look, float x, float y, int index)
     {
         switch (theme)
         {
@@ -87,32 +98,48 @@ public static class ArenaPainter
                 Style.Detail(c, Shapes.Star(x, y, 5, 1.5f, 4), Palette.WithAlpha(SKColors.White, 0.9f));
                 break;
             case ArenaTheme.Lava:
-                LavaDetail(c, look, x, y, kind);
+                LavaDetail(c, look, x, y, index);
                 break;
             case ArenaTheme.Swamp:
-                SwampDetail(c, look, x, y, kind);
+                SwampDetail(c, look, x, y, index % 3);
                 break;
             case ArenaTheme.Crypt:
-                CryptDetail(c, look, x, y, kind);
+                CryptDetail(c, look, x, y, index % 3);
                 break;
         }
     }
 
-    /// <summary>A molten crack, or a pool of it under a dark crust.</summary>
-    private static void LavaDetail(SKCanvas c, ArenaLook look, float x, float y, int kind)
+    /// <summary>A jagged molten crack of its own length and slant, or (the first two of a tile) a pool of it under a dark crust.</summary>
+    private static void LavaDetail(SKCanvas c, ArenaLook look, float x, float y, int index)
     {
-        if (kind == 0)
+        if (index < 2)
         {
-            Style.Glow(c, new SKPoint(x, y), 22, Palette.WithAlpha(Palette.Magma, 0.9f), Palette.WithAlpha(Palette.Magma, 0.35f));
-            Style.Detail(c, Shapes.Blob(new(x - 12, y - 2), new(x - 4, y - 9), new(x + 9, y - 6), new(x + 13, y + 3), new(x + 2, y + 9), new(x - 9, y + 7)), Palette.Magma);
-            Style.Detail(c, Shapes.Ellipse(x - 1, y, 5, 3), Palette.MagmaCore);
-            using var crust = Shapes.Blob(new(x - 12, y - 2), new(x - 4, y - 9), new(x + 9, y - 6), new(x + 13, y + 3), new(x + 2, y + 9), new(x - 9, y + 7));
-            Style.Stroke(c, crust, Palette.Darken(look.Speck, 0.3f), 2.5f);
+            SKPoint[] rim = [new(x - 46, y - 6), new(x - 22, y - 24), new(x + 16, y - 22), new(x + 46, y - 3), new(x + 28, y + 21), new(x - 9, y + 18), new(x - 36, y + 15)];
+            Style.Glow(c, new SKPoint(x, y), 60, Palette.WithAlpha(Palette.Magma, 0.7f), Palette.WithAlpha(Palette.Magma, 0.25f));
+            using var molten = Shapes.Blob(rim);
+            using (var fill = new SKPaint { IsAntialias = true })
+            {
+                fill.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), 42, [Palette.MagmaCore, Palette.Magma, Palette.Darken(Palette.Magma, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+                c.DrawPath(molten, fill);
+            }
+            Style.Stroke(c, molten, Palette.Darken(look.Speck, 0.3f), 3.5f);
             return;
         }
-        using var crack = Shapes.Line(new(x - 14, y - 4), new(x - 4, y + 2), new(x + 4, y - 3), new(x + 14, y + 4));
-        Style.Stroke(c, crack, Palette.WithAlpha(Palette.Magma, 0.45f), 7);
-        Style.Stroke(c, crack, Palette.Magma, 2.5f);
+        // the same crack at each of its copies across the tile's edges: its shape comes from its index alone
+        var shape = new Random(index);
+        var slant = (shape.Next(90) - 45) * MathF.PI / 180f;
+        var length = 30 + shape.Next(40);
+        var points = new SKPoint[6];
+        for (var k = 0; k < points.Length; k++)
+        {
+            var along = -length / 2f + length * k / (points.Length - 1f);
+            var across = k % 2 == 0 ? -shape.Next(2, 7) : shape.Next(2, 7);
+            points[k] = new SKPoint(x + along * MathF.Cos(slant) - across * MathF.Sin(slant), y + along * MathF.Sin(slant) + across * MathF.Cos(slant));
+        }
+        using var crack = Shapes.Line(points);
+        Style.Stroke(c, crack, Palette.WithAlpha(Palette.Magma, 0.3f), 9);
+        Style.Stroke(c, crack, Palette.Magma, 3f);
+        Style.Stroke(c, crack, Palette.WithAlpha(Palette.MagmaCore, 0.7f), 1f);
     }
 
     /// <summary>A clump of moss, a tuft of reeds or a lily pad.</summary>
