@@ -10,8 +10,7 @@ public static class ArenaPainter
     /// <summary>How far a mark may spread from its point: copies that far past an edge are still drawn.</summary>
     private const int Reach = 64;
 
-    /// <summary>The side of a theme's ground tile in pixels: lava's is larger, so its few bright marks do not line up in rows.</summary>
-    private static int TileOf(ArenaTheme theme) => theme == ArenaTheme.Lava ? 2 * Tile : Tile;
+
 
     /// <summary>The floor's own colour, under its specks and details.</summary>
     public static SKColor GroundColor(ArenaTheme theme) => ArenaLook.Of(theme).Ground;
@@ -22,58 +21,55 @@ public static class ArenaPainter
         {
             var t = theme;
             var look = ArenaLook.Of(t);
-            var side = TileOf(t);
-            yield return new Picture(SpritePaths.Arena(t, ArenaPiece.Ground), side, side, c => Ground(c, t, look, side)) { Shadow = false };
+            yield return new Picture(SpritePaths.Arena(t, ArenaPiece.Ground), Tile, Tile, c => Ground(c, t, look)) { Shadow = false };
             foreach (var obstacle in ObstaclePainter.Pictures(t, look)) yield return obstacle;
         }
     }
 
-    private static void Ground(SKCanvas c, ArenaTheme theme, ArenaLook look, int side)
+    private static void Ground(SKCanvas c, ArenaTheme theme, ArenaLook look)
     {
         c.Clear(look.Ground);
         // A fixed seed per theme keeps the tile the same on every start.
         var random = new Random(1000 + (int)theme);
-        // the marks keep the same density on a larger tile
-        var area = side / Tile * (side / Tile);
         // the slabs of a crypt vary enough by themselves
-        var specks = theme == ArenaTheme.Crypt ? 0 : 34 * area;
-        if (theme == ArenaTheme.Crypt) Flagstones(c, look, random, side);
+        var specks = theme == ArenaTheme.Crypt ? 0 : 34;
+        if (theme == ArenaTheme.Crypt) Flagstones(c, look, random);
         for (var i = 0; i < specks; i++)
         {
-            float x = random.Next(side), y = random.Next(side), r = 4 + random.Next(14);
+            float x = random.Next(Tile), y = random.Next(Tile), r = 4 + random.Next(14);
             var light = random.Next(3) == 0;
             var color = light ? Palette.Lighten(look.Ground, 0.25f) : look.Speck;
-            Wrapped(c, side, x, y, (dx, dy) => Style.Detail(c, Shapes.Ellipse(x + dx, y + dy, r, r * 0.6f), Palette.WithAlpha(color, 0.7f)));
+            Wrapped(c, x, y, (dx, dy) => Style.Detail(c, Shapes.Ellipse(x + dx, y + dy, r, r * 0.6f), Palette.WithAlpha(color, 0.7f)));
         }
-        // lava shows fewer, longer marks: many small ones read as a pattern of dots, not as molten rock
-        var details = (theme == ArenaTheme.Lava ? 4 : 14) * area;
+        // lava shows a few long marks: many small ones, repeated tile after tile, read as rows of dots
+        var details = theme == ArenaTheme.Lava ? 8 : 14;
         for (var i = 0; i < details; i++)
         {
-            float x = random.Next(side), y = random.Next(side);
+            float x = random.Next(Tile), y = random.Next(Tile);
             var index = i;
-            Wrapped(c, side, x, y, (dx, dy) => Detail(c, theme, look, x + dx, y + dy, index));
+            Wrapped(c, x, y, (dx, dy) => Detail(c, theme, look, x + dx, y + dy, index));
         }
     }
 
     /// <summary>Draws at the point and at its copies one tile away, so shapes that cross an edge continue opposite.</summary>
-    private static void Wrapped(SKCanvas c, int side, float x, float y, Action<float, float> draw)
+    private static void Wrapped(SKCanvas c, float x, float y, Action<float, float> draw)
     {
-        foreach (var dx in new[] { -side, 0, side })
-        foreach (var dy in new[] { -side, 0, side })
-            if (x + dx > -Reach && x + dx < side + Reach && y + dy > -Reach && y + dy < side + Reach)
+        foreach (var dx in new[] { -Tile, 0, Tile })
+        foreach (var dy in new[] { -Tile, 0, Tile })
+            if (x + dx > -Reach && x + dx < Tile + Reach && y + dy > -Reach && y + dy < Tile + Reach)
                 draw(dx, dy);
     }
 
     /// <summary>Rows of square slabs laid half a slab apart, each a shade of its own, with dark joints between.</summary>
-    private static void Flagstones(SKCanvas c, ArenaLook look, Random random, int side)
+    private static void Flagstones(SKCanvas c, ArenaLook look, Random random)
     {
         c.Clear(Palette.Darken(look.Ground, 0.35f));
-        for (var row = 0; row < side / Slab; row++)
-        for (var col = 0; col < side / Slab; col++)
+        for (var row = 0; row < Tile / Slab; row++)
+        for (var col = 0; col < Tile / Slab; col++)
         {
             float x = col * Slab + row % 2 * (Slab / 2), y = row * Slab;
             var shade = Palette.Mix(look.Ground, random.Next(2) == 0 ? look.Speck : Palette.Lighten(look.Ground, 0.2f), random.Next(50) / 100f);
-            Wrapped(c, side, x, y, (dx, dy) => Style.Detail(c, Shapes.RoundRect(x + dx + 2, y + dy + 2, x + dx + Slab - 2, y + dy + Slab - 2, 5), shade));
+            Wrapped(c, x, y, (dx, dy) => Style.Detail(c, Shapes.RoundRect(x + dx + 2, y + dy + 2, x + dx + Slab - 2, y + dy + Slab - 2, 5), shade));
         }
     }
 
@@ -98,7 +94,7 @@ public static class ArenaPainter
                 Style.Detail(c, Shapes.Star(x, y, 5, 1.5f, 4), Palette.WithAlpha(SKColors.White, 0.9f));
                 break;
             case ArenaTheme.Lava:
-                LavaDetail(c, look, x, y, index);
+                LavaDetail(c, x, y, index);
                 break;
             case ArenaTheme.Swamp:
                 SwampDetail(c, look, x, y, index % 3);
@@ -109,20 +105,12 @@ public static class ArenaPainter
         }
     }
 
-    /// <summary>A jagged molten crack of its own length and slant, or (the first two of a tile) a pool of it under a dark crust.</summary>
-    private static void LavaDetail(SKCanvas c, ArenaLook look, float x, float y, int index)
+    /// <summary>A jagged molten crack of its own length and slant, or (the first three of a tile) a faint red heat in the rock.</summary>
+    private static void LavaDetail(SKCanvas c, float x, float y, int index)
     {
-        if (index < 2)
+        if (index < 3)
         {
-            SKPoint[] rim = [new(x - 46, y - 6), new(x - 22, y - 24), new(x + 16, y - 22), new(x + 46, y - 3), new(x + 28, y + 21), new(x - 9, y + 18), new(x - 36, y + 15)];
-            Style.Glow(c, new SKPoint(x, y), 60, Palette.WithAlpha(Palette.Magma, 0.7f), Palette.WithAlpha(Palette.Magma, 0.25f));
-            using var molten = Shapes.Blob(rim);
-            using (var fill = new SKPaint { IsAntialias = true })
-            {
-                fill.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), 42, [Palette.MagmaCore, Palette.Magma, Palette.Darken(Palette.Magma, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-                c.DrawPath(molten, fill);
-            }
-            Style.Stroke(c, molten, Palette.Darken(look.Speck, 0.3f), 3.5f);
+            Style.Glow(c, new SKPoint(x, y), 56, Palette.WithAlpha(Palette.Magma, 0.22f), Palette.WithAlpha(Palette.Magma, 0.1f));
             return;
         }
         // the same crack at each of its copies across the tile's edges: its shape comes from its index alone
