@@ -34,11 +34,20 @@ public static class EnemyPainter
         new("Swarm/Core", 96, 96, SwarmCore, EnemyRig.Motion.Throb),
         new("Flyer/Mote", 64, 48, Mote, EnemyRig.Motion.Flap),
         new("Burrower", 100, 104, Burrower, EnemyRig.Motion.Walk),
-        new("Boss/Golem", 260, 240, Golem, EnemyRig.Motion.Walk, Shoot),
-        new("Boss/Dragon", 320, 280, Dragon, EnemyRig.Motion.Flap, Shoot),
-        new("Boss/Lich", 240, 260, Lich, EnemyRig.Motion.Hover, Shoot),
-        new("Boss/Yeti", 300, 260, Yeti, EnemyRig.Motion.Walk, Shoot),
+        new("Boss/Golem", 260, 240, Golem, EnemyRig.Motion.Walk, Shoot, Density: BossDensity),
+        new("Boss/Dragon", 320, 280, Dragon, EnemyRig.Motion.Flap, Shoot, Density: BossDensity),
+        new("Boss/Lich", 240, 260, Lich, EnemyRig.Motion.Hover, Shoot, Density: BossDensity),
+        new("Boss/Yeti", 300, 260, Yeti, EnemyRig.Motion.Walk, Shoot, Density: BossDensity),
+        new("Boss/Bogtoad", 300, 250, Bogtoad, EnemyRig.Motion.Throb, Shoot, Density: BossDensity),
+        new("Boss/Hydra", 320, 300, Hydra, EnemyRig.Motion.Sway, Shoot, Anchor: (160, 230), Density: BossDensity),
+        new("Boss/Warden", 300, 290, Warden, EnemyRig.Motion.Walk, Shoot, Density: BossDensity),
+        new("Boss/Banshee", 320, 280, Banshee, EnemyRig.Motion.Hover, Shoot, Density: BossDensity),
+        new("Boss/Titan", 320, 280, Titan, EnemyRig.Motion.Walk, Shoot, Density: BossDensity),
+        new("Boss/Overlord", 340, 300, Overlord, EnemyRig.Motion.Hover, Shoot, Density: BossDensity),
     ];
+
+    /// <summary>Bosses are baked at this share of the pixels each way: large as they are, they would crowd the atlas.</summary>
+    private const float BossDensity = 0.75f;
 
     /// <summary>The hand, which the hands attack also holds out beside its owner.</summary>
     public const string HandArt = "Hand";
@@ -340,5 +349,138 @@ public static class EnemyPainter
         Style.Eyes(c, 0, -66, 13, 8);
         foreach (var s in new[] { -1f, 1f })
             Style.Paint(c, Shapes.Polygon(new(s * 10, -50), new(s * 16, -30), new(s * 20, -50)), Palette.Cream, gloss: false, outline: 2f);
+    }
+
+    private static void Bogtoad(SKCanvas c)
+    {
+        var skin = new SKColor(0x6E, 0x8F, 0x3A);
+        var belly = new SKColor(0xC8, 0xC0, 0x6A);
+        // splayed legs with webbed feet
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Blob(new(s * 80, 30), new(s * 140, 50), new(s * 146, 96), new(s * 110, 110), new(s * 84, 80)), Palette.Darken(skin, 0.15f));
+            Style.Paint(c, Shapes.Polygon(new(s * 90, -40), new(s * 142, -70), new(s * 130, -36), new(s * 100, -20)), Palette.Darken(skin, 0.15f));
+        }
+        Style.Paint(c, Shapes.Ellipse(0, 14, 124, 96), skin);
+        Style.Paint(c, Shapes.Ellipse(0, 40, 70, 48), belly, gloss: false, outline: 2f);
+        foreach (var (x, y, r) in new[] { (-70f, 0f, 10f), (64f, 20f, 12f), (-40f, 70f, 8f), (80f, 60f, 8f), (-96f, 40f, 7f), (30f, -10f, 7f) })
+            Style.Detail(c, Shapes.Circle(x, y, r), Palette.Darken(skin, 0.3f));
+        // a wide mouth at the front and big eyes bulging on top
+        using (var mouth = Shapes.Line(new(-80, -44), new(0, -62), new(80, -44))) Style.Stroke(c, mouth, Palette.Outline, 5);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Circle(s * 48, -64, 26), skin);
+            Style.Paint(c, Shapes.Circle(s * 48, -68, 16), Palette.Yellow, gloss: false, outline: 2f);
+            Style.Detail(c, Shapes.Ellipse(s * 48, -68, 4, 11), Palette.Outline);
+        }
+    }
+
+    private static void Hydra(SKCanvas c)
+    {
+        var scale = new SKColor(0x2F, 0x8A, 0x6E);
+        var light = Palette.Lighten(scale, 0.25f);
+        // three necks from one body, anchored at the body's middle
+        Style.Paint(c, Shapes.Ellipse(0, 10, 96, 56), scale);
+        Style.Paint(c, Shapes.Ellipse(0, 20, 56, 30), light, gloss: false, outline: 2f);
+        foreach (var (x, tip) in new[] { (-1f, -110f), (0f, -150f), (1f, -110f) })
+        {
+            using var neck = new SKPath();
+            neck.MoveTo(x * 40, -10);
+            neck.CubicTo(x * 80, -50, x * 120, -80, x * 112, tip + 40);
+            if (x == 0) { neck.Reset(); neck.MoveTo(0, -10); neck.CubicTo(-20, -60, 20, -100, 0, tip + 40); }
+            Style.Paint(c, Shapes.Thick(neck, 30), scale, gloss: false);
+            var hx = x == 0 ? 0 : x * 112;
+            var hy = tip + 28;
+            Style.Paint(c, Shapes.Blob(new(hx, hy - 34), new(hx + 26, hy - 16), new(hx + 22, hy + 14), new(hx, hy + 20), new(hx - 22, hy + 14), new(hx - 26, hy - 16)), scale);
+            foreach (var s in new[] { -1f, 1f })
+                Style.Paint(c, Shapes.Polygon(new(hx + s * 12, hy - 20), new(hx + s * 28, hy - 40), new(hx + s * 22, hy - 10)), Palette.Cream, gloss: false, outline: 2f);
+            Style.Eyes(c, hx, hy - 6, 9, 6);
+        }
+        // a spiked tail behind
+        foreach (var x in new[] { -60f, -20f, 20f, 60f })
+            Style.Paint(c, Shapes.Polygon(new(x - 10, 52), new(x, 70), new(x + 10, 52)), Palette.Darken(scale, 0.3f), gloss: false, outline: 2f);
+    }
+
+    private static void Warden(SKCanvas c)
+    {
+        var bone = Palette.Cream;
+        var iron = Palette.DarkSteel;
+        // a great sword held out in front, a tower shield at the side
+        Style.Paint(c, Shapes.Polygon(new(60, -140), new(74, -118), new(74, 10), new(46, 10), new(46, -118)), Palette.Steel);
+        Style.Paint(c, Shapes.RoundRect(30, 6, 90, 20, 6), Palette.Gold);
+        Style.Paint(c, Shapes.RoundRect(-146, -60, -82, 70, 16), iron);
+        Style.Paint(c, Shapes.Polygon(new(-114, -40), new(-100, -4), new(-114, 40), new(-128, -4)), Palette.Purple, outline: 2f);
+        // armour over a rib cage, pauldrons and a skull helm
+        Style.Paint(c, Shapes.Blob(new(0, -70), new(70, -50), new(80, 40), new(40, 100), new(-40, 100), new(-80, 40), new(-70, -50)), Palette.Darken(iron, 0.1f));
+        foreach (var y in new[] { 0f, 24f, 48f })
+            Style.Detail(c, Shapes.RoundRect(-40, y, 40, y + 9, 4), bone);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Ellipse(s * 70, -50, 34, 26), iron);
+        Style.Paint(c, Shapes.Blob(new(0, -110), new(34, -92), new(30, -52), new(0, -40), new(-30, -52), new(-34, -92)), bone);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Glow(c, new SKPoint(s * 13, -78), 10, Palette.White, Palette.WithAlpha(Palette.Purple, 0.9f));
+        Style.Paint(c, Shapes.Polygon(new(-30, -96), new(0, -126), new(30, -96), new(0, -104)), iron, gloss: false, outline: 2f);
+    }
+
+    private static void Banshee(SKCanvas c)
+    {
+        var veil = new SKColor(0xB8, 0xE8, 0xF0);
+        Style.Glow(c, new SKPoint(0, 10), 150, Palette.WithAlpha(Palette.Ice, 0.4f), Palette.WithAlpha(Palette.Teal, 0.1f));
+        // sleeves flung wide, a robe trailing back in tatters
+        foreach (var s in new[] { -1f, 1f })
+            Style.Paint(c, Shapes.Polygon(new(s * 30, -40), new(s * 150, -70), new(s * 136, -40), new(s * 148, -20), new(s * 120, -8), new(s * 126, 14), new(s * 40, 10)), Palette.Darken(veil, 0.1f));
+        Style.Paint(c, Shapes.Polygon(new(-56, -40), new(56, -40), new(70, 90), new(46, 70), new(30, 120), new(10, 86), new(-10, 126), new(-30, 86), new(-46, 112), new(-70, 90)), veil);
+        // long dark hair about a pale face, a mouth open in a wail
+        Style.Paint(c, Shapes.Blob(new(0, -116), new(44, -90), new(48, -30), new(0, -10), new(-48, -30), new(-44, -90)), new SKColor(0x3A, 0x34, 0x5A));
+        Style.Paint(c, Shapes.Ellipse(0, -72, 26, 30), Palette.Lighten(veil, 0.4f));
+        foreach (var s in new[] { -1f, 1f })
+            Style.Glow(c, new SKPoint(s * 11, -80), 8, Palette.White, Palette.WithAlpha(Palette.Teal, 0.9f));
+        Style.Detail(c, Shapes.Ellipse(0, -58, 8, 11), Palette.Outline);
+    }
+
+    private static void Titan(SKCanvas c)
+    {
+        var rock = new SKColor(0x3A, 0x32, 0x36);
+        // four arms, the front pair raised, the back pair braced
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Blob(new(s * 84, -60), new(s * 146, -90), new(s * 156, -50), new(s * 104, -20)), Palette.Darken(rock, 0.1f));
+            Style.Paint(c, Shapes.Blob(new(s * 90, 30), new(s * 150, 40), new(s * 150, 84), new(s * 96, 70)), Palette.Darken(rock, 0.2f));
+            Style.Glow(c, new SKPoint(s * 146, -72), 16, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.8f));
+        }
+        Style.Paint(c, Shapes.Blob(new(0, -110), new(90, -80), new(104, 30), new(50, 110), new(-50, 110), new(-104, 30), new(-90, -80)), rock);
+        foreach (var (a, b, d) in new[] { ((-60f, -30f), (-30f, 10f), (-50f, 60f)), ((60f, -40f), (30f, 0f), (56f, 50f)), ((-10f, 40f), (10f, 70f), (-6f, 100f)) })
+            using (var crack = Shapes.Line(new(a.Item1, a.Item2), new(b.Item1, b.Item2), new(d.Item1, d.Item2))) Style.Stroke(c, crack, Palette.Lava, 6);
+        Style.Glow(c, new SKPoint(0, 10), 40, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.85f));
+        // a horned head crowned in flame
+        Style.Paint(c, Shapes.RoundRect(-40, -104, 40, -60, 14), Palette.Darken(rock, 0.3f), gloss: false);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Polygon(new(s * 30, -100), new(s * 64, -136), new(s * 44, -92)), Palette.Charcoal, gloss: false, outline: 2f);
+            Style.Glow(c, new SKPoint(s * 16, -82), 11, Palette.Yellow, Palette.WithAlpha(Palette.Lava, 0.9f));
+        }
+    }
+
+    private static void Overlord(SKCanvas c)
+    {
+        var cape = new SKColor(0x2A, 0x1E, 0x48);
+        var plate = new SKColor(0x4A, 0x40, 0x6A);
+        Style.Glow(c, new SKPoint(0, 0), 160, Palette.WithAlpha(Palette.Magenta, 0.35f), Palette.WithAlpha(Palette.Purple, 0.1f));
+        // a cape spread like wings behind armoured shoulders
+        Style.Paint(c, Shapes.Polygon(new(0, -60), new(160, -40), new(150, 40), new(120, 20), new(110, 110), new(60, 80), new(0, 130), new(-60, 80), new(-110, 110), new(-120, 20), new(-150, 40), new(-160, -40)), cape);
+        Style.Paint(c, Shapes.Blob(new(0, -80), new(70, -56), new(74, 40), new(0, 90), new(-74, 40), new(-70, -56)), plate);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            Style.Paint(c, Shapes.Ellipse(s * 74, -56, 36, 26), Palette.Darken(plate, 0.2f));
+            // an orb of dark fire in each hand
+            Style.Glow(c, new SKPoint(s * 126, -86), 26, Palette.Pink, Palette.WithAlpha(Palette.Magenta, 0.8f));
+            Style.Paint(c, Shapes.Circle(s * 126, -86, 13), Palette.Magenta, outline: 2f);
+        }
+        Style.Detail(c, Shapes.Polygon(new(0, -40), new(16, -10), new(0, 30), new(-16, -10)), Palette.Magenta);
+        // a helm with a crown of spikes and burning eyes
+        Style.Paint(c, Shapes.Blob(new(0, -126), new(36, -104), new(32, -66), new(0, -54), new(-32, -66), new(-36, -104)), Palette.Charcoal);
+        foreach (var s in new[] { -1f, 1f })
+            Style.Glow(c, new SKPoint(s * 13, -92), 10, Palette.White, Palette.WithAlpha(Palette.Magenta, 0.95f));
+        Style.Paint(c, Shapes.Polygon(new(-38, -110), new(-34, -146), new(-18, -120), new(0, -150), new(18, -120), new(34, -146), new(38, -110)), Palette.Gold);
     }
 }
