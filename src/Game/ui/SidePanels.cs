@@ -6,10 +6,11 @@ namespace Zandrivel.Game.Ui;
 using Zandrivel.Game.Core;
 
 /// <summary>
-/// In a window wider than the screen, the bars at its sides carry the battle's figures: on the left the stage, its
-/// wave progress and the boss's bar while a boss lives; on the right the kills, the time and the gold. Each panel
-/// takes the room its bar leaves, up to <see cref="MaxWidth"/>; bars narrower than <see cref="MinRoom"/> show none.
-/// Sizes are in canvas units at the screen's scale.
+/// In a window of another shape than the screen, the bars round it carry the battle's figures: one panel with the
+/// stage, its wave progress and the boss's bar while a boss lives, one with the kills, the time and the gold. Beside
+/// the screen each takes the room its bar leaves, up to <see cref="MaxWidth"/>, when the bars have
+/// <see cref="MinRoom"/>; above and below it they stand when the bars are as tall as the panels. Sizes are in canvas
+/// units at the screen's scale.
 /// </summary>
 public sealed class SidePanels : BaseController
 {
@@ -33,46 +34,61 @@ public sealed class SidePanels : BaseController
     public float MaxWidth = 320f;
     public float Margin = 24f;
 
+    // the left panel's height without the boss, and where the panels' tops were built to stand beside the screen
     private float _leftHeight = -1f;
+    private float _leftTop;
+    private float _rightTop;
     private int _kills = -1;
     private long _seconds = -1;
 
-    /// <summary>Whether the bars are wide enough for the panels, as of the last frame.</summary>
-    public bool Showing { get; private set; }
+    /// <summary>Where the panels stand: in the bars beside the screen, in those above and below it, or nowhere.</summary>
+    public enum PanelPlace { None, Beside, AboveAndBelow }
+
+    /// <summary>Where the panels stood in the last frame.</summary>
+    public PanelPlace Place { get; private set; }
+
+    public bool Showing => Place != PanelPlace.None;
 
     /// <summary>The room each bar leaves beside the screen, in canvas units.</summary>
-    public float Room
-    {
-        get
-        {
-            if (Canvas == null || Canvas.ScaleFactor <= 0f) return 0f;
-            return (Canvas.Size.X - Host.Display.Viewport.Width / Canvas.ScaleFactor) / 2f;
-        }
-    }
+    public float RoomBeside => Canvas == null || Canvas.ScaleFactor <= 0f ? 0f : (Canvas.Size.X - Host.Display.Viewport.Width / Canvas.ScaleFactor) / 2f;
 
+    /// <summary>The room each bar leaves above and below the screen, in canvas units.</summary>
+    public float RoomAbove => Canvas == null || Canvas.ScaleFactor <= 0f ? 0f : (Canvas.Size.Y - Host.Display.Viewport.Height / Canvas.ScaleFactor) / 2f;
+
+    /// <summary>
+    /// A window wider than the screen gets a panel in each side bar; a taller one, when its bars hold a panel, gets
+    /// the stage's panel above the screen and the figures' below (the boss's bar then stays in the HUD alone).
+    /// </summary>
     protected override void LateUpdate()
     {
-        var room = Room;
-        Showing = room >= MinRoom;
-        var width = MathF.Min(MaxWidth, room - 2f * Margin);
-        Place(Left, 1f, width);
-        Place(Right, -1f, width);
+        if (Left == null || Right == null || Canvas == null) return;
+        if (_leftHeight < 0f) (_leftHeight, _leftTop, _rightTop) = (Left.SizeDelta.Y, Left.AnchoredPosition.Y, Right.AnchoredPosition.Y);
+        var beside = RoomBeside;
+        var above = RoomAbove;
+        Place = beside >= MinRoom ? PanelPlace.Beside
+            : above >= MathF.Max(_leftHeight, Right.SizeDelta.Y) ? PanelPlace.AboveAndBelow
+            : PanelPlace.None;
+        Left.GameObject.SetActive(Showing);
+        Right.GameObject.SetActive(Showing);
         if (!Showing) return;
         Repeat();
+        var half = Canvas.Size / 2f;
+        if (Place == PanelPlace.Beside)
+        {
+            var width = MathF.Min(MaxWidth, beside - 2f * Margin);
+            Put(Left, width, -(half.X - beside / 2f), _leftTop);
+            Put(Right, width, half.X - beside / 2f, _rightTop);
+            return;
+        }
+        var across = MathF.Min(2f * MaxWidth, Canvas.Size.X - 2f * Margin);
+        Put(Left, across, 0f, half.Y - (above - Left.SizeDelta.Y) / 2f);
+        Put(Right, across, 0f, -half.Y + (above + Right.SizeDelta.Y) / 2f);
     }
 
-    /// <summary>A panel centred in its bar: <paramref name="side"/> 1 for the left bar, -1 for the right.</summary>
-    private void Place(RectTransform? panel, float side, float width)
+    private static void Put(RectTransform panel, float width, float x, float top)
     {
-        if (panel == null) return;
-        panel.GameObject.SetActive(Showing);
-        if (!Showing) return;
-        var half = Room / 2f;
-        var canvasHalf = Canvas!.Size.X / 2f;
-        var size = panel.SizeDelta;
-        panel.SizeDelta = size with { X = width };
-        var position = panel.AnchoredPosition;
-        panel.AnchoredPosition = position with { X = -side * (canvasHalf - half) };
+        panel.SizeDelta = panel.SizeDelta with { X = width };
+        panel.AnchoredPosition = new System.Numerics.Vector2(x, top);
     }
 
     private void Repeat()
@@ -82,13 +98,9 @@ public sealed class SidePanels : BaseController
             if (TextStage != null && Hud.TextStage != null) TextStage.Content = Hud.TextStage.Content;
             if (TextGold != null && Hud.TextCoin != null) TextGold.Content = Hud.TextCoin.Content;
             if (WaveBar != null && Hud.Slider != null) WaveBar.Value = Hud.Slider.Value;
-            var boss = Hud.BossBar is { } bar && bar.GameObject.ActiveSelf ? bar : null;
+            var boss = Place == PanelPlace.Beside && Hud.BossBar is { } bar && bar.GameObject.ActiveSelf ? bar : null;
             Boss?.SetActive(boss != null);
-            if (Left != null)
-            {
-                if (_leftHeight < 0f) _leftHeight = Left.SizeDelta.Y;
-                Left.SizeDelta = Left.SizeDelta with { Y = _leftHeight + (boss != null ? BossRows : 0f) };
-            }
+            if (Left != null) Left.SizeDelta = Left.SizeDelta with { Y = _leftHeight + (boss != null ? BossRows : 0f) };
             if (boss != null)
             {
                 if (TextBoss != null && boss.TextName != null) TextBoss.Content = boss.TextName.Content;

@@ -10,8 +10,8 @@ using Zandrivel.Game.Tests.Content;
 using Zandrivel.Game.Ui;
 
 /// <summary>
-/// Whatever the window's shape, the battle shows the whole arena inside the window, and a window wider than the
-/// screen carries the battle's figures in panels in its side bars.
+/// Whatever the window's shape, the battle shows the whole arena inside the window, and a window of another shape
+/// than the screen carries the battle's figures in panels in its bars.
 /// </summary>
 public class WindowShapeTests
 {
@@ -20,15 +20,15 @@ public class WindowShapeTests
     private const float ArenaWidth = 12.8f;
     private const float ArenaHeight = 2f * BattleCameraRig.AuthoredOrthographicSize;
 
-    public static TheoryData<int, int, bool> Shapes => new()
+    public static TheoryData<int, int, SidePanels.PanelPlace> Shapes => new()
     {
         // 9:21, taller than any the game fills (bars above and below), 9:16, 3:4, and landscape windows
-        { 450, 1050, false },
-        { 400, 1200, false },
-        { 540, 960, false },
-        { 600, 800, false },
-        { 1280, 720, true },
-        { 1920, 1080, true },
+        { 450, 1050, SidePanels.PanelPlace.None },
+        { 400, 1200, SidePanels.PanelPlace.AboveAndBelow },
+        { 540, 960, SidePanels.PanelPlace.None },
+        { 600, 800, SidePanels.PanelPlace.None },
+        { 1280, 720, SidePanels.PanelPlace.Beside },
+        { 1920, 1080, SidePanels.PanelPlace.Beside },
     };
 
     private static (AutoGame Game, AutoBattle Run) Battle(int width, int height)
@@ -50,7 +50,7 @@ public class WindowShapeTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_whole_arena_shows_inside_the_window_and_the_walls_stand_at_the_edges_of_the_view(int width, int height, bool _)
+    public void The_whole_arena_shows_inside_the_window_and_the_walls_stand_at_the_edges_of_the_view(int width, int height, SidePanels.PanelPlace _)
     {
         var (game, run) = Battle(width, height);
         using var __ = game;
@@ -84,7 +84,7 @@ public class WindowShapeTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_window_wider_than_the_screen_shows_the_battles_figures_in_its_side_bars(int width, int height, bool panels)
+    public void A_window_of_another_shape_than_the_screen_shows_the_battles_figures_in_its_bars(int width, int height, SidePanels.PanelPlace place)
     {
         var (game, run) = Battle(width, height);
         using var __ = game;
@@ -93,16 +93,25 @@ public class WindowShapeTests
         var hud = run.Battle.UiGamePlay!;
         game.Host.Step(Frame);
 
-        Assert.Equal(panels, side.Showing);
-        Assert.Equal(panels, side.Left!.GameObject.ActiveInHierarchy);
-        Assert.Equal(panels, side.Right!.GameObject.ActiveInHierarchy);
-        if (!panels) return;
+        Assert.Equal(place, side.Place);
+        var showing = place != SidePanels.PanelPlace.None;
+        Assert.Equal(showing, side.Left!.GameObject.ActiveInHierarchy);
+        Assert.Equal(showing, side.Right!.GameObject.ActiveInHierarchy);
+        if (!showing) return;
         var screen = game.Host.Display.Placement;
-        var left = InWindow(side.Left, height);
-        var right = InWindow(side.Right, height);
-        Assert.True(left.XMin >= 0f && left.XMax <= screen.XMin, $"the left panel {left} is not in the left bar (the screen starts at {screen.XMin})");
-        Assert.True(right.XMin >= screen.XMax && right.XMax <= width, $"the right panel {right} is not in the right bar (the screen ends at {screen.XMax})");
-        Assert.True(left.YMin >= 0f && left.YMax <= height && right.YMin >= 0f && right.YMax <= height, "a panel runs off the window");
+        var first = InWindow(side.Left, height);
+        var second = InWindow(side.Right, height);
+        Assert.True(Inside(first, game.Host.Display.Window) && Inside(second, game.Host.Display.Window), "a panel runs off the window");
+        if (place == SidePanels.PanelPlace.Beside)
+        {
+            Assert.True(first.XMax <= screen.XMin, $"the left panel {first} is not in the left bar (the screen starts at {screen.XMin})");
+            Assert.True(second.XMin >= screen.XMax, $"the right panel {second} is not in the right bar (the screen ends at {screen.XMax})");
+        }
+        else
+        {
+            Assert.True(first.YMax <= screen.YMin, $"the stage's panel {first} is not in the bar above (the screen starts at {screen.YMin})");
+            Assert.True(second.YMin >= screen.YMax, $"the figures' panel {second} is not in the bar below (the screen ends at {screen.YMax})");
+        }
 
         run.Battle.NumEnemyKill = 7;
         hud.UpdateProgress(0.4f);
@@ -114,14 +123,18 @@ public class WindowShapeTests
         Assert.Equal(Zandrivel.Game.Core.FormatUtil.FormatTime((long)run.Battle.BattleTime, false), side.TextTime!.Content);
         Assert.False(side.Boss!.ActiveSelf);
 
-        // a boss comes: its name and bar join the left panel, which grows to hold them
+        // a boss comes: beside the screen its name and bar join the stage's panel, which grows to hold them; in the
+        // bar above, which has no room for them, the HUD's own boss bar shows it
         var height0 = side.Left.SizeDelta.Y;
         var boss = run.Battle.Enemies[0];
         hud.ShowBoss(boss);
         game.Host.Step(Frame);
-        Assert.True(side.Boss.ActiveInHierarchy);
+        var beside = place == SidePanels.PanelPlace.Beside;
+        Assert.Equal(beside, side.Boss.ActiveInHierarchy);
+        Assert.Equal(beside, side.Left.SizeDelta.Y > height0);
+        Assert.True(Inside(InWindow(side.Left, height), game.Host.Display.Window), "the stage's panel runs off the window");
+        if (!beside) return;
         Assert.Equal(boss.Title, side.TextBoss!.Content);
-        Assert.True(side.Left.SizeDelta.Y > height0);
         Assert.True(Inside(InWindow(side.Boss.GetComponent<RectTransform>()!, height), InWindow(side.Left, height)), "the boss's bar sticks out of its panel");
     }
 }
