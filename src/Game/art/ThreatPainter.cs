@@ -85,10 +85,12 @@ public static class ThreatPainter
         }
     }
 
+    // a bright core in a green glow, edged dark so it reads on the green floors too
     private static void Beam(SKCanvas c)
     {
-        Style.Flat(c, Shapes.RoundRect(-15, -62, 15, 62, 12), Palette.WithAlpha(Palette.Green, 0.45f));
-        Style.Flat(c, Shapes.RoundRect(-6, -62, 6, 62, 6), Palette.WithAlpha(Palette.Lighten(Palette.Green, 0.6f), 0.95f));
+        Style.Flat(c, Shapes.RoundRect(-15, -62, 15, 62, 12), Palette.WithAlpha(Palette.Green, 0.55f));
+        using (var edge = Shapes.RoundRect(-14, -61, 14, 61, 11)) Style.Stroke(c, edge, Palette.WithAlpha(Palette.Outline, 0.7f), 2.5f);
+        Style.Flat(c, Shapes.RoundRect(-6, -62, 6, 62, 6), Palette.WithAlpha(Palette.Lighten(Palette.Green, 0.8f), 0.95f));
     }
 
     // heaped earth, cracked, with a dark hole at its top

@@ -18,7 +18,7 @@ public static class EnemyMarks
     public const int GroundOrder = 10;
     /// <summary>How far a summoning circle reaches past the ring its foes rise on.</summary>
     private const float CircleMargin = 0.45f;
-    private const float BeamWidth = 0.28f;
+    private const float BeamWidth = 0.36f;
     private const float AimLength = 3.2f;
     private const float AimWidth = 0.22f;
     private const float ArrowSize = 0.6f;
@@ -58,10 +58,10 @@ public static class EnemyMarks
         circle.GameObject.SetActive(false);
     }
 
-    /// <summary>The beam, placed between the healer and the foe it mends while it shows.</summary>
+    /// <summary>The beam, over the bodies, placed between the healer and the foe it mends while it shows.</summary>
     public static void HealBeam(HealEnemy enemy, EnemyStats stats, ResourceStore resources)
     {
-        enemy.Beam = Stretched(enemy.Transform, "Beam", SpritePaths.Threats.Beam, new Vector2(BeamWidth, 1f), EnemyTemplates.BodyOrder - 1, resources);
+        enemy.Beam = Stretched(enemy.Transform, "Beam", SpritePaths.Threats.Beam, new Vector2(BeamWidth, 1f), EnemyTemplates.BodyOrder + 1, resources);
         enemy.Beam.GameObject.SetActive(false);
     }
 
@@ -69,7 +69,7 @@ public static class EnemyMarks
     public static void Mound(BurrowEnemy enemy, EnemyStats stats, ResourceStore resources)
     {
         ArgumentNullException.ThrowIfNull(stats);
-        var mound = Stretched(enemy.Transform, "Mound", SpritePaths.Threats.Mound, new Vector2(3f * stats.Radius, 2f * stats.Radius), GroundOrder + 2, resources);
+        var mound = Stretched(enemy.Transform, "Mound", SpritePaths.Threats.Mound, new Vector2(3.6f * stats.Radius, 2.4f * stats.Radius), GroundOrder + 2, resources);
         mound.GameObject.AddComponent<LockRotate>();
         enemy.Mound = mound.GameObject;
         mound.GameObject.SetActive(false);
