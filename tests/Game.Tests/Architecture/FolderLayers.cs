@@ -102,7 +102,6 @@ internal static class FolderLayers
         "Content.Data.HeroDefinition -> Content",
         "Core.GameController -> Home",
         "Core.GameController -> Ui",
-        "Core.GameSingletons -> Effects",
         "Core.ScreenManager -> Home",
         "Core.ScreenManager -> Ui",
         "Effects.DamageNumber -> Combatants",

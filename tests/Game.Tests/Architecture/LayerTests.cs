@@ -40,8 +40,13 @@ public class LayerTests
     [Fact]
     public void Every_allowed_upward_use_is_still_made()
     {
-        var made = Upward().SelectMany(t => new[] { Short(t.From) + "." + t.Member, $"{Short(t.From)} -> {Short(t.ToNamespace)}" }).ToHashSet();
-        var stale = FolderLayers.FixedNames.Concat(FolderLayers.StillToCut).Where(n => !made.Contains(n)).ToList();
+        var upward = Upward().ToList();
+        var fixedMade = upward.Select(t => Short(t.From) + "." + t.Member).ToHashSet();
+        // an entry still to cut counts only for a use no fixed name allows
+        var cutMade = upward.Where(t => !FolderLayers.FixedNames.Contains(Short(t.From) + "." + t.Member))
+            .Select(t => $"{Short(t.From)} -> {Short(t.ToNamespace)}").ToHashSet();
+        var stale = FolderLayers.FixedNames.Where(n => !fixedMade.Contains(n))
+            .Concat(FolderLayers.StillToCut.Where(n => !cutMade.Contains(n))).ToList();
         Assert.True(stale.Count == 0, "allowed but no longer made, strike them:\n" + string.Join("\n", stale));
     }
 
