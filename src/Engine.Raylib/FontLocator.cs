@@ -2,10 +2,16 @@ using System.Diagnostics;
 
 namespace Zandrivel.Engine.RaylibBackend;
 
-/// <summary>Finds a TrueType font on the system: the one asked for, else fontconfig's sans, else known places.</summary>
+/// <summary>
+/// Finds the TrueType font to draw text in: the one asked for, else the one shipped beside the program, else the
+/// system's (fontconfig's sans, then known places).
+/// </summary>
 public static class FontLocator
 {
     public const string EnvironmentVariable = "ZANDRIVEL_FONT";
+
+    /// <summary>Where the build puts the game's own font, from the program's folder.</summary>
+    public static readonly string ShippedFont = Path.Combine("fonts", "Inter-Regular.ttf");
 
     private static readonly string[] KnownPaths =
     [
@@ -21,7 +27,10 @@ public static class FontLocator
     ];
 
     /// <summary>The font file to use, or null for the built-in font. <paramref name="requested"/> wins when it exists.</summary>
-    public static string? Find(string? requested, ILogSink? log)
+    public static string? Find(string? requested, ILogSink? log) => Find(requested, AppContext.BaseDirectory, log);
+
+    /// <summary>As <see cref="Find(string?, ILogSink?)"/>, with the program's folder given.</summary>
+    public static string? Find(string? requested, string programFolder, ILogSink? log)
     {
         requested ??= Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrEmpty(requested))
@@ -29,6 +38,9 @@ public static class FontLocator
             if (File.Exists(requested)) return requested;
             log?.Write(LogLevel.Warning, $"font '{requested}' not found; looking for a system font");
         }
+        var shipped = Path.Combine(programFolder, ShippedFont);
+        if (File.Exists(shipped)) return shipped;
+        log?.Write(LogLevel.Warning, $"the game's font is missing ({shipped}); looking for a system font");
         var matched = AskFontconfig();
         if (matched != null) return matched;
         return KnownPaths.FirstOrDefault(File.Exists);

@@ -22,10 +22,13 @@ public sealed class PublishedBuildTests : IDisposable
         foreach (var size in Zandrivel.Game.Art.GameIcon.Sizes)
             Assert.True(File.Exists(Path.Combine(build, "icons", $"{size}x{size}", "apps", "zandrivel.png")), $"the {size} px icon is written beside the program");
         Assert.True(File.Exists(Path.Combine(build, "zandrivel.desktop")), "the desktop entry is there");
+        Assert.True(File.Exists(Path.Combine(build, "fonts", "Inter-Regular.ttf")), "the game's font travels with it");
+        Assert.Contains("Open Font License", File.ReadAllText(Path.Combine(build, "fonts", "Inter-LICENSE.txt")));
         var archive = Path.Combine(Folder, $"zandrivel-{ToolRun.Version}-linux-x64.tar.gz");
         var listing = ToolRun.Run("tar", ["-tzf", archive]);
         Assert.True(listing.ExitCode == 0, listing.Output);
         Assert.Contains($"zandrivel-{ToolRun.Version}-linux-x64/zandrivel", listing.Output.Split('\n'));
+        Assert.Contains($"zandrivel-{ToolRun.Version}-linux-x64/fonts/Inter-LICENSE.txt", listing.Output.Split('\n'));
 
         // Started with nothing in its environment at all, as `env -i` does: no display, so one line and exit 2.
         var empty = ToolRun.Run(Path.Combine(build, "zandrivel"), [], clearEnvironment: true);
