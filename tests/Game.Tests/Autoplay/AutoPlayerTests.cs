@@ -18,6 +18,18 @@ public class AutoPlayerTests
         return driver;
     }
 
+    /// <summary>A hunting driver, dodging only what comes close, and a weak prey for it at <paramref name="preyAt"/>.</summary>
+    private static void Hunt(HeroArena arena, Vector2 preyAt)
+    {
+        var prey = new GameObject("Prey").AddComponent<Enemy>();
+        prey.Transform.Position = new Vector3(preyAt, 0f);
+        prey.CurrentHearth = prey.MaxHearth = 5f;
+        arena.Battle.AddEnemy(prey);
+        var driver = Drive(arena);
+        driver.Hunt = true;
+        driver.DodgeRadius = 1f;
+    }
+
     private static InGameObject Enemy(Vector2 at)
     {
         var enemy = new GameObject("Enemy");
@@ -58,13 +70,7 @@ public class AutoPlayerTests
     public void A_hunting_driver_closes_in_on_the_weakest_enemy_in_the_upper_arena()
     {
         using var arena = new HeroArena();
-        var prey = new GameObject("Prey").AddComponent<Enemy>();
-        prey.Transform.Position = new Vector3(3f, 6f, 0f);
-        prey.CurrentHearth = prey.MaxHearth = 5f;
-        arena.Battle.AddEnemy(prey);
-        var driver = Drive(arena);
-        driver.Hunt = true;
-        driver.DodgeRadius = 1f;
+        Hunt(arena, new Vector2(3f, 6f));
 
         arena.Seconds(3f);
 
@@ -108,13 +114,7 @@ public class AutoPlayerTests
         using var arena = new HeroArena();
         var bog = GroundHazardTests.Lay(arena, """[{ "kind": "Bog", "position": [0, -1], "size": [5, 2] }]""").Single();
         arena.Place(new Vector2(0f, -6f));
-        var prey = new GameObject("Prey").AddComponent<Enemy>();
-        prey.Transform.Position = new Vector3(0f, 4f, 0f);
-        prey.CurrentHearth = prey.MaxHearth = 5f;
-        arena.Battle.AddEnemy(prey);
-        var driver = Drive(arena);
-        driver.Hunt = true;
-        driver.DodgeRadius = 1f;
+        Hunt(arena, new Vector2(0f, 4f));
 
         for (var t = 0f; t < 2f; t += 0.02f)
         {
