@@ -18,7 +18,8 @@ public static class HazardPainter
     {
         yield return Picture.Centred(SpritePaths.Hazards.Bog, 240, 160, Bog) with { Shadow = false };
         yield return new Picture(SpritePaths.Hazards.Plate, PlatePixels, PlatePixels, Plate) { Shadow = false };
-        yield return new Picture(SpritePaths.Hazards.PlateGlow, PlatePixels, PlatePixels, PlateGlow) { Shadow = false };
+        yield return new Picture(SpritePaths.Hazards.PlateGlow, PlatePixels, PlatePixels, c => PlateGlow(c, WarningRed, Palette.Yellow)) { Shadow = false };
+        yield return new Picture(SpritePaths.Hazards.PlateGlowSafe, PlatePixels, PlatePixels, c => PlateGlow(c, Palette.Yellow, Palette.Navy)) { Shadow = false };
         yield return new Picture(SpritePaths.Hazards.Spikes, PlatePixels, PlatePixels, Spikes);
     }
 
@@ -67,16 +68,20 @@ public static class HazardPainter
         }
     }
 
-    /// <summary>The whole plate lit red, its holes white-hot, a bright rim round it: readable at a glance on any floor.</summary>
-    private static void PlateGlow(SKCanvas c)
+    /// <summary>
+    /// The whole plate lit in <paramref name="lit"/>, its holes white-hot in <paramref name="hot"/>, a bright rim round
+    /// it: readable at a glance on any floor. The colour-safe plate is lit yellow with navy holes, told apart with any
+    /// colour vision.
+    /// </summary>
+    private static void PlateGlow(SKCanvas c, SKColor lit, SKColor hot)
     {
         using (var plate = Shapes.RoundRect(3, 3, PlatePixels - 3, PlatePixels - 3, 8))
         {
-            Style.Flat(c, plate, Palette.WithAlpha(WarningRed, 0.6f));
-            Style.Stroke(c, plate, WarningRed, 6);
+            Style.Flat(c, plate, Palette.WithAlpha(lit, 0.6f));
+            Style.Stroke(c, plate, lit, 6);
         }
         foreach (var hole in HoleCentres())
-            Style.Glow(c, hole, 14, Palette.WithAlpha(SKColors.White, 0.95f), Palette.WithAlpha(Palette.Yellow, 0.8f));
+            Style.Glow(c, hole, 14, Palette.WithAlpha(SKColors.White, 0.95f), Palette.WithAlpha(hot, 0.8f));
     }
 
     private static void Spikes(SKCanvas c)

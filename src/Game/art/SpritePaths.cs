@@ -81,6 +81,7 @@ public static class SpritePaths
         public const string Bog = Root + "/Hazards/Bog";
         public const string Plate = Root + "/Hazards/Plate";
         public const string PlateGlow = Root + "/Hazards/PlateGlow";
+        public const string PlateGlowSafe = Root + "/Hazards/PlateGlowSafe";
         public const string Spikes = Root + "/Hazards/Spikes";
     }
 

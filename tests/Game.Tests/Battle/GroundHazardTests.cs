@@ -4,10 +4,12 @@ using Zandrivel.Game.Tests.Combatants;
 
 namespace Zandrivel.Game.Tests.Battle;
 
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Combatants;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Core;
 
 /// <summary>Bog pools and spike plates as a map lays them: who they touch, when, and by how much.</summary>
 public class GroundHazardTests
@@ -145,6 +147,22 @@ public class GroundHazardTests
         var clock = plate.Clock;
         Watch(arena, plate, 1f);
         Assert.Equal(clock, plate.Clock);
+    }
+
+    [Theory]
+    [InlineData(false, SpritePaths.Hazards.PlateGlow)]
+    [InlineData(true, SpritePaths.Hazards.PlateGlowSafe)]
+    public void The_glow_takes_the_colour_safe_picture_when_the_player_asks_for_it(bool safe, string shown)
+    {
+        using var arena = new HeroArena();
+        foreach (var path in new[] { SpritePaths.Hazards.PlateGlow, SpritePaths.Hazards.PlateGlowSafe })
+            arena.Host.Resources.Register(path, new Sprite(new Texture(path.Length, 4, 4, path), new Rect(0, 0, 4, 4), new Vector2(0.5f)));
+        PlayerOptions.Instance.Comfort.ColourSafe = safe;
+
+        var plate = (SpikePlate)Lay(arena, """[{ "kind": "Spikes", "position": [0, 0], "size": [1, 1] }]""").Single();
+        arena.Host.Step(Step);
+
+        Assert.Equal(shown, plate.Glow!.Sprite?.Texture.Name);
     }
 
     [Fact]

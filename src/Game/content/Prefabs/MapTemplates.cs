@@ -6,6 +6,7 @@ namespace Zandrivel.Game.Content;
 using Zandrivel.Game.Art;
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Content.Data;
+using Zandrivel.Game.Effects;
 
 /// <summary>
 /// Makes map templates from map files: the environment (tiled ground, solid obstacles tagged as blocks, the ground
@@ -157,6 +158,7 @@ public static class MapTemplates
                 plate.Delay = definition.Delay;
                 Tiles(Look(patch.Transform, "Plate", resources.Load<Sprite>(SpritePaths.Hazards.Plate), HazardOrder), definition.Size);
                 plate.Glow = Tiles(Look(patch.Transform, "Glow", resources.Load<Sprite>(SpritePaths.Hazards.PlateGlow), HazardOrder + 1), definition.Size);
+                ColourSafeSprite.Add(plate.Glow, SpritePaths.Hazards.PlateGlowSafe);
                 var spikes = Look(patch.Transform, "Spikes", resources.Load<Sprite>(SpritePaths.Hazards.Spikes), HazardOrder + 2);
                 Tiles(spikes, definition.Size);
                 plate.Spikes = spikes.GameObject;
