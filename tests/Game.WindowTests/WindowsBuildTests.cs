@@ -42,8 +42,11 @@ public sealed class WindowsBuildTests : IDisposable
         var sizes = Enumerable.Range(0, BitConverter.ToUInt16(group, 4)).Select(i => group[6 + 14 * i] is 0 ? 256 : group[6 + 14 * i]).Order();
         Assert.Equal(GameIcon.Sizes, sizes);
         var version = Encoding.Unicode.GetString(Assert.Single(resources, r => r.Type == VersionInfo).Data);
-        Assert.Contains("ProductVersion\0" + ToolRun.Version, version.Replace("\0\0", "\0", StringComparison.Ordinal));
-        Assert.Contains("Zandrivel", version);
+        var fields = version.Replace("\0\0", "\0", StringComparison.Ordinal);
+        Assert.Contains("ProductVersion\0" + ToolRun.Version, fields);
+        Assert.Contains("ProductName\0Zandrivel", fields);
+        Assert.Contains("FileDescription\0Zandrivel", fields);
+        Assert.Contains("CompanyName\0The Zandrivel developers", fields);
     }
 
     /// <summary>Every resource in the file: its type number and bytes, walked down the type, name and language levels.</summary>
