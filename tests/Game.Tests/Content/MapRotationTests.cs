@@ -12,13 +12,23 @@ public class MapRotationTests
     private static readonly IReadOnlyList<string> Maps = Enumerable.Range(0, 20).Select(i => $"maps/map{i:00}.json").ToList();
 
     [Fact]
-    public void The_shipped_rotation_is_the_pool_held_back_and_bonus_maps_the_game_has_always_had()
+    public void The_shipped_rotation_draws_from_every_campaign_part_leaves_out_the_boss_stages_and_pays_out_on_the_vault()
     {
-        var rotation = TestContent.Shipped.Maps.Rotation;
+        var content = TestContent.Shipped;
+        var rotation = content.Maps.Rotation;
+        var maps = content.Maps.Maps;
+        bool holds(int map, EnemyType type) =>
+            maps[map].Waves.Any(w => w.Enemies.Any(e => content.Enemies.TryGet(e.Id, out var stats) && stats.Type == type));
 
-        Assert.Equal([1, 2, 3, 6, 7, 8, 10, 11, 13, 15, 16, 17, 18], rotation.Pool);
-        Assert.Equal(18, rotation.HeldBack);
-        Assert.Equal(14, rotation.Bonus);
+        Assert.True(holds(rotation.Bonus, EnemyType.GOLD), "the bonus map carries no gold");
+        Assert.False(holds(rotation.Bonus, EnemyType.BOSS), "the bonus map holds a boss");
+        Assert.DoesNotContain(rotation.Bonus, rotation.Pool);
+        // every fifth stage is a boss stage; the random stages past the campaign leave them to it
+        Assert.DoesNotContain(rotation.Pool, m => m % 5 == 4);
+        Assert.Contains(rotation.Pool, m => m >= 20 && m < 30);
+        Assert.Contains(rotation.Pool, m => m >= 30 && m < 40);
+        Assert.Contains(rotation.Pool, m => m >= 40);
+        Assert.Contains(rotation.HeldBack, rotation.Pool);
     }
 
     [Fact]
@@ -34,7 +44,7 @@ public class MapRotationTests
             Assert.Equal([4, 9], new[] { DataManager.Instance.RandomMap(), DataManager.Instance.RandomMap() }.Order());
             Assert.Equal((12, 24 + 10), PlayController.ChooseMap(24, 20, () => 4));
         }
-        using (TestHosts.Create()) Assert.Equal(14, PlayController.BONUS_MAP);
+        using (TestHosts.Create()) Assert.Equal(TestContent.Shipped.Maps.Rotation.Bonus, PlayController.BONUS_MAP);
     }
 
     public static TheoryData<string, string> BadFiles => new()
