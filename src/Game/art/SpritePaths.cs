@@ -73,6 +73,24 @@ public static class SpritePaths
         public const string Arrow = Root + "/Threats/Arrow";
         public const string AimLine = Root + "/Threats/AimLine";
         public const string Elite = Root + "/Threats/Elite";
+
+        // the danger marks in colours told apart with any colour vision
+        public const string DashLineSafe = DashLine + "Safe";
+        public const string RingSafe = Ring + "Safe";
+        public const string DiscSafe = Disc + "Safe";
+        public const string ArrowSafe = Arrow + "Safe";
+        public const string AimLineSafe = AimLine + "Safe";
+
+        /// <summary>The colour-safe picture of a danger mark; none for the other pictures.</summary>
+        public static string? SafeOf(string path) => path switch
+        {
+            DashLine => DashLineSafe,
+            Ring => RingSafe,
+            Disc => DiscSafe,
+            Arrow => ArrowSafe,
+            AimLine => AimLineSafe,
+            _ => null,
+        };
     }
 
     /// <summary>The ground hazards a map can lay, the same in every arena look.</summary>

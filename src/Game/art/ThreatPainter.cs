@@ -27,39 +27,55 @@ public static class ThreatPainter
         yield return Picture.Centred(SpritePaths.Threats.Arrow, 48, 48, Arrow) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Threats.AimLine, 24, 256, AimLine) with { Shadow = false };
         yield return Picture.Centred(SpritePaths.Threats.Elite, 160, 160, Elite) with { Shadow = false };
+        // the danger marks again in the colour-safe colours: yellow edged in dark blue, never against red or green
+        yield return Picture.Centred(SpritePaths.Threats.DashLineSafe, 64, 256, c => DashLineIn(c, SafeYellow, SafeBlue, SafeBlue)) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Threats.RingSafe, 128, 128, c => RingIn(c, SafeYellow, SafeBlue)) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Threats.DiscSafe, 128, 128, c => DiscIn(c, SafeSky, SafeBlue)) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Threats.ArrowSafe, 48, 48, c => ArrowIn(c, SafeYellow)) with { Shadow = false };
+        yield return Picture.Centred(SpritePaths.Threats.AimLineSafe, 24, 256, c => AimLineIn(c, SafeBlue, SafeYellow)) with { Shadow = false };
     }
 
+    private static readonly SKColor SafeBlue = new(0x00, 0x72, 0xB2);
+    private static readonly SKColor SafeSky = new(0x56, 0xB4, 0xE9);
+    private static readonly SKColor SafeYellow = new(0xF0, 0xE4, 0x42);
+
     // a see-through red lane with bright edges and chevrons pointing the way of the dash
-    private static void DashLine(SKCanvas c)
+    private static void DashLine(SKCanvas c) => DashLineIn(c, Danger, SKColors.White, Danger);
+
+    private static void DashLineIn(SKCanvas c, SKColor lane, SKColor rim, SKColor chevrons)
     {
-        Style.Flat(c, Shapes.RoundRect(-30, -126, 30, 126, 14), Palette.WithAlpha(Danger, 0.32f));
-        using (var rim = Shapes.RoundRect(-28, -124, 28, 124, 12)) Style.Stroke(c, rim, Palette.WithAlpha(SKColors.White, 0.85f), 4f);
+        Style.Flat(c, Shapes.RoundRect(-30, -126, 30, 126, 14), Palette.WithAlpha(lane, 0.32f));
+        using (var edge = Shapes.RoundRect(-28, -124, 28, 124, 12)) Style.Stroke(c, edge, Palette.WithAlpha(rim, 0.85f), 4f);
         for (var i = 0; i < 4; i++)
         {
             var y = -90 + i * 60f;
             using var chevron = Shapes.Thick(Shapes.Line(new(-16, y + 14), new(0, y - 4), new(16, y + 14)), 8);
-            Style.Flat(c, chevron, Palette.WithAlpha(Danger, 0.9f));
+            Style.Flat(c, chevron, Palette.WithAlpha(chevrons, 0.9f));
         }
     }
 
     // the blast's edge, drawn the moment the shell leaves
-    private static void Ring(SKCanvas c)
+    private static void Ring(SKCanvas c) => RingIn(c, Danger, SKColors.White);
+
+    private static void RingIn(SKCanvas c, SKColor edgeColour, SKColor inner)
     {
-        Style.Flat(c, Shapes.Circle(0, 0, 60), Palette.WithAlpha(Danger, 0.18f));
-        using (var edge = Shapes.Ring(0, 0, 62, 54)) Style.Flat(c, edge, Palette.WithAlpha(Danger, 0.9f));
-        using (var light = Shapes.Ring(0, 0, 54, 51)) Style.Flat(c, light, Palette.WithAlpha(SKColors.White, 0.75f));
+        Style.Flat(c, Shapes.Circle(0, 0, 60), Palette.WithAlpha(edgeColour, 0.18f));
+        using (var edge = Shapes.Ring(0, 0, 62, 54)) Style.Flat(c, edge, Palette.WithAlpha(edgeColour, 0.9f));
+        using (var light = Shapes.Ring(0, 0, 54, 51)) Style.Flat(c, light, Palette.WithAlpha(inner, 0.75f));
         for (var i = 0; i < 4; i++)
         {
             c.Save();
             c.RotateDegrees(i * 90);
-            Style.Flat(c, Shapes.Polygon(new(0, -44), new(-7, -32), new(7, -32)), Palette.WithAlpha(Danger, 0.9f));
+            Style.Flat(c, Shapes.Polygon(new(0, -44), new(-7, -32), new(7, -32)), Palette.WithAlpha(edgeColour, 0.9f));
             c.Restore();
         }
     }
 
     // grows inside the ring until the shell lands
-    private static void Disc(SKCanvas c) =>
-        Style.Glow(c, new SKPoint(0, 0), 62, Palette.WithAlpha(Palette.Orange, 0.55f), Palette.WithAlpha(Danger, 0.5f));
+    private static void Disc(SKCanvas c) => DiscIn(c, Palette.Orange, Danger);
+
+    private static void DiscIn(SKCanvas c, SKColor middle, SKColor rim) =>
+        Style.Glow(c, new SKPoint(0, 0), 62, Palette.WithAlpha(middle, 0.55f), Palette.WithAlpha(rim, 0.5f));
 
     private static void Shell(SKCanvas c)
     {
@@ -120,17 +136,20 @@ public static class ThreatPainter
     }
 
     // a bright arrowhead pointing out of the muzzle
-    private static void Arrow(SKCanvas c)
+    private static void Arrow(SKCanvas c) => ArrowIn(c, Palette.Orange);
+
+    private static void ArrowIn(SKCanvas c, SKColor colour)
     {
-        var head = Shapes.Polygon(new(0, -20), new(18, 10), new(0, 2), new(-18, 10));
-        Style.Paint(c, head, Palette.Orange, gloss: false, outline: 3f);
-        head.Dispose();
+        using var head = Shapes.Polygon(new(0, -20), new(18, 10), new(0, 2), new(-18, 10));
+        Style.Paint(c, head, colour, gloss: false, outline: 3f);
     }
 
-    private static void AimLine(SKCanvas c)
+    private static void AimLine(SKCanvas c) => AimLineIn(c, Danger, SKColors.White);
+
+    private static void AimLineIn(SKCanvas c, SKColor edge, SKColor core)
     {
-        Style.Flat(c, Shapes.RoundRect(-10, -126, 10, 126, 8), Palette.WithAlpha(Danger, 0.35f));
-        Style.Flat(c, Shapes.RoundRect(-3, -126, 3, 126, 3), Palette.WithAlpha(SKColors.White, 0.9f));
+        Style.Flat(c, Shapes.RoundRect(-10, -126, 10, 126, 8), Palette.WithAlpha(edge, 0.35f));
+        Style.Flat(c, Shapes.RoundRect(-3, -126, 3, 126, 3), Palette.WithAlpha(core, 0.9f));
     }
 
     // a golden ring of spikes under an elite

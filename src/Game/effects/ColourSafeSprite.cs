@@ -21,14 +21,17 @@ public sealed class ColourSafeSprite : Behaviour
         Renderer.Sprite = PlayerOptions.Instance.Comfort.ColourSafe && Safe != null ? Safe : Normal;
     }
 
-    /// <summary>Gives <paramref name="renderer"/>'s object the choice between its picture and the one at <paramref name="safePath"/>.</summary>
-    public static ColourSafeSprite Add(SpriteRenderer renderer, string safePath)
+    /// <summary>
+    /// Gives <paramref name="renderer"/>'s object the choice between its picture and the one at <paramref name="safePath"/>
+    /// in <paramref name="resources"/> (the current host's when none is given).
+    /// </summary>
+    public static ColourSafeSprite Add(SpriteRenderer renderer, string safePath, ResourceStore? resources = null)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         var choice = renderer.GameObject.AddComponent<ColourSafeSprite>();
         choice.Renderer = renderer;
         choice.Normal = renderer.Sprite;
-        choice.Safe = Host.Current.Resources.Load<Sprite>(safePath);
+        choice.Safe = (resources ?? Host.Current.Resources).Load<Sprite>(safePath);
         return choice;
     }
 }

@@ -4,7 +4,9 @@ using Zandrivel.Game.Tests.Art.Rigs;
 
 namespace Zandrivel.Game.Tests.Combatants;
 
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Combatants;
+using Zandrivel.Game.Core;
 using Zandrivel.Game.Effects;
 
 /// <summary>The kinds of foe with a behaviour of their own, as the player meets them in the fight.</summary>
@@ -257,5 +259,22 @@ public sealed class FoeKindsTests(RigFixture rigs) : IClassFixture<RigFixture>, 
         var ring = Assert.Single(elite.Weapons).CharacterShooting.Single();
         Assert.IsType<Zandrivel.Game.Weapons.PatternShooting>(ring);
         Assert.Empty(plain.Weapons);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_warning_marks_take_their_colour_safe_pictures_when_the_player_asks_for_them(bool safe)
+    {
+        PlayerOptions.Instance.Comfort.ColourSafe = safe;
+        _field.Place(new Vector2(0f, -6f));
+        var charger = _field.Spawn<ChargeEnemy>("charger", new Vector2(-2f, 3f));
+        var spinner = _field.Spawn<Enemy>("spinner", new Vector2(2f, 3f));
+        var pattern = spinner.Weapons[0].CharacterShooting.OfType<Zandrivel.Game.Weapons.PatternShooting>().Single();
+        Assert.True(_field.StepUntil(() => charger.Now == ChargeEnemy.Phase.Aim && pattern.Marks[0].ActiveInHierarchy, 60 * 12));
+
+        Sprite Expected(string path) => rigs.Resources.Load<Sprite>(safe ? SpritePaths.Threats.SafeOf(path)! : path)!;
+        Assert.Same(Expected(SpritePaths.Threats.DashLine), charger.DashLine!.Sprite);
+        Assert.All(pattern.Marks, m => Assert.Same(Expected(SpritePaths.Threats.Arrow), m.GetComponent<SpriteRenderer>()!.Sprite));
     }
 }

@@ -70,6 +70,7 @@ public static class BulletTemplates
         renderer.DrawMode = SpriteDrawMode.Sliced;
         renderer.Size = Vector2.One;
         renderer.SortingOrder = order;
+        if (SpritePaths.Threats.SafeOf(sprite) is { } safe) ColourSafeSprite.Add(renderer, safe);
         return disc.Transform;
     }
 

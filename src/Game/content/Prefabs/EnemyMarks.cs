@@ -101,6 +101,7 @@ public static class EnemyMarks
         picture.DrawMode = SpriteDrawMode.Sliced;
         picture.Size = size;
         picture.SortingOrder = order;
+        if (SpritePaths.Threats.SafeOf(sprite) is { } safe) ColourSafeSprite.Add(picture, safe, resources);
         return picture;
     }
 }
