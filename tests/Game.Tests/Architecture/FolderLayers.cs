@@ -42,8 +42,9 @@ internal static class FolderLayers
 
     /// <summary>
     /// Members whose names and types the game fixes and that name a folder above their own: the root object's
-    /// services, the stage switcher's stage controllers, the battle controller every behaviour can reach, and the dialog
-    /// registry's named dialogs and their template slots; with the members that fill them.
+    /// services, the stage switcher's stage controllers, the battle controller every behaviour can reach, the dialog
+    /// registry's named dialogs and their template slots, and the registry the currency flights are drawn on (read by
+    /// <c>Layer</c> alone); with the members that fill them.
     /// </summary>
     public static readonly HashSet<string> FixedNames =
     [
@@ -66,6 +67,8 @@ internal static class FolderLayers
         "Core.ScreenManager.MainController",
         "Core.ScreenManager.PlayController",
         "Core.ScreenManager._OpenStage",
+        "Effects.PrefabController.DialogManager",
+        "Effects.PrefabController.Layer",
         "Ui.DialogManager.BuyEnergyPrefab",
         "Ui.DialogManager.ControlsPrefab",
         "Ui.DialogManager.DialogBuyEnergy",
@@ -113,7 +116,6 @@ internal static class FolderLayers
         "Effects.ItemObject -> Battle",
         "Effects.ItemObject -> Combatants",
         "Effects.ItemObject -> Weapons",
-        "Effects.PrefabController -> Ui",
         "Services.AdsController -> Ui",
         "Ui.DialogPause -> Home",
         "Ui.DialogVictory -> Home",
