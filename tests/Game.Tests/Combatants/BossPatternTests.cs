@@ -80,7 +80,11 @@ public class BossPatternTests
         var dash = Assert.Single(stage.Dashes);
         Assert.Equal(at, dash.At);
         Assert.True(strip.Contains(dash.To));
-        Assert.True(InArena(stage, dash.To) && InArena(stage, strip.End));
+        Assert.True(InArena(stage, strip.End));
+        // the body stops inside the arena, not hanging over its edge
+        var a = stage.Arena;
+        Assert.InRange(dash.To.X, a.X + stage.BossRadius - 1e-4f, a.X + a.Width - stage.BossRadius + 1e-4f);
+        Assert.InRange(dash.To.Y, a.Y + stage.BossRadius - 1e-4f, a.Y + a.Height - stage.BossRadius + 1e-4f);
         Assert.True(Vector2.Distance(dash.To, stage.Hero) < Vector2.Distance(strip.Origin, stage.Hero));
     }
 
