@@ -89,4 +89,31 @@ public class SpatialHashOrderTests
             Assert.Equal(a, b);
         }
     }
+
+    [Theory]
+    [InlineData(3)]
+    // more than a cell's handful, sorted the general way
+    [InlineData(20)]
+    public void Answers_come_large_items_first_by_number_then_each_cells_from_the_highest_number_down(int n)
+    {
+        var grid = new SpatialHash(1f);
+        // filed in a mixed order: odd numbers up, then even numbers down
+        var order = Enumerable.Range(0, n).Where(i => i % 2 == 1).Concat(Enumerable.Range(0, n).Where(i => i % 2 == 0).Reverse());
+        foreach (var i in order)
+        {
+            grid.Set(i, 0, new Vector2(0.2f), new Vector2(0.8f));
+            // a square of 40 by 40 cells: kept aside for its size
+            grid.Set(2 * n - 1 - i, 0, new Vector2(-20f), new Vector2(20f));
+        }
+        var large = Enumerable.Range(n, n).ToList();
+        var results = new List<int>();
+
+        grid.Query(new Vector2(0.3f), new Vector2(0.6f), results);
+        Assert.Equal([.. large, .. Enumerable.Range(0, n).Reverse()], results);
+
+        // a box wider than the table: the large items, then every other item by number
+        results.Clear();
+        grid.Query(new Vector2(-100f), new Vector2(100f), results);
+        Assert.Equal([.. large, .. Enumerable.Range(0, n)], results);
+    }
 }
