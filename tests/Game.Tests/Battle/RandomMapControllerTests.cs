@@ -131,6 +131,10 @@ public class RandomMapControllerTests : IDisposable
         given.StartGame();
         Assert.Same(own, given.MapEnvironment);
         Assert.Single(given.Blocks);
+        // the gate of an environment it was given hides on its first frame too
+        Assert.True(own.VictoryGate!.ActiveSelf);
+        _rig.Step();
+        Assert.False(own.VictoryGate.ActiveSelf);
     }
 
     public enum Lack { Environments, Enemies, EnvironmentScript }
