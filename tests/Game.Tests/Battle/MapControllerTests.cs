@@ -167,6 +167,22 @@ public class MapControllerTests : IDisposable
         Assert.Equal(follows, enemy.GetComponent<FollowThePath>() != null);
     }
 
+    [Fact]
+    public void A_path_point_moved_after_the_map_was_placed_is_walked_to_where_it_is_now_by_one_follower()
+    {
+        var map = MapBuilder.Map();
+        var wave = MapBuilder.Wave(map, 1f, 1, path: [new Vector2(0, 3)]);
+        var enemy = wave.Enemies[0];
+        wave.PathPoints[0].Position = new Vector3(4, 3, 0);
+        map.StartGame();
+
+        _rig.Seconds(1.1f);
+
+        Assert.True(enemy.GameObject.ActiveInHierarchy);
+        var follower = Assert.Single(enemy.GameObject.GetComponents<FollowThePath>());
+        Assert.Equal(new Vector3(4, 3, 0), follower.GetPaths()[0]);
+    }
+
     [Theory]
     // a 1 × 1 box probed at its centre and the middles of its edges, a tenth out: the block 2 × 2 lies on each side in turn
     [InlineData(1f, 0f, 0.55f, false)]
