@@ -13,7 +13,7 @@ using Zandrivel.Game.Core;
 using Zandrivel.Game.Tests.Content;
 
 /// <summary>
-/// Every text on the home page, the settings, the battle's HUD and its dialogs reads against what it is written on:
+/// Every text on the home, shop and upgrade pages, the settings, the battle's HUD and its dialogs reads against what it is written on:
 /// measured on frames the game draws with its baked art, 4.5:1 at the least. A text ringed by an outline is measured
 /// against its outline; a plain one against the median colour under its box.
 /// </summary>
@@ -94,6 +94,14 @@ public class TextContrastTests(ITestOutputHelper output)
         Look("settings", 0.6f);
         game.Dialogs.DialogSetting.Hide();
         game.Seconds(0.6f);
+        // the pages either side of home: the shop, then the upgrades
+        var tabs = game.Screens.MainController!.TabOption!;
+        tabs.SetFocus(0);
+        Look("shop", 1f);
+        tabs.SetFocus(2);
+        Look("upgrade", 1f);
+        tabs.SetFocus(1);
+        game.Seconds(1f);
 
         game.Screens.OpenStage(ScreenManager.GAME_SCENE.PLAY);
         game.Host.FinishSwitch();
