@@ -11,6 +11,12 @@ public static partial class DATA_RESOURCES
         public const string EFFECT_TOFIGHT = "Audios/Forest/tofight";
         public const string BACKGROUND_FIGHT = "Audios/Forest/fight";
         public const string BACKGROUND_MENU = "Audios/bgm_menu";
+        // Each floor's battle track; the forest's is the prepare one.
+        public const string BACKGROUND_DESERT = "Audios/Desert/prepare";
+        public const string BACKGROUND_ICE = "Audios/Ice/prepare";
+        public const string BACKGROUND_LAVA = "Audios/Lava/prepare";
+        public const string BACKGROUND_SWAMP = "Audios/Swamp/prepare";
+        public const string BACKGROUND_CRYPT = "Audios/Crypt/prepare";
         public const string EFFECT_CLICK = BASE + "click_button";
         public const string EFFECT_UPGRADE = BASE + "upgrade";
         public const string EFFECT_UPGRADE_RANK = BASE + "role_up";

@@ -44,6 +44,16 @@ public static class Instruments
             LowPass = 500, EndLowPass = 2600, SweepTime = 0.12,
         }.Render();
 
+    /// <summary>A breathy flute: a sine with a soft attack, a hint of its octave and a slow vibrato.</summary>
+    public static float[] Flute(double frequency, double seconds) => Mixer.Layer(
+        new Tone { Frequency = frequency, Duration = seconds, Envelope = new(0.06, 0.2, 0.8, 0.15), VibratoRate = 4.5, VibratoDepth = 0.15 }.Render(),
+        new Tone { Frequency = frequency * 2, Duration = seconds, Envelope = new(0.08, 0.2, 0.6, 0.1), Gain = 0.15f }.Render());
+
+    /// <summary>A reedy organ: square and sine an octave apart, held flat.</summary>
+    public static float[] Organ(double frequency, double seconds) => Mixer.Layer(
+        new Tone { Shape = Waveform.Square, Frequency = frequency, Duration = seconds, Envelope = new(0.02, 0.1, 0.9, 0.1), LowPass = 1400, Gain = 0.5f }.Render(),
+        new Tone { Frequency = frequency / 2, Duration = seconds, Envelope = new(0.02, 0.1, 0.9, 0.1), Gain = 0.6f }.Render());
+
     private static float[] PadVoice(double frequency, double seconds) =>
         new Tone { Shape = Waveform.Saw, Frequency = frequency, Duration = seconds, Envelope = new(0.35, 0.5, 0.8, 0.7), LowPass = 1100, Gain = 0.33f }.Render();
 }

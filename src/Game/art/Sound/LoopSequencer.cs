@@ -69,7 +69,7 @@ public sealed class LoopSequencer
             {
                 if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var degree))
                     throw new FormatException($"Note \"{token}\" has no scale degree.");
-                Add(Note(instrument, scale.Frequency(degree), beats * SecondsPerBeat), beat, gain);
+                Play(instrument, scale.Frequency(degree), beat, beats, gain);
             }
             beat += beats;
         }
@@ -81,8 +81,12 @@ public sealed class LoopSequencer
     {
         if (steps.Length == 0) steps = [0, 2, 4];
         foreach (var step in steps)
-            Add(Note(instrument, scale.Frequency(rootDegree + step), beats * SecondsPerBeat), beat, gain);
+            Play(instrument, scale.Frequency(rootDegree + step), beat, beats, gain);
     }
+
+    /// <summary>Plays one note of <paramref name="frequency"/> Hz at a beat, held for some beats.</summary>
+    public void Play(Instrument instrument, double frequency, double beat, double beats, float gain = 1) =>
+        Add(Note(instrument, frequency, beats * SecondsPerBeat), beat, gain);
 
     /// <summary>The finished loop: peaks rounded off and the loudest sample at <paramref name="peak"/>.</summary>
     public float[] Finish(float peak)

@@ -6,6 +6,11 @@ public sealed class Scale
     public static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
     public static readonly int[] NaturalMinor = [0, 2, 3, 5, 7, 8, 10];
     public static readonly int[] HarmonicMinor = [0, 2, 3, 5, 7, 8, 11];
+    public static readonly int[] Dorian = [0, 2, 3, 5, 7, 9, 10];
+    public static readonly int[] Phrygian = [0, 1, 3, 5, 7, 8, 10];
+    public static readonly int[] Lydian = [0, 2, 4, 6, 7, 9, 11];
+    /// <summary>Phrygian with a major third: the sound of heat and sand.</summary>
+    public static readonly int[] PhrygianDominant = [0, 1, 4, 5, 7, 8, 10];
 
     private readonly int _rootMidi;
     private readonly int[] _steps;

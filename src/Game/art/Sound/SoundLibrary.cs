@@ -28,7 +28,12 @@ public static class SoundLibrary
         Effect(AUDIO.EFFECT_COIN_FLY, CoinSounds.Fly),
         Effect(AUDIO.EFFECT_COIN_BONUS, CoinSounds.Bonus),
         Loop(AUDIO.BACKGROUND_MENU, MenuMusic.Render),
-        Loop(AUDIO.BACKGROUND_PLAY, PrepareMusic.Render),
+        Loop(AUDIO.BACKGROUND_PLAY, () => FloorMusic.Render(ArenaTheme.Forest)),
+        Loop(AUDIO.BACKGROUND_DESERT, () => FloorMusic.Render(ArenaTheme.Desert)),
+        Loop(AUDIO.BACKGROUND_ICE, () => FloorMusic.Render(ArenaTheme.Ice)),
+        Loop(AUDIO.BACKGROUND_LAVA, () => FloorMusic.Render(ArenaTheme.Lava)),
+        Loop(AUDIO.BACKGROUND_SWAMP, () => FloorMusic.Render(ArenaTheme.Swamp)),
+        Loop(AUDIO.BACKGROUND_CRYPT, () => FloorMusic.Render(ArenaTheme.Crypt)),
         Loop(AUDIO.BACKGROUND_FIGHT, FightMusic.Render),
     ];
 

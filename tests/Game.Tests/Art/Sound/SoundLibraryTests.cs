@@ -3,6 +3,7 @@ using Zandrivel.Engine;
 
 namespace Zandrivel.Game.Tests.Art.Sound;
 
+using Zandrivel.Game.Art;
 using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Core;
 
@@ -29,9 +30,13 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void The_three_music_tracks_are_loops_and_everything_else_is_an_effect()
+    public void The_music_tracks_are_loops_and_everything_else_is_an_effect()
     {
-        string[] music = [DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_PLAY, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT];
+        string[] music =
+        [
+            DATA_RESOURCES.AUDIO.BACKGROUND_MENU, DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT,
+            .. Enum.GetValues<ArenaTheme>().Select(FloorMusic.PathOf),
+        ];
         Assert.Equal(music.Order(), SoundLibrary.Entries.Where(e => e.Kind == SoundKind.Loop).Select(e => e.Path).Order());
     }
 
@@ -118,12 +123,21 @@ public class SoundLibraryTests
     {
         var s = Entry(path).Samples;
 
-        Assert.InRange(s.Length / (double)Synth.SampleRate, 6, 40);
+        Assert.InRange(s.Length / (double)Synth.SampleRate, Composer.MinimumSeconds, 180);
         var seamStep = s[0] - s[^1];
         var stepBefore = s[^1] - s[^2];
         var stepAfter = s[1] - s[0];
         Assert.True(Math.Abs(seamStep) < 0.05, $"{path} jumps by {seamStep:F3} where it repeats");
         Assert.True(Math.Abs(seamStep - stepBefore) < 0.05 && Math.Abs(stepAfter - seamStep) < 0.05, $"{path} bends sharply where it repeats");
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void No_track_repeats_itself_within_ninety_seconds(string path)
+    {
+        var repeat = SoundMeasure.RepeatLength(Entry(path).Samples);
+
+        Assert.True(repeat >= 90, $"{path} repeats after {repeat:F1} s");
     }
 
     [Theory]

@@ -33,6 +33,9 @@ public class SoundMeasureTests
         { "one figure played three times", [3, 3, 3], 3 },
         { "a figure twice, then a different one", [2.5, 2.5, 4], 9 },
         { "three different figures", [3, 4, 3], 10 },
+        { "a 45 s figure twice", [45, 45], 45 },
+        { "a 95 s figure twice", [95, 95], 95 },
+        { "a 92 s figure, then a 6 s one", [92, 6], 98 },
     };
 
     [Theory]
