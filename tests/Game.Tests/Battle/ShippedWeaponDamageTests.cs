@@ -30,7 +30,7 @@ public class ShippedWeaponDamageTests
 
         var hits = new List<float>();
         var last = new Dictionary<Enemy, float>();
-        for (var frame = 0; frame < 40 * 50 && hits.Count < 3; frame++)
+        for (var frame = 0; frame < 40 * 50 && hits.Count < 6; frame++)
         {
             run.Host.Step(Frame);
             foreach (var enemy in run.Host.FindObjectsOfType<Enemy>())
@@ -41,7 +41,8 @@ public class ShippedWeaponDamageTests
         }
 
         Assert.True(hits.Count > 0, $"hero {hero}'s weapon {slot} ({weapon.GetType().Name}) never hurt an enemy");
-        // the first stage's enemies outlast one hit, so the strongest hit is the weapon's whole damage
-        Assert.Equal(weapon.GetDamage(), hits.Max(), 3);
+        // the first stage's enemies outlast several hits, so some loss in a frame is the weapon's whole damage (others
+        // may be two bombs at once, a blade with the Warrior's bonus cut, or a poison tick)
+        Assert.Contains(hits, h => MathF.Abs(h - weapon.GetDamage()) < 1e-3f);
     }
 }

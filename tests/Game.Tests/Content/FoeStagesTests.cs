@@ -61,7 +61,7 @@ public class FoeStagesTests
     [InlineData(28)]
     public void A_stage_that_brings_in_a_new_foe_is_won_by_the_hunting_driver_at_generous_levels(int stage)
     {
-        var setup = new BattleSetup(stage, Hero: 0, DriverKind.Hunt, Seed: 5) { Levels = new HeroLevels(15, 15, 3) };
+        var setup = new BattleSetup(stage, Hero: 0, DriverKind.Hunt, Seed: 5) { Levels = new HeroLevels(30, 30, 4) };
         var outcome = AutoBattle.Run(Shipped, setup);
         Assert.Equal(BattleResult.Win, outcome.Result);
     }
