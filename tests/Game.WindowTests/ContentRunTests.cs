@@ -12,7 +12,7 @@ public sealed class ContentRunTests : IDisposable
     {
         { "shop.json", null, "{}", "shop.json: field \"" },
         { "maps/map03.json", null, null, "maps/map03.json: the file is missing (named by manifest.json, field \"maps[3]\")" },
-        { "enemies.json", "\"hp\": 30,", "\"hp\": \"thirty\",", "enemies.json: field \"enemies.slime.hp\" must be a number" },
+        { "enemies.json", "\"hp\": 270,", "\"hp\": \"thirty\",", "enemies.json: field \"enemies.slime.hp\" must be a number" },
     };
 
     [Theory]
