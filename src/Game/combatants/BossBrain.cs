@@ -34,6 +34,9 @@ public class BossBrain : BaseController, IBossStage
     public GameObject? RingMark;
     public Color FirstTint = new(1f, 0.4f, 0.05f, 1f);
     public Color SecondTint = new(1f, 0.1f, 0.4f, 1f);
+    /// <summary>The marks' colours when the player asks for colour-safe warnings: yellow, then blue.</summary>
+    public Color SafeFirstTint = new(1f, 0.85f, 0.1f, 1f);
+    public Color SafeSecondTint = new(0.2f, 0.5f, 1f, 1f);
     /// <summary>The body's colour in the second phase.</summary>
     public Color RageSkin = new(1f, 0.72f, 0.72f, 1f);
     /// <summary>The glow under the body, shown in the second phase.</summary>
@@ -116,9 +119,14 @@ public class BossBrain : BaseController, IBossStage
         var mark = GameObject.Instantiate(template, Transform.Parent).GetComponent<DangerMark>();
         if (mark is null) return;
         var level = _enemy?.CharacterLevel ?? 0;
-        mark.Begin(shape, windUp, Damage + IncreaseDamage * level, _enemy?.Hero, GameObject, _second ? SecondTint : FirstTint);
+        mark.Begin(shape, windUp, Damage + IncreaseDamage * level, _enemy?.Hero, GameObject, Tint);
         _marks.Add(mark);
     }
+
+    /// <summary>The colour of the marks laid now: the phase's, in its colour-safe form when the player asks for it.</summary>
+    private Color Tint => PlayerOptions.Instance.Comfort.ColourSafe
+        ? _second ? SafeSecondTint : SafeFirstTint
+        : _second ? SecondTint : FirstTint;
 
     public void Dash(Vector2 to, float after, float seconds)
     {

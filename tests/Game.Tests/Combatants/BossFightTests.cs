@@ -162,4 +162,26 @@ public class BossFightTests(RigFixture rigs) : IClassFixture<RigFixture>
         Assert.All(marks, m => Assert.False(m.IsLive()));
         Assert.Empty(fight.Hurts);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_marks_change_colour_with_the_phase_and_take_their_colour_safe_form_when_asked(bool safe)
+    {
+        using var fight = new Fight(rigs, "golem");
+        Zandrivel.Game.Core.PlayerOptions.Instance.Comfort.ColourSafe = safe;
+        Color Seen()
+        {
+            for (var i = 0; i < 60 * 15 && fight.Brain.Marks.All(m => m.HasStruck); i++) fight.Arena.Step();
+            var c = fight.Brain.Marks.First(m => !m.HasStruck).Outline!.Color;
+            return c with { A = 1f };
+        }
+        var brain = fight.Brain;
+        Assert.Equal(safe ? brain.SafeFirstTint : brain.FirstTint, Seen());
+        fight.Boss.CurrentHearth = fight.Boss.MaxHearth * 0.4f;
+        fight.Play(BossBrain.PHASE_BREAK + 3f);
+        Assert.Equal(safe ? brain.SafeSecondTint : brain.SecondTint, Seen());
+        Assert.NotEqual(brain.FirstTint, brain.SecondTint);
+        Assert.NotEqual(brain.SafeFirstTint, brain.SafeSecondTint);
+    }
 }
