@@ -11,7 +11,7 @@ using Zandrivel.Game.Battle;
 /// </summary>
 public class AuthoredStagesTests
 {
-    private static readonly HeroLevels Generous = new(Main: 30, Blade: 30, Rank: 4);
+    private static readonly HeroLevels Generous = new(Main: 60, Blade: 60, Rank: 4);
 
     public static TheoryData<int> Stages => new(Enumerable.Range(1, TestContent.Shipped.Maps.Maps.Count));
 
