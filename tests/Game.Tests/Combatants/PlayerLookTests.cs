@@ -64,6 +64,21 @@ public class PlayerLookTests
     }
 
     [Fact]
+    public void While_the_game_is_paused_a_running_hero_keeps_its_running_look()
+    {
+        using var arena = Rigged();
+        arena.Press(Vector2.Zero);
+        arena.Input.MousePosition = arena.Window(new Vector2(3f, 0f));
+        arena.Step(3);
+        Assert.Equal(RigAnimations.Run, Playing(arena));
+
+        arena.Host.Time.TimeScale = 0f;
+        arena.Step(5);
+
+        Assert.Equal(RigAnimations.Run, Playing(arena));
+    }
+
+    [Fact]
     public void After_a_swing_the_standing_pose_goes_on_looping()
     {
         using var arena = Rigged();

@@ -309,6 +309,8 @@ public class PlayerTests
         arena.Seconds(0.5f);
         Assert.Equal(turn.X, arena.HeroAt.X, 3);
         Assert.Equal(turn.Y, arena.HeroAt.Y, 3);
+        // the main weapon is drawn in with the blades
+        Assert.Equal(Vector3.Zero, arena.Main.Transform.LocalScale);
         Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT, DATA_RESOURCES.AUDIO.EFFECT_FLY_EXIT], arena.Clips);
 
         arena.Seconds(0.5f);
