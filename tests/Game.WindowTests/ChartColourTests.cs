@@ -41,4 +41,16 @@ public class ChartColourTests
         Assert.Equal([Charts.Colour(0), Charts.Colour(1)], new[] { colours["a"], colours["b"] });
         Assert.Equal([Charts.Colour(0), Charts.Colour(1)], bars);
     }
+
+    [Fact]
+    public void A_band_with_stages_nobody_reached_is_drawn_over_the_stages_that_have_figures()
+    {
+        double[] xs = [1, 2, 3, 4];
+        var plot = Charts.Bands("t", "x", "y", [new Charts.Band("b", xs, [1, 2, double.NaN, double.NaN], [0, 1, double.NaN, double.NaN], [2, 3, double.NaN, double.NaN])], null);
+
+        var band = Assert.Single(plot.GetPlottables().OfType<FillY>());
+
+        var limits = band.GetAxisLimits();
+        Assert.Equal((1.0, 2.0, 0.0, 3.0), (limits.Left, limits.Right, limits.Bottom, limits.Top));
+    }
 }

@@ -51,7 +51,9 @@ internal static class Charts
         foreach (var b in bands)
         {
             var colour = Colour(place++);
-            var fill = plot.Add.FillY(b.Xs, b.Low, b.High);
+            // the band is drawn over the stages that have figures: one missing point would leave no band at all
+            var shown = Enumerable.Range(0, b.Xs.Length).Where(i => double.IsFinite(b.Low[i]) && double.IsFinite(b.High[i])).ToArray();
+            var fill = plot.Add.FillY(shown.Select(i => b.Xs[i]).ToArray(), shown.Select(i => b.Low[i]).ToArray(), shown.Select(i => b.High[i]).ToArray());
             fill.FillStyle.Color = colour.WithAlpha(0.2);
             fill.LineStyle.Width = 0;
             fill.LegendText = b.Name + " p10-p90";
