@@ -10,6 +10,7 @@ using Zandrivel.Dev.Sample;
 namespace Zandrivel.Desktop;
 
 using Zandrivel.Game.Art;
+using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Battle;
 using Zandrivel.Game.Content;
 using Zandrivel.Game.Content.Data;
@@ -86,6 +87,7 @@ internal sealed class DesktopSession : IDisposable
         if (!options.Gallery && !options.Sample)
         {
             _paintedArt = ArtLibrary.PaintAhead();
+            if (!options.Headless) _ = SoundLibrary.RenderMusicAhead();
             SaveSerializer.WarmUp();
             SdkStore.WarmUp();
         }

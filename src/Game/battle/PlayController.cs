@@ -71,7 +71,7 @@ public class PlayController : StageController
     /// </summary>
     public Rect? ArenaRect => PlayerMoving.IsLive() ? PlayerMoving.RealBorders.Rect : null;
 
-    /// <summary>Before the first frame of the battle scene: the stage music, the chosen hero, then the battle of the saved stage.</summary>
+    /// <summary>Before the first frame of the battle scene: the menu music stopped, the chosen hero, then the battle of the saved stage.</summary>
     protected override void Start()
     {
         // The stage switcher names the battle only once the scene has loaded, which can be after the first wave has
@@ -80,7 +80,6 @@ public class PlayController : StageController
         if (GameController.AudioController is { } audio)
         {
             audio.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_MENU);
-            audio.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY);
         }
         CreatePlayer();
         StartGame(PlayerInfo.CurrentLevel);
@@ -110,6 +109,7 @@ public class PlayController : StageController
         Host.Time.TimeScale = BattleSpeed;
         PlaceMap(index);
         UiGamePlay?.SetStage(index);
+        Music.Begin(CurrentMap.IsLive() && CurrentMap.MapEnvironment is { } floor ? floor.Theme : ArenaTheme.Forest, GameController.AudioController);
         if (CurrentMap.IsLive())
         {
             CurrentMap.StartGame();
@@ -190,10 +190,21 @@ public class PlayController : StageController
         _listItem.Clear();
     }
 
-    /// <summary>Every frame: the battle's clock runs while the battle does.</summary>
+    /// <summary>The floor's track, or the boss's while one is on the field.</summary>
+    public BattleMusic Music { get; } = new();
+
+    /// <summary>Every frame: the battle's clock runs while the battle does, and the music follows the bosses.</summary>
     protected override void Update()
     {
         if (GameStatus == GameStatus.PLAY) BattleTime += Host.Time.DeltaTime;
+        Music.Follow(BossOnField(), GameController.AudioController);
+    }
+
+    private bool BossOnField()
+    {
+        foreach (var enemy in _listEnemy)
+            if (enemy && !enemy.IsDead && enemy.EnemyType == EnemyType.BOSS) return true;
+        return false;
     }
 
     /// <summary>Writes the battle into the run history, once per battle, however it ended.</summary>

@@ -186,7 +186,7 @@ public class UIGamePlay : BaseController
         audio?.StopBackgroundMusic(DATA_RESOURCES.AUDIO.BACKGROUND_PLAY);
         audio?.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TOFIGHT);
         yield return FightMusicWait;
-        GameController.AudioController?.PlayLoop(DATA_RESOURCES.AUDIO.BACKGROUND_FIGHT);
+        PlayController?.Music.StartBossTrack(GameController.AudioController);
         yield return BossWarningWait;
         MonstersComing?.Hide();
     }

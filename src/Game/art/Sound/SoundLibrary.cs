@@ -28,13 +28,13 @@ public static class SoundLibrary
         Effect(AUDIO.EFFECT_COIN_FLY, CoinSounds.Fly),
         Effect(AUDIO.EFFECT_COIN_BONUS, CoinSounds.Bonus),
         Loop(AUDIO.BACKGROUND_MENU, MenuMusic.Render),
+        Loop(AUDIO.BACKGROUND_FIGHT, FightMusic.Render),
         Loop(AUDIO.BACKGROUND_PLAY, () => FloorMusic.Render(ArenaTheme.Forest)),
         Loop(AUDIO.BACKGROUND_DESERT, () => FloorMusic.Render(ArenaTheme.Desert)),
         Loop(AUDIO.BACKGROUND_ICE, () => FloorMusic.Render(ArenaTheme.Ice)),
         Loop(AUDIO.BACKGROUND_LAVA, () => FloorMusic.Render(ArenaTheme.Lava)),
         Loop(AUDIO.BACKGROUND_SWAMP, () => FloorMusic.Render(ArenaTheme.Swamp)),
         Loop(AUDIO.BACKGROUND_CRYPT, () => FloorMusic.Render(ArenaTheme.Crypt)),
-        Loop(AUDIO.BACKGROUND_FIGHT, FightMusic.Render),
     ];
 
     /// <summary>Registers every sound; each is synthesised the first time something loads it.</summary>
@@ -43,6 +43,13 @@ public static class SoundLibrary
         ArgumentNullException.ThrowIfNull(store);
         foreach (var entry in Entries) store.RegisterLazy(entry.Path, entry.CreateClip);
     }
+
+    /// <summary>
+    /// Synthesises the music tracks on worker threads, the menu's first: a track takes a few tenths of a second, so
+    /// none is made on the main thread when it starts. One asked for before it is done waits only for itself.
+    /// </summary>
+    public static Task RenderMusicAhead() =>
+        Task.WhenAll(Entries.Where(e => e.Kind == SoundKind.Loop).Select(e => Task.Run(() => e.Samples)).ToArray());
 
     public static SoundEntry? Find(string path) => Entries.FirstOrDefault(e => e.Path == path);
 
