@@ -9,21 +9,22 @@ using Zandrivel.Game.Art.Sound;
 /// <summary>A page with a button for every sound: effects in blue, music loops in purple. Each button is named after its sound's path.</summary>
 internal static class GallerySoundPage
 {
-    private static readonly Vector2 ButtonSize = new(320, 78);
+    private static readonly Vector2 ButtonSize = new(310, 78);
     private const float RowStep = 84;
+    private const int Columns = 3;
 
     public static GalleryPage Build(Transform parent, ResourceStore resources)
     {
         var root = GalleryWidgets.Stretch("Sounds", parent).GameObject;
         var board = root.AddComponent<GallerySoundBoard>();
         var entries = SoundLibrary.Entries;
-        var rows = (entries.Count + 1) / 2;
+        var rows = (entries.Count + Columns - 1) / Columns;
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
             var col = i / rows;
             var row = i % rows;
-            var at = new Vector2((col - 0.5f) * (ButtonSize.X + 20), ((rows - 1) / 2f - row) * RowStep + 20);
+            var at = new Vector2((col - (Columns - 1) / 2f) * (ButtonSize.X + 20), ((rows - 1) / 2f - row) * RowStep + 20);
             var loop = entry.Kind == SoundKind.Loop;
             var caption = CaptionOf(entry);
             var button = GalleryWidgets.Button(entry.Path, root.Transform, at, ButtonSize, resources,
@@ -35,11 +36,16 @@ internal static class GallerySoundPage
         return new GalleryPage("Sounds", root);
     }
 
-    /// <summary>"Audios/Effect/coin_fly" reads "coin fly"; the loop "Audios/bgm_menu" reads "menu music".</summary>
+    /// <summary>
+    /// "Audios/Effect/coin_fly" reads "coin fly"; the loop "Audios/bgm_menu" reads "menu music", a floor's
+    /// "Audios/Desert/prepare" "Desert music".
+    /// </summary>
     public static string CaptionOf(SoundEntry entry)
     {
-        var name = entry.Path[(entry.Path.LastIndexOf('/') + 1)..];
+        var parts = entry.Path.Split('/');
+        var name = parts[^1];
         if (entry.Kind == SoundKind.Loop && name.StartsWith("bgm_", StringComparison.Ordinal)) name = name[4..];
+        if (entry.Kind == SoundKind.Loop && name == "prepare" && parts.Length > 2) name = parts[^2];
         name = name.Replace('_', ' ');
         return entry.Kind == SoundKind.Loop ? name + " music" : name;
     }

@@ -45,11 +45,19 @@ public static class SoundLibrary
     }
 
     /// <summary>
-    /// Synthesises the music tracks on worker threads, the menu's first: a track takes a few tenths of a second, so
-    /// none is made on the main thread when it starts. One asked for before it is done waits only for itself.
+    /// Synthesises the music tracks on worker threads, the menu's alone first and then the others side by side: a
+    /// track takes a few tenths of a second, so none is made on the main thread when it starts. One asked for before
+    /// it is done waits only for itself.
     /// </summary>
-    public static Task RenderMusicAhead() =>
-        Task.WhenAll(Entries.Where(e => e.Kind == SoundKind.Loop).Select(e => Task.Run(() => e.Samples)).ToArray());
+    public static Task RenderMusicAhead()
+    {
+        var loops = Entries.Where(e => e.Kind == SoundKind.Loop).ToArray();
+        return Task.Run(async () =>
+        {
+            _ = loops[0].Samples;
+            await Task.WhenAll(loops.Skip(1).Select(e => Task.Run(() => e.Samples)));
+        });
+    }
 
     public static SoundEntry? Find(string path) => Entries.FirstOrDefault(e => e.Path == path);
 
