@@ -6,18 +6,21 @@ public enum SectionKind { Intro, Theme, Answer, ThemeWithCounter, Bridge, Breakd
 /// <summary>One stretch of a track: which part it is, how many bars, and which take of its tune.</summary>
 public readonly record struct Section(SectionKind Kind, int Bars, int Take);
 
-/// <summary>The order of sections: intro, theme, answer, theme with a counter-melody, bridge, breakdown, then new takes.</summary>
+/// <summary>
+/// The order of sections: intro, theme, answer, bridge, breakdown, the theme back with a counter-melody, then new
+/// takes of answer and theme; it always ends on a theme, whose closing fill leads back into the intro.
+/// </summary>
 public static class SongForm
 {
     private static readonly Section[] Opening =
     [
         new(SectionKind.Intro, 4, 0), new(SectionKind.Theme, 8, 0), new(SectionKind.Answer, 8, 0),
-        new(SectionKind.ThemeWithCounter, 8, 1), new(SectionKind.Bridge, 8, 0), new(SectionKind.Breakdown, 4, 0),
+        new(SectionKind.Bridge, 8, 0), new(SectionKind.Breakdown, 4, 0), new(SectionKind.ThemeWithCounter, 8, 1),
     ];
 
     /// <summary>
     /// Sections enough to last at least <paramref name="minimumSeconds"/> at <paramref name="secondsPerBar"/>,
-    /// each further theme and answer a new take of its tune, ending on the answer so the track leads back in.
+    /// each further answer and theme a new take of its tune.
     /// </summary>
     public static IReadOnlyList<Section> Lay(double secondsPerBar, double minimumSeconds)
     {
@@ -25,8 +28,8 @@ public static class SongForm
         var sections = new List<Section>(Opening);
         for (var take = 2; Bars(sections) * secondsPerBar < minimumSeconds; take++)
         {
-            sections.Add(new(take % 2 == 0 ? SectionKind.ThemeWithCounter : SectionKind.Theme, 8, take));
             sections.Add(new(SectionKind.Answer, 8, take));
+            sections.Add(new(take % 2 == 0 ? SectionKind.Theme : SectionKind.ThemeWithCounter, 8, take));
         }
         return sections;
     }
