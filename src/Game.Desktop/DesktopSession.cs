@@ -87,7 +87,7 @@ internal sealed class DesktopSession : IDisposable
         if (!options.Gallery && !options.Sample)
         {
             _paintedArt = ArtLibrary.PaintAhead();
-            if (!options.Headless) _ = SoundLibrary.RenderMusicAhead();
+            _ = SoundLibrary.RenderMusicAhead();
             SaveSerializer.WarmUp();
             SdkStore.WarmUp();
         }

@@ -25,6 +25,9 @@ public sealed class ResourceStore
 
     public bool Contains(string path) => _items.ContainsKey(Normalise(path)) || _factories.ContainsKey(Normalise(path));
 
+    /// <summary>True when the path's item is at hand: registered made, or made by an earlier load.</summary>
+    public bool IsMade(string path) => _items.ContainsKey(Normalise(path));
+
     public T? Load<T>(string? path) where T : class
     {
         if (string.IsNullOrEmpty(path)) return null;

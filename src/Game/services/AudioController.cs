@@ -4,6 +4,7 @@ using Zandrivel.Engine.Sdk.Haptics;
 
 namespace Zandrivel.Game.Services;
 
+using Zandrivel.Game.Art.Sound;
 using Zandrivel.Game.Core;
 
 /// <summary>
@@ -27,11 +28,15 @@ public class AudioController : Behaviour
     public AudioSource AudioSource => _audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
     private static SettingConfig Settings => Preference.Instance.DataGame.SettingConfig;
+    /// <summary>The music asked for while it was still being synthesised.</summary>
+    private SoundEntry? _waitingTrack;
+
     private static ComfortOptions Volumes => PlayerOptions.Instance.Comfort;
 
     /// <summary>Every frame: the music at its chosen volume, and the blade sound's window run down on game time.</summary>
     protected override void Update()
     {
+        if (_waitingTrack is { IsReady: true } ready) PlayLoop(ready.Path);
         if (AudioSource.Volume != Volumes.MusicVolume) AudioSource.Volume = Volumes.MusicVolume;
         if (_timeWaitCoin >= 0) _timeWaitCoin -= Time.DeltaTime;
         else _havePlayCoin = false;
@@ -76,13 +81,25 @@ public class AudioController : Behaviour
         PlayOneShot(audioNames[Host.Random.Range(0, audioNames.Length)]);
     }
 
-    /// <summary>Loops the clip as the music, replacing what played; silent when music is switched off.</summary>
+    /// <summary>
+    /// Loops the clip as the music, replacing what played; silent when music is switched off. A track still being
+    /// synthesised starts when it is ready, so the frame never waits for it.
+    /// </summary>
     public void PlayLoop(string audioName)
     {
         _tween?.Kill();
         _tween = null;
+        _waitingTrack = null;
         AudioSource.Volume = Volumes.MusicVolume;
-        if (!Settings.IsMusic || !CheckClipExist(audioName)) return;
+        if (!Settings.IsMusic) return;
+        if (!AudioClips.ContainsKey(audioName) && !Host.Resources.IsMade(audioName) && SoundLibrary.Find(audioName) is { IsReady: false } track)
+        {
+            AudioSource.Stop();
+            _ = track.RenderAhead();
+            _waitingTrack = track;
+            return;
+        }
+        if (!CheckClipExist(audioName)) return;
         AudioSource.Clip = AudioClips[audioName];
         AudioSource.Loop = true;
         isPlaying = true;
@@ -92,6 +109,7 @@ public class AudioController : Behaviour
     /// <summary>Stops whatever the source plays, whichever name is given.</summary>
     public void StopBackgroundMusic(string audioName)
     {
+        _waitingTrack = null;
         AudioSource.Stop();
         SoundEffectLoop.Remove(audioName);
     }

@@ -24,6 +24,12 @@ public sealed class SoundEntry
     /// <summary>The finished samples, synthesised on first use and shared by every clip made from this entry.</summary>
     public float[] Samples => _samples.Value;
 
+    /// <summary>True once the shared samples are made.</summary>
+    public bool IsReady => _samples.IsValueCreated;
+
+    /// <summary>Has the shared samples made on a worker thread, unless they are made or under way.</summary>
+    public Task RenderAhead() => IsReady ? Task.CompletedTask : Task.Run(() => Samples);
+
     /// <summary>Synthesises and masters afresh, bypassing the shared samples.</summary>
     public float[] Render() => Mastering.Apply(_recipe(), Kind);
 

@@ -55,7 +55,7 @@ public static class SoundLibrary
         return Task.Run(async () =>
         {
             _ = loops[0].Samples;
-            await Task.WhenAll(loops.Skip(1).Select(e => Task.Run(() => e.Samples)));
+            await Task.WhenAll(loops.Skip(1).Select(e => e.RenderAhead()));
         });
     }
 
