@@ -461,15 +461,7 @@ public class EnemyTests : IDisposable
     public void A_shot_plays_the_shooting_animation_and_the_normal_one_comes_back_after_its_time()
     {
         var enemy = Spawn(Vector2.Zero);
-        var data = new SkeletonData("Rig");
-        data.AddBone("root");
-        data.AddAnimation("walk", 0.5f);
-        data.AddAnimation("shoot", 0.3f);
-        var look = new GameObject("Look", enemy.Transform).AddComponent<SkeletonAnimation>();
-        look.SkeletonData = data;
-        look.AnimationName = "walk";
-        look.Initialize(true);
-        enemy.NormalAnim = "walk";
+        var look = WalkingLook(enemy);
         enemy.ShootAnim = "shoot";
 
         enemy.OnStartShoot();
